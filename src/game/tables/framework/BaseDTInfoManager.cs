@@ -1,0 +1,30 @@
+namespace Wyrmspin.Tables;
+
+/// <summary>A design table, for code that does not know its row type.</summary>
+public abstract class BaseDTInfoManager
+{
+    /// <summary>The table's name: "Path" for <c>CDT_PathManager</c>.</summary>
+    public string Name => GetType().Name["CDT_".Length..^"Manager".Length];
+
+    /// <summary>The table's file name without its extension.</summary>
+    public string FileName => "DT_" + Name;
+
+    public abstract IReadOnlyList<TableColumn> Columns { get; }
+
+    /// <summary>The rows, in the order in which their keys were first read.</summary>
+    public abstract IReadOnlyList<BaseDTInfo> Rows { get; }
+
+    /// <summary>Reads rows into the table, without running the manager's <see cref="PostLoad"/>.</summary>
+    /// <exception cref="TableException">A cell does not convert. The rows before it stay read.</exception>
+    public abstract void Load(TableData data);
+
+    /// <summary>Lays the downloaded copy over the table.</summary>
+    public virtual void OverLoad()
+    {
+    }
+
+    /// <summary>Runs after each whole read; the place to rebuild indexes.</summary>
+    public virtual void PostLoad()
+    {
+    }
+}

@@ -1,0 +1,149 @@
+using System.IO;
+using System.Xml;
+using System.Xml.Linq;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables.Combat;
+
+namespace Wyrmspin.Tables;
+
+/// <summary>Loads the design tables at boot and lays their downloaded copies over them at every login.</summary>
+public sealed class CDataManagerNavigator
+{
+    // Strings come first, since they settle the language, and rewards before the tables that link to their groups.
+    private static readonly NavigatedTable[] LoadOrder =
+    [
+        Table(() => CDT_StringManager.Instance),
+        Table(() => CDT_RewardDataManager.Instance),
+        Table(() => CDT_ProductDataManager.Instance),
+        // TODO: Table(() => CDT_CardDataManager.Instance),
+        // TODO: Table(() => CDT_ChestManager.Instance),
+        // TODO: Table(() => CDT_ItemManager.Instance),
+        Table(() => CDT_SubscribedManager.Instance),
+        Table(() => CDT_SlotRTPManager.Instance),
+        // TODO: Table(() => CDT_DragonGachaManager.Instance),
+        // TODO: Table(() => CDT_SkillDataManager.Instance),
+        // TODO: Table(() => CDT_BuffTypeManager.Instance),
+        Table(() => CDT_RateInfoManager.Instance),
+        Table(() => CDT_RandomManager.Instance),
+        Table(() => CDT_ArenaDataManager.Instance),
+        Table(() => CDT_PathManager.Instance),
+        Table(() => CDT_ConstantManager.Instance),
+        Table(() => CDT_UserLevelManager.Instance),
+        Table(() => CDT_AdPlacementsManager.Instance),
+        Table(() => CDT_QuestDataManager.Instance),
+        Table(() => CDT_DungeonDataManager.Instance),
+        // TODO: Table(() => CDT_RuneManager.Instance),
+        // TODO: Table(() => CDT_RuneAddOptionDataManager.Instance),
+        // TODO: Table(() => CDT_RuneDataManager.Instance),
+        Table(() => CDT_CampaignManager.Instance),
+        Table(() => CDT_SlotMachineManager.Instance),
+        Table(() => CDT_EventDataManager.Instance),
+        Table(() => CDT_ArenaRewardManager.Instance),
+        Table(() => CDT_EventManager.Instance),
+        // TODO: Table(() => CDT_CardFactorManager.Instance),
+        // TODO: Table(() => CDT_DragonLevelManager.Instance),
+        Table(() => CDT_RandomNickNameManager.Instance),
+        Table(() => CDT_EventRoundManager.Instance),
+        // TODO: Table(() => CDT_BuffDataManager.Instance),
+        Table(() => CDT_EventMissionPointManager.Instance),
+        // TODO: Table(() => CDT_ExplosionManager.Instance),
+        // TODO: Table(() => CDT_ProjectileManager.Instance),
+        Table(() => CDT_NewVillageManager.Instance),
+        // TODO: Table(() => CDT_OnHitManager.Instance),
+    ];
+
+    private static CDataManagerNavigator? instance;
+
+    private readonly OrderedDictionary<Type, BaseDTInfoManager> managers = [];
+
+    private CDataManagerNavigator()
+    {
+        g_bIsLoadAssetBundle = Resources.Load<TextAsset>("xmlData/info") == null;
+        if (g_bIsLoadAssetBundle)
+            g_szRootPath = Device.Platform == DevicePlatform.Desktop ? "." : Device.Folders.PersistentData;
+    }
+
+    public static CDataManagerNavigator Instance => instance ??= new CDataManagerNavigator();
+
+    /// <summary>The types of the navigated managers, in load order.</summary>
+    public static IEnumerable<Type> ManagerTypes => LoadOrder.Select(table => table.Type);
+
+    /// <summary>The folder of the built-in resources that holds the configured variant of the tables.</summary>
+    public static string ResourceFolder => "xmlData" + ConfigManager.Config.xmlDataOption;
+
+    public IReadOnlyDictionary<Type, BaseDTInfoManager> Navigator => managers;
+
+    /// <summary>The folder under which file mode looks for tables.</summary>
+    public string g_szRootPath { get; set; } = "";
+
+    /// <summary>File mode: loose table files win over the built-in ones. On when the built-in set has no info record.</summary>
+    public bool g_bIsLoadAssetBundle { get; set; }
+
+    public string? g_LastModifiedUser { get; set; }
+
+    public string? g_LastModifiedDate { get; set; }
+
+    public int g_DataCount { get; set; }
+
+    /// <summary>Reads and registers every navigated table, once.</summary>
+    /// <exception cref="TableException">A table cannot be read. None is registered then.</exception>
+    public void Load()
+    {
+        if (managers.Count > 0)
+            return;
+
+        foreach (var manager in LoadOrder.Select(table => table.Instance()).ToList())
+            managers.Add(manager.GetType(), manager);
+    }
+
+    /// <summary>Overlays the tables in load order.</summary>
+    /// <returns>False when a downloaded copy is damaged: that is logged, and the tables after it stay as they were.</returns>
+    public bool OverLaod()
+    {
+        foreach (var manager in managers.Values)
+        {
+            try
+            {
+                manager.OverLoad();
+            }
+            catch (Exception e)
+            {
+                // Not only TableException: downloaded rows can also break a manager's own post-load step.
+                Log.Error($"The download of {manager.FileName} is unusable. {e.Message}");
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads who made the table set, when, and how large it is.</summary>
+    public void LoadInfo()
+    {
+        if (InfoText() is not { Length: > 0 } text)
+        {
+            g_LastModifiedDate = "";
+            g_DataCount = 0;
+            return;
+        }
+
+        using var reader = XmlReader.Create(new StringReader(text), TableData.ReaderSettings);
+        var info = XDocument.Load(reader).Element("Data")?.Element("Info");
+        g_LastModifiedUser = (string?)info?.Attribute("LastModifiedUser");
+        g_LastModifiedDate = (string?)info?.Attribute("LastModifiedDate") ?? "";
+        g_DataCount = (int?)info?.Attribute("DataCount") ?? 0;
+    }
+
+    private static NavigatedTable Table<T>(Func<T> manager) where T : BaseDTInfoManager => new(typeof(T), manager);
+
+    private string? InfoText()
+    {
+        if (!g_bIsLoadAssetBundle)
+            return Resources.Load<TextAsset>($"{ResourceFolder}/info")?.Text;
+
+        string[] paths = [$"{g_szRootPath}/Resources/xmlData/info.xml", $"{g_szRootPath}/Resources/xeData/info.xml"];
+        return paths.Where(File.Exists).Select(File.ReadAllText).FirstOrDefault();
+    }
+
+    private sealed record NavigatedTable(Type Type, Func<BaseDTInfoManager> Instance);
+}
