@@ -1,4 +1,6 @@
 using System.Globalization;
+using Wyrmspin.Engine.Audio;
+using Wyrmspin.Engine.Net;
 using Wyrmspin.Engine.Storage;
 
 namespace Wyrmspin.Engine;
@@ -35,12 +37,15 @@ public static class GameLoop
         Scheduler.Reset();
         Destruction.Reset();
         Later.Reset();
+        Transfers.Reset();
+        Sounds.Reset();
     }
 
     /// <summary>Runs one frame. <paramref name="draw"/> is called when everything has its place.</summary>
     public static void Step(Action? draw = null)
     {
         Time.BeginFrame();
+        Sounds.Advance();
         Passes.RunFirstSteps();
 
         while (Time.NextFixedStep())
@@ -51,6 +56,7 @@ public static class GameLoop
         }
 
         // After the first steps, so that no answer reaches a scene that has not set itself up.
+        Transfers.Deliver();
         Later.Deliver();
 
         Passes.Run(Hook.Frame);
