@@ -1,0 +1,55 @@
+namespace Wyrmspin.Engine.Rendering;
+
+/// <summary>A shader with its named values. It has a value once one was set; a missing one reads as white or 0.</summary>
+public sealed class Material(Shader shader) : Asset
+{
+    /// <summary>Multiplies the surface's colour. Channels above 1 brighten it, as a hit flash does.</summary>
+    public const string MainColor = "_Color";
+
+    /// <summary>Stands for <see cref="MainColor"/> in the materials of effects.</summary>
+    public const string TintColor = "_TintColor";
+
+    /// <summary>The light along the edge of a lit surface; its alpha is the strength.</summary>
+    public const string RimColor = "_RimColor";
+
+    /// <summary>The width of a lit surface's outline in the mesh's own units. Without it there is no outline.</summary>
+    public const string OutlineWidth = "_Outline";
+
+    private readonly Dictionary<string, Color> colors = [];
+    private readonly Dictionary<string, float> floats = [];
+
+    public Shader Shader { get; set; } = shader;
+
+    /// <summary>Multiplies the vertex colours.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>The <see cref="MainColor"/>.</summary>
+    public Color Color
+    {
+        get => GetColor(MainColor);
+        set => SetColor(MainColor, value);
+    }
+
+    /// <summary>What the surface is multiplied by in the end.</summary>
+    public Color Tint => GetColor(MainColor) * GetColor(TintColor);
+
+    public bool Has(string name) => colors.ContainsKey(name) || floats.ContainsKey(name);
+
+    public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public void SetColor(string name, Color value) => colors[name] = value;
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public Material Copy()
+    {
+        var copy = new Material(Shader) { Name = Name, Texture = Texture };
+        foreach (var (name, value) in colors)
+            copy.colors[name] = value;
+        foreach (var (name, value) in floats)
+            copy.floats[name] = value;
+        return copy;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Wyrmspin.Engine.Rendering;
+
+namespace Wyrmspin.Engine.Tests.Rendering;
+
+public sealed class RenderingTests : EngineTest
+{
+    private static readonly Material Solid = new(new Shader("solid", Look.Toon));
+    private static readonly Material Glass = new(new Shader("glass", Look.Blended));
+
+    private readonly Camera camera = Entity.Spawn("camera").Add<Camera>();
+
+    [Fact]
+    public void A_point_to_the_right_and_above_shows_to_the_right_and_above()
+    {
+        camera.FieldOfView = 90;
+        camera.Entity.Position = new Vec3(0, 0, -10);
+
+        AssertNear(new Vec3(270 + 48, 480 + 240, 10), camera.WorldToScreen(new Vec3(1, 5, 0)));
+        Assert.True(camera.WorldToScreen(new Vec3(0, 0, -11)).Z < 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Conversions_reverse_each_other_and_agree_with_the_matrices(bool orthographic)
+    {
+        (camera.IsOrthographic, camera.Viewport, camera.Shift) = (orthographic, new Rect(0.1f, 0.5f, 0.8f, 0.4f), new Vec2(0.1f, -0.2f));
+        (camera.Entity.Position, camera.Entity.EulerAngles) = (new Vec3(3, 6, -9), new Vec3(25, -15, 5));
+        var point = new Vec3(1, 2, 0.5f);
+
+        AssertNear(point, camera.ScreenToWorld(camera.WorldToScreen(point)));
+
+        var clip = Vector4.Transform(point, camera.View * camera.Projection);
+        AssertNear(camera.WorldToViewport(point).XY.WithZ(0), (clip.AsVector2() / clip.W / 2 + new Vec2(0.5f)).WithZ(0));
+    }
+
+    [Fact]
+    public void A_camera_draws_solid_things_first_and_leaves_out_what_it_cannot_see()
+    {
+        camera.LayerMask = 1;
+        Show("near glass", Glass, new Vec3(0, 0, 3));
+        Show("far glass", Glass, new Vec3(0, 0, 8));
+        Show("far", Solid, new Vec3(0, 0, 9));
+        Show("near", Solid, new Vec3(0, 0, 4));
+        Show("behind", Solid, new Vec3(0, 0, -4));
+        Show("aside", Solid, new Vec3(30, 0, 4));
+        Show("other layer", Solid, new Vec3(0, 0, 4)).Entity.Layer = 14;
+        Show("hidden", Solid, new Vec3(0, 0, 4)).Entity.SetActive(false);
+
+        List<Drawn> list = [];
+        camera.Collect(list);
+
+        Assert.Equal(["near", "far", "far glass", "near glass"], list.Select(item => item.Renderer.Entity.Name));
+    }
+
+    [Fact]
+    public void Changing_a_renderers_own_material_leaves_the_others_alone()
+    {
+        var first = Show("first", Solid, Vec3.Zero);
+        var second = first.Copy();
+
+        first.Material!.Color = Color.Black;
+
+        Assert.Equal(Color.Black, first.SharedMaterial!.Color);
+        Assert.Equal(Color.White, second.Material!.Color);
+        Assert.False(Solid.Has(Material.MainColor));
+    }
+
+    [Fact]
+    public void A_copied_skin_follows_its_own_bones()
+    {
+        var model = new Entity("model");
+        Entity[] bones = [model.AddChild("hip"), model.AddChild("arm")];
+        bones[1].LocalPosition = Vec3.Up;
+        var tip = new MeshVertex(new Vec3(1, 1, 0), Vec3.Right, default, Color.White) { Bones = new BoneBlend(0, 1, 0.5f) };
+        var mesh = new Mesh([tip], []) { RestPose = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-Vec3.Up)] };
+        var skin = model.Add(new SkinnedRenderer { Mesh = mesh, Bones = bones }).Copy();
+        skin.Entity.Position = new Vec3(50, 0, 0);
+        skin.Entity.Find("arm")!.LocalEulerAngles = new Vec3(0, 0, 90);
+
+        var posed = new PosedVertex[1];
+        skin.Pose(posed);
+
+        AssertNear(new Vec3(0.5f, 1.5f, 0), posed[0].Position);
+    }
+
+    private static MeshRenderer Show(string name, Material material, Vec3 position)
+    {
+        var entity = Entity.Spawn(name);
+        entity.Position = position;
+        MeshVertex[] corners = [.. new[] { Vec3.Zero, Vec3.Up, Vec3.Right }.Select(at => new MeshVertex(at, default, default, Color.White))];
+        return entity.Add(new MeshRenderer { Mesh = new Mesh(corners, [0, 1, 2]), SharedMaterial = material });
+    }
+
+    private static void AssertNear(Vec3 expected, Vec3 actual) => Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual}");
+}
