@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Xml;
+using Svg.Skia;
+
+namespace Wyrmspin.Content.Art;
+
+/// <summary>
+/// A sprite made of SVG text. Its size is the root's width and height, or else its view box; a root attribute
+/// <c>data-border="left top right bottom"</c>, or with one number for all, gives the rim. Only the root is read until the
+/// sprite is first drawn, so a run without a window never pays for the rest.
+/// </summary>
+public sealed class SvgSprite : Sprite
+{
+    // The parser keeps caches in statics.
+    private static readonly Lock Parser = new();
+
+    private readonly Lazy<SKSvg> drawing;
+
+    public SvgSprite(string svg)
+    {
+        using var root = XmlReader.Create(new StringReader(svg));
+        root.MoveToContent();
+        Size = (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
+        {
+            ([> 0 and var width], [> 0 and var height], _) => new Vec2(width, height),
+            (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vec2(width, height),
+            _ => throw new FormatException("An SVG needs a width and a height, or a viewBox."),
+        };
+        Border = Numbers(root, "data-border") switch
+        {
+            [] => default,
+            [var all] => new Insets(all),
+            [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
+            _ => throw new FormatException("data-border takes one number or four."),
+        };
+        drawing = new Lazy<SKSvg>(() => Parse(svg));
+    }
+
+    public override Vec2 Size { get; }
+
+    public override Insets Border { get; }
+
+    public override Bitmap Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
+    {
+        var picture = drawing.Value.Picture ?? throw new FormatException($"The SVG {Name} cannot be drawn.");
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(picture);
+    });
+
+    private static SKSvg Parse(string svg)
+    {
+        lock (Parser)
+            return SKSvg.CreateFromSvg(svg);
+    }
+
+    private static float[] Numbers(XmlReader element, string attribute) => Array.ConvertAll(
+        (element.GetAttribute(attribute) ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+        number => float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,17 @@
+using Wyrmspin.Content.Art;
+using Wyrmspin.Content.Fonts;
+
+namespace Wyrmspin.Content;
+
+/// <summary>Everything that the game loads by path or by scene number.</summary>
+public static class GameContent
+{
+    /// <summary>Fills the index of a freshly started engine. Nothing is built before its first use.</summary>
+    public static void Register()
+    {
+        ContentFiles.RegisterConfig();
+        ContentFiles.RegisterTables();
+        SvgArt.Register();
+        GameFonts.Register();
+    }
+}
