@@ -41,6 +41,9 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
     /// <summary>The row of an id that the caller cannot do without.</summary>
     public TRow Require(long id) => GetInfo(id) ?? throw new KeyNotFoundException($"{FileName} has no row {id}.");
 
+    /// <summary>The rows of some ids, in their order. An id without a row is passed over.</summary>
+    public List<TRow> RowsOf(IEnumerable<int> ids) => [.. ids.Select(GetInfo).OfType<TRow>()];
+
     public TRow? GetInfoByIndex(int Index) => Index >= 0 && Index < m_Table.Count ? m_Table.GetAt(Index).Value : null;
 
     public int GetInfoSize() => m_Table.Count;

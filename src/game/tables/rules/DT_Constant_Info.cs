@@ -36,10 +36,10 @@ public sealed partial class CDT_ConstantManager : TableManager<CDT_ConstantManag
 
     public DT_Constant_Info? GetInfo(ConstantType constant) => GetInfo((int)constant);
 
-    private static string PairedText(ref Dictionary<int, DT_String_Info?>? texts, ConstantType constant, int value)
+    /// <summary>The text paired with a value, or the empty one. The pairs are read into <paramref name="texts"/> once.</summary>
+    internal static string PairedText(ref Dictionary<int, DT_String_Info?>? texts, ConstantType constant, int value)
     {
         texts ??= ReadStringPairs(constant);
-        return texts.GetValueOrDefault(value)?.GetString()
-            ?? throw new KeyNotFoundException($"The constant {constant} has no text for {value}.");
+        return texts.GetValueOrDefault(value)?.GetString() ?? "";
     }
 }
