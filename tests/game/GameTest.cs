@@ -1,0 +1,52 @@
+using Wyrmspin.Content;
+using Wyrmspin.Engine.Storage;
+
+namespace Wyrmspin.Game.Tests;
+
+/// <summary>
+/// Gives a test the one game that all tests of this project share, with the shipped content, and fails it for any logged error
+/// that it did not take. A test leaves the game as it found it.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    private readonly List<string> errors = [];
+
+    static GameTest()
+    {
+        var folders = new InstallFolders(Directory.CreateTempSubdirectory("wyrmspin-").FullName);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folders.Root, recursive: true);
+        GameLoop.Start(new Host(folders) { Clock = Clock, Seed = 1 });
+        GameContent.Register();
+    }
+
+    protected GameTest() => Log.Written += Record;
+
+    protected static ManualClock Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        CleanUp();
+        GC.SuppressFinalize(this);
+        Assert.Empty(errors);
+    }
+
+    /// <summary>Undoes what the test did to the shared game.</summary>
+    protected virtual void CleanUp()
+    {
+    }
+
+    /// <summary>The errors logged so far, which the test thereby owns up to.</summary>
+    protected string[] TakeErrors()
+    {
+        string[] taken = [.. errors];
+        errors.Clear();
+        return taken;
+    }
+
+    private void Record(LogLine line)
+    {
+        if (line.Level == LogLevel.Error)
+            errors.Add(line.Text);
+    }
+}
