@@ -1,0 +1,96 @@
+namespace Wyrmspin.Content.Art;
+
+// Sprites that differ only in paint, in count or in name are made here from one drawing.
+public sealed partial class ArtBook
+{
+    private const string Common = "gui/common/";
+    private const string Pieces = "gui/kit/";
+    private const int IconSize = 64;
+    private const int StarsPerRow = 5;
+
+    private static readonly string[] Tones = ["green", "blue", "gold", "red", "plum", "gray"];
+
+    private static readonly (int Grade, string Metal)[] Grades = [(1, "gray"), (2, "bronze"), (3, "silver"), (4, "gold"), (5, "platinum")];
+
+    private static readonly (int Id, string Icon)[] Items =
+    [
+        (1000, "elixir"), (1001, "potion"), (1002, "dust"), (1003, "gem"), (1004, "snack"), (1005, "tonic"), (1007, "bolt"),
+        (1008, "map"), (1009, "compass"), (1010, "coin"), (1011, "exp"), (1012, "medal"), (1013, "key_gold"), (1014, "ticket"),
+        (1015, "runestone_green"), (1016, "runestone_blue"), (1017, "runestone_red"), (1018, "key_platinum"),
+        (2002, "token_bronze"), (2003, "token_silver"), (2004, "token_gold"), (2005, "token_platinum"),
+        (2010, "shard_green"), (2011, "shard_blue"), (2012, "shard_violet"), (3010, "egg"),
+    ];
+
+    private static string Document(float width, float height, string body) =>
+        $"""<svg xmlns="{Svg}" viewBox="0 0 {width} {height}">{body}</svg>""";
+
+    /// <summary>An icon of "gui/common", scaled to a size about a centre.</summary>
+    private static string Place(string icon, float x, float y, float size) =>
+        $"""<use href="#{icon}" transform="translate({x - size / 2} {y - size / 2}) scale({size / IconSize})"/>""";
+
+    // Every row is five stars wide, so that one image box shows them all at the same size.
+    private static string StarRow(IReadOnlyList<string> stars)
+    {
+        const float size = 24, pitch = 19, width = size + pitch * (StarsPerRow - 1);
+        float first = (width - pitch * (stars.Count - 1)) / 2;
+        return Document(width, size, string.Concat(stars.Select((star, i) => Place(star, first + i * pitch, size / 2, size))));
+    }
+
+    private void AddFamilies()
+    {
+        foreach (string piece in (string[])["button", "button_lip", "ribbon", "bar_fill", "badge", "cell"])
+            AddTones(Pieces + piece, Tones);
+        AddTones(Common + "star", ["gold", "pink"]);
+        AddTones(Common + "key", ["gold", "platinum"]);
+        AddTones(Common + "runestone", ["green", "blue", "red"]);
+        AddTones(Common + "shard", ["green", "blue", "violet"]);
+        AddGrades();
+        AddStarRows();
+        foreach (var (id, icon) in Items)
+            drawings[$"{Common}item_{id}"] = drawings[Common + icon];
+    }
+
+    private void AddTones(string path, string[] tones)
+    {
+        foreach (string tone in tones)
+            drawings[$"{path}_{tone}"] = Toned(path, tone);
+        drawings.Remove(path);
+    }
+
+    /// <summary>The drawing with a real paint wherever it asks for "#tone", "#tone-deep" or "#tone-pale".</summary>
+    private Func<string> Toned(string path, string tone)
+    {
+        var read = drawings[path];
+        return () => read().Replace("#tone", "#" + tone);
+    }
+
+    private void AddGrades()
+    {
+        foreach (var (grade, metal) in Grades[1..])
+        {
+            drawings[$"{Pieces}card_{grade}"] = Toned(Pieces + "card", metal);
+            drawings[$"{Pieces}card_back_{grade}"] = Toned(Pieces + "card_back", metal);
+            drawings[$"canvas/item/grade_token{grade}"] = Toned(Common + "token", metal);
+        }
+
+        drawings.Remove(Pieces + "card");
+        drawings.Remove(Pieces + "card_back");
+        AddTones(Common + "token", [.. Grades[1..].Select(grade => grade.Metal)]);
+    }
+
+    // A bare number up to 5 is a grade without stars; above it, it counts stars, which begin a second, pink row.
+    private void AddStarRows()
+    {
+        for (int grade = 0; grade <= StarsPerRow; grade++)
+        {
+            for (int lit = 0; lit <= grade; lit++)
+                AddStarRow(lit == 0 ? $"{grade}" : $"{grade}_{lit}", "star_gold", lit, "star_empty", grade);
+        }
+
+        for (int beyond = 1; beyond <= StarsPerRow; beyond++)
+            AddStarRow($"{StarsPerRow + beyond}", "star_pink", beyond, "star_gold", StarsPerRow);
+    }
+
+    private void AddStarRow(string suffix, string lead, int leading, string rest, int count) =>
+        drawings[$"{Common}img_gradeStar_{suffix}"] = () => StarRow([.. Enumerable.Range(0, count).Select(i => i < leading ? lead : rest)]);
+}

@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Wyrmspin.Content.Art;
+
+/// <summary>
+/// The SVG source of every sprite: the files of the art folder and the families made from them. A drawing may refer to an id
+/// that it does not define; that is a paint of "paint.svg", or else the icon of that name in "gui/common".
+/// </summary>
+public sealed partial class ArtBook
+{
+    private const string PaintFile = "paint";
+
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    private readonly Dictionary<string, Func<string>> drawings = [];
+    private readonly Lazy<Dictionary<string, XElement>> paints;
+
+    public ArtBook(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+            drawings[Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/')] = () => File.ReadAllText(file);
+
+        drawings.Remove(PaintFile, out var readPaints);
+        paints = new(() => XElement.Parse(readPaints!()).Elements().ToDictionary(paint => paint.Attribute("id")!.Value));
+        AddFamilies();
+    }
+
+    public IEnumerable<string> Paths => drawings.Keys;
+
+    /// <summary>A sprite's document, complete with everything that it borrows. Safe to call from any thread.</summary>
+    public string Read(string path)
+    {
+        var document = XElement.Parse(drawings[path]());
+        var borrowed = new XElement(Svg + "defs");
+        document.AddFirst(borrowed);
+        while (FirstUndefinedId(document) is { } id)
+            borrowed.Add(Borrow(id) ?? throw new InvalidDataException($"The drawing {path} refers to #{id}, which nothing defines."));
+        return document.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static string? FirstUndefinedId(XElement document)
+    {
+        var attributes = document.Descendants().Attributes().ToList();
+        return attributes
+            .Select(attribute => attribute.Name == "href" ? attribute.Value.TrimStart('#') : Url().Match(attribute.Value).Groups[1].Value)
+            .Except(["", .. attributes.Where(attribute => attribute.Name == "id").Select(attribute => attribute.Value)])
+            .FirstOrDefault();
+    }
+
+    [GeneratedRegex(@"^url\(#(.+)\)$")]
+    private static partial Regex Url();
+
+    private XElement? Borrow(string id)
+    {
+        if (paints.Value.TryGetValue(id, out var paint))
+            return new XElement(paint);
+
+        return drawings.TryGetValue(Common + id, out var icon)
+            ? new XElement(Svg + "g", new XAttribute("id", id), XElement.Parse(icon()).Elements())
+            : null;
+    }
+}
