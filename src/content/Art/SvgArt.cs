@@ -1,6 +1,6 @@
 namespace Wyrmspin.Content.Art;
 
-/// <summary>Makes each content/art/PATH.svg the sprite "PATH", and "bundleassets/PATH" for the game's loader.</summary>
+/// <summary>Makes each drawing of the <see cref="ArtBook"/> the sprite "PATH", and "bundleassets/PATH" for the game's loader.</summary>
 public static class SvgArt
 {
     private const string Sample = """
@@ -16,9 +16,10 @@ public static class SvgArt
 
     internal static void Register()
     {
-        foreach (var (path, file) in ContentFiles.Find("art", "*.svg"))
+        var book = new ArtBook(ContentFiles.Find("art", "*.svg"));
+        foreach (string path in book.Paths)
         {
-            Resources.Add<Sprite>(path, () => new SvgSprite(File.ReadAllText(file)));
+            Resources.Add<Sprite>(path, () => new SvgSprite(book.Read(path)));
             Resources.AddAlias($"bundleassets/{path}", path);
         }
     }

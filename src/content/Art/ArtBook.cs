@@ -16,10 +16,10 @@ public sealed partial class ArtBook
     private readonly Dictionary<string, Func<string>> drawings = [];
     private readonly Lazy<Dictionary<string, XElement>> paints;
 
-    public ArtBook(string folder)
+    public ArtBook(IEnumerable<(string Path, string File)> files)
     {
-        foreach (string file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
-            drawings[Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/')] = () => File.ReadAllText(file);
+        foreach (var (path, file) in files)
+            drawings[path] = () => File.ReadAllText(file);
 
         drawings.Remove(PaintFile, out var readPaints);
         paints = new(() => XElement.Parse(readPaints!()).Elements().ToDictionary(paint => paint.Attribute("id")!.Value));

@@ -1,6 +1,6 @@
 namespace Wyrmspin.Content.Art;
 
-// Sprites that differ only in paint, in count or in name are made here from one drawing.
+// Sprites that differ only in paint or in count are made here from one drawing.
 public sealed partial class ArtBook
 {
     private const string Common = "gui/common/";
@@ -11,15 +11,6 @@ public sealed partial class ArtBook
     private static readonly string[] Tones = ["green", "blue", "gold", "red", "plum", "gray"];
 
     private static readonly (int Grade, string Metal)[] Grades = [(1, "gray"), (2, "bronze"), (3, "silver"), (4, "gold"), (5, "platinum")];
-
-    private static readonly (int Id, string Icon)[] Items =
-    [
-        (1000, "elixir"), (1001, "potion"), (1002, "dust"), (1003, "gem"), (1004, "snack"), (1005, "tonic"), (1007, "bolt"),
-        (1008, "map"), (1009, "compass"), (1010, "coin"), (1011, "exp"), (1012, "medal"), (1013, "key_gold"), (1014, "ticket"),
-        (1015, "runestone_green"), (1016, "runestone_blue"), (1017, "runestone_red"), (1018, "key_platinum"),
-        (2002, "token_bronze"), (2003, "token_silver"), (2004, "token_gold"), (2005, "token_platinum"),
-        (2010, "shard_green"), (2011, "shard_blue"), (2012, "shard_violet"), (3010, "egg"),
-    ];
 
     private static string Document(float width, float height, string body) =>
         $"""<svg xmlns="{Svg}" viewBox="0 0 {width} {height}">{body}</svg>""";
@@ -42,12 +33,10 @@ public sealed partial class ArtBook
             AddTones(Pieces + piece, Tones);
         AddTones(Common + "star", ["gold", "pink"]);
         AddTones(Common + "key", ["gold", "platinum"]);
-        AddTones(Common + "runestone", ["green", "blue", "red"]);
         AddTones(Common + "shard", ["green", "blue", "violet"]);
         AddGrades();
         AddStarRows();
-        foreach (var (id, icon) in Items)
-            drawings[$"{Common}item_{id}"] = drawings[Common + icon];
+        AddEmblems();
     }
 
     private void AddTones(string path, string[] tones)
