@@ -37,6 +37,10 @@ public static class GameLoop
         Scheduler.Reset();
         Destruction.Reset();
         Later.Reset();
+        InputQueue.Reset();
+        Layout.Reset();
+        Canvas.Shown.Clear();
+        (Label.DefaultFont, TextInput.Focused) = (null, null);
         Transfers.Reset();
         Sounds.Reset();
     }
@@ -51,6 +55,7 @@ public static class GameLoop
         while (Time.NextFixedStep())
         {
             Scheduler.BeginFixedStep();
+            BackKey.BeginFixedStep();
             Passes.Run(Hook.FixedStep);
             Scheduler.Run(Phase.FixedStep);
         }
@@ -59,11 +64,13 @@ public static class GameLoop
         Transfers.Deliver();
         Later.Deliver();
 
+        InputQueue.Deliver();
         Passes.Run(Hook.Frame);
         Scheduler.Run(Phase.Frame);
         Passes.Run(Hook.Animate);
         Passes.Run(Hook.LateFrame);
 
+        Layout.RebuildAll();
         draw?.Invoke();
 
         Scheduler.Run(Phase.EndOfFrame);

@@ -23,4 +23,9 @@ public sealed record Host(InstallFolders Folders)
 
     /// <summary>Hands a checked address to the system. Without it links are only recorded.</summary>
     public Action<Uri>? OpenLink { get; init; }
+
+    /// <summary>The system's clipboard. Without these two the game keeps one of its own.</summary>
+    public Func<string?>? ReadClipboard { get; init; }
+
+    public Action<string>? WriteClipboard { get; init; }
 }

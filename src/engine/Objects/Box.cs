@@ -102,8 +102,11 @@ public sealed class Box
         entity.Place((AnchorPoint + anchoredPosition).WithZ(entity.LocalPosition.Z));
         if (moveChildren || Size != before)
             RefreshChildren();
-        if (Size != before)
-            entity.Notify(Hook.Resized);
+        if (Size == before)
+            return;
+
+        Layout.MarkDirty(entity);
+        entity.Notify(Hook.Resized);
     }
 
     private void RefreshChildren()

@@ -1,0 +1,45 @@
+namespace Wyrmspin.Engine.Input;
+
+/// <summary>
+/// Where a host puts what the player did, between two frames. Positions are in screen units from the bottom left. Everything
+/// arrives in the next frame in the order given, so a press and its release within one frame make a click.
+/// </summary>
+public static class InputQueue
+{
+    private static readonly Queue<Action> Waiting = [];
+
+    public static void MovePointer(Vec2 position) => Waiting.Enqueue(() => Pointer.Move(position));
+
+    public static void Press(Vec2 position) => Waiting.Enqueue(() => Pointer.Press(position));
+
+    public static void Release(Vec2 position) => Waiting.Enqueue(() => Pointer.Release(position));
+
+    /// <summary>Turns the wheel; notches away from the player are positive.</summary>
+    public static void Wheel(Vec2 position, float notches) => Waiting.Enqueue(() => Pointer.Wheel(position, notches));
+
+    /// <summary>The window lost the focus: what is held is released, without a click.</summary>
+    public static void LoseFocus() => Waiting.Enqueue(Pointer.Abandon);
+
+    public static void Type(string text) => Waiting.Enqueue(() => TextInput.Focused?.Type(text));
+
+    public static void PressKey(Key key)
+    {
+        if (key == Key.Escape)
+            BackKey.Latch();
+        Waiting.Enqueue(() => TextInput.Focused?.PressKey(key));
+    }
+
+    internal static void Deliver()
+    {
+        for (int count = Waiting.Count; count > 0; count--)
+            Log.Guard(Waiting.Dequeue());
+    }
+
+    internal static void Reset()
+    {
+        Waiting.Clear();
+        Pointer.Reset();
+        BackKey.Reset();
+        Clipboard.Reset();
+    }
+}
