@@ -34,6 +34,9 @@ public static class Device
 
     public static string SystemDescription => RuntimeInformation.OSDescription;
 
+    /// <summary>A made-up level, for runs that pose as Android.</summary>
+    public static int AndroidApiLevel => Platform == DevicePlatform.Android ? 34 : throw new PlatformNotSupportedException();
+
     public static string AppVersion { get; } = Assembly.GetExecutingAssembly().GetName().Version!.ToString(3);
 
     /// <summary>The addresses that were opened so far.</summary>

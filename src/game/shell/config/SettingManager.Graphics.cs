@@ -1,0 +1,83 @@
+using Wyrmspin.Engine.Storage;
+using Wyrmspin.Util;
+
+namespace Wyrmspin.Shell;
+
+public static partial class SettingManager
+{
+    public const int m_OriginalWidth = 640;
+    public const int m_OriginalHeight = 960;
+
+    public static int m_CurrentWidth = m_OriginalWidth;
+    public static int m_CurrentHeight = m_OriginalHeight;
+
+    private const int DefaultFrameRate = 30;
+
+    /// <summary>-1 until one is stored.</summary>
+    public static int GragrapicQuality
+    {
+        get => Settings.GetInt("QUALITY_LEVEL", -1);
+        set
+        {
+            Settings.SetInt("QUALITY_LEVEL", value);
+            UpdateGragrapicQuality();
+        }
+    }
+
+    public static int ScreenResolution
+    {
+        get => Settings.GetInt("SCREEN_RESOLUTION", 3);
+        set => Settings.SetInt("SCREEN_RESOLUTION", Math.Max(value, 0));
+    }
+
+    public static int RenderFrame
+    {
+        get => Settings.GetInt("GRender_FRAME", DefaultFrameRate);
+        set
+        {
+            Settings.SetInt("GRender_FRAME", value);
+            UpdateRenderFrame();
+        }
+    }
+
+    public static void UpdateGragrapicQuality() => Wishes.QualityLevel = GragrapicQuality;
+
+    public static void UpdateRenderFrame()
+    {
+        bool known = RenderFrame is 10 or 15 or 30 or 60;
+        if (!known)
+            Debug.Log("UpdateRenderFrame::cant find frame sample.");
+        Wishes.FrameRate = known ? RenderFrame : DefaultFrameRate;
+    }
+
+    public static void UpdateScreenResolution()
+    {
+        var (share, least, most) = ScreenResolution switch
+        {
+            0 => (0.4f, 240, 320),
+            1 => (0.6f, 320, 544),
+            2 => (0.8f, 320, 612),
+            _ => (1f, 320, 918),
+        };
+        int height = Math.Clamp((int)(m_OriginalHeight * share), least, most);
+        Log.Info($"Screen Resolution Height = {height}");
+        if (sm_DeviceName.Contains("htc Nexus 9"))
+            height = Math.Max(height, 720);
+
+        bool windowed = Device.Platform == DevicePlatform.Desktop;
+        m_CurrentWidth = windowed ? m_OriginalWidth : (int)((float)m_OriginalWidth / m_OriginalHeight * height);
+        m_CurrentHeight = height;
+        Wishes.Resolution = (m_CurrentWidth, m_CurrentHeight, FullScreen: !windowed);
+    }
+
+    /// <summary>Records the device model and, on the first run, stores the graphics defaults.</summary>
+    public static void FindOutDeviceName()
+    {
+        sm_DeviceName = Device.Model;
+        if (GragrapicQuality >= 0)
+            return;
+
+        GragrapicQuality = 4;
+        ScreenResolution = 3;
+    }
+}
