@@ -1,0 +1,141 @@
+using Wyrmspin.Tables;
+
+namespace Wyrmspin.Game.Tests.Tables;
+
+public sealed class OverlayTests : GameTest
+{
+    private static CDataManagerNavigator Navigator => CDataManagerNavigator.Instance;
+
+    private static string Downloads => Device.Folders.PersistentData;
+
+    [Fact]
+    public void AllNavigatedTablesLoadFromTheShippedContent()
+    {
+        Navigator.Load();
+        Navigator.Load();
+        Navigator.LoadInfo();
+
+        Assert.False(Navigator.g_bIsLoadAssetBundle);
+        Assert.Equal(38, Navigator.Navigator.Count);
+        Assert.Equal(38, Navigator.g_DataCount);
+        Assert.All(Navigator.Navigator.Values, table => Assert.NotEmpty(table.Rows));
+    }
+
+    [Fact]
+    public void AnOverlayUpdatesRowsInPlace_AppendsNewOnes_AndRemovesNone()
+    {
+        var table = new CDT_PathManager().With("1|kept", "2|old");
+        var held = table.Require(2);
+
+        Overlay(table, "3|added", "2|new");
+
+        Assert.Equal("new", held.PrefapPath);
+        Assert.Equal(["kept", "new", "added"], table.Rows.Select(row => row.PrefapPath));
+        Assert.Equal(DownloadOf(table), table.GetXMLPath());
+    }
+
+    [Fact]
+    public void TheCipherReadsAFileMadeByAnotherTool()
+    {
+        var table = new CDT_PathManager();
+        File.WriteAllBytes(DownloadOf(table), Convert.FromBase64String("QbYVnGww+mXi7iJJ9jT86fEdP+JQXYZYsZQejO0A4L/Pun64sGv6RO6W0xdeqpoI"));
+
+        table.OverLoad();
+
+        Assert.Equal("known", table.Require(1).PrefapPath);
+    }
+
+    [Fact]
+    public void AMissingDownloadIsLogged_AndTheOtherTablesAreStillOverlaid()
+    {
+        DownloadEverything();
+        File.Delete(DownloadOf(CDT_StringManager.Instance));
+
+        Assert.True(Navigator.OverLaod());
+
+        Assert.Equal(["Coud not found " + DownloadOf(CDT_StringManager.Instance)], TakeErrors());
+        Assert.Equal("downloaded/", CDT_PathManager.Join(PathId.Tutorials, ""));
+    }
+
+    [Theory]
+    [InlineData("not encrypted", false)]
+    [InlineData("", false)]
+    [InlineData("<Table><Row>", true)]
+    [InlineData("<Table/>", true)]
+    [InlineData("<Table><Row><Id>one</Id></Row></Table>", true)]
+    public void ADamagedDownloadIsLoggedAndEndsTheOverlay(string content, bool encrypted)
+    {
+        DownloadEverything();
+        var damaged = DownloadOf(CDT_RewardDataManager.Instance);
+        if (encrypted)
+            Fixture.WriteEncrypted(damaged, content);
+        else
+            File.WriteAllText(damaged, content);
+
+        Assert.False(Navigator.OverLaod());
+
+        Assert.Contains("DT_RewardData", Assert.Single(TakeErrors()));
+        Assert.NotEqual("downloaded/", CDT_PathManager.Join(PathId.Tutorials, ""));
+    }
+
+    [Fact]
+    public void QuestsThatALaterOverlayBringsJoinTheGroupMap()
+    {
+        var quests = new CDT_QuestDataManager();
+        string Step(int id, int group, int step) => quests.Row(("Id", id), ("QuestGroup", group), ("QuestNum", step));
+        quests.With(Step(1, 5, 1), Step(2, 3, 1));
+        Assert.Equal([5, 3], quests.QuestGroup.Keys);
+
+        Overlay(quests, Step(3, 5, 2), Step(4, 4, 1));
+
+        Assert.Equal([5, 3, 4], quests.QuestGroup.Keys);
+        Assert.Equal(3, quests.GetGroupByIndex(0)?[2].Id);
+        Assert.Null(quests.GetGroupByIndex(3));
+    }
+
+    [Fact]
+    public void InFileModeAPlainFileWinsOverAnEncryptedOne_AndThatOverTheBuiltInTable()
+    {
+        Navigator.g_szRootPath = Downloads;
+        var folder = Directory.CreateDirectory(Path.Combine(Downloads, "Resources")).FullName;
+
+        Assert.NotEmpty(Read().GetRewardGroup(CDT_RewardDataManager.Instance.Rows[0].RewardGroupID));
+        Fixture.WriteEncrypted(Path.Combine(folder, "xeDataDT_RewardData.xml"), Fixture.Xml("1|7|1003|11"));
+        Assert.Equal(11, Read().GetInfoByRewardGroup(7, 0).Count);
+        File.WriteAllText(Path.Combine(folder, "xmlDataDT_RewardData.xml"), Fixture.Xml("1|7|1003|22"));
+        Assert.Equal(22, Read().GetInfoByRewardGroup(7, 0).Count);
+
+        static CDT_RewardDataManager Read()
+        {
+            var table = new CDT_RewardDataManager();
+            table.Load();
+            return table;
+        }
+    }
+
+    protected override void CleanUp()
+    {
+        Navigator.g_szRootPath = "";
+        Directory.Delete(Downloads, recursive: true);
+        Directory.CreateDirectory(Downloads);
+        CDT_PathManager.Instance.LoadAsset();
+    }
+
+    private static string DownloadOf(BaseDTInfoManager table) => $"{Downloads}/{table.FileName}.xml";
+
+    private static void Overlay(BaseDTInfoManager table, params string[] rows)
+    {
+        Fixture.WriteEncrypted(DownloadOf(table), Fixture.Xml(rows));
+        table.OverLoad();
+    }
+
+    /// <summary>The shipped tables, but for one changed path.</summary>
+    private static void DownloadEverything()
+    {
+        Navigator.Load();
+        foreach (var table in Navigator.Navigator.Values)
+            Fixture.WriteEncrypted(DownloadOf(table), Resources.Load<TextAsset>($"xmlData/{table.FileName}")!.Text);
+
+        Fixture.WriteEncrypted(DownloadOf(CDT_PathManager.Instance), Fixture.Xml($"{(int)PathId.Tutorials}|downloaded/"));
+    }
+}
