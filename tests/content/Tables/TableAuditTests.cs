@@ -51,7 +51,8 @@ public sealed class TableAuditTests : IDisposable
     public void APlantedFaultIsFound_WithItsFileRowAndColumn(string table, string id, string column, string cell, string hint)
     {
         var source = "";
-        var faults = AuditWith(table, data => data with { Rows = [.. data.Rows.Select(row => row.Key == id ? Plant(row, data) : row)] });
+        var faults = AuditWith(
+            table, data => data with { Rows = [.. data.Rows.Select(row => row.Key == id ? Plant(row, data) : row)] });
 
         Assert.Matches(@"^(tables|strings)/[\w.]+\.tsv:\d+$", source);
         Assert.Contains(faults, fault => fault.StartsWith($"{source}: row {id}, column {column}: ") && fault.Contains(hint));
@@ -83,11 +84,12 @@ public sealed class TableAuditTests : IDisposable
             Assert.Single(AuditWith("EventRound", data => data with { Rows = [new TableRow("here", ["01"])] })));
     }
 
-    private static IReadOnlyList<string> AuditWith(string name, Func<TableData, TableData> change) => TableAudit.FindFaults(table =>
-    {
-        if (!Shipped.TryGetValue(table.Name, out var data))
-            data = Shipped[table.Name] = TableAudit.ReadBuiltIn(table);
+    private static IReadOnlyList<string> AuditWith(string name, Func<TableData, TableData> change) =>
+        TableAudit.FindFaults(table =>
+        {
+            if (!Shipped.TryGetValue(table.Name, out var data))
+                data = Shipped[table.Name] = TableAudit.ReadBuiltIn(table);
 
-        return table.Name == name ? change(data) : data;
-    });
+            return table.Name == name ? change(data) : data;
+        });
 }

@@ -38,7 +38,8 @@ public sealed class OverlayTests : GameTest
     public void TheCipherReadsAFileMadeByAnotherTool()
     {
         var table = new CDT_PathManager();
-        File.WriteAllBytes(DownloadOf(table), Convert.FromBase64String("QbYVnGww+mXi7iJJ9jT86fEdP+JQXYZYsZQejO0A4L/Pun64sGv6RO6W0xdeqpoI"));
+        var file = Convert.FromBase64String("QbYVnGww+mXi7iJJ9jT86fEdP+JQXYZYsZQejO0A4L/Pun64sGv6RO6W0xdeqpoI");
+        File.WriteAllBytes(DownloadOf(table), file);
 
         table.OverLoad();
 

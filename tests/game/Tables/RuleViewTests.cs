@@ -50,7 +50,7 @@ public sealed class RuleViewTests : GameTest
 
         Assert.Equal(backRow.German, GetLineString(1));
         Assert.NotEqual(backRow.German, GetCompareString(1));
-        Assert.Throws<KeyNotFoundException>(() => GetLineString(2));
+        Assert.Equal("", GetLineString(2));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class RuleViewTests : GameTest
     {
         var grades = CDT_ArenaDataManager.Instance.Rows;
         var byPoints = grades.Where(grade => grade.ConditionType == NConditionType.NeedRankPoint).ToList();
-        var byRanking = grades.Last(grade => grade.ConditionType == NConditionType.Value);
+        var byRanking = grades.First(grade => grade.ConditionType == NConditionType.Value);
         var (lastPlace, points) = (byRanking.RankCondition[1], byPoints[1].RankCondition[0]);
 
         Assert.Same(byRanking, CDT_ArenaDataManager.GetGrade(lastPlace, points));

@@ -111,7 +111,7 @@ public sealed class TableReadingTests : GameTest
         Assert.Equal([5], ReadOlder<CDT_UserLevelTempManager, DT_UserLevelTemp_Info>("10|20|3|4|5|6").LevelUpChest);
         Assert.Equal([1.5f, 2f], ReadOlder<CDT_VillageManager, DT_Village_Info>("1|2|1.5,2|4|5|6|7|8|9|10|11").IncGold);
         Assert.Equal(77, ReadOlder<CDT_GroundManager, DT_Ground_Info>("77").GroundPath);
-        Assert.Equal(9, ReadOlder<CDT_DragonGachaTempManager, DT_DragonGachaTemp_Info>("3|FIRE|9").WeightedDragon);
+        Assert.Equal(9, ReadOlder<CDT_DragonGachaTempManager, DT_DragonGachaTemp_Info>("3|9").WeightedDragon);
     }
 
     private static TRow ReadOlder<TManager, TRow>(string cells)

@@ -48,7 +48,7 @@ internal static class EconomyRules
         var chests = audit.Rows<DT_Chest_Info>()
             .Have(ScriptedSpinChest)
             .Must(chest => chest.GoodsCountValue[0] >= 1, "must be at least 1, or the chest is empty")
-            .Together(rows => rows.Any(chest => chest.Type == ChestTypeEnum.Store_Gacha_Retry), "the tutorial's draw has no chest");
+            .Together(rows => rows.Any(chest => chest.Type == ChestTypeEnum.Store_Gacha_Retry), "no chest offers the redraw");
 
         var outcomes = audit.Rows<DT_Random_Info>().Must(outcome => outcome.Chance > 0, "must be above 0");
         var matchChests = audit.Rows<DT_Campaign_Info>().Ids("match chest", stage => [stage.NormalMatch[0], stage.EpicMatch[0]]);
@@ -59,7 +59,7 @@ internal static class EconomyRules
             "must be 0 and then the weights of the four card grades");
 
         foreach (var group in audit.Rows<DT_RateInfo_Info>().GroupBy(rate => rate.GroupId))
-            group.Must(rate => rate.Rate >= 0 && group.All.Sum(other => other.Rate) > 0, "the group's weights must add up above 0");
+            group.Must(rate => rate.Rate >= 0 && group.All.Sum(other => other.Rate) > 0, "the group needs a weight above 0");
     }
 
     private static void Products(TableAudit audit)
@@ -79,7 +79,8 @@ internal static class EconomyRules
         products.Where(product => product.DailyLimit > 0 || product.FirstBonusItemCount > 0)
             .Must(product => product.ViewType != 0, "must be 1: a tile made from the table forgets its purchases at every login");
         products.Where(IsPackage).Must(product => product.DailyLimit >= 1, "must be at least 1: a package with 0 is sold out");
-        products.Where(product => product.ProductType is >= NStoreType.TokenExchange_Bronze and <= NStoreType.TokenExchange_Platinum)
+        products
+            .Where(product => product.ProductType is >= NStoreType.TokenExchange_Bronze and <= NStoreType.TokenExchange_Platinum)
             .Must(product => product.CurrencyCount > 0, "must be above 0: the exchange divides by it");
     }
 }

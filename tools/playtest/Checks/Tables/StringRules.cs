@@ -5,7 +5,7 @@ using Wyrmspin.Tables.Combat;
 
 namespace Wyrmspin.Playtest.Checks.Tables;
 
-/// <summary>Every text exists in every language, with the same placeholders, and takes no more arguments than it is given.</summary>
+/// <summary>Every text exists in every language, with the same placeholders, and none beyond its arguments.</summary>
 internal static partial class StringRules
 {
     private const string DateSentence = "Fomat_Time_D_H_M";
@@ -74,7 +74,7 @@ internal static partial class StringRules
     }
 
     private static string PlaceholdersOf(string text) =>
-        string.Join(' ', Placeholder().Matches(text).Select(match => match.Value).Where(found => found != "{{").Distinct().Order());
+        string.Join(' ', Placeholder().Matches(text).Select(match => match.Value).Except(["{{"]).Order());
 
     /// <summary>Null for a text that is no format.</summary>
     private static int? ArgumentsOf(string text)
