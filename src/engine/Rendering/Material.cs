@@ -21,7 +21,7 @@ public sealed class Material(Shader shader) : Asset
     public Shader Shader { get; set; } = shader;
 
     /// <summary>Multiplies the vertex colours.</summary>
-    public Texture? Texture { get; set; }
+    public Sprite? Texture { get; set; }
 
     /// <summary>The <see cref="MainColor"/>.</summary>
     public Color Color

@@ -1,0 +1,45 @@
+namespace Wyrmspin.Desktop.World;
+
+/// <summary>Keeps the graphics card's copies of assets, and frees those that have not been drawn for a while.</summary>
+internal sealed class GpuCache<TAsset, TCopy> : IDisposable where TAsset : Asset where TCopy : class, IDisposable
+{
+    private const long IdleFrames = 20 * GameLoop.FramesPerSecond;
+
+    private readonly Dictionary<TAsset, (TCopy Copy, long LastUse)> copies = [];
+
+    /// <summary>The asset's copy, made anew when there is none or <paramref name="fits"/> refuses it.</summary>
+    public TCopy Get<TNeed>(TAsset asset, TNeed need, Func<TCopy, TNeed, bool> fits, Func<TAsset, TNeed, TCopy> make)
+    {
+        var copy = copies.GetValueOrDefault(asset).Copy;
+        if (copy is not null && !fits(copy, need))
+        {
+            Free(asset);
+            copy = null;
+        }
+
+        copy ??= make(asset, need);
+        copies[asset] = (copy, Time.Frame);
+        return copy;
+    }
+
+    public void FreeIdle()
+    {
+        foreach (var (asset, entry) in copies)
+        {
+            if (Time.Frame - entry.LastUse > IdleFrames)
+                Free(asset);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var asset in copies.Keys)
+            Free(asset);
+    }
+
+    private void Free(TAsset asset)
+    {
+        copies.Remove(asset, out var entry);
+        entry.Copy.Dispose();
+    }
+}

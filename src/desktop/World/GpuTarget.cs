@@ -1,0 +1,28 @@
+using Raylib_cs;
+
+namespace Wyrmspin.Desktop.World;
+
+/// <summary>A texture with a depth buffer, for a camera to draw into.</summary>
+internal sealed class GpuTarget : IDisposable
+{
+    public GpuTarget(int width, int height)
+    {
+        Picture = new GpuTexture(width, height);
+        uint depth = Rlgl.LoadTextureDepth(width, height, true);
+        Rlgl.FramebufferAttach(Framebuffer, Picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        if (!Rlgl.FramebufferComplete(Framebuffer))
+            throw new InvalidOperationException($"The graphics driver cannot draw into a texture of {width} x {height} pixels.");
+    }
+
+    public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
+
+    public GpuTexture Picture { get; }
+
+    public void Dispose()
+    {
+        // This frees the depth buffer too.
+        Rlgl.UnloadFramebuffer(Framebuffer);
+        Picture.Dispose();
+    }
+}

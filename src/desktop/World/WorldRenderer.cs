@@ -1,0 +1,202 @@
+using System.Numerics;
+using Wyrmspin.Engine.Rendering;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Wyrmspin.Desktop.World;
+
+/// <summary>
+/// Draws what the cameras see. It needs an open window. Each call leaves premultiplied blending on and depth test, culling and
+/// scissor off; the caller sets its own viewport afterwards.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    // The UI shrinks a camera's texture to half with a bilinear filter, which smooths its edges without multisampling.
+    private const int Supersampling = 2;
+    private const int LargestTexture = 4096;
+    private const int CullCounterClockwise = 0;
+    private const int CullClockwise = 1;
+
+    private readonly WorldProgram lit = new(WorldShaders.SurfaceVertex, WorldShaders.LitFragment);
+    private readonly WorldProgram unlit = new(WorldShaders.SurfaceVertex, WorldShaders.UnlitFragment);
+    private readonly WorldProgram outline = new(WorldShaders.OutlineVertex, WorldShaders.OutlineFragment);
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new();
+    private readonly GpuCache<Sprite, GpuTexture> pictures = new();
+    private readonly GpuCache<RenderTexture, GpuTarget> targets = new();
+    private readonly List<Drawn> seen = [];
+    private int pictureScale = 1;
+
+    /// <summary>
+    /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
+    /// is bound afterwards.
+    /// </summary>
+    public uint DrawTexture(RenderTexture texture, float pixelsPerUnit)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var pixels = Vec2.Clamp(Vec2.Round(texture.Size * pixelsPerUnit) * Supersampling, Vec2.One, new Vec2(LargestTexture));
+        var target = targets.Get(
+            texture,
+            (Width: (int)pixels.X, Height: (int)pixels.Y),
+            static (copy, size) => (copy.Picture.Width, copy.Picture.Height) == size,
+            static (_, size) => new GpuTarget(size.Width, size.Height));
+
+        Rlgl.EnableFramebuffer(target.Framebuffer);
+        Rlgl.DisableScissorTest();
+        Clear(Color.Clear);
+        DrawCameras(texture, new Rect(Vec2.Zero, pixels), pixelsPerUnit);
+        Rlgl.DisableFramebuffer();
+        return target.Picture.Id;
+    }
+
+    /// <summary>Lets the screen's cameras draw into a part of the bound framebuffer, in pixels from its bottom left. Once a frame.</summary>
+    public void DrawScreen(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        DrawCameras(null, new Rect(x, y, width, height), (float)height / Screen.Height);
+        meshes.FreeIdle();
+        pictures.FreeIdle();
+        targets.FreeIdle();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[lit, unlit, outline, meshes, pictures, targets])
+            part.Dispose();
+    }
+
+    private static void Clear(Color color)
+    {
+        var bytes = Vector4.Round(Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1) * color.A, Vector4.Zero, Vector4.One) * 255);
+        Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawCameras(RenderTexture? target, Rect area, float pixelsPerUnit)
+    {
+        pictureScale = pixelsPerUnit > 1.25f ? 2 : 1;
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Rlgl.EnableDepthTest();
+
+        bool depthIsClear = target is not null;
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target != target)
+                continue;
+
+            Draw(camera, area, depthIsClear);
+            depthIsClear = false;
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullClockwise);
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Draw(Camera camera, Rect area, bool depthIsClear)
+    {
+        var min = Vec2.Round(area.Min + camera.Viewport.Min * area.Size);
+        var view = new Rect(min, Vec2.Round(area.Min + camera.Viewport.Max * area.Size) - min);
+        var visible = view.Intersect(area);
+        camera.Collect(seen);
+        if (visible.IsEmpty || (seen.Count == 0 && camera.Background is null))
+            return;
+
+        Rlgl.Viewport((int)view.Min.X, (int)view.Min.Y, (int)view.Width, (int)view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)visible.Min.X, (int)visible.Min.Y, (int)visible.Width, (int)visible.Height);
+        if (camera.Background is { } background)
+            Clear(background);
+        else if (!depthIsClear)
+            ClearDepth();
+
+        var (toCamera, projection) = (camera.View, camera.Projection);
+        foreach (var item in seen)
+            Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
+    }
+
+    private void Draw(Drawn item, Matrix4x4 toCamera, Matrix4x4 projection)
+    {
+        var (renderer, mesh, material, _) = item;
+        var shape = meshes.Get(mesh, mesh.Version, static (copy, version) => copy.Version == version, static (source, _) => new GpuMesh(source));
+        if (renderer is SkinnedRenderer skin)
+            shape.TakePose(skin);
+
+        var shader = material.Shader;
+        var values = new DrawValues(toCamera * projection, toCamera, shader.IsSolid ? material.Tint with { A = 1 } : material.Tint)
+        {
+            Rim = material.Has(Material.RimColor) ? material.GetColor(Material.RimColor) : Color.Clear,
+            FrameShift = mesh.FrameStep * renderer.Frame,
+            OutlineWidth = material.GetFloat(Material.OutlineWidth),
+            IsGray = shader.Look == Look.Gray,
+            IsAdditive = shader.Look == Look.Additive,
+        };
+
+        Rlgl.EnableTexture(PictureOf(material.Texture));
+        if (shader.IsSolid)
+            Rlgl.DisableColorBlend();
+        else
+            Rlgl.EnableColorBlend();
+
+        if (shader.IsSolid || shader.IsLit)
+            DrawBody(shape, shader, values);
+        else
+            DrawVeil(shape, values);
+    }
+
+    private void DrawBody(GpuMesh shape, Shader shader, in DrawValues values)
+    {
+        bool mirrored = values.ToCamera.GetDeterminant() < 0;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(mirrored ? CullClockwise : CullCounterClockwise);
+        (shader.IsLit ? lit : unlit).Use(values);
+        if (!shader.IsSolid)
+        {
+            // With its depth laid down first, a fading model does not show its own far limbs through itself.
+            Rlgl.ColorMask(false, false, false, false);
+            shape.Draw();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        shape.Draw();
+        if (!shader.IsLit || values.OutlineWidth <= 0)
+            return;
+
+        var ink = Toon.Ink * values.Tint.A;
+        Rlgl.SetCullFace(mirrored ? CullCounterClockwise : CullClockwise);
+        outline.Use(values with { Tint = new Color(ink.X, ink.Y, ink.Z, values.Tint.A) });
+        shape.Draw();
+    }
+
+    private void DrawVeil(GpuMesh shape, in DrawValues values)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        unlit.Use(values);
+        shape.Draw();
+        Rlgl.EnableDepthMask();
+    }
+
+    private uint PictureOf(Sprite? sprite)
+    {
+        if (sprite is null)
+            return Rlgl.GetTextureIdDefault();
+
+        var pixels = Vec2.Clamp(sprite.Size * pictureScale, Vec2.One, new Vec2(LargestTexture));
+        return pictures.Get(
+            sprite,
+            (Width: (int)pixels.X, Height: (int)pixels.Y),
+            static (copy, size) => copy.Width >= size.Width,
+            static (source, size) => new GpuTexture(source.Rasterise(size.Width, size.Height))).Id;
+    }
+}
