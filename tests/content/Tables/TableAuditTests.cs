@@ -40,6 +40,7 @@ public sealed class TableAuditTests : IDisposable
     [InlineData("ProductData", "2201", "PlacementName", "Nowhere", "no ad placement")]
     [InlineData("Path", "60000", "PrefapPath", "gui/portrait", "ends in")]
     [InlineData("Constant", "109", "StringValues", "1h", "minutes")]
+    [InlineData("Constant", "216", "StringValues", "1s,1m,30s", "three that rise")]
     [InlineData("Constant", "41", "IntValues", "1,2,3,4", "needs 5")]
     [InlineData("Constant", "218", "IntValues", "999", "999 is no constant")]
     [InlineData("Constant", "214", "IntValues", "0,410,1", "must pair")]

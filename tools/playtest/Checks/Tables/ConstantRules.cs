@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using static Wyrmspin.Tables.ConstantType;
@@ -33,6 +34,9 @@ internal sealed partial class ConstantRules(TableAudit audit)
     }
 
     private static bool IsDuration(string text) => Duration().IsMatch(text);
+
+    private static bool AreRisingDurations(List<string> texts) =>
+        texts.All(IsDuration) && texts.ConvertAll(text => text.TimeSpanParse()).Rises();
 
     [GeneratedRegex(@"^(\d+[dhms])+$")]
     private static partial Regex Duration();
@@ -84,10 +88,10 @@ internal sealed partial class ConstantRules(TableAudit audit)
     {
         const string Durations = "a duration is whole numbers with d, h, m or s, such as 1d12h";
 
-        Need(DAILYBONUS_TIME, CAMPAIGN_REWARD_MAXTIME, CAMPAIGN_REWARD_TIMESTEP)
-            .Must(row => row.StringValues.All(IsDuration), Durations);
-        Need(NETWORK_DELAY_TIME)
-            .Must(row => row.StringValues.Count == 3 && row.StringValues.All(IsDuration), $"needs three: {Durations}");
+        Need(DAILYBONUS_TIME, CAMPAIGN_REWARD_MAXTIME).Must(row => IsDuration(row.StringValues[0]), Durations);
+        Need(CAMPAIGN_REWARD_TIMESTEP).Must(row => AreRisingDurations(row.StringValues), $"must rise: {Durations}");
+        Need(NETWORK_DELAY_TIME).Must(
+            row => row.StringValues.Count == 3 && AreRisingDurations(row.StringValues), $"needs three that rise: {Durations}");
         Need(RANKING_ROUTINE_PERIOD)
             .Must(row => row.StringValues.Count == 2 && row.StringValues.All(IsDuration), $"needs two: {Durations}");
         Need(STORE_REFRESH_TIME, EXCHANGE_REFRESH_TIME, DAILYQUEST_REFRESH_TIME)
