@@ -1,16 +1,24 @@
 using Wyrmspin.Server.Hosting;
+using Wyrmspin.Server.Routes;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
 
 namespace Wyrmspin.Server;
 
-/// <summary>The game server, running in this process on a loopback port until it is disposed.</summary>
+/// <summary>
+/// The game server, running in this process on a loopback port until it is disposed. One started later on the same
+/// data folder carries on with the same accounts and tokens.
+/// </summary>
 public sealed class LocalServer : IAsyncDisposable
 {
     private readonly WebApplication host;
+    private readonly Dispatcher dispatcher;
+    private bool isDisposed;
 
-    private LocalServer(WebApplication host, ServerSettings settings)
+    private LocalServer(WebApplication host, Dispatcher dispatcher)
     {
         this.host = host;
-        Settings = settings;
+        this.dispatcher = dispatcher;
         Address = host.Urls.Single();
     }
 
@@ -20,15 +28,58 @@ public sealed class LocalServer : IAsyncDisposable
     public int Port => new Uri(Address).Port;
 
     /// <summary>A change holds from the next request on.</summary>
-    public ServerSettings Settings { get; set; }
+    public ServerSettings Settings
+    {
+        get => dispatcher.Settings;
+        set => dispatcher.Settings = value;
+    }
 
-    // TODO: serve the routes.
-    public static async Task<LocalServer> StartAsync(ServerOptions options) =>
-        new(await LoopbackHost.StartAsync(options.Port, _ => { }), options.Settings);
+    /// <exception cref="ServerStartException">The configuration, the tables, the database or the port cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerOptions options)
+    {
+        var defaultKey = ReadScrambleKey(Path.Combine(options.ContentFolder, "config.json"));
+        var files = TableFiles.Read(options.TableFolder ?? Path.Combine(options.ContentFolder, "xmlData"));
+        var dispatcher = new Dispatcher(options, defaultKey, new GameTables(files), Database.Open(options.DataFolder));
+        try
+        {
+            var host = await LoopbackHost.StartAsync(options.Port, endpoints => MapRoutes(new Router(endpoints, dispatcher), files));
+            return new LocalServer(host, dispatcher);
+        }
+        catch
+        {
+            await dispatcher.DisposeAsync();
+            throw;
+        }
+    }
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref isDisposed, true))
+            return;
+
         await host.StopAsync();
         await host.DisposeAsync();
+        await dispatcher.DisposeAsync();
     }
+
+    private static void MapRoutes(Router router, TableFiles files)
+    {
+        LauncherRoutes.Map(router, new TableDownload(files));
+        AccountRoutes.Map(router);
+        NoticeRoutes.Map(router);
+        UserRoutes.Map(router);
+        CardRoutes.Map(router);
+        DeckRoutes.Map(router);
+        ChestRoutes.Map(router);
+        QuestRoutes.Map(router);
+        MailRoutes.Map(router);
+        PlunderRoutes.Map(router);
+    }
+
+    private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key
+        ? key
+        : throw new ServerStartException($"The file \"{path}\" has an empty scrambleKey.");
+
+    /// <summary>The part of the client's configuration that the server shares.</summary>
+    private sealed record SharedConfig(string ScrambleKey);
 }

@@ -1,6 +1,74 @@
+using System.CommandLine;
+using Wyrmspin.Server.Hosting;
+
 namespace Wyrmspin.Server;
 
+/// <summary>Runs the server alone, until it is interrupted.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static readonly Option<string> Urls = new("--urls")
+    {
+        Description = "Where to listen: http://127.0.0.1:PORT. Port 0 takes a free one.",
+        DefaultValueFactory = _ => "http://127.0.0.1:5170",
+    };
+
+    private static readonly Option<string> Data = new("--data")
+    {
+        Description = "The folder of the database; created when missing.",
+        Required = true,
+    };
+
+    private static readonly Option<string> Tables = new("--tables")
+    {
+        Description = "A folder of DT_*.xml files to use in place of the built tables.",
+    };
+
+    private static readonly Option<string> Settings = new("--settings")
+    {
+        Description = "A JSON file with any of developerMode, maintenance, forcedUpdate, sanctions and emergencyNotice.",
+    };
+
+    private static async Task<int> Main(string[] args)
+    {
+        var command = new RootCommand("The Wyrmspin game server.") { Urls, Data, Tables, Settings };
+        command.SetAction(RunAsync);
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..] ? Fail($"{error.Message} See --help.") : await parsed.InvokeAsync();
+    }
+
+    private static async Task<int> RunAsync(ParseResult arguments, CancellationToken interrupted)
+    {
+        try
+        {
+            await using var server = await LocalServer.StartAsync(ReadOptions(arguments));
+            Console.WriteLine($"Listening on {server.Address}");
+            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (ServerStartException error)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    private static ServerOptions ReadOptions(ParseResult arguments) => new()
+    {
+        Port = PortOf(arguments.GetRequiredValue(Urls)),
+        DataFolder = arguments.GetRequiredValue(Data),
+        TableFolder = arguments.GetValue(Tables),
+        Settings = arguments.GetValue(Settings) is { } path ? JsonFile.Read<ServerSettings>(path) : new ServerSettings(),
+        Log = Console.WriteLine,
+    };
+
+    private static int PortOf(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && address is { Scheme: "http", Host: "127.0.0.1" or "localhost", PathAndQuery: "/" }
+            ? address.Port
+            : throw new ServerStartException($"The server listens on http://127.0.0.1:PORT only, not on \"{url}\".");
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
 }

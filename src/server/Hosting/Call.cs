@@ -1,0 +1,20 @@
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Hosting;
+
+/// <summary>One request, inside its transaction.</summary>
+/// <param name="Origin">The scheme, address and port that the request came to.</param>
+/// <param name="Bearer">The access token as sent, unchecked; empty without one.</param>
+internal sealed record Call(
+    string Origin,
+    string Bearer,
+    DateTimeOffset Now,
+    ServerSettings Settings,
+    Store Store,
+    GameTables Tables,
+    Random Random)
+{
+    public Player PlayerOf(Account account) => new(account, Tables, Now, Random);
+}

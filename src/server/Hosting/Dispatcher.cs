@@ -1,0 +1,119 @@
+using System.Text;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Server.Wire;
+
+namespace Wyrmspin.Server.Hosting;
+
+/// <summary>Serves requests one at a time, each in one transaction that is committed before its reply goes out.</summary>
+internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameTables tables, Database database) : IAsyncDisposable
+{
+    public const string Json = "application/json; charset=utf-8";
+
+    private const string BearerPrefix = "Bearer ";
+
+    private readonly SemaphoreSlim turn = new(1, 1);
+    private readonly Store store = new(database);
+    private readonly Random random = options.Seed is { } seed ? new Random(seed) : new Random();
+
+    public ServerSettings Settings { get; set; } = options.Settings;
+
+    public static string OriginOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";
+
+    public static async Task SendAsync(HttpResponse response, string contentType, byte[] contents)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = contents.Length;
+        await response.Body.WriteAsync(contents);
+    }
+
+    /// <param name="route">Names the request in the log, in place of its real path.</param>
+    public async Task ServeAsync<TRequest>(HttpContext http, string route, Func<Call, Func<TRequest>, object> handle)
+    {
+        try
+        {
+            // The body comes in before the turn is taken, so a slow sender holds nobody up.
+            var body = await ReadBodyAsync(http);
+            var envelope = await InTurnAsync(() => Transact(http.Request, body, handle));
+            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
+        }
+        catch (RefusedException refused)
+        {
+            options.Log?.Invoke($"{route}: refused, {refused.Reason}");
+            var envelope = WireFormat.Failure(tables.Constants.KeyOf(refused.Reason));
+            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
+        }
+        catch (NotSignedInException)
+        {
+            Reject(http, route, StatusCodes.Status401Unauthorized);
+        }
+        catch (BadHttpRequestException malformed)
+        {
+            Reject(http, route, malformed.StatusCode);
+        }
+        catch (Exception fault)
+        {
+            options.LogError($"{route} failed: {fault}");
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+
+    /// <summary>Lets the request in hand finish before the database closes.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await turn.WaitAsync();
+        database.Dispose();
+        turn.Release();
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpContext http)
+    {
+        try
+        {
+            using var body = new MemoryStream();
+            await http.Request.Body.CopyToAsync(body);
+            return body.ToArray();
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException and not BadHttpRequestException)
+        {
+            throw new BadHttpRequestException("The caller hung up.", error);
+        }
+    }
+
+    private static string BearerOf(HttpRequest request) =>
+        request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
+            ? header[BearerPrefix.Length..]
+            : "";
+
+    private async Task<string> InTurnAsync(Func<string> work)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    private string Transact<TRequest>(HttpRequest request, byte[] body, Func<Call, Func<TRequest>, object> handle)
+    {
+        // Whole milliseconds, so the client is told exactly the moments that the server counts from.
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
+        var call = new Call(OriginOf(request), BearerOf(request), now, Settings, store, tables, random);
+        var scrambler = Scrambler.For(call.Bearer, defaultKey);
+        return database.InTransaction(() => WireFormat.Success(handle(call, Read), scrambler));
+
+        TRequest Read() => HttpMethods.IsGet(request.Method)
+            ? WireFormat.ReadPath<TRequest>(request.RouteValues)
+            : WireFormat.ReadBody<TRequest>(body, scrambler);
+    }
+
+    private void Reject(HttpContext http, string route, int status)
+    {
+        options.Log?.Invoke($"{route}: status {status}");
+        http.Response.StatusCode = status;
+    }
+}

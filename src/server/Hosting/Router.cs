@@ -1,0 +1,54 @@
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Wire;
+
+namespace Wyrmspin.Server.Hosting;
+
+/// <summary>
+/// Where a family declares its routes. A handler returns the reply's data or throws a <see cref="RefusedException"/>.
+/// A request record is filled from the body of a POST and from the {parameters} of a GET. The player that a handler
+/// gets is signed in and settled, and is saved afterwards.
+/// </summary>
+internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
+{
+    public void Get(string path, Func<Player, object> handle) => Get<Empty>(path, (player, _) => handle(player));
+
+    public void Get<TRequest>(string path, Func<Player, TRequest, object> handle) =>
+        Get<TRequest>(path, (_, player, request) => handle(player, request));
+
+    public void Get<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
+        Map(HttpMethods.Get, path, SignedIn(handle));
+
+    public void Post(string path, Func<Player, object> handle) => Post<Empty>(path, (player, _) => handle(player));
+
+    public void Post<TRequest>(string path, Func<Player, TRequest, object> handle) =>
+        Post<TRequest>(path, (_, player, request) => handle(player, request));
+
+    public void Post<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
+        Map(HttpMethods.Post, path, SignedIn(handle));
+
+    /// <summary>A route that needs no access token.</summary>
+    public void PostAnonymous<TRequest>(string path, Func<Call, TRequest, object> handle) =>
+        Map<TRequest>(HttpMethods.Post, path, (call, read) => handle(call, read()));
+
+    /// <summary>A plain download, without token, envelope or scrambling. The function gets the request's origin.</summary>
+    public void GetFile(string path, string contentType, Func<string, byte[]> contents) => endpoints.MapGet(
+        path, http => Dispatcher.SendAsync(http.Response, contentType, contents(Dispatcher.OriginOf(http.Request))));
+
+    // The request is read only once the token is known to be good: with a forged one, its key is forged too.
+    private static Func<Call, Func<TRequest>, object> SignedIn<TRequest>(Func<Call, Player, TRequest, object> handle) =>
+        (call, read) =>
+        {
+            var accountId = call.Store.FindByAccessToken(call.Bearer) ?? throw new NotSignedInException();
+            var player = call.PlayerOf(call.Store.Load(accountId));
+            player.Settle();
+            var reply = handle(call, player, read());
+            call.Store.Save(player.Account);
+            return reply;
+        };
+
+    private void Map<TRequest>(string method, string path, Func<Call, Func<TRequest>, object> handle) =>
+        endpoints.MapMethods(path, [method], http => dispatcher.ServeAsync(http, $"{method} {path}", handle));
+}
+
+/// <summary>The request's access token is missing or unknown.</summary>
+internal sealed class NotSignedInException : Exception;

@@ -1,0 +1,13 @@
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Rules;
+
+/// <summary>An account for the length of one request, with all that the rules need beside it.</summary>
+internal sealed record Player(Account Account, GameTables Tables, DateTimeOffset Now, Random Random)
+{
+    public Constants Constants => Tables.Constants;
+
+    /// <summary>Off for gains that the client never sees happen, and so cannot count either.</summary>
+    public bool CountsQuests { get; init; } = true;
+}

@@ -1,0 +1,80 @@
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Rules;
+
+/// <summary>Nothing runs in the background: all that time does to an account is caught up before each of its requests.</summary>
+internal static class Settling
+{
+    private const int DailyDungeonKeys = 3;
+
+    public static void Settle(this Player player)
+    {
+        var account = player.Account;
+        FollowTables(player);
+
+        // A clock that is set back must not bring the day's rewards again.
+        if (DateOnly.FromDateTime(player.Now.UtcDateTime) is var today && today > account.Today.Day)
+            StartDay(player, today);
+
+        player.StartMissingQuests();
+        Recharge(player);
+        if (player.Now - account.WheelSpunAt >= player.Constants.Duration(Constant.WheelRestTime))
+            account.WheelStep = 0;
+        account.Mails.RemoveAll(mail => mail.ExpiresAt <= player.Now);
+    }
+
+    /// <summary>The tables may have been edited since the last request, and an id or a step without a row crashes the client.</summary>
+    private static void FollowTables(Player player)
+    {
+        var (account, tables) = (player.Account, player.Tables);
+        account.Chests.RemoveAll(chest => !tables.Chests.ContainsKey(chest.ChestId));
+        account.Quests.RemoveAll(quest => !tables.QuestGroups.ContainsKey(quest.Group));
+        foreach (var quest in account.Quests.Where(quest => quest.Step > tables.QuestGroups[quest.Group].Length))
+            player.Finish(quest);
+    }
+
+    private static void StartDay(Player player, DateOnly day)
+    {
+        var account = player.Account;
+        account.Today = new DailyCounts { Day = day };
+        account.Quests.RemoveAll(quest => player.RowOf(quest).StartsOverDaily);
+        account[ItemId.Key] = Math.Max(account[ItemId.Key], DailyDungeonKeys);
+        account[ItemId.DungeonKeyB] = Math.Max(account[ItemId.DungeonKeyB], DailyDungeonKeys);
+    }
+
+    private static void Recharge(Player player)
+    {
+        var (account, constants) = (player.Account, player.Constants);
+        var spins = new Charger(
+            ItemId.Spin,
+            constants.Int(Constant.SpinMaximum),
+            constants.Duration(Constant.SpinChargeTime),
+            constants.Int(Constant.SpinChargeCount));
+        var tickets = new Charger(
+            ItemId.PVPTicket,
+            constants.Int(Constant.ArenaTicketMaximum),
+            constants.Duration(Constant.ArenaTicketChargeTime),
+            PerCharge: 1);
+
+        account.SpinsChargedAt = spins.Charge(account, account.SpinsChargedAt, player.Now);
+        account.ArenaTicketsChargedAt = tickets.Charge(account, account.ArenaTicketsChargedAt, player.Now);
+    }
+
+    /// <summary>Refills an item in whole charges while it is below its maximum; the last one may pass it, as the client's does.</summary>
+    private readonly record struct Charger(ItemId Item, int Maximum, TimeSpan Interval, int PerCharge)
+    {
+        /// <returns>The moment from which the next charge is timed.</returns>
+        public DateTimeOffset Charge(Account account, DateTimeOffset chargedAt, DateTimeOffset now)
+        {
+            var missing = Maximum - account[Item];
+            if (missing <= 0)
+                return now;
+
+            var due = Math.Max(0, (now - chargedAt).Ticks / Interval.Ticks);
+            var charges = Math.Min(due, (missing + PerCharge - 1) / PerCharge);
+            account[Item] += charges * PerCharge;
+            return account[Item] >= Maximum ? now : chargedAt.AddTicks(Interval.Ticks * charges);
+        }
+    }
+}

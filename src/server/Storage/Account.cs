@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Storage;
+
+/// <summary>
+/// All that one player has, stored as a single JSON document. A new property needs no migration, since older
+/// documents read it as its initial value; a renamed one loses its data.
+/// </summary>
+internal sealed class Account
+{
+    private const long FirstUserKey = 10_000_000;
+
+    [JsonIgnore]
+    public long Id { get; set; }
+
+    /// <summary>The account's public name, which the player sees and quotes to support.</summary>
+    [JsonIgnore]
+    public string UserKey => UserKeyOf(Id);
+
+    public string Nickname { get; set; } = "";
+
+    public Language Language { get; set; }
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>Counts by item id, currencies and experience included.</summary>
+    public SortedDictionary<int, long> Items { get; init; } = [];
+
+    public SortedDictionary<int, Card> Cards { get; init; } = [];
+
+    /// <summary>The cards whose collection reward is taken. It outlives a card that is combined away.</summary>
+    public SortedSet<int> CollectedCards { get; init; } = [];
+
+    public List<Deck> Decks { get; init; } = [];
+
+    public List<Quest> Quests { get; init; } = [];
+
+    /// <summary>Won and not yet confirmed, oldest first.</summary>
+    public List<PendingChest> Chests { get; init; } = [];
+
+    public List<Mail> Mails { get; init; } = [];
+
+    public int LastMailIndex { get; set; }
+
+    public CampaignProgress Campaign { get; set; } = new();
+
+    public DailyCounts Today { get; set; } = new();
+
+    public DateTimeOffset SpinsChargedAt { get; set; }
+
+    public DateTimeOffset ArenaTicketsChargedAt { get; set; }
+
+    public int WheelStep { get; set; }
+
+    public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
+
+    public DateTimeOffset NextVideoAt { get; set; } = DateTimeOffset.UnixEpoch;
+
+    public int GachaPoints { get; set; }
+
+    public int ExpeditionStagesWon { get; set; }
+
+    /// <summary>The highest stage number cleared, 0 for none.</summary>
+    public int CoinDungeonStage { get; set; }
+
+    /// <inheritdoc cref="CoinDungeonStage"/>
+    public int StoneDungeonStage { get; set; }
+
+    public long this[ItemId item]
+    {
+        get => Items.GetValueOrDefault((int)item);
+        set => Items[(int)item] = value;
+    }
+
+    public static string UserKeyOf(long accountId) => (FirstUserKey + accountId).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Stores a deck in place of the one of its type and position.</summary>
+    public void SetDeck(Deck deck)
+    {
+        Decks.RemoveAll(stored => stored.Type == deck.Type && stored.Position == deck.Position);
+        Decks.Add(deck);
+    }
+}
+
+internal sealed class CampaignProgress
+{
+    public int Stage { get; set; } = 1;
+
+    /// <summary>The last stage whose boss is beaten, 0 for none.</summary>
+    public int BeatenStage { get; set; }
+
+    public int ClearedWaves { get; set; }
+
+    public DateTimeOffset IdleRewardCollectedAt { get; set; }
+}
+
+/// <summary>What is limited per day. The day change replaces it as a whole.</summary>
+internal sealed class DailyCounts
+{
+    public DateOnly Day { get; init; }
+
+    public int PaidStoreRefreshes { get; set; }
+
+    public int VideoStoreRefreshes { get; set; }
+
+    public int FreeVideos { get; set; }
+}

@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Wyrmspin.Server.Storage;
+
+/// <summary>Accounts and the credentials that reach them. Platform keys and tokens are kept only as hashes.</summary>
+internal sealed class Store(Database database)
+{
+    /// <summary>Stores a new account and gives it its <see cref="Account.Id"/>, which no other account has ever had.</summary>
+    public void Add(Account account) =>
+        account.Id = database.Query<long>("INSERT INTO accounts (state) VALUES ($1) RETURNING id", Serialize(account)).Single();
+
+    public Account Load(long accountId)
+    {
+        var state = database.Query<string>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
+        var account = JsonSerializer.Deserialize<Account>(state) ?? throw new InvalidDataException($"Account {accountId} is empty.");
+        account.Id = accountId;
+        return account;
+    }
+
+    /// <summary>Does nothing for an account that has been deleted.</summary>
+    public void Save(Account account) =>
+        database.Execute("UPDATE accounts SET state = $2 WHERE id = $1", account.Id, Serialize(account));
+
+    /// <summary>Removes the account with its platform keys and its tokens.</summary>
+    public void Delete(long accountId) => database.Execute("DELETE FROM accounts WHERE id = $1", accountId);
+
+    public long? FindByPlatformKey(Platform platform, string key) =>
+        FindId("SELECT account_id FROM identities WHERE platform = $1 AND key_hash = $2", (int)platform, Hash(key));
+
+    public long? FindByRefreshToken(string token) => FindId("SELECT account_id FROM logins WHERE refresh_hash = $1", Hash(token));
+
+    public long? FindByAccessToken(string token) => FindId("SELECT account_id FROM logins WHERE access_hash = $1", Hash(token));
+
+    /// <returns>False when the key is taken, or the account has a key of that platform already.</returns>
+    public bool TryLink(long accountId, Platform platform, string key) =>
+        database.Execute("INSERT OR IGNORE INTO identities VALUES ($1, $2, $3)", (int)platform, Hash(key), accountId) == 1;
+
+    public IEnumerable<Platform> LinkedPlatforms(long accountId) => database
+        .Query<int>("SELECT platform FROM identities WHERE account_id = $1 ORDER BY platform", accountId)
+        .Select(platform => (Platform)platform);
+
+    /// <summary>Opens a further login of the account; those of its other devices stay valid.</summary>
+    public string IssueRefreshToken(long accountId)
+    {
+        var token = NewToken();
+        database.Execute("INSERT INTO logins (refresh_hash, account_id) VALUES ($1, $2)", Hash(token), accountId);
+        return token;
+    }
+
+    /// <summary>Replaces the access token of the login that <paramref name="refreshToken"/> belongs to.</summary>
+    public string IssueAccessToken(string refreshToken)
+    {
+        var token = NewToken();
+        database.Execute("UPDATE logins SET access_hash = $1 WHERE refresh_hash = $2", Hash(token), Hash(refreshToken));
+        return token;
+    }
+
+    /// <summary>Ends the login that either token belongs to.</summary>
+    public void Revoke(string accessToken, string refreshToken) =>
+        database.Execute("DELETE FROM logins WHERE access_hash = $1 OR refresh_hash = $2", Hash(accessToken), Hash(refreshToken));
+
+    private static string Serialize(Account account) => JsonSerializer.Serialize(account);
+
+    private static string NewToken() => RandomNumberGenerator.GetHexString(64);
+
+    private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+
+    private long? FindId(string sql, params ReadOnlySpan<object> values) => database.Query<long>(sql, values) is [var id] ? id : null;
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Wyrmspin.Server.Wire;
+
+namespace Wyrmspin.Server.Tables;
+
+/// <summary>The ids of the rows of the constant table that the server reads. It does not start without all of them.</summary>
+internal enum Constant
+{
+    SpinMaximum = 8,
+    StartingCoins = 42,
+    StartingGems = 43,
+    StartingSpins = 44,
+    StartingCards = 48,
+    StartingDragonPotions = 50,
+    SpinChargeTime = 109,
+    SpinChargeCount = 110,
+    WheelRestTime = 154,
+    ArenaTicketChargeTime = 324,
+    ArenaTicketMaximum = 325,
+}
+
+internal sealed partial class Constants
+{
+    private readonly Dictionary<int, Row> rows;
+
+    public Constants(TableFiles files)
+    {
+        rows = files.RowsById("Constant", Row.Read);
+        RequireRows<Constant>();
+        RequireRows<Refusal>();
+    }
+
+    public int Int(Constant constant) => Ints(constant)[0];
+
+    public IReadOnlyList<int> Ints(Constant constant) => rows[(int)constant].Ints;
+
+    /// <summary>Reads whole numbers with the units d, h, m and s, as in "1d12h".</summary>
+    public TimeSpan Duration(Constant constant) =>
+        DurationPart().Matches(rows[(int)constant].Texts[0]).Aggregate(TimeSpan.Zero, (total, part) => total + Span(part));
+
+    public string KeyOf(Refusal refusal) => rows[(int)refusal].Texts[0];
+
+    private static TimeSpan Span(Match part) =>
+        int.Parse(part.Groups[1].Value, CultureInfo.InvariantCulture) * Unit(part.Groups[2].Value);
+
+    private static TimeSpan Unit(string letter) => letter switch
+    {
+        "d" => TimeSpan.FromDays(1),
+        "h" => TimeSpan.FromHours(1),
+        "m" => TimeSpan.FromMinutes(1),
+        _ => TimeSpan.FromSeconds(1),
+    };
+
+    [GeneratedRegex("([0-9]+)([dhms])")]
+    private static partial Regex DurationPart();
+
+    private void RequireRows<T>() where T : struct, Enum
+    {
+        foreach (var member in Enum.GetValues<T>())
+        {
+            if (!rows.ContainsKey(Convert.ToInt32(member, CultureInfo.InvariantCulture)))
+                throw new ServerStartException($"The table Constant has no row {member:D} ({member}).");
+        }
+    }
+
+    private sealed record Row(string[] Texts, int[] Ints)
+    {
+        public static Row Read(Cells cells) => new(cells.Text("StringValues").Split(','), cells.Numbers<int>("IntValues"));
+    }
+}

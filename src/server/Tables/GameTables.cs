@@ -1,0 +1,31 @@
+namespace Wyrmspin.Server.Tables;
+
+/// <summary>The columns of the game's tables that the server plays by. Groups keep their table order.</summary>
+internal sealed class GameTables(TableFiles files)
+{
+    public Constants Constants { get; } = new(files);
+
+    public Strings Strings { get; } = new(files);
+
+    public IReadOnlySet<int> Items { get; } = files.Rows("Item", cells => cells.Int("Id")).ToHashSet();
+
+    public IReadOnlyDictionary<int, CardRow> Cards { get; } = files.RowsById("CardData", CardRow.Read);
+
+    public IReadOnlyDictionary<int, ChestRow> Chests { get; } = files.RowsById("Chest", ChestRow.Read);
+
+    public IReadOnlyDictionary<int, UserLevelRow> UserLevels { get; } = files.RowsById("UserLevel", UserLevelRow.Read);
+
+    public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
+
+    /// <summary>Group 0, which stands for no reward, is empty.</summary>
+    public ILookup<int, Reward> RewardGroups { get; } = files.Rows("RewardData", RewardRow.Read)
+        .Where(row => row.Group != 0)
+        .ToLookup(row => row.Group, row => row.Reward);
+
+    /// <summary>The steps of each quest group, from the first to the last.</summary>
+    public IReadOnlyDictionary<int, QuestRow[]> QuestGroups { get; } = files.Rows("QuestData", QuestRow.Read)
+        .GroupBy(row => row.Group)
+        .ToDictionary(group => group.Key, group => group.OrderBy(row => row.Step).ToArray());
+
+    public ChestRow? FirstChestOf(ChestType type) => Chests.Values.FirstOrDefault(chest => chest.Type == type);
+}

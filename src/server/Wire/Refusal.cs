@@ -1,0 +1,26 @@
+namespace Wyrmspin.Server.Wire;
+
+/// <summary>Why a request is turned down. Each value is the id of the constant that holds the key sent to the client.</summary>
+internal enum Refusal
+{
+    /// <summary>Unknown ids, malformed requests and whatever has no key of its own.</summary>
+    DataError = 219,
+    ExpShortage = 220,
+    ChestNotFound = 231,
+    AccountSanctioned = 278,
+    StaleRefreshToken = 283,
+    NicknameLength = 306,
+    NicknameSpecialCharacter = 307,
+}
+
+/// <summary>Ends a request with a refusal and undoes all that it has done so far.</summary>
+internal sealed class RefusedException(Refusal reason) : Exception(reason.ToString())
+{
+    public Refusal Reason => reason;
+
+    public static void ThrowIf(bool condition, Refusal reason)
+    {
+        if (condition)
+            throw new RefusedException(reason);
+    }
+}
