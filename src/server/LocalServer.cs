@@ -42,7 +42,7 @@ public sealed class LocalServer : IAsyncDisposable
         var dispatcher = new Dispatcher(options, defaultKey, new GameTables(files), Database.Open(options.DataFolder));
         try
         {
-            var host = await LoopbackHost.StartAsync(options.Port, endpoints => MapRoutes(new Router(endpoints, dispatcher), files));
+            var host = await LoopbackHost.StartAsync(options.Port, app => MapRoutes(new Router(app, dispatcher), files));
             return new LocalServer(host, dispatcher);
         }
         catch

@@ -6,7 +6,8 @@ using Wyrmspin.Server.Wire;
 namespace Wyrmspin.Server.Hosting;
 
 /// <summary>Serves requests one at a time, each in one transaction that is committed before its reply goes out.</summary>
-internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameTables tables, Database database) : IAsyncDisposable
+internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameTables tables, Database database)
+    : IAsyncDisposable
 {
     public const string Json = "application/json; charset=utf-8";
 

@@ -7,7 +7,7 @@ using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Routes;
 
-/// <summary>Signing in and out, linking, sanctions and withdrawal. The providers are local, so their tokens are not verified.</summary>
+/// <summary>Signing in and out, linking, sanctions and withdrawal. The providers' own tokens are not verified.</summary>
 internal static class AccountRoutes
 {
     private const string ServerType = "Local";
@@ -31,13 +31,15 @@ internal static class AccountRoutes
     private static object IssueRefreshToken(Call call, Identity identity)
     {
         var accountId = FindAccount(call, identity) ?? CreateAccount(call, identity);
-        return new { RefreshToken = call.Store.IssueRefreshToken(accountId), IsSanction = SanctionOf(call, accountId) is not null };
+        var isSanctioned = SanctionOf(call, accountId) is not null;
+        return new { RefreshToken = call.Store.IssueRefreshToken(accountId), IsSanction = isSanctioned };
     }
 
     /// <summary>The refresh token never rotates, because the client would not store a new one.</summary>
     private static object Authorize(Call call, Authorization request)
     {
-        var accountId = call.Store.FindByRefreshToken(request.RefreshToken) ?? throw new RefusedException(Refusal.StaleRefreshToken);
+        var accountId = call.Store.FindByRefreshToken(request.RefreshToken)
+            ?? throw new RefusedException(Refusal.StaleRefreshToken);
         RefusedException.ThrowIf(SanctionOf(call, accountId) is not null, Refusal.AccountSanctioned);
 
         var account = call.Store.Load(accountId);
@@ -95,8 +97,7 @@ internal static class AccountRoutes
     {
         var account = new Account();
         call.PlayerOf(account).Welcome();
-        call.Store.Add(account);
-        call.Store.TryLink(account.Id, identity.PlatformType, identity.PlatformKey);
+        call.Store.Add(account, identity.PlatformType, identity.PlatformKey);
         return account.Id;
     }
 

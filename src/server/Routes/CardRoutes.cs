@@ -8,5 +8,5 @@ internal static class CardRoutes
     public static void Map(Router router) => router.Get("dragon", ListCards);
 
     private static object ListCards(Player player) =>
-        new { dragons = player.Account.Cards.Keys.Where(player.Tables.Cards.ContainsKey).Select(player.CardRecord) };
+        new { dragons = player.Account.Cards.Keys.Where(player.Owns).Select(player.CardRecord) };
 }

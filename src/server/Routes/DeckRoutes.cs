@@ -20,7 +20,7 @@ internal static class DeckRoutes
 
     private static object DeckRecord(Player player, Deck deck)
     {
-        var ids = deck.Slots.Select(id => player.Account.Cards.ContainsKey(id) && player.Tables.Cards.ContainsKey(id) ? id : 0).ToArray();
+        var ids = deck.Slots.Select(id => player.Owns(id) ? id : 0).ToArray();
         return new
         {
             idx = deck.ClientIndex,
@@ -34,7 +34,7 @@ internal static class DeckRoutes
         };
     }
 
-    /// <summary>Cards are not checked: the client sends decks in the middle of the login, and with cards it is about to get.</summary>
+    /// <summary>Cards are not checked: the client also sends decks with cards that it is only about to get.</summary>
     private static Empty Save(Player player, SentDeck sent)
     {
         RefusedException.ThrowIf(sent.TypeIdx is < 0 or >= Deck.PerType, Refusal.DataError);

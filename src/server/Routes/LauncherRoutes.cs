@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Wyrmspin.Server.Hosting;
 using Wyrmspin.Server.Tables;
 
@@ -21,8 +20,7 @@ internal static class LauncherRoutes
     {
         router.PostAnonymous<Launch>("launcher", (call, request) => Admit(call, request, download));
         router.GetFile(ArchivePath, "application/zip", _ => download.Archive);
-        router.GetFile(
-            ManifestPath, Dispatcher.Json, origin => JsonSerializer.SerializeToUtf8Bytes(download.Manifest($"{origin}/{ArchivePath}")));
+        router.GetFile(ManifestPath, Dispatcher.Json, origin => download.Manifest($"{origin}/{ArchivePath}"));
     }
 
     private static object Admit(Call call, Launch request, TableDownload download)

@@ -25,7 +25,8 @@ internal static class NoticeRoutes
     }
 
     /// <summary>An empty notice counts as none, because the banner's speed is divided by its length.</summary>
-    private static EmergencyNotice? Announced(Call call) => call.Settings.EmergencyNotice is { Contents.Length: > 0 } notice ? notice : null;
+    private static EmergencyNotice? Announced(Call call) =>
+        call.Settings.EmergencyNotice is { Contents.Length: > 0 } notice ? notice : null;
 
     /// <summary>The client fetches the notice again whenever its token changes.</summary>
     private static string TokenOf(EmergencyNotice notice) =>

@@ -16,7 +16,7 @@ internal static class QuestRoutes
 
     private static object ListQuests(Player player, Filter filter) => new
     {
-        quests = player.Account.Quests.Where(quest => filter.Takes(player.RowOf(quest))).OrderBy(quest => quest.Group).Select(QuestRecord),
+        quests = player.Account.Quests.Where(quest => filter.Takes(player.RowOf(quest))).Select(QuestRecord),
     };
 
     private static object PayClaim(Player player, Claim claim)

@@ -12,7 +12,7 @@ internal static class UserRoutes
     private const int ShortestNickname = 2;
     private const int LongestNickname = 12;
 
-    /// <summary>The items that the user record carries. One of them in the item list as well would break the client's login.</summary>
+    /// <summary>The items that the user record carries. Listing one of them again would break the client's login.</summary>
     private static readonly HashSet<ItemId> InUserRecord =
     [
         ItemId.Exp, ItemId.Coin, ItemId.Gem, ItemId.Spin, ItemId.RaidTicket, ItemId.PromotionPotion, ItemId.RuneDusty,

@@ -30,7 +30,7 @@ internal static class Chests
 
     public static ChestRow RowOf(this Player player, PendingChest chest) => player.Tables.Chests[chest.ChestId];
 
-    /// <summary>Notes that this chest's contents go out now, which makes it the one that the next confirm of its id means.</summary>
+    /// <summary>Notes that the chest's contents go out now, which makes it the one that a confirm of its id means.</summary>
     public static void MarkShown(this Player player, PendingChest chest) =>
         chest.ShownOrder = player.Account.Chests.Max(pending => pending.ShownOrder) + 1;
 

@@ -2,7 +2,7 @@ namespace Wyrmspin.Server.Rules;
 
 internal static class Draws
 {
-    /// <summary>One of <paramref name="choices"/>, each as likely as its weight says. At least one weight must be above 0.</summary>
+    /// <summary>One of <paramref name="choices"/>, each as likely as its weight says. Some weight must be above 0.</summary>
     public static T Weighted<T>(this Random random, IEnumerable<T> choices, Func<T, double> weightOf)
     {
         var possible = choices.Where(choice => weightOf(choice) > 0).ToList();

@@ -11,7 +11,7 @@ internal static class Mailbox
     /// Mails the items among <paramref name="rewards"/>. A letter can show nothing else, so chests and cards
     /// go to the account at once, and without any item no letter is sent.
     /// </summary>
-    public static void SendMail(this Player player, int titleStringId, int messageStringId, long argument, IEnumerable<Reward> rewards)
+    public static void SendMail(this Player player, int titleId, int messageId, long argument, IEnumerable<Reward> rewards)
     {
         var byIsItem = Reward.Merge(rewards).ToLookup(reward => player.Tables.Items.Contains(reward.Id));
         if (byIsItem[true].Any())
@@ -19,8 +19,8 @@ internal static class Mailbox
             player.Account.Mails.Add(new Mail
             {
                 Index = ++player.Account.LastMailIndex,
-                TitleStringId = titleStringId,
-                MessageStringId = messageStringId,
+                TitleStringId = titleId,
+                MessageStringId = messageId,
                 Argument = argument,
                 Items = [.. byIsItem[true]],
                 ExpiresAt = player.Now + Lifetime,

@@ -10,4 +10,7 @@ internal sealed record Player(Account Account, GameTables Tables, DateTimeOffset
 
     /// <summary>Off for gains that the client never sees happen, and so cannot count either.</summary>
     public bool CountsQuests { get; init; } = true;
+
+    /// <summary>A card whose row has left the table stays stored, but out of the client's sight.</summary>
+    public bool Owns(int cardId) => Account.Cards.ContainsKey(cardId) && Tables.Cards.ContainsKey(cardId);
 }

@@ -131,7 +131,8 @@ internal static class Quests
             else
                 (quest.Step, quest.Progress) = (row.Step + 1, quest.Progress - row.Goal.Target);
 
-            player.SendMail(row.NameStringId, row.DescriptionStringId, row.Goal.Target, player.Tables.RewardGroups[row.RewardGroup]);
+            var rewards = player.Tables.RewardGroups[row.RewardGroup];
+            player.SendMail(row.NameStringId, row.DescriptionStringId, row.Goal.Target, rewards);
         }
     }
 }

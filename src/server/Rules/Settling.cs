@@ -24,7 +24,7 @@ internal static class Settling
         account.Mails.RemoveAll(mail => mail.ExpiresAt <= player.Now);
     }
 
-    /// <summary>The tables may have been edited since the last request, and an id or a step without a row crashes the client.</summary>
+    /// <summary>The tables may have been edited meanwhile, and an id or a step without a row crashes the client.</summary>
     private static void FollowTables(Player player)
     {
         var (account, tables) = (player.Account, player.Tables);
@@ -61,7 +61,7 @@ internal static class Settling
         account.ArenaTicketsChargedAt = tickets.Charge(account, account.ArenaTicketsChargedAt, player.Now);
     }
 
-    /// <summary>Refills an item in whole charges while it is below its maximum; the last one may pass it, as the client's does.</summary>
+    /// <summary>Refills an item in whole charges up to its maximum, which the last may pass, as the client's does.</summary>
     private readonly record struct Charger(ItemId Item, int Maximum, TimeSpan Interval, int PerCharge)
     {
         /// <returns>The moment from which the next charge is timed.</returns>

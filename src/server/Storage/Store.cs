@@ -8,13 +8,17 @@ namespace Wyrmspin.Server.Storage;
 internal sealed class Store(Database database)
 {
     /// <summary>Stores a new account and gives it its <see cref="Account.Id"/>, which no other account has ever had.</summary>
-    public void Add(Account account) =>
+    public void Add(Account account, Platform platform, string key)
+    {
         account.Id = database.Query<long>("INSERT INTO accounts (state) VALUES ($1) RETURNING id", Serialize(account)).Single();
+        database.Execute("INSERT INTO identities VALUES ($1, $2, $3)", (int)platform, Hash(key), account.Id);
+    }
 
     public Account Load(long accountId)
     {
         var state = database.Query<string>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
-        var account = JsonSerializer.Deserialize<Account>(state) ?? throw new InvalidDataException($"Account {accountId} is empty.");
+        var account = JsonSerializer.Deserialize<Account>(state)
+            ?? throw new InvalidDataException($"Account {accountId} is empty.");
         account.Id = accountId;
         return account;
     }
@@ -67,5 +71,6 @@ internal sealed class Store(Database database)
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    private long? FindId(string sql, params ReadOnlySpan<object> values) => database.Query<long>(sql, values) is [var id] ? id : null;
+    private long? FindId(string sql, params ReadOnlySpan<object> values) =>
+        database.Query<long>(sql, values) is [var id] ? id : null;
 }

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Wyrmspin.Server.Tables;
 
@@ -15,8 +16,8 @@ internal sealed class TableDownload(TableFiles files)
 
     public byte[] Archive => package.Value.Archive;
 
-    public object Manifest(string archiveUrl) =>
-        new { Version, ZipFilePath = archiveUrl, Hash = Hash(Archive), FileList = package.Value.Files };
+    public byte[] Manifest(string archiveUrl) => JsonSerializer.SerializeToUtf8Bytes(
+        new { Version, ZipFilePath = archiveUrl, Hash = Hash(Archive), FileList = package.Value.Files });
 
     private static string VersionOf(TableFiles files)
     {

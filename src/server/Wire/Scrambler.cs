@@ -11,7 +11,7 @@ internal sealed class Scrambler(string key)
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The scrambler of an exchange: keyed by the start of its bearer token, or by the default key without one.</summary>
+    /// <summary>An exchange is keyed by the start of its bearer token, or by the default key without one.</summary>
     public static Scrambler For(string bearer, string defaultKey) =>
         new(bearer.Length > KeyLength ? bearer[..KeyLength] : defaultKey);
 

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using static Wyrmspin.Server.Tests.Support.SmallTables;
+
+namespace Wyrmspin.Server.Tests;
+
+/// <summary>The server as a process of its own.</summary>
+public sealed class StandaloneTests : ServerTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public async Task What_was_answered_ok_survives_a_kill_and_nothing_is_half_done()
+    {
+        var gifts = Enumerable.Range(0, 300).Select(_ => Tables.Gift((Coin, 1))).ToList();
+        Tables.WriteTo(TableFolder);
+        using var process = new ServerProcess("--urls", "http://127.0.0.1:0", "--data", DataFolder, "--tables", TableFolder);
+        var address = (await process.Output.ReadLineAsync().WaitAsync(Patience))!.Split(' ')[^1];
+        var client = new TestClient(() => address);
+        await client.SignInAsync(GuestKey);
+
+        // Several claimers at once, so that the kill falls in the middle of a request.
+        var answered = 0;
+        await Assert.ThrowsAsync<HttpRequestException>(() => Task.WhenAll(gifts.Chunk(75).Select(async share =>
+        {
+            foreach (var gift in share)
+            {
+                Assert.Equal("ok", (await client.ClaimAsync(gift)).Outcome);
+                if (Interlocked.Increment(ref answered) == 40)
+                    process.Dispose();
+            }
+        })));
+
+        await StartAsync();
+        address = Server.Address;
+        var paid = (await client.UserAsync()).Number("money") - 1000;
+        Assert.InRange(paid, answered, answered + 4);
+        Assert.Equal(paid, (await client.ListAsync("quest/type/Tutorial_sub", "quests", "isFinish")).Count(flag => flag == "True"));
+    }
+
+    [Theory]
+    [InlineData("--urls", "http://0.0.0.0:5170", "127.0.0.1")]
+    [InlineData("--urls", "TAKEN", "in use")]
+    [InlineData("--tables", "no-such-folder", "no-such-folder")]
+    [InlineData("--settings", "no-such-file.json", "no-such-file.json")]
+    [InlineData("--colour", "red", "--help")]
+    public async Task A_start_that_cannot_work_ends_with_one_plain_sentence(string option, string value, string expected)
+    {
+        await StartAsync();
+        var arguments = new Dictionary<string, string> { ["--data"] = DataFolder, ["--tables"] = TableFolder };
+        arguments[option] = value == "TAKEN" ? Server.Address : value;
+        using var process = new ServerProcess([.. arguments.SelectMany(pair => new[] { pair.Key, pair.Value })]);
+
+        var (exitCode, errors) = await process.RunToEndAsync().WaitAsync(Patience);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public async Task A_missing_constant_or_a_damaged_database_stops_the_start()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "wyrmspin.db"), new string('x', 5000));
+        Assert.Contains("database", (await Assert.ThrowsAsync<ServerStartException>(StartAsync)).Message);
+
+        Tables.Remove("Constant", 109);
+        Assert.Contains("109", (await Assert.ThrowsAsync<ServerStartException>(StartAsync)).Message);
+    }
+
+    /// <summary>Disposing it kills the process without warning, as "kill -9" does.</summary>
+    private sealed class ServerProcess(params string[] arguments) : IDisposable
+    {
+        private readonly Process process = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+
+        public StreamReader Output => process.StandardOutput;
+
+        public async Task<(int ExitCode, string Errors)> RunToEndAsync()
+        {
+            var errors = await process.StandardError.ReadToEndAsync();
+            await process.WaitForExitAsync();
+            return (process.ExitCode, errors);
+        }
+
+        public void Dispose()
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Xml.Linq;
+
+namespace Wyrmspin.Server.Tests.Support;
+
+/// <summary>A tiny game to test the rules on, so that tuning the real one breaks no test. Cells are separated by blanks.</summary>
+public sealed class SmallTables
+{
+    public const int Coin = 1010, Gem = 1003, Spin = 1007, Exp = 1011, Potion = 1000, ArenaTicket = 1014, Token = 2002;
+    public const int Starter = 120001, Companion = 420003, RareCard = 130003, EpicCard = 140004;
+    public const int GemChest = 11001, MixedChest = 11002, GroupsChest = 11003, PickChest = 11004, CardChest = 11005;
+
+    /// <summary>The row of the only step of the first tutorial; also its group.</summary>
+    public const int Tutorial = 1;
+
+    private readonly Dictionary<string, List<string>> tables = [];
+    private int lastId = 500;
+
+    public SmallTables()
+    {
+        AddConstants();
+        AddChests();
+        Add("Item", "Id", "1000", "1001", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
+        Add("CardData", "Id Grade Show", "120001 2 1", "420003 2 1", "130003 3 1", "140004 4 1", "140005 4 0", "150001 5 1");
+        Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
+        Add("RewardData", "Id RewardGroupID ItemID Count");
+        Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
+            "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
+        Add("QuestData",
+            "Id Type QuestGroup QuestNum QuestOpenCondition QuestOpenConditionValue QuestClearCondition " +
+            "QuestClearConditionValue RewardGroupID RewardMethod NameID DescID",
+            "1 Tutorial 1 1 None 0 None 0 0 0 0 0");
+    }
+
+    public void Add(string table, params string[] rows)
+    {
+        tables.TryAdd(table, []);
+        tables[table].AddRange(rows);
+    }
+
+    public void Remove(string table, int id) => tables[table].RemoveAll(row => row.StartsWith($"{id} ", StringComparison.Ordinal));
+
+    public int RewardGroup(params (int Id, int Count)[] rewards)
+    {
+        var group = ++lastId;
+        Add("RewardData", [.. rewards.Select(reward => $"{++lastId} {group} {reward.Id} {reward.Count}")]);
+        return group;
+    }
+
+    /// <summary>Adds a quest group whose steps have the row ids group, group + 1, ...</summary>
+    /// <param name="goals">For each step, its condition and target, as in "UserLvUp 3".</param>
+    public int Quest(string type, string[] goals, int rewardGroup = 0, string opening = "None 0", bool selfAdvancing = false)
+    {
+        var group = lastId + 1;
+        var method = selfAdvancing ? 1 : 0;
+        Add("QuestData", [.. goals.Select((goal, i) => $"{++lastId} {type} {group} {i + 1} {opening} {goal} {rewardGroup} {method} 1 2")]);
+        return group;
+    }
+
+    /// <summary>A row that can be claimed at once and counts as no quest: the way for a test to be given something.</summary>
+    public int Gift(params (int Id, int Count)[] rewards) => Quest("Tutorial_sub", ["None 0"], RewardGroup(rewards));
+
+    public void WriteTo(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (name, lines) in tables)
+        {
+            var columns = lines[0].Split(' ');
+            var rows = lines.Skip(1).Select(line => line.Split(' ').Zip(columns, (cell, column) => new XElement(column, cell)));
+            new XElement("Table", rows.Select(cells => new XElement("Row", cells))).Save(Path.Combine(folder, $"DT_{name}.xml"));
+        }
+    }
+
+    private void AddConstants()
+    {
+        Add("Constant", "Id StringValues IntValues",
+            "8 - 50", "109 10m 0", "110 - 4", "154 1d 0", "324 1h30m 0", "325 - 5",
+            "42 - 1000", "43 - 20", "44 - 30", "50 - 7", "48 - 120001,3,1,420003,1,0",
+            "219 data_error 0", "220 exp_shortage 0", "231 chest_not_found 0", "278 account_usage_sanctions 0",
+            "283 refresh_token 0", "306 nickname_length 0", "307 nickname_special_char 0");
+    }
+
+    private void AddChests()
+    {
+        Add("Chest", "Id Type RandomId GoodsCountValue",
+            "11000 Store_Gacha_Retry 1 1", "11001 SlotGacha 2 3", "11002 SlotGacha 3 1000", "11003 AttackReward 3 2",
+            "11004 ArenaReward 3 5", "11005 SlotGacha 4 4000");
+        Add("Random", "Id RandomId RewardItem RewardQuantity Chance ChanceDisplay",
+            "1 1 DragonGacha 1 1 0,0,1,0,0",
+            "2 2 Gem 5 1 0",
+            "3 3 Gem 1 0.75 0", "4 3 Coin 10 0.25 0", "5 3 Spin 1 0 0",
+            "6 4 DragonGacha 1 1 0,60,30,10,0");
+    }
+}
