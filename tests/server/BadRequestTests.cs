@@ -8,7 +8,8 @@ public sealed class BadRequestTests : ServerTest
 {
     private static readonly string[] SignedInPosts =
     [
-        "user", "user/levelup", "user/nickname", "deck", "chest", "quest/reward", "authorize/linkaccount", "v2/authorize/withdrawal",
+        "user", "user/levelup", "user/nickname", "deck", "chest", "quest/reward", "authorize/linkaccount",
+        "v2/authorize/withdrawal",
     ];
 
     private static readonly string[] AnonymousPosts =
@@ -113,7 +114,7 @@ public sealed class BadRequestTests : ServerTest
             foreach (var path in Gets)
                 Assert.Equal((path, "401"), (path, (await client.GetAsync(path)).Outcome));
             foreach (var path in SignedInPosts)
-                Assert.Equal((path, "401"), (path, (await client.PostAsync(path, new { id = gift, nickname = "Thief" })).Outcome));
+                Assert.Equal((path, "401"), (path, (await client.PostAsync(path, new { id = gift, nickname = "Rob" })).Outcome));
         }
 
         Assert.Equal(before, DumpDatabase());

@@ -61,7 +61,8 @@ public sealed class ChestTests : ServerTest
         Assert.Equal("ok", await ConfirmAsync(client, chestId, picks));
 
         var picked = new JsonArray([.. groups.Zip(picks, (group, index) => group[index]!.DeepClone())]);
-        Assert.Equal($"{20 + CountOf(Gem, picked)}:{1000 + CountOf(Coin, picked)}", (await client.UserAsync()).Fields("gem", "money"));
+        var user = await client.UserAsync();
+        Assert.Equal($"{20 + CountOf(Gem, picked)}:{1000 + CountOf(Coin, picked)}", user.Fields("gem", "money"));
     }
 
     [Fact]

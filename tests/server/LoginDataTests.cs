@@ -14,8 +14,8 @@ public sealed class LoginDataTests : ServerTest
         var client = await SignInAsync();
         var user = await client.UserAsync();
 
-        Assert.Equal("1:0:1000:20:30:7:3:3", user.Fields("level", "exp", "money", "gem", "spin", "dragonPotion", "coinKey", "stoneKey"));
-        Assert.Equal("1:0:0", user.Fields("campaignId", "campaignBossId", "campaignWave"));
+        Assert.Equal("1000:20:30:7:3:3", user.Fields("money", "gem", "spin", "dragonPotion", "coinKey", "stoneKey"));
+        Assert.Equal("1:0:1:0:0", user.Fields("level", "exp", "campaignId", "campaignBossId", "campaignWave"));
         foreach (var clock in new[] { "nowtime", "spinGentime", "campaignMoneyRewardtime" })
             Assert.Equal("2030-05-17T12:00:00.000Z", user.Text(clock));
         Assert.Equal([$"{ArenaTicket}:5"], await client.ListAsync("item", "items", "id", "count"));
@@ -43,12 +43,16 @@ public sealed class LoginDataTests : ServerTest
             Assert.Equal("data_error", await SaveAsync(type, typeIdx, Starter));
 
         Assert.Equal(
-            [$"0:0:7:0:0:0:0:{Starter}", $"4:4:7:{Companion}:0:0:0:{Starter}"], await client.ListAsync("deck", "decks", DeckFields));
+            [$"0:0:7:0:0:0:0:{Starter}", $"4:4:7:{Companion}:0:0:0:{Starter}"],
+            await client.ListAsync("deck", "decks", DeckFields));
         await client.ClaimAsync(gift);
         Assert.Equal([$"{EpicCard}", $"{Companion}"], await client.ListAsync("deck", "decks", "dragonId1"));
 
-        async Task<string> SaveAsync(int type, int typeIdx, int dragonId1) => (await client.PostAsync(
-            "deck", new { idx = 7, type, typeIdx, dragonId1, dragonId2 = 0, dragonId3 = 0, dragonId4 = 0, dragonId5 = Starter })).Outcome;
+        async Task<string> SaveAsync(int type, int typeIdx, int dragonId1)
+        {
+            var ids = new { idx = 7, type, typeIdx, dragonId1, dragonId2 = 0, dragonId3 = 0, dragonId4 = 0, dragonId5 = Starter };
+            return (await client.PostAsync("deck", ids)).Outcome;
+        }
     }
 
     [Fact]
@@ -84,7 +88,8 @@ public sealed class LoginDataTests : ServerTest
     [Fact]
     public async Task A_grant_merges_equal_ids_and_leaves_out_tokens_chests_and_unknown_ids()
     {
-        var gift = Tables.Gift((Coin, 5), (Token, 3), (Starter, 2), (777, 1), (EpicCard, 4), (Coin, 6), (Potion, 8), (GemChest, 1));
+        var gift = Tables.Gift(
+            (Coin, 5), (Token, 3), (Starter, 2), (777, 1), (EpicCard, 4), (Coin, 6), (Potion, 8), (GemChest, 1));
         var client = await SignInAsync();
 
         var rewards = (await client.ClaimAsync(gift)).Data["rewards"]!;

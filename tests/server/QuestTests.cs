@@ -88,7 +88,8 @@ public sealed class QuestTests : ServerTest
 
         Assert.Equal(
             Enumerable.Range(1, 3).Select(i => $"{i}:0:0:Hüter:Hort:Sammle{i}0:1003,2,1007,5:2030-06-16T12:00:00.000"),
-            await client.ListAsync("mail", "mails", "idx", "type", "state", "fromNickname", "title", "msg", "items", "expireDate"));
+            await client.ListAsync("mail", "mails",
+                "idx", "type", "state", "fromNickname", "title", "msg", "items", "expireDate"));
         Assert.Equal(3, (await client.ListAsync("chest", "chests")).Length);
         Assert.Equal(20, (await client.UserAsync()).Number("gem"));
 
@@ -148,7 +149,7 @@ public sealed class QuestTests : ServerTest
     [InlineData("UserLvUp", new long[] { 2, 3, 7 }, new long[] { 2, 3, 7 })]
     [InlineData("QuestClearID", new long[] { 4, 5, 6 }, new long[] { 0, 5, 5 })]
     [InlineData("CampaginPlayingWorld", new long[] { 4, 5, 6 }, new long[] { 0, 5, 0 })]
-    public void Each_kind_of_condition_counts_toward_a_target_of_five_in_its_own_way(string condition, long[] values, long[] progress)
+    public void Each_condition_counts_toward_a_target_of_five_in_its_own_way(string condition, long[] values, long[] progress)
     {
         var group = Tables.Quest("Main", [$"{condition} 5"]);
         var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);

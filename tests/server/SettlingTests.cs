@@ -15,7 +15,7 @@ public sealed class SettlingTests : ServerTest
     [InlineData(49, 600, 53, "22:00")]
     [InlineData(80, 25, 80, "12:25")]
     [InlineData(30, -60, 30, "12:00")]
-    public async Task Spins_come_in_whole_charges_however_often_the_client_asks(int held, int minutes, int spins, string chargedAt)
+    public async Task Spins_come_in_whole_charges_however_often_it_is_asked(int held, int minutes, int spins, string chargedAt)
     {
         var (seldom, often) = (await SignInAsync("seldom"), await SignInAsync("often"));
         Server.Settings = new() { DeveloperMode = true };
@@ -53,7 +53,8 @@ public sealed class SettlingTests : ServerTest
         Assert.Equal([$"{daily}:0:False", $"{coinBar}:0:False"], await QuestsAsync("DailyCoinCollect"));
         Assert.Equal([$"{main}:10:False"], await QuestsAsync("Main"));
 
-        Task<string[]> QuestsAsync(string type) => client.ListAsync($"quest/type/{type}", "quests", "groupId", "progress", "isFinish");
+        Task<string[]> QuestsAsync(string type) =>
+            client.ListAsync($"quest/type/{type}", "quests", "groupId", "progress", "isFinish");
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class ShippedTablesTests : ServerTest
         Assert.NotEmpty(tables.Chests);
         Assert.All(tables.Chests.Values, chest =>
         {
-            var contents = Reward.Merge(Enumerable.Range(0, 50).SelectMany(_ => player.DrawChest(chest)).SelectMany(group => group));
+            var groups = Enumerable.Range(0, 50).SelectMany(_ => player.DrawChest(chest));
+            var contents = Reward.Merge(groups.SelectMany(group => group));
             Assert.Equal(contents, player.Grant(contents, CoinCounting.Uncounted).Rewards);
         });
     }

@@ -34,7 +34,8 @@ public sealed class StandaloneTests : ServerTest
         address = Server.Address;
         var paid = (await client.UserAsync()).Number("money") - 1000;
         Assert.InRange(paid, answered, answered + 4);
-        Assert.Equal(paid, (await client.ListAsync("quest/type/Tutorial_sub", "quests", "isFinish")).Count(flag => flag == "True"));
+        var finished = await client.ListAsync("quest/type/Tutorial_sub", "quests", "isFinish");
+        Assert.Equal(paid, finished.Count(flag => flag == "True"));
     }
 
     [Theory]

@@ -71,7 +71,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "wyrmspin.db")};Pooling=False");
         connection.Open();
-        return [.. Rows("SELECT name FROM sqlite_schema WHERE type = 'table'").SelectMany(table => Rows($"SELECT * FROM {table}"))];
+        var tables = Rows("SELECT name FROM sqlite_schema WHERE type = 'table'");
+        return [.. tables.SelectMany(table => Rows($"SELECT * FROM {table}"))];
 
         List<string> Rows(string sql)
         {

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Wyrmspin.Server.Tests.Support;
 
-/// <summary>A tiny game to test the rules on, so that tuning the real one breaks no test. Cells are separated by blanks.</summary>
+/// <summary>A tiny game to test the rules on, so that tuning the real one breaks no test. Blanks separate the cells.</summary>
 public sealed class SmallTables
 {
     public const int Coin = 1010, Gem = 1003, Spin = 1007, Exp = 1011, Potion = 1000, ArenaTicket = 1014, Token = 2002;
@@ -37,7 +37,8 @@ public sealed class SmallTables
         tables[table].AddRange(rows);
     }
 
-    public void Remove(string table, int id) => tables[table].RemoveAll(row => row.StartsWith($"{id} ", StringComparison.Ordinal));
+    public void Remove(string table, int id) =>
+        tables[table].RemoveAll(row => row.StartsWith($"{id} ", StringComparison.Ordinal));
 
     public int RewardGroup(params (int Id, int Count)[] rewards)
     {
@@ -52,7 +53,8 @@ public sealed class SmallTables
     {
         var group = lastId + 1;
         var method = selfAdvancing ? 1 : 0;
-        Add("QuestData", [.. goals.Select((goal, i) => $"{++lastId} {type} {group} {i + 1} {opening} {goal} {rewardGroup} {method} 1 2")]);
+        foreach (var (index, goal) in goals.Index())
+            Add("QuestData", $"{++lastId} {type} {group} {index + 1} {opening} {goal} {rewardGroup} {method} 1 2");
         return group;
     }
 

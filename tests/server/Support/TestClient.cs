@@ -5,7 +5,7 @@ using System.Text.Json;
 
 namespace Wyrmspin.Server.Tests.Support;
 
-/// <summary>Speaks the wire as the game does, with a scrambler of its own so that the server's is really put to the test.</summary>
+/// <summary>Speaks the wire as the game does, with a scrambler of its own to check the server's against.</summary>
 public sealed class TestClient(Func<string> address)
 {
     public const int Guest = 0, Apple = 1, Facebook = 3;
@@ -14,7 +14,8 @@ public sealed class TestClient(Func<string> address)
         JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config.json"))).Text("scrambleKey");
 
     // No connection is kept, because a test may restart the server between two requests.
-    public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+    public static HttpClient Http { get; } =
+        new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     public string AccessToken { get; set; } = "";
 
@@ -32,7 +33,7 @@ public sealed class TestClient(Func<string> address)
     }
 
     public Task<Reply> RequestTokenAsync(string key, int platform = Guest) =>
-        PostAsync("v2/authorize/token", new { PlatformType = platform, PlatformKey = key, OAuthToken = "", Uuid = (string?)null });
+        PostAsync("v2/authorize/token", new { PlatformType = platform, PlatformKey = key, OAuthToken = (string?)null });
 
     public Task<Reply> AuthorizeAsync(string refreshToken, string language = "English") =>
         PostAsync("v2/authorize/auth", new { RefreshToken = refreshToken, LanguageCode = language, UtcOffset = 0 });
@@ -47,7 +48,7 @@ public sealed class TestClient(Func<string> address)
 
     public Task<Reply> PostRawAsync(string path, byte[] body) => SendAsync(HttpMethod.Post, path, new ByteArrayContent(body));
 
-    /// <summary>The list <paramref name="member"/> of a GET, each record as its <paramref name="fields"/> joined by ":".</summary>
+    /// <summary>A list in the reply to a GET, each record as its <paramref name="fields"/> joined by ":".</summary>
     public async Task<string[]> ListAsync(string path, string member, params string[] fields) =>
         (await GetAsync(path)).Data[member].Records(fields);
 
@@ -63,6 +64,8 @@ public sealed class TestClient(Func<string> address)
         JsonValue value => change(value.ToString()),
         _ => null,
     };
+
+    private string Unscramble(string text) => Encoding.UTF8.GetString(Xor(Convert.FromBase64String(text)));
 
     private byte[] Xor(byte[] bytes) => [.. bytes.Select((value, i) => (byte)(value ^ Key[i % 16]))];
 
@@ -81,7 +84,7 @@ public sealed class TestClient(Func<string> address)
         var isOk = envelope.Text("result") == "ok";
         Assert.Equal(isOk, envelope.ContainsKey("data"));
         return isOk
-            ? new Reply("ok", Walk(envelope["data"]!.AsObject(), text => Encoding.UTF8.GetString(Xor(Convert.FromBase64String(text)))))
+            ? new Reply("ok", Walk(envelope["data"]!.AsObject(), Unscramble))
             : new Reply(envelope.Text("message"), null);
     }
 }
@@ -96,7 +99,8 @@ public static class ReplyReading
 {
     public static string Text(this JsonNode? record, string member) => record![member]!.GetValue<string>();
 
-    public static long Number(this JsonNode? record, string member) => long.Parse(record.Text(member), CultureInfo.InvariantCulture);
+    public static long Number(this JsonNode? record, string member) =>
+        long.Parse(record.Text(member), CultureInfo.InvariantCulture);
 
     public static string Fields(this JsonNode? record, params string[] members) => string.Join(':', members.Select(record.Text));
 
