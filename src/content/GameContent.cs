@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Fonts;
+using Wyrmspin.Content.Sound;
 
 namespace Wyrmspin.Content;
 
@@ -13,5 +14,6 @@ public static class GameContent
         ContentFiles.RegisterTables();
         SvgArt.Register();
         GameFonts.Register();
+        GameSounds.Register();
     }
 }

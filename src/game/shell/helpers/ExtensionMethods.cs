@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Wyrmspin.Engine.Animation;
+using Wyrmspin.Tables.Combat;
 
 namespace Wyrmspin.Shell;
 
@@ -15,6 +16,25 @@ public static partial class ExtensionMethods
 
     public static bool HaveParam(this Animator animator, string parmaName) =>
         animator.Parameters.Any(parameter => parameter.Name == parmaName);
+
+    /// <summary>The vertical position that brings an item of the content to the middle of the view; -1 when something is missing.</summary>
+    public static float GetNomalValue(this ScrollView? scroll, Entity? target)
+    {
+        if (!scroll.Exists() || !target.Exists() || !scroll.Viewport.Exists() || !scroll.Content.Exists())
+            return -1;
+
+        float view = scroll.Viewport.Box.Size.Y;
+        return (target.LocalPosition.Y - target.Box.Size.Y * 0.5f + view * 0.5f) / (scroll.Content.Box.Size.Y - view) + 1;
+    }
+
+    /// <summary>The option group of slot 0 to 2, else -1.</summary>
+    public static int GetAddOptionSlot(this DT_Rune_Info? target, int slotIndex) => slotIndex switch
+    {
+        0 => target?.AddOptionSlot1,
+        1 => target?.AddOptionSlot2,
+        2 => target?.AddOptionSlot3,
+        _ => null,
+    } ?? -1;
 
     /// <summary>Reads a duration of the constant table, such as "1d12h": whole numbers, each followed by d, h, m or s.</summary>
     /// <exception cref="FormatException">There are more letters than numbers.</exception>
