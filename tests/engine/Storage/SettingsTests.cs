@@ -1,0 +1,53 @@
+using Wyrmspin.Engine.Storage;
+
+namespace Wyrmspin.Engine.Tests.Storage;
+
+public sealed class SettingsTests : EngineTest
+{
+    [Fact]
+    public void Values_save_themselves_and_secrets_are_not_in_the_clear()
+    {
+        Settings.SetInt("Bet", 3);
+        Settings.SetFloat("BET", 1.2f);
+        Settings.SetProtected("Key", "hunter2");
+        Settings.SetText("Old", "plain");
+        Step();
+        Restart();
+
+        Assert.Equal((3, 1.2f, "hunter2", "plain"), (Settings.GetInt("Bet"), Settings.GetFloat("BET"), Settings.GetProtected("Key"), Settings.GetProtected("Old")));
+        Assert.DoesNotContain("hunter2", File.ReadAllText(Folders.SettingsFile));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folders.KeyFile));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Bet\": \"3")]
+    [InlineData("{\"Key\": \"sealed:AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA\"}")]
+    public void A_damaged_file_is_set_aside_and_never_overwritten(string damaged)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            File.WriteAllText(Folders.SettingsFile, damaged);
+            Restart();
+            Assert.False(Settings.Has("Key"));
+            Settings.SetProtected("Key", "new");
+            Step();
+        }
+
+        Assert.Equal([damaged, damaged], Directory.GetFiles(Folders.Root, "*.damaged-*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/terms", true)]
+    [InlineData("mailto:help@example.com?subject=Hello%20there", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    public void Only_web_and_mail_links_are_opened(string address, bool opened)
+    {
+        Assert.Equal(opened, Device.OpenLink(address));
+        Assert.Equal(opened ? 1 : 0, Device.OpenedLinks.Count);
+    }
+}
