@@ -36,6 +36,7 @@ public sealed partial class TableAudit
         StringRules.Apply(audit);
         ConstantRules.Apply(audit);
         CombatRules.Apply(audit);
+        SkillEffectRules.Apply(audit);
         ProgressRules.Apply(audit);
         EconomyRules.Apply(audit);
         return audit.faults;
