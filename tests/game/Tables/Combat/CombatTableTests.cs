@@ -25,7 +25,8 @@ public sealed class CombatTableTests : GameTest
     public void AnOverlayChangesACardsModels_ButNotItsSkillsOrTheListOfCards()
     {
         var cards = new CDT_CardDataManager();
-        var card = cards.With(cards.Row(("Id", 1), ("PrefapPathId", CinderModel), ("SkillIdArr", "1200011,99,1200021"))).Require(1);
+        cards.With(cards.Row(("Id", 1), ("PrefapPathId", CinderModel), ("SkillIdArr", "1200011,99,1200021")));
+        var card = cards.Require(1);
         Assert.Equal(["shape/dragon/cinder_l"], card.UiModelPrefapPath);
         Assert.Equal([1200011, 1200021], card.SkillDatas.Select(skill => skill.Id));
         Assert.Single(cards.GetInfoList());

@@ -40,7 +40,7 @@ public sealed partial class DescriptionTests : GameTest
         var rollingStone = CDT_SkillDataManager.Instance.Require(3200011);
 
         Assert.Equal(
-            "Barrels into the nearest enemy for 220% of attack. Effect: 70% chance of Stun for 1 round.",
+            "Barrels into the nearest enemy and deals 220% of its attack as damage. Effect: 70% chance of Stun for 1 round.",
             rollingStone.GetSkillDesc());
         Speak(Language.ChineseSimplified);
         Assert.Equal("猛撞最近的敌人，造成220%攻击的伤害。效果：70%概率眩晕，持续1回合。", rollingStone.GetSkillDesc());
