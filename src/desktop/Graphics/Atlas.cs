@@ -1,0 +1,103 @@
+using Raylib_cs;
+
+namespace Wyrmspin.Desktop.Graphics;
+
+/// <summary>Where a bitmap lies on the graphics card. Its top row is at the low end of <paramref name="Uv"/>.</summary>
+public readonly record struct Placed(uint Texture, Rect Uv, Vec2 Pixels, bool IsOpaque);
+
+/// <summary>Keeps bitmaps in textures: small ones on the shelves of shared pages, big ones each in its own.</summary>
+internal sealed unsafe class Atlas
+{
+    private const int PageSize = 2048;
+    private const int LargestShared = 400;
+    private const int ShelfStep = 8;
+
+    private readonly List<uint> textures = [];
+    private readonly Dictionary<int, Shelf> shelves = [];
+    private uint page;
+    private int pageUsed = PageSize;
+
+    /// <summary>The pixels of all its textures.</summary>
+    public long Area { get; private set; }
+
+    public Placed Add(Bitmap bitmap, bool alone)
+    {
+        var size = new Vec2(bitmap.Width, bitmap.Height);
+        if (alone || Math.Max(bitmap.Width, bitmap.Height) > LargestShared)
+            return new Placed(NewTexture(bitmap.Width, bitmap.Height, bitmap.Pixels), new Rect(0, 0, 1, 1), size, IsOpaque(bitmap));
+
+        var framed = Frame(bitmap);
+        var (texture, x, y) = Reserve(framed.Width, framed.Height);
+        fixed (byte* pixels = framed.Pixels)
+            Rlgl.UpdateTexture(texture, x, y, framed.Width, framed.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, IsOpaque(bitmap));
+    }
+
+    public void Clear()
+    {
+        textures.ForEach(Rlgl.UnloadTexture);
+        textures.Clear();
+        shelves.Clear();
+        (pageUsed, Area) = (PageSize, 0);
+    }
+
+    private static bool IsOpaque(Bitmap bitmap)
+    {
+        for (int alpha = 3; alpha < bitmap.Pixels.Length; alpha += 4)
+        {
+            if (bitmap.Pixels[alpha] != byte.MaxValue)
+                return false;
+        }
+
+        return true;
+    }
+
+    // Filtering reads one pixel beyond the edge. Repeating the edge there keeps neighbours out and stretched rims solid.
+    private static Bitmap Frame(Bitmap bitmap)
+    {
+        int stride = bitmap.Width * 4;
+        var pixels = new byte[(stride + 8) * (bitmap.Height + 2)];
+        for (int y = 0; y < bitmap.Height + 2; y++)
+        {
+            var source = bitmap.Pixels.AsSpan(Math.Clamp(y - 1, 0, bitmap.Height - 1) * stride, stride);
+            var row = pixels.AsSpan(y * (stride + 8), stride + 8);
+            source[..4].CopyTo(row);
+            source.CopyTo(row[4..]);
+            source[^4..].CopyTo(row[^4..]);
+        }
+
+        return new Bitmap(bitmap.Width + 2, bitmap.Height + 2, pixels);
+    }
+
+    private Shelf Reserve(int width, int height)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(height, out var shelf) || shelf.X + width > PageSize)
+        {
+            if (pageUsed + height > PageSize)
+                (page, pageUsed) = (NewTexture(PageSize, PageSize, null), 0);
+            shelf = new Shelf(page, 0, pageUsed);
+            pageUsed += height;
+        }
+
+        shelves[height] = shelf with { X = shelf.X + width };
+        return shelf;
+    }
+
+    private uint NewTexture(int width, int height, byte[]? content)
+    {
+        uint id;
+        fixed (byte* pixels = content)
+            id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        textures.Add(id);
+        Area += width * height;
+        return id;
+    }
+
+    /// <summary>The free end of a row of bitmaps of like height.</summary>
+    private readonly record struct Shelf(uint Texture, int X, int Y);
+}

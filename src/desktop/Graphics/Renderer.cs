@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Texture = Wyrmspin.Engine.Drawing.Texture;
+
+namespace Wyrmspin.Desktop.Graphics;
+
+/// <summary>Draws a frame into the window: the cameras' pictures, and the UI over them.</summary>
+public sealed class Renderer
+{
+    private static readonly Placed NoPicture = new(0, default, default, IsOpaque: true);
+    private static readonly Rect BottomRowFirst = new(0, 1, 1, -1);
+
+    private readonly QuadBatch batch = new();
+
+    public SpriteCache Sprites { get; } = new();
+
+    public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
+    {
+        Sprites.BeginFrame(frame);
+
+        // TODO: draw the cameras that have a texture.
+        batch.Begin(frame);
+        foreach (ref readonly var quad in quads)
+            Add(quad, frame);
+
+        BeginWindow(frame);
+        if (!batch.CoversScreen)
+        {
+            // TODO: draw the screen's cameras.
+        }
+
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);
+        batch.Draw();
+    }
+
+    private static void BeginWindow(Viewport frame)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);
+        Rlgl.ClearColor(0x15, 0x0d, 0x21, 0xff);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static bool IsSeen(in Quad quad)
+    {
+        Vec2 a = quad.BottomLeft.Position, b = quad.TopLeft.Position, c = quad.TopRight.Position, d = quad.BottomRight.Position;
+        var bounds = Rect.Between(Vec2.Min(Vec2.Min(a, b), Vec2.Min(c, d)), Vec2.Max(Vec2.Max(a, b), Vec2.Max(c, d)));
+        return !bounds.Intersect(quad.Clip).IsEmpty
+            && quad.BottomLeft.Color.A + quad.TopLeft.Color.A + quad.TopRight.Color.A + quad.BottomRight.Color.A > 0;
+    }
+
+    private static void ToPixels(ref Quad quad, float scale)
+    {
+        quad.BottomLeft.Position *= scale;
+        quad.TopLeft.Position *= scale;
+        quad.TopRight.Position *= scale;
+        quad.BottomRight.Position *= scale;
+        quad.Clip = Rect.Between(PixelFit.Round(quad.Clip.Min * scale), PixelFit.Round(quad.Clip.Max * scale));
+    }
+
+    // TODO: give the textures that cameras draw into.
+    private static uint FindTexture(Texture texture, float detail) => 0;
+
+    private void Add(Quad quad, Viewport frame)
+    {
+        quad.Clip = quad.Clip.Intersect(Screen.SafeArea);
+        if (!IsSeen(quad))
+            return;
+
+        ToPixels(ref quad, frame.Scale);
+        if (quad.Texture is null)
+        {
+            batch.Add(quad, NoPicture);
+        }
+        else if (quad.Texture is Sprite sprite)
+        {
+            var picture = PixelFit.FitSprite(ref quad, sprite, Sprites);
+            batch.Add(quad, picture);
+        }
+        else if (FindTexture(quad.Texture, quad.Detail) is not 0 and var texture)
+        {
+            batch.Add(quad, new Placed(texture, BottomRowFirst, default, IsOpaque: false));
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Wyrmspin.Content.Fonts;
+
+namespace Wyrmspin.Desktop.Graphics;
+
+/// <summary>Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.</summary>
+public sealed class SpriteCache
+{
+    private const int LongestSide = 4096;
+    private const int ExactSizesPerSprite = 6;
+    private const float BucketsPerDoubling = 3;
+    private const int FramesToSettle = 10;
+    private const long SmallestBudget = 20_000_000;
+    private const int ScreensInBudget = 16;
+
+    private readonly Atlas atlas = new();
+    private readonly Dictionary<Request, Placed> placed = [];
+    private readonly Dictionary<Sprite, List<float>> exactSizes = [];
+    private float windowScale;
+    private int framesAtScale;
+
+    /// <summary>The pixels per canvas unit to rasterise for. It follows the window once its edge is no longer being dragged.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The area around the pen, in whole pixels, that holds a glyph and a clear margin.</summary>
+    public static Rect PixelArea(Glyph glyph, float pixelsPerUnit, float shift)
+    {
+        var min = glyph.Offset * pixelsPerUnit + new Vec2(shift, 0);
+        var max = min + glyph.Size * pixelsPerUnit;
+        return Rect.Between(Floor(min - new Vec2(0.5f)), -Floor(-max - new Vec2(0.5f)));
+    }
+
+    public void BeginFrame(Viewport frame)
+    {
+        framesAtScale = frame.Scale == windowScale ? framesAtScale + 1 : 0;
+        windowScale = frame.Scale;
+        bool resized = Scale != windowScale && (Scale == 0 || framesAtScale >= FramesToSettle);
+        if (resized || atlas.Area > Math.Max(SmallestBudget, (long)frame.Width * frame.Height * ScreensInBudget))
+        {
+            Clear();
+            Scale = windowScale;
+        }
+    }
+
+    public void Clear()
+    {
+        atlas.Clear();
+        placed.Clear();
+        exactSizes.Clear();
+    }
+
+    /// <summary>
+    /// The pixels per unit for a quad's detail. A sprite's first few sizes are met exactly, which is sharpest; one that keeps
+    /// changing its size gets the next larger of a few steps, or it would be rasterised in every frame.
+    /// </summary>
+    public float Resolution(Sprite sprite, float detail)
+    {
+        float wanted = MathF.Round(Math.Clamp(detail > 0 ? detail : 1, 1 / 64f, 64) * 256) / 256;
+        var known = CollectionsMarshal.GetValueRefOrAddDefault(exactSizes, sprite, out _) ??= [];
+        if (!known.Contains(wanted))
+        {
+            if (known.Count < ExactSizesPerSprite)
+                known.Add(wanted);
+            else
+                wanted = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * BucketsPerDoubling) / BucketsPerDoubling);
+        }
+
+        return MathF.Min(wanted * Scale, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+    }
+
+    /// <summary>The sprite in an atlas. A glyph fills its <see cref="PixelArea"/>, moved right by a part of a pixel.</summary>
+    public Placed Get(Sprite sprite, float pixelsPerUnit, float shift = 0) => Get(new Request(sprite, pixelsPerUnit, shift, false));
+
+    /// <summary>A texture that holds nothing but the sprite, top row first, for use on a mesh.</summary>
+    public uint Whole(Sprite sprite, float pixelsPerUnit) => Get(new Request(sprite, pixelsPerUnit, 0, true)).Texture;
+
+    private static Vec2 Floor(Vec2 value) => Vec2.Round(value, MidpointRounding.ToNegativeInfinity);
+
+    private static Bitmap Rasterise(Request request)
+    {
+        if (request.Sprite is ContourGlyph glyph)
+        {
+            var pixels = PixelArea(glyph, request.PixelsPerUnit, request.Shift);
+            var area = new Rect((pixels.Min - new Vec2(request.Shift, 0)) / request.PixelsPerUnit, pixels.Size / request.PixelsPerUnit);
+            return glyph.Rasterise(area, (int)pixels.Width, (int)pixels.Height);
+        }
+
+        // Rounded up, so that sprites which lie edge to edge leave no gap.
+        var size = Vec2.Max(-Floor(new Vec2(0.05f) - request.Sprite.Size * request.PixelsPerUnit), Vec2.One);
+        return request.Sprite.Rasterise((int)size.X, (int)size.Y);
+    }
+
+    private Placed Get(Request request)
+    {
+        if (placed.TryGetValue(request, out var known))
+            return known;
+
+        Bitmap bitmap;
+        try
+        {
+            bitmap = Rasterise(request);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, request.Sprite);
+            bitmap = new Bitmap(1, 1, new byte[4]);
+        }
+
+        return placed[request] = atlas.Add(bitmap, request.Alone);
+    }
+
+    private readonly record struct Request(Sprite Sprite, float PixelsPerUnit, float Shift, bool Alone);
+}
