@@ -7,12 +7,11 @@ public static class ContentFiles
 {
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Adds the configuration, pointed at a server or, without one, as it is shipped.</summary>
-    public static void RegisterConfig(string? serverAddress = null) => Resources.Add("config/config", () =>
+    /// <summary>Adds the configuration, as it is shipped or with a host's changes, which are made when it is first read.</summary>
+    public static void RegisterConfig(Action<JsonNode>? change = null) => Resources.Add("config/config", () =>
     {
         var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "config.json")))!;
-        if (serverAddress is not null)
-            config["serverURL"] = serverAddress;
+        change?.Invoke(config);
         return new TextAsset(config.ToJsonString());
     });
 

@@ -12,6 +12,8 @@ public static class Scenes
     /// <summary>True while the old scene's last hooks run. Continuations that must not run in a dying scene test it.</summary>
     public static bool IsEnding { get; private set; }
 
+    public static IEnumerable<int> Numbers => Builders.Keys;
+
     public static IReadOnlyList<Entity> Roots => RootList;
 
     /// <summary>Every entity that is active in the scene, in hierarchy order.</summary>
@@ -21,6 +23,14 @@ public static class Scenes
 
     /// <summary>Names the builder of a scene. The children that it gives the holder become the scene's roots.</summary>
     public static void Add(int number, Action<Entity> build) => Builders[number] = build;
+
+    /// <summary>Builds a scene under a holder without entering it, so nothing in it wakes.</summary>
+    public static Entity Build(int number)
+    {
+        var holder = new Entity($"scene {number}");
+        Builders[number](holder);
+        return holder;
+    }
 
     /// <summary>Swaps to the scene at the frame's end. The last request wins; the current scene is loaded anew.</summary>
     public static void Load(int number) => LoadInBackground(number).MayActivate = true;
@@ -46,9 +56,7 @@ public static class Scenes
         pending = null;
         EndCurrent();
 
-        var holder = new Entity();
-        Builders[load.Number](holder);
-        Entity[] roots = [.. holder.Children];
+        Entity[] roots = [.. Build(load.Number).Children];
         foreach (var root in roots)
             root.Link(null);
 

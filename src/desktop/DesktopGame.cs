@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+using Wyrmspin.Content.Art;
+using Wyrmspin.Desktop.Hosting;
+using Wyrmspin.Desktop.Sound;
+using Wyrmspin.Desktop.Windowing;
+using Wyrmspin.Server;
+
+namespace Wyrmspin.Desktop;
+
+/// <summary>The game as a player runs it: in a window, on the real clock, with the mouse and with sound.</summary>
+internal static class DesktopGame
+{
+    /// <summary>Plays until the window is closed or the game ends, and gives the process's exit code.</summary>
+    public static int Run(string dataFolder, string? serverAddress, DevicePlatform platform)
+    {
+        try
+        {
+            using var install = new Install(dataFolder);
+            AppDomain.CurrentDomain.UnhandledException +=
+                (_, crash) => Exits.Abort(Exits.ReportCrash(crash.ExceptionObject, install.Folders.Logs));
+            _ = SvgArt.WarmUp();
+
+            var host = new Host(install.Folders) { Platform = platform, Language = SystemLanguage.Read(), OpenLink = LinkOpener.Open };
+            Log.Info($"Wyrmspin {Device.AppVersion} on {Device.SystemDescription}, as {platform}, in {host.Language}.");
+            using var run = new GameRun(host, serverAddress);
+            using var window = new Window(followsDisplay: true);
+            run.Boot();
+            Play(window);
+            return GameLoop.Failure is { } failure ? Fail(window, failure) : 0;
+        }
+        catch (Exception error) when (error is SurroundingsException or ServerStartException)
+        {
+            return Exits.Tell(error.Message);
+        }
+    }
+
+    private static void Play(Window window)
+    {
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var speaker = new Speaker();
+        var input = new WindowInput(window);
+        Action draw = window.Draw;
+        while (!GameLoop.QuitRequested && !window.CloseRequested)
+        {
+            window.WaitForNextFrame();
+            input.Poll();
+            if (window.IsMinimised)
+            {
+                speaker.Silence();
+                continue;
+            }
+
+            GameLoop.Step(draw);
+            speaker.PlayFrame();
+            window.Present();
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal ends a game that no longer answers.
+        context.Cancel = !GameLoop.QuitRequested;
+        GameLoop.Quit();
+    });
+
+    private static int Fail(Window window, string failure)
+    {
+        Log.Error(failure);
+        int code = Exits.Tell(failure);
+        FailureNotice.Show(window, failure);
+        return code;
+    }
+}

@@ -1,0 +1,76 @@
+using Wyrmspin.Content;
+using Wyrmspin.Server;
+
+namespace Wyrmspin.Desktop.Hosting;
+
+/// <summary>One run of the game with its content and its server, put together alike for a player and for the playtest tool.</summary>
+public sealed class GameRun : IDisposable
+{
+    public const int BootScene = 0;
+
+    private readonly ServerOptions serverOptions;
+    private Task<LocalServer>? server;
+
+    /// <summary>Starts the engine. The built-in server comes up meanwhile, and is waited for when its address is first read.</summary>
+    /// <param name="host">Its clock and its seed are the built-in server's too.</param>
+    /// <param name="serverAddress">A server to play on in place of the built-in one.</param>
+    public GameRun(Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null)
+    {
+        serverOptions = new ServerOptions
+        {
+            DataFolder = host.Folders.Server,
+            Time = host.Clock,
+            Seed = host.Seed,
+            Settings = settings ?? new ServerSettings(),
+            Log = line => Log.Info($"Server: {line}"),
+            LogError = line => Log.Error($"Server: {line}"),
+        };
+        if (serverAddress is null)
+            server = Task.Run(() => LocalServer.StartAsync(serverOptions));
+
+        GameLoop.Start(host);
+        GameContent.Register();
+        ContentFiles.RegisterConfig(config =>
+        {
+            config["serverURL"] = serverAddress ?? Server.Address;
+            if (region is not null)
+                config["projectRegion"] = region;
+        });
+    }
+
+    /// <summary>The built-in server, once it is up.</summary>
+    /// <exception cref="ServerStartException">It could not start.</exception>
+    public LocalServer Server => (server ?? throw new InvalidOperationException("No built-in server runs.")).GetAwaiter().GetResult();
+
+    /// <summary>Asks for the first scene. A server that cannot start fails here, and not in the middle of the boot.</summary>
+    public void Boot()
+    {
+        server?.GetAwaiter().GetResult();
+        if (Scenes.Numbers.Contains(BootScene))
+            Scenes.Load(BootScene);
+    }
+
+    /// <summary>Runs <paramref name="meanwhile"/> while the built-in server is down, then starts it on the same port.</summary>
+    public void WithServerDown(Action meanwhile)
+    {
+        var again = serverOptions with { Port = Server.Port, Settings = Server.Settings };
+        StopServer();
+        meanwhile();
+        server = Task.FromResult(LocalServer.StartAsync(again).GetAwaiter().GetResult());
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Stop();
+        StopServer();
+    }
+
+    private void StopServer()
+    {
+        // A server that failed to start has told whoever needed it, and leaves nothing to stop.
+        ((Task?)server)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (server is { IsCompletedSuccessfully: true })
+            server.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server = null;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Wyrmspin.Desktop.Hosting;
+
+namespace Wyrmspin.Desktop.Windowing;
+
+/// <summary>
+/// Takes Raylib's messages into the log, and ends the process when one says that there will be no window: Raylib itself goes
+/// on without one, into a segmentation fault.
+/// </summary>
+internal static unsafe class RaylibGuard
+{
+    private const string NoDisplay = "Wyrmspin needs a graphical desktop, and found no display that answers.";
+    private const string NoOpenGL = "Wyrmspin cannot open its window: it needs a graphics driver with OpenGL 3.3.";
+
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+
+    private static bool opening;
+
+    public static bool IsSoftware { get; private set; }
+
+    public static void Open(int width, int height, string title)
+    {
+        Raylib.SetTraceLogCallback(&OnMessage);
+
+        // A display that takes the connection and then says nothing would keep the call waiting for ever.
+        using var watchdog = new Timer(_ => Exits.Abort(NoDisplay), null, LongestSilence, Timeout.InfiniteTimeSpan);
+        opening = true;
+        Raylib.InitWindow(width, height, title);
+        opening = false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        bool isWarning = level >= (int)TraceLogLevel.Warning;
+        if (!isWarning && !new string(format).Contains("> Renderer:"))
+            return;
+
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments).Trim();
+        if (!isWarning)
+        {
+            IsSoftware = SoftwareRenderers.Any(message.Contains);
+            Log.Info(message.TrimStart('>', ' '));
+            return;
+        }
+
+        // A shader that does not compile is the game's own fault, and would otherwise only show as a wrong picture.
+        if (message.StartsWith("SHADER") && message.Contains("error", StringComparison.OrdinalIgnoreCase))
+            Log.Error(message);
+        else
+            Log.Warning(message);
+
+        if (opening && message.Contains("Failed to initialize Window"))
+            Exits.Abort(NoOpenGL);
+        if (opening && (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to get primary monitor")))
+            Exits.Abort(NoDisplay);
+    }
+}
