@@ -20,7 +20,14 @@ internal static class DesktopGame
                 (_, crash) => Exits.Abort(Exits.ReportCrash(crash.ExceptionObject, install.Folders.Logs));
             _ = SvgArt.WarmUp();
 
-            var host = new Host(install.Folders) { Platform = platform, Language = SystemLanguage.Read(), OpenLink = LinkOpener.Open };
+            var host = new Host(install.Folders)
+            {
+                Platform = platform,
+                Language = SystemLanguage.Read(),
+                OpenLink = LinkOpener.Open,
+                ReadClipboard = Window.ReadClipboard,
+                WriteClipboard = Window.WriteClipboard,
+            };
             Log.Info($"Wyrmspin {Device.AppVersion} on {Device.SystemDescription}, as {platform}, in {host.Language}.");
             using var run = new GameRun(host, serverAddress);
             using var window = new Window(followsDisplay: true);

@@ -17,6 +17,7 @@ public sealed unsafe class Window : IDisposable
 
     private static readonly TimeSpan LongestResize = TimeSpan.FromSeconds(1);
 
+    private readonly DrawList drawList = new();
     private double nextFrame;
 
     /// <summary>Opens it. Without a display to open it on, the process ends with a sentence that says so.</summary>
@@ -46,8 +47,12 @@ public sealed unsafe class Window : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public static string ReadClipboard() => Raylib.GetClipboardText_() ?? "";
+
+    public static void WriteClipboard(string text) => Raylib.SetClipboardText(text);
+
     /// <summary>Draws the scene as it stands. Nothing of it is seen before <see cref="Present"/>.</summary>
-    public void Draw() => Renderer.Draw(Viewport, []);
+    public void Draw() => Renderer.Draw(Viewport, drawList.Collect());
 
     public void Present() => Raylib.SwapScreenBuffer();
 
@@ -110,8 +115,8 @@ public sealed unsafe class Window : IDisposable
 
         fixed (byte* pixels = icon.Rasterise(IconSize, IconSize).Pixels)
         {
-            Raylib.SetWindowIcon(
-                new Image { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+            Raylib.SetWindowIcon(new() { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = Format });
         }
     }
 }

@@ -1,0 +1,13 @@
+namespace Wyrmspin.Playtest.Checks;
+
+public static class AllChecks
+{
+    /// <summary>They run in this order, with the content registered and no scene loaded.</summary>
+    public static IReadOnlyList<Check> List { get; } =
+    [
+        new("sprites", AssetChecks.SpritesDraw),
+        new("glyphs", AssetChecks.StringsHaveGlyphs),
+        new("templates", TemplateChecks.AllBuild),
+        new("bindings", TemplateChecks.BindingsHaveTargets),
+    ];
+}

@@ -1,0 +1,33 @@
+using Wyrmspin.Content.Art;
+using Wyrmspin.Tables;
+
+namespace Wyrmspin.Playtest.Checks;
+
+internal static class AssetChecks
+{
+    public static IEnumerable<string> SpritesDraw()
+    {
+        HashSet<Sprite> seen = [];
+        return Resources.Paths<Sprite>().ToList().SelectMany(path =>
+            Faults.Of(path, () => Resources.Load<Sprite>(path) is SvgSprite sprite && seen.Add(sprite) ? FaultsOf(sprite) : []));
+    }
+
+    public static IEnumerable<string> StringsHaveGlyphs() => CDT_StringManager.Languages.SelectMany(language => Faults.Of($"{language}", () =>
+    {
+        var strings = CDT_StringManager.Instance;
+        string path = strings.FontResourcePathList[language];
+        if (Resources.Load<Font>(path) is not { } font)
+            return [$"there is no font \"{path}\""];
+
+        return strings.Rows.SelectMany(row => row.TextIn(language).EnumerateRunes().Distinct().Where(character => !font.Covers(character))
+            .Select(character => $"string {row.Id} has \"{character}\" (U+{character.Value:X4}); tools/fonts/make-fonts.py adds it"));
+    }));
+
+    private static IEnumerable<string> FaultsOf(Sprite sprite)
+    {
+        if (sprite.Border.Horizontal > sprite.Size.X || sprite.Border.Vertical > sprite.Size.Y)
+            yield return "its rims overlap";
+        if (!sprite.Rasterise((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y)).Pixels.AsSpan().ContainsAnyExcept((byte)0))
+            yield return "it draws nothing";
+    }
+}

@@ -1,0 +1,169 @@
+using System.Runtime.CompilerServices;
+using Wyrmspin.Content.Art;
+using Wyrmspin.Desktop.Hosting;
+using Wyrmspin.Desktop.Windowing;
+using Wyrmspin.Engine.Net;
+
+namespace Wyrmspin.Playtest.Playing;
+
+/// <summary>
+/// Plays the real game against the real server. It owns the clock of both and holds it while a request is in flight, so a run
+/// is fast and repeats exactly. All times are on that clock. A process has one player, since the game lives in statics.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    /// <summary>How many seconds a wait lasts unless it says otherwise.</summary>
+    public const double Patience = 20;
+
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / GameLoop.FramesPerSecond);
+    private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
+
+    private readonly ErrorWatch errors = new();
+    private readonly Install install;
+    private Provoked? provoked;
+
+    /// <summary>Starts the engine and the server. The game itself starts with <see cref="Boot"/>.</summary>
+    public Player(Setup setup)
+    {
+        if (setup.WindowSize is not null)
+            _ = SvgArt.WarmUp();
+
+        Setup = setup;
+        Clock = new ManualClock(setup.Start);
+        install = new Install(setup.DataFolder ?? Directory.CreateTempSubdirectory("wyrmspin-playtest-").FullName);
+        var host = new Host(install.Folders) { Clock = Clock, Seed = setup.Seed, Platform = setup.Platform, Language = setup.Language };
+        Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}");
+        Window = setup.WindowSize is { } size ? new Window(size) : null;
+    }
+
+    public Setup Setup { get; }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Gives the server, with its live settings, and a way to take it down for a while.</summary>
+    public GameRun Run { get; }
+
+    public Window? Window { get; }
+
+    /// <summary>The log so far, for a failure's report.</summary>
+    public string LogFile => install.Log.FilePath;
+
+    public static void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        if (!holds)
+            throw new PlaytestFailure($"Expected {what}.");
+    }
+
+    public void Boot()
+    {
+        Run.Boot();
+        Step();
+    }
+
+    /// <summary>Runs one frame, and fails if it logged an error or the game gave up.</summary>
+    /// <param name="draw">What to do when everything has its place, before the frame is shown.</param>
+    public void Step(Action? draw = null)
+    {
+        if (!Transfers.WaitUntilIdle(LongestRequest))
+            throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
+
+        draw ??= Setup.Watched ? Window!.Draw : null;
+        Clock.Advance(FrameLength);
+        GameLoop.Step(draw);
+        if (draw is not null)
+            Show();
+
+        FailOnErrors();
+        if (GameLoop.Failure is { } failure)
+            throw new PlaytestFailure($"The game gave up: {failure}");
+    }
+
+    public void Wait(double seconds)
+    {
+        for (int frames = (int)Math.Ceiling(seconds * GameLoop.FramesPerSecond); frames > 0; frames--)
+            Step();
+    }
+
+    public void WaitUntil(Func<bool> isSo, double limit = Patience, [CallerArgumentExpression(nameof(isSo))] string what = "") =>
+        WaitOut(() => isSo() ? null : $"this never came true: {what}", limit);
+
+    /// <summary>Lets time pass without a frame, as it does while the window is minimised.</summary>
+    public void StayAway(TimeSpan span)
+    {
+        Step();
+        Transfers.WaitUntilIdle(LongestRequest);
+        Clock.Advance(span);
+        Step();
+    }
+
+    /// <summary>Runs steps that must log an error containing <paramref name="text"/>. Any other error still fails.</summary>
+    public void Provoke(string text, Action steps)
+    {
+        var expected = provoked = new Provoked(text, provoked);
+        try
+        {
+            steps();
+            FailOnErrors();
+        }
+        finally
+        {
+            provoked = expected.Outer;
+        }
+
+        Expect(expected.WasSeen, $"an error that says \"{text}\"");
+    }
+
+    /// <summary>The errors logged since the last frame, which then no longer fail the run.</summary>
+    public string[] TakeErrors() => errors.Take();
+
+    /// <summary>Fails for what was logged since the last frame.</summary>
+    public void FailOnErrors()
+    {
+        foreach (string error in errors.Take())
+        {
+            if (provoked?.Accepts(error) != true)
+                throw new PlaytestFailure($"Frame {Time.Frame} logged an error: {error}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        Window?.Dispose();
+        errors.Dispose();
+        install.Dispose();
+        if (Setup.DataFolder is null)
+            Directory.Delete(install.Folders.Root, recursive: true);
+    }
+
+    /// <summary>Runs frames until <paramref name="obstacle"/> names none.</summary>
+    private void WaitOut(Func<string?> obstacle, double limit)
+    {
+        double end = Time.Unscaled + limit;
+        while (obstacle() is { } why)
+        {
+            if (Time.Unscaled >= end)
+                throw new PlaytestFailure($"After {limit} seconds in scene {Scenes.Current}, {why}");
+            Step();
+        }
+    }
+
+    private void Show()
+    {
+        Window!.Present();
+        Window.IgnoreInput();
+        if (Setup.Watched)
+            Window.WaitForNextFrame();
+    }
+
+    private sealed record Provoked(string Text, Provoked? Outer)
+    {
+        public bool WasSeen { get; private set; }
+
+        public bool Accepts(string error)
+        {
+            WasSeen |= error.Contains(Text);
+            return Outer?.Accepts(error) == true || error.Contains(Text);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Wyrmspin.Playtest.Scenarios;
+
+public static class AllScenarios
+{
+    /// <summary>Each is a test of tests/scenarios, and runs alone with <c>playtest scenario NAME</c>.</summary>
+    public static IReadOnlyList<Scenario> List { get; } =
+    [
+        new("scripted-player", ScriptedPlayerScenario.Play),
+    ];
+
+    public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);
+}

@@ -1,0 +1,57 @@
+using Wyrmspin.Playtest.Playing;
+
+namespace Wyrmspin.Playtest.Tour;
+
+/// <summary>Saves a picture of every stop, and reports the text in it that does not fit or has no glyph.</summary>
+internal static class TourVerb
+{
+    public static void Run(Player player, string folder, string only)
+    {
+        Directory.CreateDirectory(folder);
+        int pictures = 0;
+        HashSet<string> faults = [];
+        Walk(player, only, stop =>
+        {
+            string file = Path.Combine(folder, $"{stop.Name}.png");
+            player.SavePicture(file);
+            pictures++;
+            Report.Line("picture", file);
+            foreach (var (kind, fault) in Sight.Labels().SelectMany(FaultsOf).Where(found => faults.Add(found.Fault)))
+                Report.Line(kind, $"{stop.Name}: {fault}");
+        });
+
+        Report.Line("pictures", pictures);
+        Report.Line("text_faults", faults.Count);
+        Player.Expect(faults.Count == 0, "all text to fit its box and to have its glyphs");
+    }
+
+    /// <summary>Visits the stops whose names contain <paramref name="only"/>, passing through the game's stops before them.</summary>
+    public static void Walk(Player player, string only, Action<Stop> visit)
+    {
+        List<Stop> inGame = [.. Stops.All.Where(stop => stop.IsInGame)];
+        List<Stop> route = [.. inGame[..(inGame.FindLastIndex(IsWanted) + 1)], .. Stops.All.Where(stop => !stop.IsInGame && IsWanted(stop))];
+        Player.Expect(route.Count > 0, $"\"{only}\" in the name of a stop: {string.Join(", ", Stops.All.Select(stop => stop.Name))}");
+        if (route[0].IsInGame)
+            player.Boot();
+
+        foreach (var stop in route)
+        {
+            Log.Info($"On the way to the stop \"{stop.Name}\".");
+            stop.Reach(player);
+            if (IsWanted(stop))
+                visit(stop);
+        }
+
+        bool IsWanted(Stop stop) => stop.Name.Contains(only, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static IEnumerable<(string Kind, string Fault)> FaultsOf(Label label)
+    {
+        if (label.Overflows)
+            yield return ("overflow", $"{label.Entity} has no room for \"{label.Text.ReplaceLineEndings(" ")}\"");
+
+        var font = label.Font ?? Label.DefaultFont;
+        foreach (var character in label.Text.EnumerateRunes().Where(character => font?.Covers(character) != true))
+            yield return ("missing_glyph", $"{label.Entity} has no glyph for \"{character}\"");
+    }
+}
