@@ -5,6 +5,8 @@ namespace Wyrmspin.Playtest.Checks;
 
 internal static class AssetChecks
 {
+    private static readonly string[] BlankOnPurpose = ["img_gradeStar_0"];
+
     public static IEnumerable<string> SpritesDraw()
     {
         HashSet<Sprite> seen = [];
@@ -27,7 +29,9 @@ internal static class AssetChecks
     {
         if (sprite.Border.Horizontal > sprite.Size.X || sprite.Border.Vertical > sprite.Size.Y)
             yield return "its rims overlap";
-        if (!sprite.Rasterise((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y)).Pixels.AsSpan().ContainsAnyExcept((byte)0))
+
+        var bitmap = sprite.Rasterise((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y));
+        if (!bitmap.Pixels.ContainsAnyExcept((byte)0) && !BlankOnPurpose.Contains(sprite.Name))
             yield return "it draws nothing";
     }
 }
