@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Wyrmspin.Server.Hosting;
 
 namespace Wyrmspin.Server;
@@ -31,23 +32,38 @@ internal static class Program
     private static async Task<int> Main(string[] args)
     {
         var command = new RootCommand("The Wyrmspin game server.") { Urls, Data, Tables, Settings };
-        command.SetAction(RunAsync);
+        command.SetAction((arguments, _) => RunAsync(arguments));
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..] ? Fail($"{error.Message} See --help.") : await parsed.InvokeAsync();
     }
 
-    private static async Task<int> RunAsync(ParseResult arguments, CancellationToken interrupted)
+    private static async Task<int> RunAsync(ParseResult arguments)
     {
         try
         {
             await using var server = await LocalServer.StartAsync(ReadOptions(arguments));
+            var stopped = UntilInterruptedAsync();
             Console.WriteLine($"Listening on {server.Address}");
-            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await stopped;
             return 0;
         }
         catch (ServerStartException error)
         {
             return Fail(error.Message);
+        }
+    }
+
+    private static async Task UntilInterruptedAsync()
+    {
+        var interrupted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        await interrupted.Task;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.TrySetResult();
         }
     }
 
