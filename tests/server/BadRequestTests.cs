@@ -28,7 +28,7 @@ public sealed class BadRequestTests : ServerTest
         """{"id":1234}""",
         """{"id":true}""",
         """{"id":"","id":""}""",
-        """{"id":"/////w=="}""",
+        """{"id":"/w=="}""",
         """{"id":"\ud800"}""",
         """{"\ud800":""}""",
         "{\"id\":\"\u00ff\"}",
