@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Fonts;
+using Wyrmspin.Content.Shell;
 using Wyrmspin.Content.Sound;
 
 namespace Wyrmspin.Content;
@@ -15,5 +16,6 @@ public static class GameContent
         SvgArt.Register();
         GameFonts.Register();
         GameSounds.Register();
+        CoreTemplates.Register();
     }
 }

@@ -1,5 +1,6 @@
 using Wyrmspin.Content;
 using Wyrmspin.Engine.Storage;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Game.Tests;
 
@@ -17,6 +18,9 @@ public abstract class GameTest : IDisposable
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folders.Root, recursive: true);
         GameLoop.Start(new Host(folders) { Clock = Clock, Seed = 1 });
         GameContent.Register();
+        Entity.Spawn("Boot").Add<InitManager>();
+        NConstants.Ensure();
+        Step(2);
     }
 
     protected GameTest() => Log.Written += Record;
@@ -29,6 +33,16 @@ public abstract class GameTest : IDisposable
         CleanUp();
         GC.SuppressFinalize(this);
         Assert.Empty(errors);
+    }
+
+    /// <summary>Runs frames; at the default length each holds exactly one fixed step.</summary>
+    protected static void Step(int frames = 1, double seconds = 0.02)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            GameLoop.Step();
+        }
     }
 
     /// <summary>Undoes what the test did to the shared game.</summary>

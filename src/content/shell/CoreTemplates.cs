@@ -1,0 +1,46 @@
+using Wyrmspin.Content.Sound;
+using Wyrmspin.Net;
+using Wyrmspin.Shell;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Content.Shell;
+
+/// <summary>The objects that live for the whole process.</summary>
+internal static class CoreTemplates
+{
+    public static void Register()
+    {
+        Resources.AddTemplate(InitManager.CorePath, Core);
+        Resources.AddTemplate(InitManager.AttributionPath, () => new Entity("Attribution"));
+        Resources.AddTemplate(Loader.ResourcePath(NConstants.TemplatePath), Constants);
+    }
+
+    // It wakes before the configuration and the tables exist.
+    private static Entity Core()
+    {
+        var core = new Entity("NCore");
+        core.Add<NDontDestroy>();
+        core.Add<NSession>();
+        core.Add<NUserManager>();
+        core.Add<NApplication>();
+        core.Add<NAudioManager>();
+        return core;
+    }
+
+    private static Entity Constants()
+    {
+        var root = new Entity("NConstant");
+        root.Add<NDontDestroy>();
+        root.Add(new NConstants
+        {
+            m_BaseClickAudio = GameSounds.Click,
+            material = { UICandidGrayscale = Paint.Gray, UIFaintGrayScale = Paint.FaintGray },
+            panels = Panels(),
+        });
+        return root;
+    }
+
+    private static NConstants.PanelStruct Panels() => new()
+    {
+    };
+}
