@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Wyrmspin.Desktop.Graphics;
 
 /// <summary>Where a bitmap lies on the graphics card. Its top row is at the low end of <paramref name="Uv"/>.</summary>
-public readonly record struct Placed(uint Texture, Rect Uv, Vec2 Pixels, bool IsOpaque);
+internal readonly record struct Placed(uint Texture, Rect Uv, Vec2 Pixels, bool IsOpaque);
 
 /// <summary>Keeps bitmaps in textures: small ones on the shelves of shared pages, big ones each in its own.</summary>
 internal sealed unsafe class Atlas
@@ -20,10 +20,10 @@ internal sealed unsafe class Atlas
     /// <summary>The pixels of all its textures.</summary>
     public long Area { get; private set; }
 
-    public Placed Add(Bitmap bitmap, bool alone)
+    public Placed Add(Bitmap bitmap)
     {
         var size = new Vec2(bitmap.Width, bitmap.Height);
-        if (alone || Math.Max(bitmap.Width, bitmap.Height) > LargestShared)
+        if (Math.Max(bitmap.Width, bitmap.Height) > LargestShared)
             return new Placed(NewTexture(bitmap.Width, bitmap.Height, bitmap.Pixels), new Rect(0, 0, 1, 1), size, IsOpaque(bitmap));
 
         var framed = Frame(bitmap);

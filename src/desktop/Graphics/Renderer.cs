@@ -1,32 +1,32 @@
-using Raylib_cs;
-using Texture = Wyrmspin.Engine.Drawing.Texture;
+using Wyrmspin.Desktop.World;
+using Wyrmspin.Engine.Rendering;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Wyrmspin.Desktop.Graphics;
 
 /// <summary>Draws a frame into the window: the cameras' pictures, and the UI over them.</summary>
-public sealed class Renderer
+internal sealed class Renderer
 {
     private static readonly Placed NoPicture = new(0, default, default, IsOpaque: true);
     private static readonly Rect BottomRowFirst = new(0, 1, 1, -1);
 
     private readonly QuadBatch batch = new();
-
-    public SpriteCache Sprites { get; } = new();
+    private readonly SpriteCache sprites = new();
+    private readonly WorldRenderer world = new();
+    private readonly Dictionary<RenderTexture, uint> drawnTextures = [];
 
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {
-        Sprites.BeginFrame(frame);
-
-        // TODO: draw the cameras that have a texture.
+        sprites.BeginFrame(frame);
+        drawnTextures.Clear();
         batch.Begin(frame);
         foreach (ref readonly var quad in quads)
             Add(quad, frame);
 
         BeginWindow(frame);
         if (!batch.CoversScreen)
-        {
-            // TODO: draw the screen's cameras.
-        }
+            world.DrawScreen(frame.X, frame.Y, frame.Width, frame.Height);
+        world.FreeIdle();
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);
@@ -60,8 +60,13 @@ public sealed class Renderer
         quad.Clip = Rect.Between(PixelFit.Round(quad.Clip.Min * scale), PixelFit.Round(quad.Clip.Max * scale));
     }
 
-    // TODO: give the textures that cameras draw into.
-    private static uint FindTexture(Texture texture, float detail) => 0;
+    // Only a texture that shows is drawn, and only once however many quads show it.
+    private uint DrawOnce(RenderTexture texture, float detail)
+    {
+        if (!drawnTextures.TryGetValue(texture, out uint drawn))
+            drawnTextures[texture] = drawn = world.DrawTexture(texture, detail * sprites.Scale);
+        return drawn;
+    }
 
     private void Add(Quad quad, Viewport frame)
     {
@@ -76,12 +81,12 @@ public sealed class Renderer
         }
         else if (quad.Texture is Sprite sprite)
         {
-            var picture = PixelFit.FitSprite(ref quad, sprite, Sprites);
+            var picture = PixelFit.FitSprite(ref quad, sprite, sprites);
             batch.Add(quad, picture);
         }
-        else if (FindTexture(quad.Texture, quad.Detail) is not 0 and var texture)
+        else if (quad.Texture is RenderTexture texture)
         {
-            batch.Add(quad, new Placed(texture, BottomRowFirst, default, IsOpaque: false));
+            batch.Add(quad, new Placed(DrawOnce(texture, quad.Detail), BottomRowFirst, default, IsOpaque: false));
         }
     }
 }

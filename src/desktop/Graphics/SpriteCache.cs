@@ -4,7 +4,7 @@ using Wyrmspin.Content.Fonts;
 namespace Wyrmspin.Desktop.Graphics;
 
 /// <summary>Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.</summary>
-public sealed class SpriteCache
+internal sealed class SpriteCache
 {
     private const int LongestSide = 4096;
     private const int ExactSizesPerSprite = 6;
@@ -69,10 +69,7 @@ public sealed class SpriteCache
     }
 
     /// <summary>The sprite in an atlas. A glyph fills its <see cref="PixelArea"/>, moved right by a part of a pixel.</summary>
-    public Placed Get(Sprite sprite, float pixelsPerUnit, float shift = 0) => Get(new Request(sprite, pixelsPerUnit, shift, false));
-
-    /// <summary>A texture that holds nothing but the sprite, top row first, for use on a mesh.</summary>
-    public uint Whole(Sprite sprite, float pixelsPerUnit) => Get(new Request(sprite, pixelsPerUnit, 0, true)).Texture;
+    public Placed Get(Sprite sprite, float pixelsPerUnit, float shift = 0) => Get(new Request(sprite, pixelsPerUnit, shift));
 
     private static Vec2 Floor(Vec2 value) => Vec2.Round(value, MidpointRounding.ToNegativeInfinity);
 
@@ -106,8 +103,8 @@ public sealed class SpriteCache
             bitmap = new Bitmap(1, 1, new byte[4]);
         }
 
-        return placed[request] = atlas.Add(bitmap, request.Alone);
+        return placed[request] = atlas.Add(bitmap);
     }
 
-    private readonly record struct Request(Sprite Sprite, float PixelsPerUnit, float Shift, bool Alone);
+    private readonly record struct Request(Sprite Sprite, float PixelsPerUnit, float Shift);
 }

@@ -7,7 +7,7 @@ namespace Wyrmspin.Desktop.Windowing;
 /// <summary>The game's resizable window. A process has one at most, and uses it from one thread.</summary>
 public sealed unsafe class Window : IDisposable
 {
-    private const string IconPath = "app/icon";
+    private const string IconPath = "gui/title/icon";
     private const int IconSize = 128;
     private const int SmallestHeight = 320;
     private const double SecondsPerMinimisedFrame = 0.1;
@@ -18,6 +18,7 @@ public sealed unsafe class Window : IDisposable
     private static readonly TimeSpan LongestResize = TimeSpan.FromSeconds(1);
 
     private readonly DrawList drawList = new();
+    private readonly Renderer renderer;
     private double nextFrame;
 
     /// <summary>Opens it. Without a display to open it on, the process ends with a sentence that says so.</summary>
@@ -33,13 +34,11 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         SetIcon();
         Show(size);
-        Renderer = new Renderer();
+        renderer = new Renderer();
     }
 
     /// <summary>Whether the processor does the graphics card's work.</summary>
     public static bool IsSoftware => RaylibGuard.IsSoftware;
-
-    public Renderer Renderer { get; }
 
     public Viewport Viewport => Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -52,7 +51,7 @@ public sealed unsafe class Window : IDisposable
     public static void WriteClipboard(string text) => Raylib.SetClipboardText(text);
 
     /// <summary>Draws the scene as it stands. Nothing of it is seen before <see cref="Present"/>.</summary>
-    public void Draw() => Renderer.Draw(Viewport, drawList.Collect());
+    public void Draw() => renderer.Draw(Viewport, drawList.Collect());
 
     public void Present() => Raylib.SwapScreenBuffer();
 

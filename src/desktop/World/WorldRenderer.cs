@@ -47,11 +47,16 @@ public sealed class WorldRenderer : IDisposable
         return target.Picture.Id;
     }
 
-    /// <summary>Lets the screen's cameras draw into a part of the bound framebuffer, in pixels from its bottom left. Once a frame.</summary>
+    /// <summary>Lets the screen's cameras draw into a cleared part of the bound framebuffer, in pixels from its bottom left.</summary>
     public void DrawScreen(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         DrawCameras(null, new Rect(x, y, width, height), (float)height / Screen.Height);
+    }
+
+    /// <summary>Frees the graphics card's copies of what has not been drawn for a while. Once a frame.</summary>
+    public void FreeIdle()
+    {
         meshes.FreeIdle();
         pictures.FreeIdle();
         targets.FreeIdle();
@@ -83,7 +88,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
 
-        bool depthIsClear = target is not null;
+        bool depthIsClear = true;
         foreach (var camera in Camera.All)
         {
             if (camera.Target != target)

@@ -1,3 +1,5 @@
+using Wyrmspin.Playtest.Checks.Tables;
+
 namespace Wyrmspin.Playtest.Checks;
 
 public static class AllChecks
@@ -5,9 +7,11 @@ public static class AllChecks
     /// <summary>They run in this order, with the content registered and no scene loaded.</summary>
     public static IReadOnlyList<Check> List { get; } =
     [
+        new("tables", TableAudit.FindFaults),
         new("sprites", AssetChecks.SpritesDraw),
         new("glyphs", AssetChecks.StringsHaveGlyphs),
         new("templates", TemplateChecks.AllBuild),
         new("bindings", TemplateChecks.BindingsHaveTargets),
+        new("animators", TemplateChecks.ClipsHaveTargets),
     ];
 }

@@ -1,3 +1,5 @@
+using Wyrmspin.Engine.Animation;
+
 namespace Wyrmspin.Playtest.Checks;
 
 /// <summary>Visits every template and scene, so that a new one is covered as soon as it is registered.</summary>
@@ -11,6 +13,12 @@ public static class TemplateChecks
     });
 
     public static IEnumerable<string> BindingsHaveTargets() => EachTree(StrayBindings);
+
+    public static IEnumerable<string> ClipsHaveTargets() => EachTree(root =>
+        from animator in root.GetAllBelow<Animator>(includeInactive: true)
+        from state in animator.Controller?.States ?? []
+        from missing in MissingFor(state.Clip, animator.Entity)
+        select $"{animator} lacks {missing} for its state \"{state.Name}\"");
 
     /// <summary>The bindings of a tree that a copy could not aim at its own components.</summary>
     public static IEnumerable<string> StrayBindings(Entity root) =>
@@ -27,6 +35,13 @@ public static class TemplateChecks
             .SelectMany(path => Faults.Of(path, () => Resources.Load<Entity>(path) is { } root && seen.Add(root) ? find(root) : []))
             .Concat(Scenes.Numbers.SelectMany(number => Faults.Of($"scene {number}", () => find(Scenes.Build(number)))));
     }
+
+    private static IEnumerable<string> MissingFor(Clip clip, Entity animated) =>
+    [
+        .. clip.Tracks.Where(track => track.FindTarget(animated) is null).Select(track => $"a child \"{track.Target}\""),
+        .. clip.Marks.Where(mark => mark.Method is { } method && !Messages.HasReceiver(animated, method, mark.Argument))
+            .Select(mark => $"a receiver of {mark.Method}"),
+    ];
 
     private static IEnumerable<Delegate> AuthoredDelegates(object owner, HashSet<object> seen)
     {
