@@ -42,6 +42,9 @@ public sealed class Box
 
     public Vec2 Size { get; private set; }
 
+    /// <summary>The part of its size that it takes from its parent.</summary>
+    public Vec2 AnchorSpan => Outer.Size * (anchorMax - anchorMin);
+
     /// <summary>The rectangle in the entity's own space.</summary>
     public Rect Rect => new(-Size * pivot, Size);
 
@@ -61,11 +64,7 @@ public sealed class Box
     }
 
     /// <summary>Sets the length of one side, keeping the anchors.</summary>
-    public void SetSize(Axis axis, float length)
-    {
-        var span = Outer.Size * (anchorMax - anchorMin);
-        ExtraSize = axis == Axis.Horizontal ? extraSize with { X = length - span.X } : extraSize with { Y = length - span.Y };
-    }
+    public void SetSize(Axis axis, float length) => ExtraSize = extraSize.With(axis, length - AnchorSpan.Along(axis));
 
     /// <summary>Stretches it over its parent, less a margin.</summary>
     public void Fill(Insets margin = default)
@@ -98,7 +97,7 @@ public sealed class Box
     private void Refresh(bool moveChildren)
     {
         var before = Size;
-        Size = Outer.Size * (anchorMax - anchorMin) + extraSize;
+        Size = AnchorSpan + extraSize;
         entity.Place((AnchorPoint + anchoredPosition).WithZ(entity.LocalPosition.Z));
         if (moveChildren || Size != before)
             RefreshChildren();
