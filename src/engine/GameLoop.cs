@@ -39,6 +39,7 @@ public static class GameLoop
         Later.Reset();
         InputQueue.Reset();
         Layout.Reset();
+        Particles.ParticleSystem.Reset();
         Canvas.Shown.Clear();
         (Label.DefaultFont, TextInput.Focused) = (null, null);
         Transfers.Reset();

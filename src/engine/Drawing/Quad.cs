@@ -1,7 +1,11 @@
 namespace Wyrmspin.Engine.Drawing;
 
 /// <summary>A corner of a quad. Texture coordinates run 0..1 over the quad's own texture, from its bottom left.</summary>
-public record struct Vertex(Vec2 Position, Vec2 Uv, Color Color);
+public record struct Vertex(Vec2 Position, Vec2 Uv, Color Color)
+{
+    /// <summary>Second texture coordinates, which only mesh effects write.</summary>
+    public Vec2 Uv1 { get; set; }
+}
 
 /// <summary>How a quad's colours meet the picture below.</summary>
 public enum Paint

@@ -13,5 +13,6 @@ public static class AllChecks
         new("templates", TemplateChecks.AllBuild),
         new("bindings", TemplateChecks.BindingsHaveTargets),
         new("animators", TemplateChecks.ClipsHaveTargets),
+        new("widgets", TemplateChecks.WidgetsAreServed),
     ];
 }

@@ -1,4 +1,5 @@
 using Wyrmspin.Engine.Animation;
+using Wyrmspin.UI;
 
 namespace Wyrmspin.Playtest.Checks;
 
@@ -19,6 +20,13 @@ public static class TemplateChecks
         from state in animator.Controller?.States ?? []
         from missing in MissingFor(state.Clip, animator.Entity)
         select $"{animator} lacks {missing} for its state \"{state.Name}\"");
+
+    /// <summary>A widget whose key its element does not serve shows nothing and logs nothing.</summary>
+    public static IEnumerable<string> WidgetsAreServed() => EachTree(root =>
+        from widget in root.GetAllBelow<BaseDataUIBehaviour>(includeInactive: true)
+        let fault = widget.FindFault()
+        where fault is not null
+        select $"{widget}: {fault}");
 
     /// <summary>The bindings of a tree that a copy could not aim at its own components.</summary>
     public static IEnumerable<string> StrayBindings(Entity root) =>

@@ -26,8 +26,8 @@ public abstract class BaseDataUIBehaviour<TValue> : BaseDataUIBehaviour
     {
         try
         {
-            if (IsDue && (getValue ??= AskForGetter()) is not null)
-                SetUI(getValue());
+            if (IsDue && (getValue ??= AskForGetter()) is { } read)
+                SetUI(read());
         }
         catch (Exception error)
         {
