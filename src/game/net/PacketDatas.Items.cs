@@ -2,7 +2,6 @@ using Wyrmspin.Tables;
 
 namespace Wyrmspin.Net;
 
-/// <summary>Every record that is exchanged with the server. Public member names are the names on the wire.</summary>
 public static partial class PacketDatas
 {
     /// <summary>One owned card or item, or one entry of a reward.</summary>

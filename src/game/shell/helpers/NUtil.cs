@@ -54,7 +54,7 @@ public static partial class NUtil
 
     /// <summary>The frame's real time, raised in a battle by its speed-up, for what must keep moving while game time is slowed.</summary>
     public static float UnscaledGameDeltaTime() =>
-        NSession.sm_Instance.IfExists()?.m_CurrentSceneStage == NSceneStage.SceneStage_BattleGame
+        NSession.sm_Instance.IfExists()?.CurrentStage == NSceneStage.SceneStage_BattleGame
             ? Time.UnscaledDelta * (1 + MathF.Max(Time.Scale - Data_Constant.GameSetting.DefAcceleration, 0))
             : Time.UnscaledDelta;
 

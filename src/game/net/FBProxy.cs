@@ -1,0 +1,124 @@
+using System.Reflection;
+using Wyrmspin.Net.Wire;
+using Debug = Wyrmspin.Util.Debug;
+
+namespace Wyrmspin.Net;
+
+/// <summary>Carries one request to the server, again and again until it gets there, and its outcome back to the caller.</summary>
+public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOperation
+    where TSendData : PacketDatas.BaseSendData<TSendData, TRecvData>
+    where TRecvData : class
+{
+    private const float ResendDelay = 1.2f;
+    private const int JudgingErrorString = 1949;
+    private const int CallbackErrorString = 4746;
+
+    private static readonly PacketDatas.PacketName? Declared = typeof(TSendData).GetCustomAttribute<PacketDatas.PacketName>();
+
+    private readonly PacketDatas.PacketName endpoint =
+        Declared ?? throw new InvalidOperationException($"{typeof(TSendData).Name} has no {nameof(PacketDatas.PacketName)}.");
+
+    private Exchange? exchange;
+    private Routine? routine;
+    private bool isSend;
+
+    public TSendData SendData => sendData;
+
+    /// <summary>None until a reply has been read.</summary>
+    public RecvPacket<TRecvData>? ReceveData { get; private set; }
+
+    public override Type GetPackateType() => typeof(TSendData);
+
+    public override bool UpdatePacket()
+    {
+        if (isSend)
+            return IsDone;
+
+        isSend = true;
+        routine = NSession.sm_Instance.StartRoutine(Carry());
+        return false;
+    }
+
+    public override void Recv()
+    {
+        bool accepted = ReceveData is not null && !Refusals.IsRefusal(ReceveData);
+        Guard(JudgingErrorString, "-1", () => Report(accepted));
+        Guard(CallbackErrorString, "-2", () => RunCallback(accepted));
+        Dispose();
+    }
+
+    public override void Dispose()
+    {
+        routine?.Stop();
+        exchange?.Transfer.Dispose();
+        (routine, exchange, isSend, IsDone) = (null, null, false, false);
+    }
+
+    private IEnumerator Carry()
+    {
+        while ((exchange = Prepare()) is { Transfer: var transfer })
+        {
+            yield return transfer.Start();
+
+            if (transfer.IsNetworkError)
+                Log.Warning($"[Network][Send][Error] url:{transfer.Address}, error:{transfer.Error}");
+            if (!exchange.MustRepeat)
+                break;
+
+            yield return Wait.Seconds(ResendDelay);
+            transfer.Dispose();
+        }
+
+        ReceveData = exchange?.Read<TRecvData>();
+        IsDone = true;
+    }
+
+    // A request that cannot be written must still end, or it would stay in the queue and block every button.
+    private Exchange? Prepare()
+    {
+        try
+        {
+            return new Exchange(sendData, endpoint, NSession.sm_Instance.AccessToken);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, sendData);
+            return null;
+        }
+    }
+
+    private void Report(bool accepted)
+    {
+        if (exchange is null)
+            return;
+
+        (accepted ? Debug.Log : Debug.LogError)(exchange.Describe(ReceveData));
+        if (exchange.Transfer.Status is 400 or 401)
+            Refusals.Show($"{exchange.Transfer.Status}");
+        else if (!accepted && ReceveData is not null)
+            Refusals.Show(ReceveData.message);
+    }
+
+    private void RunCallback(bool accepted)
+    {
+        if (accepted)
+            sendData.RecvCallback?.Invoke(ReceveData!, sendData, ReceveData!.data!);
+        else
+            sendData.RecvFailCallback?.Invoke(ReceveData, sendData);
+    }
+
+    // After an error here the client and the server may disagree, and only a new login mends that.
+    private void Guard(int stringId, string stage, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            string code = endpoint.PacketID + stage;
+            Debug.LogError($"{code}\n{error}");
+            NetworkingNoticePanel.Instance.IfExists()?.SetState(NetworkingNoticePanel.StateType.ReturnToTitle, stringId, code);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Wyrmspin.Shell;
+
+namespace Wyrmspin.Platform;
+
+// TODO: signing in with Apple.
+public static class AppleService
+{
+    public static bool IsSignIn => Device.Platform == DevicePlatform.IOS && SettingManager.IsAppleLogin;
+
+    public static void SignOut() => SettingManager.IsAppleLogin = false;
+}
