@@ -66,8 +66,10 @@ internal static class SetupOptions
         Start = given.GetValue(Start),
         Server = new ServerSettings { Maintenance = given.GetValue(Maintenance), DeveloperMode = given.GetValue(Developer) },
         Watched = given.GetValue(Watch),
-        WindowSize = needsWindow || given.GetValue(Watch) ? given.GetValue(Size) : null,
+        WindowSize = needsWindow || given.GetValue(Watch) ? ReadSize(given) : null,
     };
+
+    public static (int Width, int Height) ReadSize(ParseResult given) => given.GetValue(Size);
 
     /// <summary>The arguments that make another process play on the same install and device.</summary>
     public static string[] SameInstall(Setup setup) =>

@@ -18,4 +18,6 @@ public readonly record struct Viewport(int X, int Y, int Width, int Height)
 
     /// <summary>A pixel of the window as a point of the game's screen.</summary>
     public Vec2 ToScreen(Vec2 pixel) => (pixel - new Vec2(X, Y)) / Size * Screen.Size;
+
+    public Vec2 ToPixel(Vec2 point) => point / Screen.Size * Size + new Vec2(X, Y);
 }

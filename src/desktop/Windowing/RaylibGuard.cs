@@ -14,7 +14,7 @@ internal static unsafe class RaylibGuard
     private const string NoDisplay = "Wyrmspin needs a graphical desktop, and found no display that answers.";
     private const string NoOpenGL = "Wyrmspin cannot open its window: it needs a graphics driver with OpenGL 3.3.";
 
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(10);
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
     private static bool opening;

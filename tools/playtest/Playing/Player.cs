@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Wyrmspin.Content.Art;
 using Wyrmspin.Desktop.Hosting;
@@ -28,7 +29,7 @@ public sealed partial class Player : IDisposable
         if (setup.WindowSize is not null)
             _ = SvgArt.WarmUp();
 
-        Setup = setup;
+        (Setup, DrawsEveryFrame) = (setup, setup.Watched);
         Clock = new ManualClock(setup.Start);
         install = new Install(setup.DataFolder ?? Directory.CreateTempSubdirectory("wyrmspin-playtest-").FullName);
         var host = new Host(install.Folders) { Clock = Clock, Seed = setup.Seed, Platform = setup.Platform, Language = setup.Language };
@@ -36,7 +37,13 @@ public sealed partial class Player : IDisposable
         Window = setup.WindowSize is { } size ? new Window(size) : null;
     }
 
+    /// <summary>Tells the real time that a frame took, without the wait for the server.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     public Setup Setup { get; }
+
+    /// <summary>Otherwise a run in a window draws only for its pictures, which is many times faster.</summary>
+    public bool DrawsEveryFrame { get; set; }
 
     public ManualClock Clock { get; }
 
@@ -67,11 +74,13 @@ public sealed partial class Player : IDisposable
         if (!Transfers.WaitUntilIdle(LongestRequest))
             throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
 
-        draw ??= Setup.Watched ? Window!.Draw : null;
+        long began = Stopwatch.GetTimestamp();
+        draw ??= DrawsEveryFrame ? Window!.Draw : null;
         Clock.Advance(FrameLength);
         GameLoop.Step(draw);
         if (draw is not null)
             Show();
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(began));
 
         FailOnErrors();
         if (GameLoop.Failure is { } failure)

@@ -10,7 +10,7 @@ internal static class TourVerb
         Directory.CreateDirectory(folder);
         int pictures = 0;
         HashSet<string> faults = [];
-        Walk(player, only, stop =>
+        Walk(player, stop => stop.Name.Contains(only, StringComparison.OrdinalIgnoreCase), stop =>
         {
             string file = Path.Combine(folder, $"{stop.Name}.png");
             player.SavePicture(file);
@@ -25,12 +25,13 @@ internal static class TourVerb
         Player.Expect(faults.Count == 0, "all text to fit its box and to have its glyphs");
     }
 
-    /// <summary>Visits the stops whose names contain <paramref name="only"/>, passing through the game's stops before them.</summary>
-    public static void Walk(Player player, string only, Action<Stop> visit)
+    /// <summary>Visits the wanted stops, passing through the game's stops before them.</summary>
+    public static void Walk(Player player, Predicate<Stop> isWanted, Action<Stop> visit)
     {
         List<Stop> inGame = [.. Stops.All.Where(stop => stop.IsInGame)];
-        List<Stop> route = [.. inGame[..(inGame.FindLastIndex(IsWanted) + 1)], .. Stops.All.Where(stop => !stop.IsInGame && IsWanted(stop))];
-        Player.Expect(route.Count > 0, $"\"{only}\" in the name of a stop: {string.Join(", ", Stops.All.Select(stop => stop.Name))}");
+        var route = inGame[..(inGame.FindLastIndex(isWanted) + 1)];
+        route.AddRange(Stops.All.Where(stop => !stop.IsInGame && isWanted(stop)));
+        Player.Expect(route.Count > 0, $"one of the stops {string.Join(", ", Stops.All.Select(stop => stop.Name))}");
         if (route[0].IsInGame)
             player.Boot();
 
@@ -38,11 +39,9 @@ internal static class TourVerb
         {
             Log.Info($"On the way to the stop \"{stop.Name}\".");
             stop.Reach(player);
-            if (IsWanted(stop))
+            if (isWanted(stop))
                 visit(stop);
         }
-
-        bool IsWanted(Stop stop) => stop.Name.Contains(only, StringComparison.OrdinalIgnoreCase);
     }
 
     private static IEnumerable<(string Kind, string Fault)> FaultsOf(Label label)

@@ -1,0 +1,108 @@
+using Wyrmspin.Desktop.Windowing;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Tour;
+
+namespace Wyrmspin.Playtest.Bench;
+
+/// <summary>
+/// Measures along the tour, so a stop named "lobby" gives "lobby_frame_ratio". Times are set against an empty frame or a bare
+/// window on the same machine. The figures of the game at rest are taken in the lobby, or at the last stop of a tour without one.
+/// </summary>
+internal sealed class BenchVerb(Player player)
+{
+    private const string Lobby = "lobby";
+    private const int WarmUpFrames = 30;
+    private const int DrawnFrames = 90;
+    private const int HeadlessFrames = 600;
+
+    private static readonly Dictionary<string, double> Limits = new()
+    {
+        ["lobby_frame_ratio"] = 30,
+        ["battle_frame_ratio"] = 30,
+        ["hitch_ratio"] = 6,
+        ["logic_share"] = 0.05,
+        ["alloc_kb_per_frame"] = 8,
+        ["memory_mb"] = 500,
+        ["server_ms"] = 5,
+    };
+
+    private readonly Stop restingStop =
+        Stops.All.FirstOrDefault(stop => stop.Name == Lobby) ?? Stops.All.LastOrDefault(stop => stop.IsInGame) ?? Stops.All[^1];
+
+    private readonly List<(Stop Stop, double FrameMs, double SlowestOnTheWayMs)> visits = [];
+    private readonly List<double> frames = [];
+    private readonly List<string> exceeded = [];
+
+    public void Run()
+    {
+        Report.Line("software_renderer", Window.IsSoftware);
+        player.DrawsEveryFrame = true;
+        player.Stepped += took => frames.Add(took.TotalMilliseconds);
+        TourVerb.Walk(player, _ => true, Visit);
+        Print("memory_mb", Environment.WorkingSet / 1e6);
+
+        player.ShowPage(_ => { });
+        PrintFrameRatios(MedianFrameMs(DrawnFrames));
+        Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
+        Print("first_screen_ratio", StartUpBench.FirstScreenMs() / StartUpBench.BareWindowMs());
+        Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));
+    }
+
+    private void Visit(Stop stop)
+    {
+        double slowest = frames.DefaultIfEmpty().Max();
+        visits.Add((stop, MedianFrameMs(DrawnFrames), slowest));
+        if (stop == restingStop)
+            MeasureRest();
+        frames.Clear();
+    }
+
+    private void MeasureRest()
+    {
+        Report.Line("at_rest_in", restingStop.Name);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(DrawnFrames);
+        Print("alloc_kb_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1000.0 / DrawnFrames);
+
+        player.DrawsEveryFrame = false;
+        Print("logic_share", MedianFrameMs(HeadlessFrames) / 1000 * GameLoop.FramesPerSecond);
+        player.DrawsEveryFrame = true;
+    }
+
+    private void PrintFrameRatios(double emptyMs)
+    {
+        Print("empty_frame_ms", emptyMs);
+        foreach (var (stop, frameMs, _) in visits)
+            Print($"{stop.Name.Replace('-', '_')}_frame_ratio", frameMs / emptyMs);
+
+        // What comes up to the resting stop is loading, where nobody feels a long frame.
+        var played = visits.SkipWhile(visit => visit.Stop != restingStop).Where(visit => visit.Stop.IsInGame).ToList();
+        if (played.Count > 1)
+        {
+            var worst = played.Skip(1).MaxBy(visit => visit.SlowestOnTheWayMs);
+            Report.Line("hitch_at", worst.Stop.Name);
+            Print("hitch_ratio", worst.SlowestOnTheWayMs / played[0].FrameMs);
+        }
+    }
+
+    private double MedianFrameMs(int count)
+    {
+        RunFrames(WarmUpFrames);
+        RunFrames(count);
+        return frames.Median();
+    }
+
+    private void RunFrames(int count)
+    {
+        frames.Clear();
+        for (int i = 0; i < count; i++)
+            player.Step();
+    }
+
+    private void Print(string name, double value)
+    {
+        Report.Line(name, value);
+        if (Limits.TryGetValue(name, out double limit) && value > limit)
+            exceeded.Add($"{name} to be at most {limit}");
+    }
+}
