@@ -17,6 +17,7 @@ public sealed class Install : IDisposable
         {
             Folders = new InstallFolders(folder);
             claim = new FileStream(Path.Combine(Folders.Root, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            File.Create(Path.Combine(Folders.Root, "probe"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             Log = new LogFile(Folders.Logs);
         }
         catch (IOException error) when (SharingErrors.Contains(error.HResult))
