@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Sound;
+using Wyrmspin.Content.UI;
 using Wyrmspin.Net;
 using Wyrmspin.Shell;
 using Wyrmspin.User;
@@ -42,5 +43,6 @@ internal static class CoreTemplates
 
     private static NConstants.PanelStruct Panels() => new()
     {
+        NoticePanel = NoticeTemplate.Build(),
     };
 }

@@ -6,5 +6,12 @@ public static class Stops
     public static IReadOnlyList<Stop> All { get; } =
     [
         Stop.Page("renderer", RendererPage.Build),
+        Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
+        Stop.Page("kit-controls", KitPages.Controls, player => player.Press("Dropdown")),
+        Stop.Page("kit-cells", KitPages.Cells),
+        Stop.Page("kit-notice", KitPages.Notice),
+        Stop.Page("kit-languages", KitPages.Languages),
+        Stop.Page("kit-icons", IconPages.Icons),
+        Stop.Page("kit-emblems", IconPages.Emblems),
     ];
 }

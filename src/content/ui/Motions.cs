@@ -1,0 +1,35 @@
+using Wyrmspin.Engine.Animation;
+
+namespace Wyrmspin.Content.UI;
+
+/// <summary>Endless idle motions about a piece's middle. Place the piece first; it can have one, and no other animator.</summary>
+public static class Motions
+{
+    extension<T>(T piece) where T : EngineObject
+    {
+        /// <summary>Turns clockwise, smoothly or in so many jumps a turn.</summary>
+        public T Turning(float seconds, int jumps = 0) => Loop(piece, seconds, (entity, t) =>
+            entity.LocalEulerAngles = new Vec3(0, 0, -360 * (jumps > 0 ? MathF.Floor(t * jumps) / jumps : t)));
+
+        public T Pulsing(float seconds = 1.2f, float growth = 0.08f) =>
+            Loop(piece, seconds, (entity, t) => entity.LocalScale = new Vec3(1 + growth * Swell(t)));
+
+        /// <summary>Flares up and fades away; a <paramref name="phase"/> (0..1) keeps several out of step.</summary>
+        public T Twinkling(float seconds = 1.8f, float phase = 0) => Loop(piece, seconds, (entity, t) =>
+        {
+            entity.LocalScale = new Vec3(MathF.Pow(Swell(t + phase), 2));
+            entity.LocalEulerAngles = new Vec3(0, 0, -90 * (t + phase));
+        });
+    }
+
+    private static float Swell(float t) => (1 - MathF.Cos(t * MathF.Tau)) / 2;
+
+    private static T Loop<T>(T piece, float seconds, Action<Entity, float> pose) where T : EngineObject => Placing.Change(piece, entity =>
+    {
+        var box = entity.Box;
+        var middle = new Vec2(0.5f);
+        box.Set(box.AnchorMin, box.AnchorMax, middle, box.AnchoredPosition + (middle - box.Pivot) * box.ExtraSize, box.ExtraSize);
+        var animator = entity.Add<Animator>();
+        (animator.Controller, animator.Unscaled) = (AnimatorController.Of(new Clip(seconds, loops: true).Drive("", pose)), true);
+    });
+}
