@@ -1,7 +1,9 @@
 using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Fonts;
+using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Shell;
 using Wyrmspin.Content.Sound;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Content;
 
@@ -17,5 +19,9 @@ public static class GameContent
         GameFonts.Register();
         GameSounds.Register();
         CoreTemplates.Register();
+
+        Scenes.Add(SceneNumber.Boot, LogoScene.Build);
+        Scenes.Add(SceneNumber.Title, TitleScene.Build);
+        Scenes.Add(SceneNumber.Lobby, LobbyScene.Build);
     }
 }

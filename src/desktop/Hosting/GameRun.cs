@@ -1,13 +1,12 @@
 using Wyrmspin.Content;
 using Wyrmspin.Server;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Desktop.Hosting;
 
 /// <summary>One run of the game with its content and its server, put together alike for a player and for the playtest tool.</summary>
 public sealed class GameRun : IDisposable
 {
-    public const int BootScene = 0;
-
     private readonly ServerOptions serverOptions;
     private Task<LocalServer>? server;
 
@@ -46,8 +45,7 @@ public sealed class GameRun : IDisposable
     public void Boot()
     {
         server?.GetAwaiter().GetResult();
-        if (Scenes.Numbers.Contains(BootScene))
-            Scenes.Load(BootScene);
+        Scenes.Load(SceneNumber.Boot);
     }
 
     /// <summary>Runs <paramref name="meanwhile"/> while the built-in server is down, then starts it on the same port.</summary>

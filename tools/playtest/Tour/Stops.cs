@@ -5,6 +5,8 @@ public static class Stops
     /// <summary>The game's stops are played in this order from a new install; the pages follow them.</summary>
     public static IReadOnlyList<Stop> All { get; } =
     [
+        Stop.InGame("logo", player => player.Wait(1.1)),
+        Stop.InGame("title", player => player.WaitForScene(1)),
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
         Stop.Page("kit-controls", KitPages.Controls, player => player.Press("Dropdown")),
