@@ -45,7 +45,7 @@ internal static class LogoScene
         Words("확률형 아이템 포함", 18).AcrossBottom(30, 28);
 
         Label Words(string text, float size) =>
-            plate.AddChild("Words").Add(new Label { Text = text, Size = size, Color = Palette.Prose, Font = GameFonts.Korean, Align = Align.Centre });
+            plate.AddChild("Words").Add(new Label { Text = text, Size = size, Color = Palette.Prose, Font = Resources.Load<Font>(GameFonts.Korean), Align = Align.Centre });
     }
 
     private static AnimatorController Controller()
