@@ -1,0 +1,93 @@
+namespace Wyrmspin.Engine.Tests.UI;
+
+public sealed class GraphicTests : UITest
+{
+    [Theory]
+    [InlineData("one two three", 7, "one two|three")]
+    [InlineData("well-known fact", 7, "well-|known|fact")]
+    [InlineData("a\n\nb", 7, "a||b")]
+    [InlineData("Drachenschuppe", 7, "Drachen|schuppe")]
+    [InlineData("a <color=#ff0000>red</color> b <i>", 7, "a red b|<i>")]
+    [InlineData("竜の卵を集めよう", 3, "竜の卵|を集め|よう")]
+    [InlineData("龙蛋孵化。好", 4, "龙蛋孵|化。好")]
+    [InlineData("获得「龙」", 3, "获得|「龙」")]
+    [InlineData("용의 알을 모아요", 4, "용의|알을|모아요")]
+    [InlineData("oh quoi ?", 7, "oh|quoi ?")]
+    public void TextWraps(string text, int lettersPerLine, string lines) =>
+        Assert.Equal(lines, string.Join('|', Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text }).Lines));
+
+    [Theory]
+    [InlineData("fits", 20, false)]
+    [InlineData("Drachenschuppe", 14, false)]
+    [InlineData("two short lines", 15, false)]
+    [InlineData("Drachenschuppenpanzer", 13, true)]
+    [InlineData("far too many words for so small a box as this", 13, true)]
+    public void TextShrinksRatherThanOverflowOrCutAWord(string text, float size, bool overflows)
+    {
+        var label = Area(Root, 0, 0, 100, 30).Add(new Label { Text = text, MinSize = 13 });
+
+        Assert.Equal((size, overflows), (label.FittedSize, label.Overflows));
+    }
+
+    [Fact]
+    public void OutlinesLieUnderAllLettersAndColourSpansKeepTheLabelsAlpha()
+    {
+        var faint = Color.White with { A = 0.5f };
+        var label = Area(Root, 0, 0, 100, 30).Add(new Label { Text = "a<color=red>b</color>", Outline = 2, Color = faint });
+
+        Assert.Equal(
+            [new(0, 0, 0, 0.5f), new(0, 0, 0, 0.5f), faint, new Color(1, 0, 0, 0.5f)],
+            label.Quads.ToArray().Select(quad => quad.TopLeft.Color));
+    }
+
+    [Theory]
+    [InlineData(ImageFill.None, 9, 1)]
+    [InlineData(ImageFill.FromLeft, 6, 0.375)]
+    [InlineData(ImageFill.FromTop, 6, 0.375)]
+    [InlineData(ImageFill.Clockwise, 3, 0.375)]
+    [InlineData(ImageFill.Anticlockwise, 3, 0.375)]
+    public void AnImageCoversTheShareThatItIsFilledTo(ImageFill fill, int quads, double share)
+    {
+        var sprite = new BlockSprite(new Vec2(30), new Insets(10));
+        var image = Area(Root, 0, 0, 200, 100).Add(new Image { Texture = sprite, Fill = fill, FillAmount = 0.375f });
+
+        Assert.Equal(quads, image.Quads.Length);
+        Assert.Equal(share, image.Quads.ToArray().Sum(ClockwiseArea) / (200 * 100), 0.001);
+
+        static float ClockwiseArea(Quad quad)
+        {
+            Vec2 a = quad.TopRight.Position - quad.BottomLeft.Position, b = quad.TopLeft.Position - quad.BottomRight.Position;
+            return (a.X * b.Y - a.Y * b.X) / 2;
+        }
+    }
+
+    [Fact]
+    public void TheDrawListFadesClipsAndCulls()
+    {
+        var window = Area(Root, 10, 10, 100, 100).Add<Mask>().Entity.Add(new GraphicGroup { Alpha = 0.5f }).Entity;
+        Plate(window, 50, 50, 100, 100);
+        Plate(window, 100, 0, 100, 100);
+        Plate(window, 0, 0, 100, 100).SetActive(false);
+
+        var quad = Assert.Single(new DrawList().Collect().ToArray());
+
+        Assert.Equal((new Vec2(60), 0.5f, new Rect(10, 10, 100, 100)), (quad.BottomLeft.Position, quad.BottomLeft.Color.A, quad.Clip));
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangedAllocatesNothing()
+    {
+        var column = Plate(Root, 0, 0, 200, 200).Add<VerticalLayout>().Entity;
+        column.AddChild("Text").Add(new Label { Text = "Some words", Outline = 2, MinSize = 13 });
+        Root.Add(new ScrollView { Content = column });
+        var list = new DrawList();
+        Step(3);
+        list.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        list.Collect();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
