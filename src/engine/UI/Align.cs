@@ -26,6 +26,7 @@ public static class Alignments
     {
         public float Along(Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
 
-        public Vec2 With(Axis axis, float value) => axis == Axis.Horizontal ? vector with { X = value } : vector with { Y = value };
+        public Vec2 With(Axis axis, float value) =>
+            axis == Axis.Horizontal ? vector with { X = value } : vector with { Y = value };
     }
 }

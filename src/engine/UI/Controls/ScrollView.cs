@@ -85,7 +85,9 @@ public class ScrollView : InputReceiver
         return excess > Negligible ? Maths.Clamp01(-Corner.Along(axis) / excess) : axis == Axis.Vertical ? 1 : 0;
     }
 
-    /// <summary>Moves the content at once, clamped to 0..1, and stops its glide. An axis with nothing to scroll ignores it.</summary>
+    /// <summary>
+    /// Moves the content at once, clamped to 0..1, and stops its glide. An axis with nothing to scroll ignores it.
+    /// </summary>
     public void SetPosition(Axis axis, float position)
     {
         Layout.RebuildAll();

@@ -7,7 +7,9 @@ public sealed class Slider : Track
 
     [Authored] public Signal<float> Changed { get; } = new();
 
-    /// <summary>Stretched over the filled share of its parent; an image with a fill of its own gets that amount instead.</summary>
+    /// <summary>
+    /// Stretched over the filled share of its parent; an image with a fill of its own gets that amount instead.
+    /// </summary>
     [Authored] public Entity? Fill { get; set; }
 
     [Authored] public bool WholeNumbers { get; set; }

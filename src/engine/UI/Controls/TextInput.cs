@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Wyrmspin.Engine.UI;
 
-/// <summary>One line that the player types. A press gives it the keyboard; Enter, Escape or a press elsewhere takes it away.</summary>
+/// <summary>
+/// One line that the player types. A press gives it the keyboard; Enter, Escape or a press elsewhere takes it away.
+/// </summary>
 public sealed class TextInput : Control
 {
     private const double BlinkSeconds = 0.5;

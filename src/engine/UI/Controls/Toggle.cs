@@ -25,7 +25,9 @@ public sealed class Toggle : Control
         }
     }
 
-    /// <summary>The one that is on in an exclusive group goes off only when another goes on, unless the group allows none.</summary>
+    /// <summary>
+    /// The one that is on in an exclusive group goes off only when another goes on, unless the group allows none.
+    /// </summary>
     public bool IsOn
     {
         get => isOn;

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Engine.UI;
 
-/// <summary>A control whose handle is dragged along its parent's box, from the left or the bottom. Without a handle it only shows.</summary>
+/// <summary>
+/// A control whose handle is dragged along its parent's box, from the left or the bottom. Without a handle it only shows.
+/// </summary>
 public abstract class Track : Control
 {
     [Authored] public Axis Axis { get; set; }

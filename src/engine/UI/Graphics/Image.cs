@@ -7,7 +7,8 @@ namespace Wyrmspin.Engine.UI;
 public sealed class Image : Graphic
 {
     // The corners that a clock's hand passes in a square from -1 to 1, each an eighth of a turn after the last.
-    private static readonly Vec2[] Dial = [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
+    private static readonly Vec2[] Dial =
+        [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
 
     public Image() => TakesHits = true;
 
@@ -62,7 +63,8 @@ public sealed class Image : Graphic
             return;
 
         var uvPerUnit = uv.Size / part.Size;
-        mesh.Add(QuadMath.Upright(shown, Color, Texture, new Rect(uv.Min + (shown.Min - part.Min) * uvPerUnit, shown.Size * uvPerUnit), detail));
+        var shownUv = new Rect(uv.Min + (shown.Min - part.Min) * uvPerUnit, shown.Size * uvPerUnit);
+        mesh.Add(QuadMath.Upright(shown, Color, Texture, shownUv, detail));
     }
 
     private void AddSlices(List<Quad> mesh, Rect area, Sprite sprite)

@@ -23,7 +23,10 @@ public static class QuadMath
 
     /// <summary>A quad's corner by number: bottom left, top left, top right, bottom right.</summary>
     public static ref Vertex Corner(this ref Quad quad, int number) =>
-        ref number == 0 ? ref quad.BottomLeft : ref number == 1 ? ref quad.TopLeft : ref number == 2 ? ref quad.TopRight : ref quad.BottomRight;
+        ref number == 0 ? ref quad.BottomLeft
+        : ref number == 1 ? ref quad.TopLeft
+        : ref number == 2 ? ref quad.TopRight
+        : ref quad.BottomRight;
 
     public static Rect BoundsOf(Span<Quad> quads)
     {

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Engine.UI;
 
-/// <summary>Who decides how large the children of a row or column are. A child's own <see cref="LayoutElement"/> always counts.</summary>
+/// <summary>
+/// Who decides how large the children of a row or column are. A child's own <see cref="LayoutElement"/> always counts.
+/// </summary>
 public enum ChildSize
 {
     /// <summary>They keep the size of their boxes.</summary>

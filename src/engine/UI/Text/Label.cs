@@ -126,7 +126,8 @@ public sealed class Label : Graphic, IMeasurable
         }
     }
 
-    private float StartOf(Paragraph.Line line, Rect area, float size) => area.Min.X + (area.Width - line.Width * size) * Align.Point.X;
+    private float StartOf(Paragraph.Line line, Rect area, float size) =>
+        area.Min.X + (area.Width - line.Width * size) * Align.Point.X;
 
     private float HeightOf(Paragraph text, float size) =>
         text.Lines.Count == 0 ? 0 : Face!.LineHeight * size * (1 + (text.Lines.Count - 1) * LineSpacing);

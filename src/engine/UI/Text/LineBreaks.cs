@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Wyrmspin.Engine.UI;
 
-/// <summary>Where a line may end. Chinese and Japanese break between any two characters; all else breaks at blanks and hyphens.</summary>
+/// <summary>
+/// Where a line may end. Chinese and Japanese break between any two characters; all else breaks at blanks and hyphens.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。々〉》」』】〕〗〟〜・ーゝゞヽヾ！％），．：；？］｝～ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";

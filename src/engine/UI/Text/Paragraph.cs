@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Wyrmspin.Engine.UI;
 
-/// <summary>A text as measured characters, broken into lines. All lengths are in ems, so one measuring serves every size.</summary>
+/// <summary>
+/// A text as measured characters, broken into lines. All lengths are in ems, so one measuring serves every size.
+/// </summary>
 internal sealed class Paragraph
 {
     private const string OpenTag = "<color=";
@@ -92,7 +94,8 @@ internal sealed class Paragraph
             return OpenColors.TryPop(out _) ? CloseTag.Length : 0;
 
         int end = text.IndexOf('>');
-        if (end < 0 || !text.StartsWith(OpenTag, StringComparison.OrdinalIgnoreCase) || ColorOf(text[OpenTag.Length..end]) is not { } color)
+        bool opens = end >= 0 && text.StartsWith(OpenTag, StringComparison.OrdinalIgnoreCase);
+        if (!opens || ColorOf(text[OpenTag.Length..end]) is not { } color)
             return 0;
 
         OpenColors.Push(color);

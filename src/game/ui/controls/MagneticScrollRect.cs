@@ -118,12 +118,16 @@ public sealed class MagneticScrollRect : ScrollView
     }
 
     /// <summary>The active item nearest to the middle of the view.</summary>
-    public Entity? GetCenter() => Content is null ? null : Nearest(Items.Where(item => item.ActiveSelf), CentreAt(Content.LocalPosition));
+    public Entity? GetCenter() =>
+        Content is null ? null : Nearest(Items.Where(item => item.ActiveSelf), CentreAt(Content.LocalPosition));
 
-    /// <summary>The nearest active item against a direction (-1 in x looks to the right), or <paramref name="center"/> itself.</summary>
+    /// <summary>
+    /// The nearest active item against a direction (-1 in x looks to the right), or <paramref name="center"/> itself.
+    /// </summary>
     public Entity GetNear(Entity center, Vec3 direction)
     {
-        var candidates = Items.Where(item => item != center && item.ActiveInScene && LiesAhead(center.LocalPosition - item.LocalPosition));
+        var candidates = Items
+            .Where(item => item != center && item.ActiveInScene && LiesAhead(center.LocalPosition - item.LocalPosition));
         return direction == Vec3.Zero ? center : Nearest(candidates, center.LocalPosition) ?? center;
 
         bool LiesAhead(Vec3 gap) => (gap.X == 0 || gap.X * direction.X > 0) && (gap.Y == 0 || gap.Y * direction.Y > 0);

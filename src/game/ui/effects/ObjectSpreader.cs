@@ -88,7 +88,8 @@ public sealed class ObjectSpreader : Component
             var copy = template.Copy(template.Parent);
             copy.SetActive(true);
             var finisher = copy.Components.FirstOrDefault(component => component.GetType() == finishEnableOnPrefab?.GetType());
-            objs.Add(new SpreadObject(Vector3.Random.Range(spreadSpeedRandomRangeMin, spreadSpeedRandomRangeMax), copy, finisher));
+            var speed = Vector3.Random.Range(spreadSpeedRandomRangeMin, spreadSpeedRandomRangeMax);
+            objs.Add(new SpreadObject(speed, copy, finisher));
             copy.SiblingIndex = 0;
         }
     }

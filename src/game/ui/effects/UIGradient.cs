@@ -1,6 +1,8 @@
 namespace Wyrmspin.UI;
 
-/// <summary>Multiplies the colours of the graphic beside it by one gradient from bottom to top and one from left to right.</summary>
+/// <summary>
+/// Multiplies the colours of the graphic beside it by one gradient from bottom to top and one from left to right.
+/// </summary>
 public abstract class UIGradient : MeshEffect
 {
     /// <summary>Shifts the gradient, -1..1.</summary>

@@ -8,5 +8,6 @@ public sealed class UIGradientColor : UIGradient
     [Authored] public Color colorLeft { get; set => Change(ref field, value); } = Color.White;
     [Authored] public Color colorRight { get; set => Change(ref field, value); } = Color.White;
 
-    protected override Color FactorAt(float across, float up) => colorBottom.LerpTo(colorTop, up) * colorLeft.LerpTo(colorRight, across);
+    protected override Color FactorAt(float across, float up) =>
+        colorBottom.LerpTo(colorTop, up) * colorLeft.LerpTo(colorRight, across);
 }

@@ -1,6 +1,8 @@
 namespace Wyrmspin.UI;
 
-/// <summary>Writes each corner's place into the second texture coordinates, whose fraction then tells where in its quad a pixel lies.</summary>
+/// <summary>
+/// Writes each corner's place into the second texture coordinates, whose fraction then tells where in its quad a pixel lies.
+/// </summary>
 public sealed class VertIndexAsUV1 : MeshEffect
 {
     public override void Modify(Span<Quad> quads)

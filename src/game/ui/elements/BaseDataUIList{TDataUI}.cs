@@ -73,7 +73,8 @@ public abstract class BaseDataUIList<TDataUI, TData, TSouruceEnum> : BaseDataUIL
     /// <summary>What collects the data of a source; none when the owner fills <see cref="DataList"/>.</summary>
     public abstract GetDataListEvent? GetListDataEvent(TSouruceEnum type);
 
-    public bool TryGetDataUI(TData? data, [NotNullWhen(true)] out TDataUI? ui) => (ui = UIList.Find(row => row.Shows(data))) is not null;
+    public bool TryGetDataUI(TData? data, [NotNullWhen(true)] out TDataUI? ui) =>
+        (ui = UIList.Find(row => row.Shows(data))) is not null;
 
     /// <summary>Adds a row to the pool, neither bound nor shown.</summary>
     public TDataUI AddUIToList(Entity? rowParent = null)

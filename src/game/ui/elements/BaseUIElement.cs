@@ -55,7 +55,9 @@ public abstract class BaseUIElement : BaseUI
         return widget;
     }
 
-    /// <summary>One of <see cref="EctObjects"/> as the kind wanted: the entry itself, its entity, or a component of that.</summary>
+    /// <summary>
+    /// One of <see cref="EctObjects"/> as the kind wanted: the entry itself, its entity, or a component of that.
+    /// </summary>
     public T Extra<T>(int index) where T : EngineObject
     {
         var entry = EctObjects[index];

@@ -33,7 +33,9 @@ public abstract class BaseUIElement<TThis> : BaseUIElement where TThis : BaseUIE
     /// <summary>What its other controls call; always passed on.</summary>
     public void OnEvent(string? command = null) => OnEventAction?.Invoke((TThis)this, command);
 
-    /// <summary>Has every widget show its value. Images follow only changed data, unless it is <paramref name="forced"/>.</summary>
+    /// <summary>
+    /// Has every widget show its value. Images follow only changed data, unless it is <paramref name="forced"/>.
+    /// </summary>
     public virtual void Refresh(bool forced = false)
     {
         DataChanged |= forced;

@@ -56,7 +56,9 @@ public class BasicUIPanel : BaseUI
             OnNotify_Close();
     }
 
-    /// <summary>Ends the panel as <see cref="CloseType"/> says. Overrides run their continuations first and call the base last.</summary>
+    /// <summary>
+    /// Ends the panel as <see cref="CloseType"/> says. Overrides run their continuations first and call the base last.
+    /// </summary>
     public virtual void OnNotify_Close()
     {
         if (!this.Exists())
