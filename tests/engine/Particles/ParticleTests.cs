@@ -7,7 +7,13 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void ASystemEmitsForItsDurationEndsWithItsLastParticleAndLeavesTheRulesGeneratorAlone()
     {
-        var system = Entity.Spawn("Sparks").Add(new ParticleSystem { Burst = 3, EmissionRate = 8, Lifetime = 2, Speed = new Spread(1, 2) });
+        var system = Entity.Spawn("Sparks").Add(new ParticleSystem
+        {
+            Burst = 3,
+            EmissionRate = 8,
+            Lifetime = 2,
+            Speed = new Spread(1, 2),
+        });
 
         Step(6, seconds: 0.25);
         Assert.Equal(11, system.Particles.Length);

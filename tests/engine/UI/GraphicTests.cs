@@ -19,7 +19,8 @@ public sealed class GraphicTests : UITest
     [Theory]
     [InlineData("fits", 20, false)]
     [InlineData("Drachenschuppe", 14, false)]
-    [InlineData("two short lines", 15, false)]
+    [InlineData("nearly one line", 13, false)]
+    [InlineData("two rather long lines", 15, false)]
     [InlineData("Drachenschuppenpanzer", 13, true)]
     [InlineData("far too many words for so small a box as this", 13, true)]
     public void TextShrinksRatherThanOverflowOrCutAWord(string text, float size, bool overflows)
@@ -71,7 +72,8 @@ public sealed class GraphicTests : UITest
 
         var quad = Assert.Single(new DrawList().Collect().ToArray());
 
-        Assert.Equal((new Vec2(60), 0.5f, new Rect(10, 10, 100, 100)), (quad.BottomLeft.Position, quad.BottomLeft.Color.A, quad.Clip));
+        Assert.Equal(
+            (new Vec2(60), 0.5f, new Rect(10, 10, 100, 100)), (quad.BottomLeft.Position, quad.BottomLeft.Color.A, quad.Clip));
     }
 
     [Fact]

@@ -12,7 +12,10 @@ public sealed class RuleViewTests : GameTest
     private const int Fire = 120001;
     private const int Water = 220002;
 
-    private readonly List<DT_Constant_Info?> shippedSynergies = [.. Rule_Synergy.GAMERULE_SYNERGYS];
+    private readonly List<DT_Constant_Info?> shippedSynergies;
+
+    // Not an initialiser: those run before the base class has started the game.
+    public RuleViewTests() => shippedSynergies = [.. Rule_Synergy.GAMERULE_SYNERGYS];
 
     [Theory]
     [InlineData(-1, 180)]

@@ -166,7 +166,8 @@ public sealed class DataBindingTests : UITest
         row.Refresh();
     }
 
-    private static TWidget Widget<TWidget, TOn>(Row row, Enum key) where TWidget : BaseDataUIBehaviour, new() where TOn : Component, new() =>
+    private static TWidget Widget<TWidget, TOn>(Row row, Enum key)
+        where TWidget : BaseDataUIBehaviour, new() where TOn : Component, new() =>
         row.AddWidget<TWidget>(row.Entity.AddChild($"{key}").Add<TOn>().Entity, key);
 
     private static IEnumerable<int> ShownCoins(RowList list) => list.Entity.GetAllBelow<Row>().Select(row => row.Data!.Coins);

@@ -28,7 +28,9 @@ public sealed class PagerTests : UITest
 
         AssertRestsOn(pager, end);
         Assert.Equal(
-            end == start ? [$"{start} returned", $"{start} reached"] : [$"{start} left for {end}", $"{end} after {start}", $"{end} reached"],
+            end == start
+                ? [$"{start} returned", $"{start} reached"]
+                : [$"{start} left for {end}", $"{end} after {start}", $"{end} reached"],
             heard);
     }
 

@@ -84,7 +84,13 @@ public sealed class SmallControlTests : UITest
     {
         Time.Scale = timeScale;
         var entity = Root.AddChild("Sparks");
-        var system = entity.Add(new ParticleSystem { Burst = 1, Duration = 0, Size = 2, Sheet = new TextureSheet(2, 2) { RandomRow = true } });
+        var system = entity.Add(new ParticleSystem
+        {
+            Burst = 1,
+            Duration = 0,
+            Size = 2,
+            Sheet = new TextureSheet(2, 2) { RandomRow = true },
+        });
         entity.Add(new ParticleRenderer { Stretched = true });
         var graphic = entity.Add(new UIParticle { m_IgnoreTimescale = true });
         Step();
@@ -106,7 +112,13 @@ public sealed class SmallControlTests : UITest
         var holder = Root.AddChild("Burst");
         var piece = holder.AddChild("Coin").Add(new Mask { Enabled = false });
         piece.Entity.SetActive(false);
-        var spreader = holder.Add(new ObjectSpreader { Prefab = piece.Entity, finishEnableOnPrefab = piece, delay = delay, time = 0.5f });
+        var spreader = holder.Add(new ObjectSpreader
+        {
+            Prefab = piece.Entity,
+            finishEnableOnPrefab = piece,
+            delay = delay,
+            time = 0.5f,
+        });
         spreader.spreadSpeedRandomRangeMin = spreader.spreadSpeedRandomRangeMax = new Vec3(10, 0, 0);
 
         Step(seconds: 0.25);

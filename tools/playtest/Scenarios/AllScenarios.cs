@@ -6,6 +6,7 @@ public static class AllScenarios
     public static IReadOnlyList<Scenario> List { get; } =
     [
         new("scripted-player", ScriptedPlayerScenario.Play),
+        new("pager-and-popup", PagerAndPopupScenario.Play),
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

@@ -7,6 +7,7 @@ namespace Wyrmspin.Engine.UI;
 public sealed class Label : Graphic, IMeasurable
 {
     private const float Tolerance = 0.5f;
+    private const float ShrinkToSpareALine = 0.8f;
 
     private readonly Paragraph paragraph = new();
     private bool isRead;
@@ -62,7 +63,12 @@ public sealed class Label : Graphic, IMeasurable
             // Whole steps, so that few sizes of a glyph are ever rasterised.
             while (size > smallest && !FitsAt(size))
                 size = MathF.Max(MathF.Ceiling(size) - 1, smallest);
-            return size;
+            if (size == Size || !Wrap)
+                return size;
+
+            // Text that has to shrink anyway looks better a little smaller still than crammed into two lines.
+            float unwrapped = MathF.Floor(Entity.Box.Size.X / Broken(float.PositiveInfinity, size).Width);
+            return unwrapped < size && unwrapped >= MathF.Max(smallest, size * ShrinkToSpareALine) ? unwrapped : size;
         }
     }
 

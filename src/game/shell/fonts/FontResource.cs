@@ -2,7 +2,9 @@ using Wyrmspin.Tables;
 
 namespace Wyrmspin.Shell;
 
-/// <summary>Holds the font of the language that the game was started in. A change of language takes its font at the next start.</summary>
+/// <summary>
+/// Holds the font of the language that the game was started in. A change of language takes its font at the next start.
+/// </summary>
 public sealed class FontResource : Component
 {
     private const string EntityName = "FontSelector";
@@ -23,7 +25,9 @@ public sealed class FontResource : Component
         }
     }
 
-    /// <summary>The first call rereads the built-in strings, so it has to come before a login lays downloaded ones over them.</summary>
+    /// <summary>
+    /// The first call rereads the built-in strings, so it has to come before a login lays downloaded ones over them.
+    /// </summary>
     public Font? GetFont()
     {
         if (m_font is not null)

@@ -1,6 +1,8 @@
 namespace Wyrmspin.UI;
 
-/// <summary>Sizes its box to its content, with a margin below and limits, and can rebuild another layout when that size changes.</summary>
+/// <summary>
+/// Sizes its box to its content, with a margin below and limits, and can rebuild another layout when that size changes.
+/// </summary>
 public sealed class ContentSizeFitterCustom : SelfSizing
 {
     // Layouts that depend on each other must not rebuild each other without end.
@@ -47,7 +49,8 @@ public sealed class ContentSizeFitterCustom : SelfSizing
     public override void Fit(Axis axis)
     {
         var content = Layout.Measure(Entity, axis) ?? default;
-        float length = (ModeOf(axis) == FitMode.MinSize ? content.Min : content.Preferred) + (axis == Axis.Vertical ? m_bottonMargin : 0);
+        float margin = axis == Axis.Vertical ? m_bottonMargin : 0;
+        float length = (ModeOf(axis) == FitMode.MinSize ? content.Min : content.Preferred) + margin;
 
         // One write, since each change of size counts as a rebuild.
         var box = Entity.Box;

@@ -29,10 +29,15 @@ public sealed class SceneGUIManager : Component
     /// <summary>The last is the top. A reused panel stands in it once for each time it was opened.</summary>
     public List<BasicUIPanel> UIPanelStack { get; } = [];
 
-    /// <summary>Copies a template under a parent, or onto the main canvas. A panel that asks for it joins the back-stack.</summary>
-    public static T Instantiate<T>(T prefap, Entity? parent = null) where T : BaseUI => Stacked(prefap.Copy(parent ?? DefaultParent()));
+    /// <summary>
+    /// Copies a template under a parent, or onto the main canvas. A panel that asks for it joins the back-stack.
+    /// </summary>
+    public static T Instantiate<T>(T prefap, Entity? parent = null) where T : BaseUI =>
+        Stacked(prefap.Copy(parent ?? DefaultParent()));
 
-    /// <summary>As the other forms; gives none, and leaves the copy in the scene, when it has no <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// As the other forms; gives none, and leaves the copy in the scene, when it has no <typeparamref name="T"/>.
+    /// </summary>
     public static T? Instantiate<T>(Entity prefap, Entity? parent = null) where T : BaseUI =>
         Stacked(prefap.Copy(parent ?? DefaultParent()).Get<T>());
 
@@ -53,7 +58,9 @@ public sealed class SceneGUIManager : Component
         Instance?.UIPanelStack.Add(basicUIPanel);
     }
 
-    /// <summary>Shows each datum in the row of its position. Missing rows are copied beside the template; spare ones are hidden.</summary>
+    /// <summary>
+    /// Shows each datum in the row of its position. Missing rows are copied beside the template; spare ones are hidden.
+    /// </summary>
     public static void SetDataUIList<TUI, TDATA>(
         List<TUI> list, IReadOnlyList<TDATA?> dataList, TUI? prefap, UIAction<TUI, TDATA>? activeAction = null)
         where TUI : BaseDataUI<TUI, TDATA>

@@ -10,7 +10,9 @@ public abstract class BaseDataUIBehaviour : Component
 
     public abstract void Refresh();
 
-    /// <summary>Why this widget would never show anything, or none. At run time such a widget stays silent, so content checks ask.</summary>
+    /// <summary>
+    /// Why this widget would never show anything, or none. At run time such a widget stays silent, so content checks ask.
+    /// </summary>
     public abstract string? FindFault();
 }
 

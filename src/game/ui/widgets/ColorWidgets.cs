@@ -16,7 +16,9 @@ public sealed class DataUILongImageColor : ColorWidget<Image>;
 
 public sealed class DataUILongTextColor : ColorWidget<Label>;
 
-/// <summary>Gives a graphic the paint that the number picks, such as gray; the normal one for a number outside the list.</summary>
+/// <summary>
+/// Gives a graphic the paint that the number picks, such as gray; the normal one for a number outside the list.
+/// </summary>
 public sealed class DataUIMaterial : LongWidget<Graphic>
 {
     [Authored] public List<Paint> materials = [];

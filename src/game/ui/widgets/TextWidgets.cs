@@ -34,7 +34,7 @@ public sealed class DataUIDTStringArg : StringWidget<DTStringText>
     [Authored] public int argIndex;
 
     protected override void SetUI(string? value) =>
-        UIComponent.SetArgs(argIndex, value ?? throw new InvalidOperationException($"There is no text for {EnumValue}."), update: true);
+        UIComponent.SetArgs(argIndex, value ?? throw new InvalidOperationException($"There is no text for {EnumValue}."));
 }
 
 /// <summary>Sets the prefix, the main text or the suffix of a string-bound label.</summary>
