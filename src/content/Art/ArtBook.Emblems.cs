@@ -49,6 +49,7 @@ public sealed partial class ArtBook
             drawings[$"{Common}item_{id}"] = drawings[Common + icon];
         foreach (var (job, icon) in Jobs)
             drawings[$"{Common}JobIcon_{job}"] = drawings[Common + icon];
+        drawings["gui/event/event_lantern"] = drawings[Common + "lantern"];
 
         AddTones(Common + "tile", ["red", "green", "blue", "gold", "plum", "violet", "bronze", "platinum"]);
         AddTones(Common + "tablet", [.. Runes.Select(rune => rune.Tone)]);

@@ -46,7 +46,7 @@ public sealed partial class ArtBook
         drawings.Remove(path);
     }
 
-    /// <summary>The drawing with a real paint wherever it asks for "#tone", "#tone-deep" or "#tone-pale".</summary>
+    /// <summary>The drawing with a real paint wherever it asks for "#tone", "#tone-deep" and so on.</summary>
     private Func<string> Toned(string path, string tone)
     {
         var read = drawings[path];

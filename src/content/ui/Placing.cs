@@ -16,9 +16,9 @@ public static class Placing
 
         public T Sized(float side) => piece.Sized(side, side);
 
-        public T Wide(float width) => Change(piece, entity => entity.Box.SetSize(Axis.Horizontal, width));
+        public T Wide(float width) => Change(piece, entity => SetLength(entity.Box, Axis.Horizontal, width));
 
-        public T High(float height) => Change(piece, entity => entity.Box.SetSize(Axis.Vertical, height));
+        public T High(float height) => Change(piece, entity => SetLength(entity.Box, Axis.Vertical, height));
 
         /// <summary>Stretches it over its parent, less the margins.</summary>
         public T Fill(float left = 0, float top = 0, float right = 0, float bottom = 0) =>
@@ -29,12 +29,12 @@ public static class Placing
 
         /// <summary>
         /// Pins it, at its present size, to a side or corner. From an edge <paramref name="x"/> and <paramref name="y"/> count
-        /// inward, from the middle to the right and up.
+        /// inward, from the middle to the right and up. What is stretched along that side stays stretched.
         /// </summary>
         public T At(Align place, float x = 0, float y = 0) => Change(piece, entity =>
         {
-            var point = place.Point;
-            entity.Box.Set(point, point, point, new Vec2(point.X == 1 ? -x : x, point.Y == 1 ? -y : y), entity.Box.Size);
+            Pin(entity.Box, Axis.Horizontal, place.Point.X, x);
+            Pin(entity.Box, Axis.Vertical, place.Point.Y, y);
         });
 
         public T Centred(float x = 0, float y = 0) => piece.At(Align.Centre, x, y);
@@ -86,6 +86,24 @@ public static class Placing
     {
         change(piece as Entity ?? (piece as Component)?.Entity ?? throw new ArgumentException($"{piece} has no place in the UI."));
         return piece;
+    }
+
+    // A template's root has no size until it is copied onto the canvas, so a length must not depend on what the anchors span now.
+    private static void SetLength(Box box, Axis axis, float length)
+    {
+        float anchor = Vec2.Lerp(box.AnchorMin, box.AnchorMax, box.Pivot).Along(axis);
+        box.Set(box.AnchorMin.With(axis, anchor), box.AnchorMax.With(axis, anchor), box.Pivot, box.AnchoredPosition, box.ExtraSize.With(axis, length));
+    }
+
+    private static void Pin(Box box, Axis axis, float point, float offset)
+    {
+        if (point != 0.5f || box.AnchorMin.Along(axis) == box.AnchorMax.Along(axis))
+        {
+            box.Set(box.AnchorMin.With(axis, point), box.AnchorMax.With(axis, point), box.Pivot.With(axis, point), box.AnchoredPosition,
+                box.ExtraSize.With(axis, box.Size.Along(axis)));
+        }
+
+        box.AnchoredPosition = box.AnchoredPosition.With(axis, point == 1 ? -offset : offset);
     }
 
     private static T Across<T>(T piece, float edge, float height, float y, float sides) where T : EngineObject => Change(piece, entity =>

@@ -6,13 +6,12 @@ namespace Wyrmspin.Playtest.Tour;
 internal static class IconPages
 {
     private const string Common = "gui/common/";
+    private const string StarRows = "img_gradeStar_";
 
     /// <summary>The families that table rows and game code ask for by name.</summary>
     private static readonly string[] Families = ["Attribute_", "JobIcon_", "item_", "chest_", "rank_", "world_", "buff_"];
 
-    private const string StarRows = "img_gradeStar_";
-
-    public static void Icons(Entity root) => Show(KitPages.Sheet(root, "Icons", "gem"), new Vec2(42), Below(Common)
+    public static void Icons(Entity root) => Show(KitPages.Sheet(root, "Icons", "gem"), new Vec2(49), Below(Common)
         .Where(path => !Families.Append(StarRows).Any(family => path.StartsWith(Common + family, StringComparison.Ordinal))));
 
     public static void Emblems(Entity root)

@@ -71,7 +71,7 @@ internal static class KitPages
         Kit.TextInput(Setting(page, "guest", "Name"), "Type a name").Sized(260, 46).AtRight(14, 3);
         Kit.Dropdown(Setting(page, "cards", "Show"), Text.All, Text.New, Text.Free).Sized(200, 48).AtRight(14, 3);
 
-        var paper = Kit.Column(Kit.Paper(page).High(128), 4).Fill(18, 20, 18);
+        var paper = Kit.Column(Kit.Paper(page).High(118), 2).Fill(18, 16, 18);
         Kit.CheckBox(paper, "Feed the dragons", TextStyle.Prose).IsOn = true;
         Kit.CheckBox(paper, "Polish the hoard", TextStyle.Prose);
 
@@ -150,7 +150,7 @@ internal static class KitPages
     {
         var stage = Kit.Group(line, "Reward").Centred().Sized(190);
         Kit.Rays(stage, Palette.Gold, 280);
-        Kit.Glow(stage, Palette.Light, 220);
+        Kit.Glow(stage, Palette.Gold, 240);
         Kit.Icon(stage, "chest_epic", 150);
         (float X, float Y)[] spots = [(-96, 44), (90, 60), (104, -40), (-84, -56)];
         foreach (var (index, (x, y)) in spots.Index())
@@ -159,7 +159,7 @@ internal static class KitPages
 
     private static Entity Setting(Entity page, string icon, string name)
     {
-        var row = Kit.Plate(page, 74, plum: true);
+        var row = Kit.Plate(page, 70, plum: true);
         Kit.Icon(row, icon, 44).AtLeft(14, 3);
         Kit.Label(row, name, TextStyle.Heading.Left).Fill(70, 0, 280, 8);
         return row;

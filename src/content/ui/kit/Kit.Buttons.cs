@@ -29,7 +29,9 @@ public static partial class Kit
         var button = BlankButton(parent, tone, onClick);
         if (icon is not null)
             Icon(button.Face, icon, 38).AtLeft(12, 1);
-        Label(button.Face, caption, TextStyle.Heading).Fill(icon is null ? 12 : 54, 4, 12, 5);
+
+        // So low that a long caption shrinks a good deal before it takes a second line.
+        Label(button.Face, caption, TextStyle.Heading).Fill(icon is null ? 12 : 54, 0, 12, 1).High(35);
         return button;
     }
 
@@ -46,8 +48,7 @@ public static partial class Kit
         var button = HitArea(parent, onClick).Centred().Sized(200, 66);
         var lip = Piece(button.Entity, "button_lip", tone).Named("Lip").Fill(top: PressLook.Depth);
         var face = Piece(button.Entity, "button", tone).Named("Face").Fill(bottom: LipHeight);
-        var sheen = Piece(face.Entity, "button", tone).Named("Sheen").Tinted(Color.White, 0.16f).Fill().Hidden();
-        sheen.Paint = Paint.Additive;
+        var sheen = Light(face.Entity, $"button_{tone}", Color.White with { A = 0.12f }).Named("Sheen").Fill().Hidden();
 
         var look = PressLook.Follow(button, face.Entity);
         (look.Sinks, look.Sheen) = (true, sheen.Entity);

@@ -46,7 +46,8 @@ public static partial class Kit
         cell.Frames = PerGrade("card");
         cell.Stars = Part(Icon(card, "img_gradeStar_2").Named("Stars"), 8, 7, 80, 20);
         cell.Attribute = Part(Icon(card, "Attribute_FIRE").Named("Attribute"), -3, 97, 30, 30);
-        cell.Job = Part(Icon(card, "JobIcon_WARRIOR").Named("Job"), 69, 97, 27, 27);
+        var medallion = Part(Piece(card, "medallion"), 69, 97, 30, 30).Entity;
+        cell.Job = Icon(medallion, "JobIcon_WARRIOR").Named("Job").Inset(3);
         cell.Level = Part(Label(card, style: TextStyle.Tag.Right).Named("Level"), 12, 31, 72, 18);
         cell.ShowGrade(grade);
         return cell;

@@ -51,7 +51,7 @@ public static partial class Kit
     public static Entity EmptyState(Entity parent, Wording wording)
     {
         var state = Group(parent, "Empty");
-        Glow(state, Palette.Lilac with { A = 0.3f }, 170).Centred(y: 24);
+        Glow(state, Palette.Lilac with { A = 0.2f }, 170).Centred(y: 24);
         Icon(state, "nest", 88).Centred(y: 28);
         Label(state, wording, TextStyle.Caption with { Size = 18, Align = Align.Top }).Centred(y: -48).Sized(300, 52);
         return state;

@@ -67,6 +67,7 @@ public static partial class Kit
         var frame = FrameOn(root, smallestScale: 0.7f);
         Board(frame.Window.Centred().Sized(width, height)).SiblingIndex = 0;
         frame.Body.Fill(26, 52, 26, 30);
+        Piece(frame.Window, "horns").Wide(width - 116).AtTop(-66);
         frame.Title = Ribbon(frame.Window, title, tone).Wide(width - 96).AtTop(-24).Label;
         return frame;
     }

@@ -79,9 +79,9 @@ public static partial class Kit
     /// <summary>The ring around what is chosen. It lies just outside its parent.</summary>
     public static Image Selection(Entity parent) => Piece(parent, "selection").Inset(-8);
 
-    public static Image Glow(Entity parent, Color color, float size = 160) => Piece(parent, "glow").Tinted(color).Sized(size);
+    public static Image Glow(Entity parent, Color color, float size = 160) => Light(parent, "glow", color).Sized(size);
 
-    public static Image Rays(Entity parent, Color color, float size = 256) => Piece(parent, "rays").Tinted(color).Sized(size).Turning(16);
+    public static Image Rays(Entity parent, Color color, float size = 256) => Light(parent, "rays", color).Sized(size).Turning(16);
 
     public static Image Sparkle(Entity parent, float size = 32, float phase = 0) => Piece(parent, "sparkle").Sized(size).Twinkling(phase: phase);
 
@@ -90,6 +90,13 @@ public static partial class Kit
     private static Image Piece(Entity parent, string name) => Picture(parent, Sprites.Piece(name));
 
     private static Image Piece(Entity parent, string name, Tone tone) => Picture(parent, Sprites.Piece(name, tone));
+
+    private static Image Light(Entity parent, string name, Color color)
+    {
+        var light = Piece(parent, name).Tinted(color);
+        light.Paint = Paint.Additive;
+        return light;
+    }
 
     private static Image Surface(Entity parent, string name) => Piece(parent, name).Fill();
 }

@@ -35,7 +35,7 @@ public sealed class PressLook : Component
     private void Show()
     {
         bool hovered = control is { IsHovered: true, Usable: true };
-        Sheen?.SetActive(hovered);
+        Sheen?.SetActive(hovered && !control.IsPressed);
         if (Sinks)
             Sink(control.IsPressed);
         else
