@@ -29,7 +29,8 @@ public sealed partial class ArtBook
     private static readonly (string Name, string Icon, string Tone)[] Runes =
         [("fury", "sword", "red"), ("vigor", "heart", "green"), ("leech", "fang", "violet"), ("focus", "target", "blue")];
 
-    private static readonly (string Name, string Icon)[] Stats = [("attack", "sword"), ("armor", "shield"), ("speed", "wing"), ("crit", "target")];
+    private static readonly (string Name, string Icon)[] Stats =
+        [("attack", "sword"), ("armor", "shield"), ("speed", "wing"), ("crit", "target")];
 
     private static readonly (string Name, string Icon, string Tone)[] Conditions =
     [
@@ -49,7 +50,7 @@ public sealed partial class ArtBook
             drawings[$"{Common}item_{id}"] = drawings[Common + icon];
         foreach (var (job, icon) in Jobs)
             drawings[$"{Common}JobIcon_{job}"] = drawings[Common + icon];
-        drawings["gui/event/event_lantern"] = drawings[Common + "lantern"];
+        drawings["gui/event/lantern"] = drawings[Common + "event_lantern"] = drawings[Common + "lantern"];
 
         AddTones(Common + "tile", ["red", "green", "blue", "gold", "plum", "violet", "bronze", "platinum"]);
         AddTones(Common + "tablet", [.. Runes.Select(rune => rune.Tone)]);

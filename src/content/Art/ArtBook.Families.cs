@@ -10,7 +10,7 @@ public sealed partial class ArtBook
 
     private static readonly string[] Tones = ["green", "blue", "gold", "red", "plum", "gray"];
 
-    private static readonly (int Grade, string Metal)[] Grades = [(1, "gray"), (2, "bronze"), (3, "silver"), (4, "gold"), (5, "platinum")];
+    private static readonly (int Grade, string Metal)[] Grades = [(2, "bronze"), (3, "silver"), (4, "gold"), (5, "platinum")];
 
     private static string Document(float width, float height, string body) =>
         $"""<svg xmlns="{Svg}" viewBox="0 0 {width} {height}">{body}</svg>""";
@@ -55,7 +55,7 @@ public sealed partial class ArtBook
 
     private void AddGrades()
     {
-        foreach (var (grade, metal) in Grades[1..])
+        foreach (var (grade, metal) in Grades)
         {
             drawings[$"{Pieces}card_{grade}"] = Toned(Pieces + "card", metal);
             drawings[$"{Pieces}card_back_{grade}"] = Toned(Pieces + "card_back", metal);
@@ -64,7 +64,7 @@ public sealed partial class ArtBook
 
         drawings.Remove(Pieces + "card");
         drawings.Remove(Pieces + "card_back");
-        AddTones(Common + "token", [.. Grades[1..].Select(grade => grade.Metal)]);
+        AddTones(Common + "token", [.. Grades.Select(grade => grade.Metal)]);
     }
 
     // A bare number up to 5 is a grade without stars; above it, it counts stars, which begin a second, pink row.
@@ -81,5 +81,6 @@ public sealed partial class ArtBook
     }
 
     private void AddStarRow(string suffix, string lead, int leading, string rest, int count) =>
-        drawings[$"{Common}img_gradeStar_{suffix}"] = () => StarRow([.. Enumerable.Range(0, count).Select(i => i < leading ? lead : rest)]);
+        drawings[$"{Common}img_gradeStar_{suffix}"] = () =>
+            StarRow([.. Enumerable.Range(0, count).Select(i => i < leading ? lead : rest)]);
 }

@@ -35,7 +35,7 @@ public sealed partial class ArtBook
         var borrowed = new XElement(Svg + "defs");
         document.AddFirst(borrowed);
         while (FirstUndefinedId(document) is { } id)
-            borrowed.Add(Borrow(id) ?? throw new InvalidDataException($"The drawing {path} refers to #{id}, which nothing defines."));
+            borrowed.Add(Borrow(id) ?? throw new InvalidDataException($"The drawing {path} uses the unknown id #{id}."));
         return document.ToString(SaveOptions.DisableFormatting);
     }
 
@@ -43,10 +43,14 @@ public sealed partial class ArtBook
     {
         var attributes = document.Descendants().Attributes().ToList();
         return attributes
-            .Select(attribute => attribute.Name == "href" ? attribute.Value.TrimStart('#') : Url().Match(attribute.Value).Groups[1].Value)
+            .Select(ReferredId)
             .Except(["", .. attributes.Where(attribute => attribute.Name == "id").Select(attribute => attribute.Value)])
             .FirstOrDefault();
     }
+
+    /// <summary>Empty for an attribute that refers to nothing.</summary>
+    private static string ReferredId(XAttribute attribute) =>
+        attribute.Name == "href" ? attribute.Value.TrimStart('#') : Url().Match(attribute.Value).Groups[1].Value;
 
     [GeneratedRegex(@"^url\(#(.+)\)$")]
     private static partial Regex Url();

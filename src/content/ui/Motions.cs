@@ -24,12 +24,14 @@ public static class Motions
 
     private static float Swell(float t) => (1 - MathF.Cos(t * MathF.Tau)) / 2;
 
-    private static T Loop<T>(T piece, float seconds, Action<Entity, float> pose) where T : EngineObject => Placing.Change(piece, entity =>
+    private static T Loop<T>(T piece, float seconds, Action<Entity, float> pose) where T : EngineObject =>
+        Placing.Change(piece, entity => Animate(entity, new Clip(seconds, loops: true).Drive("", pose)));
+
+    private static void Animate(Entity entity, Clip clip)
     {
         var box = entity.Box;
         var middle = new Vec2(0.5f);
         box.Set(box.AnchorMin, box.AnchorMax, middle, box.AnchoredPosition + (middle - box.Pivot) * box.ExtraSize, box.ExtraSize);
-        var animator = entity.Add<Animator>();
-        (animator.Controller, animator.Unscaled) = (AnimatorController.Of(new Clip(seconds, loops: true).Drive("", pose)), true);
-    });
+        entity.Add(new Animator { Controller = AnimatorController.Of(clip), Unscaled = true });
+    }
 }

@@ -47,7 +47,9 @@ public static class Placing
 
         public T AtRight(float margin = 0, float y = 0) => piece.At(Align.Right, margin, y);
 
-        /// <summary>A band of a height along the parent's top, as wide as the parent less <paramref name="sides"/> on each.</summary>
+        /// <summary>
+        /// A band of a height along the parent's top, as wide as the parent less <paramref name="sides"/> on each.
+        /// </summary>
         public T AcrossTop(float height, float margin = 0, float sides = 0) => Across(piece, 1, height, -margin, sides);
 
         public T AcrossBottom(float height, float margin = 0, float sides = 0) => Across(piece, 0, height, margin, sides);
@@ -63,7 +65,8 @@ public static class Placing
         });
 
         /// <summary>The row, column or grid around it leaves it where it is put.</summary>
-        public T Floating() => Change(piece, entity => (entity.Get<LayoutElement>() ?? entity.Add<LayoutElement>()).Ignored = true);
+        public T Floating() =>
+            Change(piece, entity => (entity.Get<LayoutElement>() ?? entity.Add<LayoutElement>()).Ignored = true);
     }
 
     extension<T>(T graphic) where T : Graphic
@@ -84,7 +87,7 @@ public static class Placing
 
     internal static T Change<T>(T piece, Action<Entity> change) where T : EngineObject
     {
-        change(piece as Entity ?? (piece as Component)?.Entity ?? throw new ArgumentException($"{piece} has no place in the UI."));
+        change(piece as Entity ?? (piece as Component)?.Entity ?? throw new ArgumentException($"{piece} has no entity."));
         return piece;
     }
 
@@ -92,20 +95,22 @@ public static class Placing
     private static void SetLength(Box box, Axis axis, float length)
     {
         float anchor = Vec2.Lerp(box.AnchorMin, box.AnchorMax, box.Pivot).Along(axis);
-        box.Set(box.AnchorMin.With(axis, anchor), box.AnchorMax.With(axis, anchor), box.Pivot, box.AnchoredPosition, box.ExtraSize.With(axis, length));
+        box.Set(box.AnchorMin.With(axis, anchor), box.AnchorMax.With(axis, anchor), box.Pivot, box.AnchoredPosition,
+            box.ExtraSize.With(axis, length));
     }
 
     private static void Pin(Box box, Axis axis, float point, float offset)
     {
         if (point != 0.5f || box.AnchorMin.Along(axis) == box.AnchorMax.Along(axis))
         {
-            box.Set(box.AnchorMin.With(axis, point), box.AnchorMax.With(axis, point), box.Pivot.With(axis, point), box.AnchoredPosition,
-                box.ExtraSize.With(axis, box.Size.Along(axis)));
+            box.Set(box.AnchorMin.With(axis, point), box.AnchorMax.With(axis, point), box.Pivot.With(axis, point),
+                box.AnchoredPosition, box.ExtraSize.With(axis, box.Size.Along(axis)));
         }
 
         box.AnchoredPosition = box.AnchoredPosition.With(axis, point == 1 ? -offset : offset);
     }
 
-    private static T Across<T>(T piece, float edge, float height, float y, float sides) where T : EngineObject => Change(piece, entity =>
-        entity.Box.Set(new Vec2(0, edge), new Vec2(1, edge), new Vec2(0.5f, edge), new Vec2(0, y), new Vec2(-2 * sides, height)));
+    private static T Across<T>(T piece, float edge, float height, float y, float sides) where T : EngineObject =>
+        Change(piece, entity => entity.Box.Set(
+            new Vec2(0, edge), new Vec2(1, edge), new Vec2(0.5f, edge), new Vec2(0, y), new Vec2(-2 * sides, height)));
 }

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.UI;
 
-/// <summary>The sprites that templates are built of. A wrong name fails the template rather than leaving a white box in it.</summary>
+/// <summary>
+/// The sprites that templates are built of. A wrong name fails the template rather than leaving a white box in it.
+/// </summary>
 public static class Sprites
 {
     /// <summary>An icon of "gui/common" by its name, or any sprite by its whole path.</summary>
@@ -10,5 +12,6 @@ public static class Sprites
 
     public static Sprite Piece(string name, Tone tone) => Piece($"{name}_{tone}");
 
-    private static Sprite At(string path) => Resources.Load<Sprite>(path) ?? throw new ArgumentException($"There is no sprite {path}.");
+    private static Sprite At(string path) =>
+        Resources.Load<Sprite>(path) ?? throw new ArgumentException($"There is no sprite {path}.");
 }

@@ -9,6 +9,7 @@ public static class AllChecks
     [
         new("tables", TableAudit.FindFaults),
         new("sprites", AssetChecks.SpritesDraw),
+        new("icons", IconChecks.AllExist),
         new("glyphs", AssetChecks.StringsHaveGlyphs),
         new("templates", TemplateChecks.AllBuild),
         new("bindings", TemplateChecks.BindingsHaveTargets),

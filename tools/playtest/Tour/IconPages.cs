@@ -9,7 +9,8 @@ internal static class IconPages
     private const string StarRows = "img_gradeStar_";
 
     /// <summary>The families that table rows and game code ask for by name.</summary>
-    private static readonly string[] Families = ["Attribute_", "JobIcon_", "item_", "chest_", "rank_", "world_", "buff_"];
+    private static readonly string[] Families =
+        ["Attribute_", "JobIcon_", "item_", "chest_", "rank_", "world_", "buff_", "event_"];
 
     public static void Icons(Entity root) => Show(KitPages.Sheet(root, "Icons", "gem"), new Vec2(49), Below(Common)
         .Where(path => !Families.Append(StarRows).Any(family => path.StartsWith(Common + family, StringComparison.Ordinal))));
@@ -22,7 +23,7 @@ internal static class IconPages
     }
 
     private static IEnumerable<string> Below(string prefix) =>
-        Resources.Paths<Sprite>().Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        Resources.Paths<Sprite>().Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order().ToList();
 
     private static Entity Show(Entity parent, Vec2 cell, IEnumerable<string> paths)
     {

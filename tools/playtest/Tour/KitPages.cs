@@ -34,7 +34,7 @@ internal static class KitPages
         Kit.Button(plain, Text.Skip, Tone.Plum);
 
         var icons = Line(page, 64, spacing: 12);
-        foreach (var (icon, tone) in ((string[])["plus", "mail", "chest_wood", "sword", "settings", "lock"]).Zip(Enum.GetValues<Tone>()))
+        foreach (var (icon, tone) in InEachTone("plus", "mail", "chest_wood", "sword", "settings", "lock"))
             Kit.IconButton(icons, icon, tone);
         Kit.CloseButton(icons);
 
@@ -44,7 +44,7 @@ internal static class KitPages
         Kit.Label(page, Text.TapToContinue, TextStyle.Heading);
         Kit.Divider(page);
         var badges = Line(page, 30);
-        foreach (var (word, tone) in ((string[])["Free", "Lv. 12", "x2", "New", "3 / 5", "Sold"]).Zip(Enum.GetValues<Tone>()))
+        foreach (var (word, tone) in InEachTone("Free", "Lv. 12", "x2", "New", "3 / 5", "Sold"))
             Kit.Badge(badges, word, tone).Wide(76);
         Kit.Button(Line(page, 76), Text.ClaimAll, Tone.Green).Sized(300, 76);
     }
@@ -75,7 +75,7 @@ internal static class KitPages
         Kit.CheckBox(paper, "Feed the dragons", TextStyle.Prose).IsOn = true;
         Kit.CheckBox(paper, "Polish the hoard", TextStyle.Prose);
 
-        foreach (var (tone, share) in ((Tone, float)[])[(Tone.Green, 1), (Tone.Gold, 0.64f), (Tone.Blue, 0.3f), (Tone.Red, 0.04f)])
+        foreach (var (share, tone) in InEachTone(1, 0.64f, 0.3f, 0.04f))
         {
             var bar = Kit.Bar(page, tone);
             bar.Value = share;
@@ -100,7 +100,7 @@ internal static class KitPages
 
         Kit.EmptyCard(deck);
         var items = Line(page, 80, spacing: 6);
-        foreach (var (icon, tone) in ((string[])["potion", "dust", "egg", "ticket", "coin_bag", "key_gold"]).Zip(Enum.GetValues<Tone>()))
+        foreach (var (icon, tone) in InEachTone("potion", "dust", "egg", "ticket", "coin_bag", "key_gold"))
             Kit.ItemCell(items, icon, $"x{icon.Length * 5}", tone);
         Kit.Selection(items.Children[2]);
 
@@ -143,6 +143,8 @@ internal static class KitPages
         sheet.Entity.SetActive(true);
         return sheet.Body;
     }
+
+    private static IEnumerable<(T, Tone)> InEachTone<T>(params T[] samples) => samples.Zip(Enum.GetValues<Tone>());
 
     private static Entity Line(Entity page, float height, float spacing = 8) => Kit.Row(page, spacing).High(height);
 

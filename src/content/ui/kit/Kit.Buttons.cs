@@ -42,7 +42,9 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A button that sinks when pressed and grays when unusable, with an empty face for a price tag or several lines.</summary>
+    /// <summary>
+    /// A button that sinks when pressed and grays when unusable, with an empty face for a price tag or several lines.
+    /// </summary>
     public static Button BlankButton(Entity parent, Tone tone, Action? onClick = null)
     {
         var button = HitArea(parent, onClick).Centred().Sized(200, 66);

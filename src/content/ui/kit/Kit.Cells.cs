@@ -20,7 +20,8 @@ public static partial class Kit
     public static Captioned Counter(Entity parent, string icon, Wording amount = default)
     {
         var pill = Piece(parent, "pill").Named("Counter").Sized(140, 32).Entity;
-        var counter = Captioned.Of(pill, Icon(pill, icon, 40).AtLeft(-6), Label(pill, amount, TextStyle.Number).Fill(36, 0, 10, 2));
+        var picture = Icon(pill, icon, 40).AtLeft(-6);
+        var counter = Captioned.Of(pill, picture, Label(pill, amount, TextStyle.Number).Fill(36, 0, 10, 2));
         counter.Label.Wrap = false;
         return counter;
     }
@@ -31,9 +32,9 @@ public static partial class Kit
         var frame = Piece(parent, "cell", tone).Named("Item").Entity;
         var picture = Icon(frame, icon);
         Span(picture.Entity, new Vec2(0.14f, 0.17f), new Vec2(0.86f, 0.89f));
-        var cell = Captioned.Of(frame, picture, Label(frame, count, TextStyle.Number.Right).Named("Count").AcrossBottom(22, 5, 8));
-        cell.Label.Wrap = false;
-        return cell;
+        var label = Label(frame, count, TextStyle.Number.Right).Named("Count").AcrossBottom(22, 5, 8);
+        label.Wrap = false;
+        return Captioned.Of(frame, picture, label);
     }
 
     /// <summary>A dragon's card. It can be given any size in the proportions of <see cref="CardSize"/>.</summary>
@@ -52,7 +53,8 @@ public static partial class Kit
         cell.ShowGrade(grade);
         return cell;
 
-        List<Entity?> PerGrade(string piece) => [null, null, .. Enumerable.Range(2, 4).Select(each => Surface(card, $"{piece}_{each}").Entity)];
+        List<Entity?> PerGrade(string piece) =>
+            [null, null, .. Enumerable.Range(2, 4).Select(each => Surface(card, $"{piece}_{each}").Entity)];
 
         static T Part<T>(T part, float x, float y, float width, float height) where T : Component
         {

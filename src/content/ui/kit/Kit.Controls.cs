@@ -73,14 +73,16 @@ public static partial class Kit
         return track.Entity.Add(new Slider { Fill = fill.Entity });
     }
 
-    public static Label Caption(Slider bar, Wording wording = default) => Label(bar.Entity, wording, TextStyle.Tag).Fill(bottom: 1);
+    public static Label Caption(Slider bar, Wording wording = default) =>
+        Label(bar.Entity, wording, TextStyle.Tag).Fill(bottom: 1);
 
     public static Slider Slider(Entity parent, Tone tone = Tone.Blue)
     {
         var slider = Control<Slider>(parent, "Slider").Centred().Sized(260, 44);
         var track = Piece(slider.Entity, "bar").Fill(4, 10, 4, 10).Entity;
         slider.Fill = Piece(Group(track, "Inside").Inset(3), "bar_fill", tone).Named("Fill").Fill().Entity;
-        slider.Handle = Piece(Group(slider.Entity, "Travel").Fill(left: 18, right: 18), "knob").Named("Handle").Centred(y: -1).Entity;
+        var travel = Group(slider.Entity, "Travel").Fill(left: 18, right: 18);
+        slider.Handle = Piece(travel, "knob").Named("Handle").Centred(y: -1).Entity;
         return slider;
     }
 
@@ -103,7 +105,8 @@ public static partial class Kit
         var input = Piece(parent, "field").Named("Input").Solid().Sized(320, ControlHeight).Entity.Add<TextInput>();
         var inside = Group(input.Entity, "Inside").Fill(8, 6, 8, 3);
         inside.Add<Mask>();
-        input.Placeholder = Label(inside, hint, TextStyle.Prose.Left with { Color = Palette.FaintProse }).Named("Hint").Fill(8, 0, 8).Entity;
+        var faint = TextStyle.Prose.Left with { Color = Palette.FaintProse };
+        input.Placeholder = Label(inside, hint, faint).Named("Hint").Fill(8, 0, 8).Entity;
         (input.Label, input.MaxLength) = (Label(inside, style: TextStyle.Prose.Left).Fill(8, 0, 8), maxLength);
         return input;
     }

@@ -13,7 +13,8 @@ public static partial class Kit
         Group(parent, "Column").Add(new VerticalLayout { Spacing = spacing, Align = align, Widths = ChildSize.Fill }).Entity;
 
     /// <summary>Fills its parent and puts its children in cells, as many to a row as fit.</summary>
-    public static Entity Grid(Entity parent, Vec2 cell, float spacing = Gap) => Group(parent, "Grid").Add(Cells(cell, spacing)).Entity;
+    public static Entity Grid(Entity parent, Vec2 cell, float spacing = Gap) =>
+        Group(parent, "Grid").Add(Cells(cell, spacing)).Entity;
 
     /// <summary>
     /// Fills its parent with a column that scrolls, or with a <paramref name="cell"/> size a grid. While it has no active row it
@@ -28,7 +29,9 @@ public static partial class Kit
     {
         var list = Scroller<TView>(parent);
         list.Content.AcrossTop(0).Add(new FitToContent { Height = true });
-        LayoutGroup layout = cell is { } size ? Cells(size, spacing) : new VerticalLayout { Spacing = spacing, Widths = ChildSize.Fill };
+        LayoutGroup layout = cell is { } size
+            ? Cells(size, spacing)
+            : new VerticalLayout { Spacing = spacing, Widths = ChildSize.Fill };
         list.Content.Add(layout).Padding = new Insets(10, Gap, 10, Gap);
         list.View.VerticalBar = Scrollbar(list.Entity);
         if (empty is { } wording)
@@ -57,7 +60,8 @@ public static partial class Kit
         return state;
     }
 
-    private static GridLayout Cells(Vec2 cell, float spacing) => new() { CellSize = cell, Spacing = new Vec2(spacing), Align = Align.Top };
+    private static GridLayout Cells(Vec2 cell, float spacing) =>
+        new() { CellSize = cell, Spacing = new Vec2(spacing), Align = Align.Top };
 
     private static ScrollList Scroller<TView>(Entity parent) where TView : ScrollView, new()
     {
@@ -71,7 +75,8 @@ public static partial class Kit
     {
         var bar = Control<Scrollbar>(list, "Scrollbar");
         bar.Entity.Box.Set(Vec2.UnitX, Vec2.One, Align.Right.Point, Vec2.Zero, new Vec2(10, -2 * Gap));
-        (bar.Axis, bar.Handle) = (Axis.Vertical, Piece(bar.Entity, "scrollbar").Tinted(Palette.Lilac, 0.7f).Fill(left: 2, right: 2).Entity);
+        bar.Axis = Axis.Vertical;
+        bar.Handle = Piece(bar.Entity, "scrollbar").Tinted(Palette.Lilac, 0.7f).Fill(left: 2, right: 2).Entity;
         return bar;
     }
 }

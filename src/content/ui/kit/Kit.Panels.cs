@@ -12,7 +12,8 @@ public static partial class Kit
     extension(BasicUIPanel panel)
     {
         /// <summary>The parts of a popup or sheet of the kit.</summary>
-        public PanelFrame Frame => panel.Entity.Get<PanelFrame>() ?? throw new InvalidOperationException($"{panel} has no frame.");
+        public PanelFrame Frame =>
+            panel.Entity.Get<PanelFrame>() ?? throw new InvalidOperationException($"{panel} has no frame.");
 
         /// <summary>The room inside a popup or sheet of the kit.</summary>
         public Entity Body => panel.Frame.Body;
@@ -24,7 +25,8 @@ public static partial class Kit
     /// </summary>
     /// <param name="closable">Without the close button, the body needs a control that closes it.</param>
     public static TPanel Popup<TPanel>(
-        Wording title, float height = 360, Tone tone = Tone.Blue, bool closable = true, float width = DialogWidth, Entity? parent = null)
+        Wording title, float height = 360, Tone tone = Tone.Blue, bool closable = true, float width = DialogWidth,
+        Entity? parent = null)
         where TPanel : BasicUIPanel, new()
     {
         var panel = Panel<TPanel>(parent, root => DialogOn(root, title, height, tone, width));
@@ -34,7 +36,8 @@ public static partial class Kit
     }
 
     /// <summary>A panel that covers the screen, with a header for its title and close button. See <see cref="Popup"/>.</summary>
-    public static TPanel Sheet<TPanel>(Wording title, string? icon = null, Entity? parent = null) where TPanel : BasicUIPanel, new()
+    public static TPanel Sheet<TPanel>(Wording title, string? icon = null, Entity? parent = null)
+        where TPanel : BasicUIPanel, new()
     {
         var panel = Panel<TPanel>(parent, root => SheetOn(root, title, icon));
         CloseButton(panel.Frame.Window, panel.ClosePanel).At(Align.TopRight, 6, 1);
@@ -45,8 +48,11 @@ public static partial class Kit
     public static TPanel Overlay<TPanel>(Entity? parent = null) where TPanel : BasicUIPanel, new() =>
         Panel<TPanel>(parent, root => FrameOn(root, smallestScale: 0.8f));
 
-    /// <summary>The look of a popup for an object that code merely switches on and off. It scales in each time it is shown.</summary>
-    public static PanelFrame Dialog(Entity parent, Wording title, float height = 360, Tone tone = Tone.Blue, float width = DialogWidth) =>
+    /// <summary>
+    /// The look of a popup for an object that code merely switches on and off. It scales in each time it is shown.
+    /// </summary>
+    public static PanelFrame Dialog(
+        Entity parent, Wording title, float height = 360, Tone tone = Tone.Blue, float width = DialogWidth) =>
         DialogOn(Group(parent, "Dialog"), title, height, tone, width);
 
     private static TPanel Panel<TPanel>(Entity? parent, Action<Entity> frame) where TPanel : BasicUIPanel, new()

@@ -16,8 +16,7 @@ public static partial class Kit
     public static Label Label(Entity parent, Wording wording = default, TextStyle? style = null)
     {
         style ??= TextStyle.Body;
-        var entity = parent.AddChild("Label");
-        entity.Box.Set(new Vec2(0, 0.5f), new Vec2(1, 0.5f), new Vec2(0.5f), Vec2.Zero, new Vec2(0, MathF.Ceiling(style.Size * 1.4f)));
+        var entity = Group(parent, "Label").High(MathF.Ceiling(style.Size * 1.4f));
         var label = entity.Add(new Label { Text = wording.Literal });
         style.ApplyTo(label);
         entity.Add<TextFont>();
@@ -30,7 +29,9 @@ public static partial class Kit
     public static Image Picture(Entity parent, Sprite sprite) =>
         parent.AddChild(sprite.Name).Add(new Image { Texture = sprite, TakesHits = false }).Sized(sprite.Size.X, sprite.Size.Y);
 
-    /// <summary>See <see cref="Sprites.Icon"/>. It keeps its proportions, and so does any sprite that code gives it later.</summary>
+    /// <summary>
+    /// See <see cref="Sprites.Icon"/>. It keeps its proportions, and so does any sprite that code gives it later.
+    /// </summary>
     public static Image Icon(Entity parent, string name, float size = 48)
     {
         var icon = Picture(parent, Sprites.Icon(name)).Named("Icon").Sized(size);
@@ -74,16 +75,19 @@ public static partial class Kit
     }
 
     /// <summary>The mark of something waiting, on its parent's top right corner.</summary>
-    public static Image RedDot(Entity parent) => Piece(parent, "red_dot").Named("RedDot").At(Align.TopRight, -6, -6).Pulsing(growth: 0.15f);
+    public static Image RedDot(Entity parent) =>
+        Piece(parent, "red_dot").Named("RedDot").At(Align.TopRight, -6, -6).Pulsing(growth: 0.15f);
 
     /// <summary>The ring around what is chosen. It lies just outside its parent.</summary>
     public static Image Selection(Entity parent) => Piece(parent, "selection").Inset(-8);
 
     public static Image Glow(Entity parent, Color color, float size = 160) => Light(parent, "glow", color).Sized(size);
 
-    public static Image Rays(Entity parent, Color color, float size = 256) => Light(parent, "rays", color).Sized(size).Turning(16);
+    public static Image Rays(Entity parent, Color color, float size = 256) =>
+        Light(parent, "rays", color).Sized(size).Turning(16);
 
-    public static Image Sparkle(Entity parent, float size = 32, float phase = 0) => Piece(parent, "sparkle").Sized(size).Twinkling(phase: phase);
+    public static Image Sparkle(Entity parent, float size = 32, float phase = 0) =>
+        Piece(parent, "sparkle").Sized(size).Twinkling(phase: phase);
 
     public static Image Spinner(Entity parent, float size = 64) => Piece(parent, "spinner").Sized(size).Turning(0.8f, jumps: 8);
 

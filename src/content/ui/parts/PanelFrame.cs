@@ -28,9 +28,9 @@ public sealed class PanelFrame : Component
     private static AnimatorController MakeController()
     {
         var controller = new AnimatorController().Bool(OpenedParameter).Bool(ClosedParameter).Trigger(CloseTrigger);
-        var opening = controller.State("opening", new Clip(OpenSeconds).Drive("", (root, t) => root.Get<PanelFrame>()!.Open(t)));
+        var opening = controller.State("opening", Motion(OpenSeconds, (frame, t) => frame.Open(t)));
         var open = controller.State("open").With(ParamChangeBehaviour.OnEntering(OpenedParameter));
-        var closing = controller.State("closing", new Clip(CloseSeconds).Drive("", (root, t) => root.Get<PanelFrame>()!.Close(t)));
+        var closing = controller.State("closing", Motion(CloseSeconds, (frame, t) => frame.Close(t)));
         var closed = controller.State("closed").With(ParamChangeBehaviour.OnEntering(ClosedParameter));
 
         // Not from any state: a panel that is told to close at every step would begin to close again and again.
@@ -40,6 +40,9 @@ public sealed class PanelFrame : Component
         closing.To(closed).AtEnd();
         return controller;
     }
+
+    private static Clip Motion(float seconds, Action<PanelFrame, float> pose) =>
+        new Clip(seconds).Drive("", (root, t) => pose(root.Get<PanelFrame>()!, t));
 
     /// <summary>Rises from 0, a little past 1, and settles there.</summary>
     private static float Overshoot(float t) => 1 + (t - 1) * (t - 1) * (3 * (t - 1) + 2);

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.UI;
 
-/// <summary>Shows a control's state: its face gives way when pressed, lights up under the pointer and grays when unusable.</summary>
+/// <summary>
+/// Shows a control's state: its face gives way when pressed, lights up under the pointer and grays when unusable.
+/// </summary>
 public sealed class PressLook : Component
 {
     internal const float Depth = 5;
