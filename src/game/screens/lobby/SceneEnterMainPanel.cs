@@ -1,0 +1,12 @@
+namespace Wyrmspin.Screens.Lobby;
+
+/// <summary>The frame around the lobby's pages.</summary>
+public sealed class SceneEnterMainPanel : Component
+{
+    public static SceneEnterMainPanel? instance;
+
+    // TODO: the lobby's buttons, with a red dot on those that have a quest to claim.
+    public void RefreshRedDot() { }
+
+    protected override void OnCreated() => instance = this;
+}

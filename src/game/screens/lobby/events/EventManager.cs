@@ -1,0 +1,10 @@
+namespace Wyrmspin.Screens.Lobby;
+
+/// <summary>The events that are running for the signed-in player. The newest manager is the one that counts.</summary>
+public sealed class EventManager
+{
+    // TODO: keep the server's events and queue the effects of their changes.
+    public static EventManager instance = null!;
+
+    public EventManager() => instance = this;
+}

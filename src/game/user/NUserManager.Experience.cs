@@ -1,0 +1,80 @@
+using Wyrmspin.Net;
+using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Tables;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.User;
+
+// The experience bar fills one level at a time, and the client asks the server for each level as the bar reaches it.
+public sealed partial class NUserManager
+{
+    private const float ExpFillSeconds = 1;
+
+    public int Level;
+
+    /// <summary>Cumulative. It waits at a level's threshold until that level has been celebrated.</summary>
+    public long Exp;
+
+    private float expTimer;
+    private Action? expActionPostExpUp;
+
+    public enum ExpUpState
+    {
+        Non,
+        ExpUp,
+        LvUp,
+    }
+
+    public ExpUpState expState { get; private set; }
+
+    /// <summary>Where <see cref="Exp"/> is heading.</summary>
+    public long targetExp { get; private set; }
+
+    /// <summary>Raises the experience to a total. One below the present or the pending total is ignored.</summary>
+    /// <param name="postExpUp">Runs when the bar comes to rest inside a level.</param>
+    public void ExpUpTo(long toExp, Action? postExpUp = null)
+    {
+        if (toExp < Exp || toExp < targetExp)
+            return;
+
+        expActionPostExpUp += postExpUp;
+        (expTimer, targetExp) = (ExpFillSeconds, toExp);
+        (expState, Exp) = CDT_UserLevelManager.Instance.GetInfo(Level + 1) is { } next && toExp >= next.CumulativeEx
+            ? (ExpUpState.LvUp, next.CumulativeEx)
+            : (ExpUpState.ExpUp, toExp);
+    }
+
+    // Exp alone lacks what a pending level-up still holds back.
+    private void AddExperience(long amount) => ExpUpTo(Math.Max(Exp, targetExp) + amount);
+
+    private void StepExperience()
+    {
+        if (expState == ExpUpState.Non || (expTimer -= Time.Delta) > 0)
+            return;
+
+        var reachedLevel = expState == ExpUpState.LvUp;
+        expState = ExpUpState.Non;
+        if (reachedLevel)
+        {
+            Level++;
+            NSession.CoSend(new LevelUpUserSend((_, _, reply) => OnLevelUp(reply), null), showNetNotice: true, ScreenBlock: true);
+            return;
+        }
+
+        var waiting = expActionPostExpUp;
+        expActionPostExpUp = null;
+        waiting?.Invoke();
+    }
+
+    private void OnLevelUp(LevelUpUserRecv reply)
+    {
+        Level = reply.level;
+        AddQuest(NQuestCondition.UserLvUp, Level);
+        AddItems(reply.rewards, checkDailyQuest: true);
+        UserLevelUpPanel.Open(reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
+        Analytics.LogLevelUp(Level);
+    }
+
+    private void ClearExperience() => (expState, expTimer, targetExp, expActionPostExpUp) = (ExpUpState.Non, 0, 0, null);
+}
