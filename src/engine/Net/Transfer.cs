@@ -24,7 +24,7 @@ public sealed class Transfer(HttpMethod method, string address, byte[]? body = n
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>True after a failure too. It changes only at one point of the frame.</summary>
-    public bool IsDone { get; internal set; }
+    public bool IsDone { get; private set; }
 
     /// <summary>No complete answer came, as distinct from an answer with an error status.</summary>
     public bool IsNetworkError { get; private set; }
@@ -57,14 +57,14 @@ public sealed class Transfer(HttpMethod method, string address, byte[]? body = n
             throw new InvalidOperationException("A transfer is sent only once.");
 
         started = true;
-        Transfers.Enqueue(this);
+        Transfers.Enqueue(RunAsync, () => IsDone = true, Dispose);
         return this;
     }
 
     /// <summary>Aborts it, if it is still under way.</summary>
     public void Dispose() => abort.Cancel();
 
-    internal async Task RunAsync()
+    private async Task RunAsync()
     {
         try
         {

@@ -3,7 +3,7 @@ namespace Wyrmspin.Engine.Net;
 /// <summary>The line of transfers. Callers start several requests at once and rely on their order.</summary>
 public static class Transfers
 {
-    private static readonly Queue<(Transfer Transfer, Task Work)> Line = [];
+    private static readonly Queue<(Task Work, Action ShowDone, Action? Abort)> Line = [];
     private static Task last = Task.CompletedTask;
 
     /// <summary>Whether any transfer has yet to be shown as done.</summary>
@@ -12,21 +12,21 @@ public static class Transfers
     /// <summary>Blocks until the network has finished with every transfer, for a host that holds its clock meanwhile.</summary>
     public static bool WaitUntilIdle(TimeSpan limit) => last.Wait(limit);
 
-    internal static void Enqueue(Transfer transfer)
+    internal static void Enqueue(Func<Task> work, Action showDone, Action? abort = null)
     {
-        last = last.ContinueWith(_ => transfer.RunAsync(), TaskScheduler.Default).Unwrap();
-        Line.Enqueue((transfer, last));
+        last = last.ContinueWith(_ => work(), TaskScheduler.Default).Unwrap();
+        Line.Enqueue((last, showDone, abort));
     }
 
     internal static void Deliver()
     {
         while (Line.TryPeek(out var next) && next.Work.IsCompleted)
-            Line.Dequeue().Transfer.IsDone = true;
+            Line.Dequeue().ShowDone();
     }
 
     internal static void Reset()
     {
         while (Line.TryDequeue(out var open))
-            open.Transfer.Dispose();
+            open.Abort?.Invoke();
     }
 }

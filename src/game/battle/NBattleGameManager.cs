@@ -4,6 +4,7 @@ namespace Wyrmspin.Battle;
 public sealed partial class NBattleGameManager : Component
 {
     public static BattleTypeEnum BattleType;
+    public static NBattleGameManager? sm_Instance;
 
     public enum BattleTypeEnum
     {
@@ -16,4 +17,12 @@ public sealed partial class NBattleGameManager : Component
         CoinDungeon,
         StoneDungeon,
     }
+
+    // TODO: put up the ground of the current campaign stage.
+    public void ChangeBattleGround() { }
+
+    // TODO: spawn the player's deck in place of the team on the field.
+    public void MyteamGen() { }
+
+    protected override void OnCreated() => sm_Instance = this;
 }

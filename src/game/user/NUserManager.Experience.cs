@@ -58,7 +58,7 @@ public sealed partial class NUserManager
         if (reachedLevel)
         {
             Level++;
-            NSession.CoSend(new LevelUpUserSend((_, _, reply) => OnLevelUp(reply), null), showNetNotice: true, ScreenBlock: true);
+            NSession.CoSend(new LevelUpUserSend().OnReply(OnLevelUp));
             return;
         }
 

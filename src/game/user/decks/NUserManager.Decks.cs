@@ -58,7 +58,7 @@ public sealed partial class NUserManager
         if (slot is -1 or NFormationInfo.SlotCount - 1)
             SettingManager.AutoDeck = false;
         if (slot >= 0)
-            NSession.CoSend(new SetDeckSend(formation, (_, _, _) => RespawnWaveTeam(), null), showNetNotice: true, ScreenBlock: true);
+            NSession.CoSend(new SetDeckSend(formation).OnReply(_ => RespawnWaveTeam()));
     }
 
     private static void RespawnWaveTeam()
