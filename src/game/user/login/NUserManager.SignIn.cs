@@ -1,6 +1,7 @@
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
 using Wyrmspin.Shell;
+using Wyrmspin.UI;
 using static Wyrmspin.Net.PacketDatas;
 
 namespace Wyrmspin.User;
@@ -20,11 +21,13 @@ public sealed partial class NUserManager
     public Action<TokenRecv>? OnReceiveToken;
 
     /// <summary>Asks why the account is barred, and shows it.</summary>
-    public void CheckSanction() => NSession.CoSend(
-        new GetSanctionSend(mainPlatformType, mainPlatformKey).OnReply(reply => TitleManager.sm_Instance.IfExists()?.ShowSanction(reply)),
-        showNetNotice: false);
+    public void CheckSanction() =>
+        NSession.CoSend(new GetSanctionSend(mainPlatformType, mainPlatformKey).OnReply(ShowSanction), showNetNotice: false);
 
     public void RequestWithdrawal() => NSession.CoSend(new PlatformWithdrawalSend(mainPlatformType, mainPlatformKey, mainOauthToken));
+
+    private static void ShowSanction(GetSanctionRecv sanction) =>
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.SanctionPanel_).Init(sanction);
 
     private static AuthSend NewAuthRequest() => new(SettingManager.RefreshToken, NSession.sm_Instance.PushToken);
 
@@ -85,7 +88,7 @@ public sealed partial class NUserManager
         TimerManager.SetSync(ServerDate.Parse(reply.ServerTime));
         loginState = true;
         if (reply.OAuthToken != "")
-            FacebookService.LoadLongToken(reply.OAuthToken, token => FacebookService.aTokenString = token);
+            FacebookService.LoadLongToken(reply.OAuthToken, onFinish: null);
 
         (NSession.sm_Instance.AccessToken, NSession.sm_Instance.serverType) = (reply.AccessToken, reply.ServerType);
         if (reply.LinkedAccount is { } linked)
