@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Art;
+using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Shell;
@@ -23,5 +24,6 @@ public static class GameContent
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);
         Scenes.Add(SceneNumber.Lobby, LobbyScene.Build);
+        DragonModels.Register();
     }
 }

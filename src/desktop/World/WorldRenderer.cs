@@ -23,7 +23,6 @@ public sealed class WorldRenderer : IDisposable
     private readonly GpuCache<Sprite, GpuTexture> pictures = new();
     private readonly GpuCache<RenderTexture, GpuTarget> targets = new();
     private readonly List<Drawn> seen = [];
-    private int pictureScale = 1;
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -42,7 +41,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.DisableScissorTest();
         Clear(Color.Clear);
-        DrawCameras(texture, new Rect(Vec2.Zero, pixels), pixelsPerUnit);
+        DrawCameras(texture, new Rect(Vec2.Zero, pixels), Supersampling);
         Rlgl.DisableFramebuffer();
         return target.Picture.Id;
     }
@@ -51,7 +50,7 @@ public sealed class WorldRenderer : IDisposable
     public void DrawScreen(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        DrawCameras(null, new Rect(x, y, width, height), (float)height / Screen.Height);
+        DrawCameras(null, new Rect(x, y, width, height), samplesPerPixel: 1);
     }
 
     /// <summary>Frees the graphics card's copies of what has not been drawn for a while. Once a frame.</summary>
@@ -82,9 +81,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawCameras(RenderTexture? target, Rect area, float pixelsPerUnit)
+    private void DrawCameras(RenderTexture? target, Rect area, int samplesPerPixel)
     {
-        pictureScale = pixelsPerUnit > 1.25f ? 2 : 1;
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
 
@@ -94,7 +92,7 @@ public sealed class WorldRenderer : IDisposable
             if (camera.Target != target)
                 continue;
 
-            Draw(camera, area, depthIsClear);
+            Draw(camera, area, samplesPerPixel, depthIsClear);
             depthIsClear = false;
         }
 
@@ -108,7 +106,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private void Draw(Camera camera, Rect area, bool depthIsClear)
+    private void Draw(Camera camera, Rect area, int samplesPerPixel, bool depthIsClear)
     {
         var min = Vec2.Round(area.Min + camera.Viewport.Min * area.Size);
         var view = new Rect(min, Vec2.Round(area.Min + camera.Viewport.Max * area.Size) - min);
@@ -127,7 +125,12 @@ public sealed class WorldRenderer : IDisposable
 
         var (toCamera, projection) = (camera.View, camera.Projection);
         foreach (var item in seen)
+        {
+            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / (camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near));
+            var size = item.Mesh.Bounds.Transformed(item.Renderer.Entity.LocalToWorld).Size;
+            Rlgl.EnableTexture(PictureOf(item.Material.Texture, MathF.Max(size.X, size.Y) * pixelsPerUnit));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
+        }
     }
 
     private void Draw(Drawn item, Matrix4x4 toCamera, Matrix4x4 projection)
@@ -147,7 +150,6 @@ public sealed class WorldRenderer : IDisposable
             IsAdditive = shader.Look == Look.Additive,
         };
 
-        Rlgl.EnableTexture(PictureOf(material.Texture));
         if (shader.IsSolid)
             Rlgl.DisableColorBlend();
         else
@@ -192,12 +194,14 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private uint PictureOf(Sprite? sprite)
+    // A picture gets about as many rows as its model covers pixels, in a few steps up to twice its natural size.
+    private uint PictureOf(Sprite? sprite, float modelPixels)
     {
         if (sprite is null)
             return Rlgl.GetTextureIdDefault();
 
-        var pixels = Vec2.Clamp(sprite.Size * pictureScale, Vec2.One, new Vec2(LargestTexture));
+        float scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(modelPixels / sprite.Size.Y))), 0.5f, 2);
+        var pixels = Vec2.Clamp(sprite.Size * scale, Vec2.One, new Vec2(LargestTexture));
         return pictures.Get(
             sprite,
             (Width: (int)pixels.X, Height: (int)pixels.Y),

@@ -35,6 +35,9 @@ public sealed class Camera : Component
     [Authored] public float Far { get; set; } = 1000;
     [Authored] public int LayerMask { get; set; } = Layers.Everything;
 
+    /// <summary>With one, it sees only what lies below that entity, so that views which share a layer need no places apart.</summary>
+    [Authored] public Entity? Subject { get; set; }
+
     /// <summary>A camera with a higher number draws over one with a lower.</summary>
     [Authored] public int DrawOrder { get; set; }
 

@@ -46,7 +46,8 @@ public class MeshRenderer : Component
         foreach (var renderer in Running)
         {
             if (renderer is not { Mesh: { TriangleCount: > 0 } mesh, material: { } material }
-                || !Layers.IsIn(renderer.Entity.Layer, camera.LayerMask))
+                || !Layers.IsIn(renderer.Entity.Layer, camera.LayerMask)
+                || (camera.Subject is { } subject && !renderer.Entity.IsWithin(subject)))
             {
                 continue;
             }

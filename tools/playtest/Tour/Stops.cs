@@ -15,5 +15,6 @@ public static class Stops
         Stop.Page("kit-languages", KitPages.Languages),
         Stop.Page("kit-icons", IconPages.Icons),
         Stop.Page("kit-emblems", IconPages.Emblems),
+        .. DragonPages.All,
     ];
 }

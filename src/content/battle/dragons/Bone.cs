@@ -47,6 +47,8 @@ internal static class Skeleton
         _ => Bone.Chest,
     };
 
+    public static bool IsLeft(Bone bone) => bone > Bone.EarRight && (bone - Bone.EarRight) % 2 == 1;
+
     /// <summary>The left twin of a right bone for a mirrored chisel, and the bone itself otherwise.</summary>
     public static Bone OnSide(Bone bone, bool mirrored) => mirrored && bone >= Bone.EarRight ? bone + 1 : bone;
 }

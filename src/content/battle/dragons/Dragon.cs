@@ -25,4 +25,7 @@ public sealed record Dragon(string Name, BodyPlan Plan, int Grade, Palette Color
 
     /// <summary>From 0 for the lowest grade to 1 for the highest.</summary>
     public float Age => (Grade - 2) / 3f;
+
+    /// <summary>What its body plan is scaled by.</summary>
+    public float Size => (Plan == BodyPlan.Assassin ? 1.06f : 0.97f) + 0.21f * Age;
 }

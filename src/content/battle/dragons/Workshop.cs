@@ -9,7 +9,7 @@ public sealed class Workshop
     internal Workshop(Dragon dragon, Sculpt sculpt, Hide hide, bool isFine)
     {
         (Dragon, Hide, IsFine) = (dragon, hide, isFine);
-        Ground = new Chisel(sculpt).Scaled(0.98f + 0.24f * dragon.Age);
+        Ground = new Chisel(sculpt).Scaled(dragon.Size);
         Head = Collar = Breast = TailTip = Ground;
     }
 

@@ -1,0 +1,64 @@
+using Wyrmspin.Content.Battle.Dragons.Motion;
+using Wyrmspin.Content.Battle.Modelling;
+using Wyrmspin.Engine.Animation;
+using Wyrmspin.Engine.Rendering;
+
+namespace Wyrmspin.Content.Battle.Dragons;
+
+/// <summary>The templates and portraits of all dragons. A model faces +z with its feet at the origin.</summary>
+public static class DragonModels
+{
+    /// <summary>The child with the skinned mesh.</summary>
+    public const string Body = "body";
+
+    /// <summary>The point in front of the snout where a breath or a shot starts.</summary>
+    public const string Mouth = "mouth";
+
+    internal const float ScreenOutline = 0.019f;
+    private const float BattleOutline = 0.028f;
+
+    internal static void Register()
+    {
+        foreach (var dragon in Roster.All)
+        {
+            Resources.AddTemplate(dragon.ModelPath, () => Build(dragon, DragonShape.ForBattle(dragon), BattleOutline));
+            Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, DragonShape.ForScreen(dragon), ScreenOutline));
+            Resources.Add<Sprite>(dragon.PortraitPath, () => new Portrait(dragon));
+        }
+    }
+
+    private static Entity Build(Dragon dragon, DragonShape shape, float outline)
+    {
+        // TODO: add the DragonAnimationEventListener, with its projectiles starting at the mouth; no unit can wear a model without it.
+        var model = new Entity(dragon.Name);
+        model.Add(new Animator { Controller = DragonController.For(dragon, shape) });
+
+        var body = model.AddChild(Body);
+        var bones = AddBones(model, dragon.Plan, shape);
+        body.Add(new SkinnedRenderer { Mesh = shape.Mesh, Bones = bones, SharedMaterial = ModelShaders.Outlined(outline, shape.Hide) });
+        bones[(int)Bone.Head].AddChild(Mouth).Position = shape.HeadCentre + new Vec3(0, -0.5f, 1.4f) * shape.HeadRadius;
+
+        var footprint = dragon.Size * dragon.Plan switch
+        {
+            BodyPlan.Warrior => new Vec2(1.3f, 1.15f),
+            BodyPlan.Mage => new Vec2(1.45f, 1.45f),
+            BodyPlan.Assassin => new Vec2(0.9f, 1.4f),
+            _ => new Vec2(0.95f, 0.9f),
+        };
+        BlobShadow.Add(model, footprint.X, footprint.Y);
+        return model;
+    }
+
+    private static Entity[] AddBones(Entity model, BodyPlan plan, DragonShape shape)
+    {
+        var bones = new Entity[Skeleton.Bones.Length];
+        foreach (var bone in Skeleton.Bones)
+        {
+            var parent = Skeleton.ParentOf(bone, plan) is { } above ? bones[(int)above] : model;
+            bones[(int)bone] = parent.AddChild(bone.ToString());
+            bones[(int)bone].Position = shape.Joints[(int)bone];
+        }
+
+        return bones;
+    }
+}
