@@ -20,10 +20,10 @@ public static class GameContent
         GameFonts.Register();
         GameSounds.Register();
         CoreTemplates.Register();
+        DragonModels.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);
         Scenes.Add(SceneNumber.Lobby, LobbyScene.Build);
-        DragonModels.Register();
     }
 }
