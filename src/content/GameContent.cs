@@ -1,6 +1,7 @@
 using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Fonts;
+using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Shell;
 using Wyrmspin.Content.Sound;
@@ -21,6 +22,7 @@ public static class GameContent
         GameSounds.Register();
         CoreTemplates.Register();
         DragonModels.Register();
+        NetworkOverlayTemplate.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);

@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Net;
@@ -44,5 +45,6 @@ internal static class CoreTemplates
     private static NConstants.PanelStruct Panels() => new()
     {
         NoticePanel = NoticeTemplate.Build(),
+        EmergencyNotice = EmergencyNoticeTemplate.Build(),
     };
 }

@@ -1,6 +1,7 @@
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.UI;
+using TimerType = Wyrmspin.Shell.TimerManager.TimerType;
 
 namespace Wyrmspin.Net;
 
@@ -18,7 +19,8 @@ public sealed partial class NSession
     /// <summary>Shows the notice in the banner, which is made if there is none.</summary>
     public void EmergencyNoticeInit(PacketDatas.EmergencyRecv notice)
     {
-        var banner = EmergencyNotice.Instance.IfExists() ?? SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.EmergencyNotice);
+        var banner = EmergencyNotice.Instance.IfExists()
+            ?? SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.EmergencyNotice);
         banner.Init(notice.contents, ServerDate.Parse(notice.endDate));
         banner.emergencyToken = notice.token;
     }
@@ -31,7 +33,8 @@ public sealed partial class NSession
 
         heartTimer = HeartbeatInterval;
         heatCnt = (heatCnt + 1) % HeartbeatsPerNoticeCheck;
-        CoSend(heatCnt == 0 ? new PacketDatas.HeartBeatSend(flag: true).OnReply(CheckEmergency) : new PacketDatas.HeartBeatSend(flag: false));
+        var beat = new PacketDatas.HeartBeatSend(flag: heatCnt == 0);
+        CoSend(beat.flag ? beat.OnReply(CheckEmergency) : beat);
     }
 
     private void CheckEmergency(PacketDatas.HeartBeatRecv reply)
@@ -40,7 +43,7 @@ public sealed partial class NSession
         tmp_HaveEmergencyToken = reply.emergencyToken != "";
         if (!tmp_HaveEmergencyToken)
         {
-            TimerManager.Instance.RemoveTimer(TimerManager.TimerType.ServerNoticeStart, withFinished: true);
+            TimerManager.Instance.RemoveTimer(TimerType.ServerNoticeStart, withFinished: true);
             banner?.emergencyToken = "";
         }
         else if (banner?.emergencyToken != reply.emergencyToken)
@@ -56,7 +59,7 @@ public sealed partial class NSession
 
         var start = ServerDate.Parse(notice.startDate);
         if (TimerManager.NowServerUTCTime < start)
-            TimerManager.Instance.AddTimer(new Timer(TimerManager.TimerType.ServerNoticeStart, start, _ => EmergencyNoticeInit(notice)));
+            TimerManager.Instance.AddTimer(new Timer(TimerType.ServerNoticeStart, start, _ => EmergencyNoticeInit(notice)));
         else
             EmergencyNoticeInit(notice);
     }

@@ -34,7 +34,9 @@ public sealed partial class NSession
         }
     }
 
-    /// <summary>Forgets every queued request, so that none of their callbacks runs. Those under way still reach the server.</summary>
+    /// <summary>
+    /// Forgets every queued request, so that none of their callbacks runs. Those under way still reach the server.
+    /// </summary>
     public static void ClearPacket()
     {
         m_SendOpers.Clear();

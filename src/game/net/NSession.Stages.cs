@@ -15,7 +15,8 @@ public sealed partial class NSession
     public NSceneStage MoveToSubSceneStage { get; set; }
     public NSessionAction SessionAction { get; set; }
 
-    public bool IsLoadingScene() => CurrentStage is NSceneStage.SceneStage_EnterLoading or NSceneStage.SceneStage_BattleGameLoading;
+    public bool IsLoadingScene() =>
+        CurrentStage is NSceneStage.SceneStage_EnterLoading or NSceneStage.SceneStage_BattleGameLoading;
 
     /// <summary>Puts a stage on top. Coming back to one that the stack holds drops those visited since.</summary>
     public void PushSceneStage(NSceneStage stage)

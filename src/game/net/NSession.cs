@@ -5,7 +5,9 @@ using Wyrmspin.User;
 
 namespace Wyrmspin.Net;
 
-/// <summary>The link to the game server, for the life of the process: the request queue, the heartbeat and the way back to the title.</summary>
+/// <summary>
+/// The link to the game server, for the life of the process: the request queue, the heartbeat and the way back to the title.
+/// </summary>
 public sealed partial class NSession : Component
 {
     public static NSession sm_Instance = null!;
@@ -20,7 +22,9 @@ public sealed partial class NSession : Component
 
     private static bool IsSignedIn => NUserManager.sm_Instance.IfExists()?.loginState == true;
 
-    /// <summary>Drops every queued request and goes back to the title. A change of account first logs a signed-in player out.</summary>
+    /// <summary>
+    /// Drops every queued request and goes back to the title. A change of account first logs a signed-in player out.
+    /// </summary>
     public void ReturnToTitle(bool changeAccount)
     {
         Log.Info($"NSession.ReturnToTitle. chagneAccount : {changeAccount}");

@@ -58,7 +58,7 @@ public static partial class PacketDatas
         /// <summary>Where all later requests go.</summary>
         public string host = "";
 
-        /// <summary>The store page on a forced update, otherwise the tables' manifest when they must be renewed.</summary>
+        /// <summary>The store page on a forced update, or else the manifest of tables that must be renewed.</summary>
         public string purl = "";
 
         /// <summary>The text of the maintenance or update notice.</summary>

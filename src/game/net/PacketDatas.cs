@@ -2,7 +2,8 @@ namespace Wyrmspin.Net;
 
 /// <summary>
 /// Every record that is exchanged with the server: requests end in "Send", replies in "Recv". Public member names are the names
-/// on the wire. A member that a reply leaves out or sends as null keeps its default. Dates are texts: see <see cref="ServerDate"/>.
+/// on the wire. A member that a reply leaves out or sends as null keeps its default. Dates are texts, which
+/// <see cref="ServerDate"/> reads.
 /// </summary>
 public static partial class PacketDatas
 {

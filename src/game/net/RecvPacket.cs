@@ -3,7 +3,9 @@ namespace Wyrmspin.Net;
 /// <summary>The envelope of a reply.</summary>
 public class RecvPacket
 {
-    /// <summary>The whole reply, unscrambled. It may hold credentials: log it only through <see cref="Wire.Credentials.Mask"/>.</summary>
+    /// <summary>
+    /// The whole reply, unscrambled. It may hold credentials: log it only through <see cref="Wire.Credentials.Mask"/>.
+    /// </summary>
     [PacketDatas.IgnorPacketParam] public string packetText = "";
 
     /// <summary>"ok" on success.</summary>

@@ -15,7 +15,9 @@ internal static class Refusals
 
     public static bool IsRefusal(RecvPacket packet) => packet.result != "ok" || packet.message == NotLinked;
 
-    /// <summary>Opens the key's popup, or the way back to the title if play cannot go on. An unlisted key shows nothing.</summary>
+    /// <summary>
+    /// Opens the key's popup, or the way back to the title if play cannot go on. An unlisted key shows nothing.
+    /// </summary>
     public static void Show(string key)
     {
         if (key == NotLinked)

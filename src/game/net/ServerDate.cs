@@ -5,6 +5,9 @@ namespace Wyrmspin.Net;
 public static class ServerDate
 {
     /// <summary>Reads a reply's date as universal time. One without a zone counts as the device's local time.</summary>
-    public static DateTime Parse(string text) =>
-        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal);
+    public static DateTime Parse(string text)
+    {
+        var date = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        return date.Kind == DateTimeKind.Utc ? date : TimeZoneInfo.ConvertTimeToUtc(date, Time.Zone);
+    }
 }

@@ -16,5 +16,6 @@ public static class Stops
         Stop.Page("kit-icons", IconPages.Icons),
         Stop.Page("kit-emblems", IconPages.Emblems),
         .. DragonPages.All,
+        .. NetworkPages.All,
     ];
 }

@@ -28,7 +28,8 @@ internal sealed class Exchange
         key = accessToken.Length > KeyLength ? accessToken[..KeyLength] : ConfigManager.Config.scrambleKey;
 
         string address = $"{ConfigManager.ServerUrl}/{endpoint.PacketUrl}";
-        (Transfer, paramText) = endpoint.Method == PacketDatas.MethodType.Get ? AsGet(request, address) : AsPost(request, address);
+        bool isGet = endpoint.Method == PacketDatas.MethodType.Get;
+        (Transfer, paramText) = isGet ? AsGet(request, address) : AsPost(request, address);
         if (accessToken != "")
             Transfer.Headers["Authorization"] = $"Bearer {accessToken}";
     }
@@ -38,7 +39,9 @@ internal sealed class Exchange
     /// <summary>The server may already have acted on a request whose body went out, so only an unsent one is repeated.</summary>
     public bool MustRepeat => Transfer.IsNetworkError && (Transfer.UploadProgress < 1 || Transfer.UploadedBytes == 0);
 
-    /// <summary>The reply of the finished transfer; none after an error status, a network error or a body that is not a reply.</summary>
+    /// <summary>
+    /// The reply of the finished transfer; none after an error status, a network error or a body that is not a reply.
+    /// </summary>
     public RecvPacket<TRecvData>? Read<TRecvData>() where TRecvData : class
     {
         if (Transfer.Error != "")

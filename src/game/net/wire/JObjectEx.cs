@@ -9,9 +9,11 @@ namespace Wyrmspin.Net.Wire;
 /// </summary>
 public static class JObjectEx
 {
-    public static JsonObject XorEncrypt(this JsonObject jobj, string token) => Walk(jobj, text => Crypter.XorEncrypt(token, text));
+    public static JsonObject XorEncrypt(this JsonObject jobj, string token) =>
+        Walk(jobj, text => Crypter.XorEncrypt(token, text));
 
-    public static JsonObject XorDecrypt(this JsonObject jobj, string token) => Walk(jobj, text => Crypter.XorDecrypt(token, text));
+    public static JsonObject XorDecrypt(this JsonObject jobj, string token) =>
+        Walk(jobj, text => Crypter.XorDecrypt(token, text));
 
     /// <summary>A node as the wire spells it: a string without quotes, "True" or "False", and nothing for null.</summary>
     internal static string LeafText(this JsonNode? node) => node?.GetValueKind() switch

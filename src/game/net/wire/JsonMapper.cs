@@ -13,8 +13,8 @@ public static class JsonMapper
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>Writes every public field and property under its declared name, with enumerations as numbers.</summary>
-    public static JsonObject Write(object record) =>
-        new(WireMember.Of(record.GetType()).Values.Select(member => KeyValuePair.Create(member.Name, ToNode(member.Get(record)))));
+    public static JsonObject Write(object record) => new(
+        WireMember.Of(record.GetType()).Values.Select(member => KeyValuePair.Create(member.Name, ToNode(member.Get(record)))));
 
     /// <summary>
     /// Fills a new record. Names match in any case, unknown ones are passed over, and of two names for one value the later wins.
@@ -74,7 +74,9 @@ public static class JsonMapper
         {
             if (type.IsEnum)
                 return Enum.Parse(type, text, ignoreCase: true);
-            return type == typeof(float) ? float.Parse(text, NumberStyles.Float, Invariant) : Convert.ChangeType(text, type, Invariant);
+            return type == typeof(float)
+                ? float.Parse(text, NumberStyles.Float, Invariant)
+                : Convert.ChangeType(text, type, Invariant);
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {

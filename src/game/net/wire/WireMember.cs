@@ -11,16 +11,17 @@ internal sealed record WireMember(string Name, Type Type, Func<object, object?> 
     public static OrderedDictionary<string, WireMember> Of(Type record)
     {
         if (!Known.TryGetValue(record, out var members))
-            Known[record] = members = new(Find(record).Select(member => KeyValuePair.Create(member.Name, member)), StringComparer.OrdinalIgnoreCase);
+            Known[record] = members = new(Find(record), StringComparer.OrdinalIgnoreCase);
         return members;
     }
 
-    private static IEnumerable<WireMember> Find(Type record) => record
+    private static IEnumerable<KeyValuePair<string, WireMember>> Find(Type record) => record
         .GetMembers(BindingFlags.Public | BindingFlags.Instance)
         .Where(member => !member.IsDefined(typeof(PacketDatas.IgnorPacketParam)))
         .OrderBy(member => member.MetadataToken)
         .Select(Describe)
-        .OfType<WireMember>();
+        .OfType<WireMember>()
+        .Select(member => KeyValuePair.Create(member.Name, member));
 
     private static WireMember? Describe(MemberInfo member) => member switch
     {

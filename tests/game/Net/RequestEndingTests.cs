@@ -1,0 +1,212 @@
+using Wyrmspin.Net;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables;
+using static Wyrmspin.Net.NetworkingNoticePanel;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.Game.Tests.Net;
+
+public sealed class RequestEndingTests : SessionTest
+{
+    private const int SignedOutString = 30027;
+
+    [Fact]
+    public void While_the_server_is_away_the_overlay_climbs_and_then_the_request_goes_through_once()
+    {
+        Send(new NicknameSend("Ash"));
+        List<StateType> seen = [];
+        for (int second = 0; second < 17; second++)
+        {
+            Pass(0.5);
+            seen.Add(Overlay.State);
+            Pass(0.5);
+        }
+
+        Assert.Equal([StateType.Block, StateType.Wait, StateType.Message, StateType.Popup], seen.Distinct());
+        Assert.True(Session.IsSendSendWebRequest());
+
+        Press(Overlay.WaitPopup, nameof(Overlay.OnClickRetry));
+        Pass(14);
+        Assert.Equal((StateType.Message, false), (Overlay.State, Overlay.WaitPopup.ActiveSelf));
+        Pass(2);
+        Assert.True(Overlay.WaitPopup.ActiveSelf);
+
+        Server.Open();
+        Pass(2);
+        Assert.Equal(["reply"], Endings);
+        Assert.Single(Server.Requests);
+        Assert.Equal((0, false), (Session.ConectTime, Session.IsSendSendWebRequest()));
+        Assert.DoesNotContain(Overlay.Entity.Children, part => part.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false, StateType.Block)]
+    [InlineData(false, true, StateType.Wait)]
+    public void Any_request_blocks_but_the_last_decides_on_the_spinner(bool first, bool last, StateType later)
+    {
+        Send(new GetUserSend(), notice: first, block: first);
+        Send(new GetItemSend(), notice: last, block: last);
+        Pass(0.5);
+        Assert.Equal(StateType.Block, Overlay.State);
+        Pass(1);
+        Assert.Equal(later, Overlay.State);
+    }
+
+    [Fact]
+    public void A_quiet_request_shows_nothing_until_the_dialog()
+    {
+        Send(new GetUserSend(), notice: false, block: false);
+        Pass(14);
+        Assert.Equal(StateType.Non, Overlay.State);
+        Pass(2);
+        Assert.Equal(StateType.Popup, Overlay.State);
+    }
+
+    [Fact]
+    public void When_the_reply_is_lost_a_body_is_not_sent_again_but_a_fetch_is()
+    {
+        Server.Open();
+        Server.Answer(null);
+        Send(new PlayRouletteSend(1));
+        Pass(3);
+        Assert.Equal(["failed"], Endings);
+        Assert.Equal(["/roulette/play"], Server.Paths);
+
+        Server.Answer(null);
+        Send(new GetUserSend());
+        Pass(3);
+        Assert.Equal(["failed", "reply"], Endings);
+        Assert.Null(Popup);
+    }
+
+    [Theory]
+    [InlineData("", 200)]
+    [InlineData("<html>", 200)]
+    [InlineData("[]", 200)]
+    [InlineData("""{"result":"ok","data":null}""", 200)]
+    [InlineData("""{"result":"ok","data":[]}""", 200)]
+    [InlineData("""{"result":"ok","data":{"level":"not Base64!"}}""", 200)]
+    [InlineData("""{"result":"ok","data":{"level":1234}}""", 200)]
+    [InlineData(ScriptedServer.Ok, 500)]
+    [InlineData(ScriptedServer.Ok, 302)]
+    public void An_unreadable_reply_fails_without_an_envelope_or_a_message(string body, int status)
+    {
+        Ask(body, status);
+
+        Assert.Equal(["failed"], Endings);
+        Assert.Equal((StateType.Non, null), (Overlay.State, Popup));
+    }
+
+    [Theory]
+    [InlineData("""{"result":"error","message":"spin_shortage"}""", "refused spin_shortage", 30002)]
+    [InlineData("""{"result":"error","message":"unheard_of"}""", "refused unheard_of", 0)]
+    [InlineData("""{"result":"error","message":"account_usage_sanctions"}""", "refused account_usage_sanctions", 0)]
+    [InlineData("""{"result":"ok","message":"NOT_FACEBOOK_LINK"}""", "refused NOT_FACEBOOK_LINK", 0)]
+    [InlineData("{}", "refused ", 0)]
+    [InlineData("""{"result":"ok"}""", "reply", 0)]
+    public void A_refusal_shows_the_message_that_is_listed_for_it(string body, string ending, int stringId)
+    {
+        Ask(body);
+
+        Assert.Equal([ending], Endings);
+        Assert.Equal((StateType.Non, stringId == 0 ? null : Say(stringId)), (Overlay.State, Popup));
+    }
+
+    [Theory]
+    [InlineData(ScriptedServer.Ok, 401, "failed")]
+    [InlineData("""{"result":"error","message":"revocation_token"}""", 200, "refused revocation_token")]
+    public void A_lost_sign_in_leaves_only_the_way_to_the_title(string body, int status, string ending)
+    {
+        Ask(body, status);
+        Overlay.SetState(StateType.System_Maintain, "too late", null);
+
+        Assert.Equal([ending], Endings);
+        Assert.Equal((StateType.ReturnToTitle, null), (Overlay.State, Popup));
+        Assert.Equal(Say(SignedOutString), Overlay.ReturnToTitlePpopupText.Text);
+        Press(Overlay.ReturnToTitlePpopup, nameof(Overlay.OnClick_ReturnToTitle));
+        Step();
+        Assert.True(IsBackAtTitle);
+    }
+
+    [Theory]
+    [InlineData(200, "refused spin_shortage")]
+    [InlineData(401, "failed")]
+    public void An_error_in_judging_is_fatal_and_still_a_failure(int status, string ending)
+    {
+        var listed = CDT_ConstantManager.Get(ConstantType.NETWORK_MESSAGES).IntValues;
+        listed.Add(listed[0]);
+        Ask(Refusal("spin_shortage"), status);
+        listed.RemoveAt(listed.Count - 1);
+
+        Assert.Equal([ending], Endings);
+        Assert.Equal(Say(1949).Replace("{0}", "20002-1"), Overlay.ReturnToTitlePpopupText.Text);
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void An_error_in_a_callback_is_fatal_and_the_next_request_is_still_delivered(int status)
+    {
+        Server.Open();
+        Server.Answer(ScriptedServer.Ok, status);
+        NSession.CoSend(new QuestRewardSend(1)
+            .OnReply(_ => throw new InvalidOperationException("slip"))
+            .OnFail(() => throw new IOException("slip")));
+        Send(new GetUserSend());
+        Settle();
+
+        Assert.Equal(["reply"], Endings);
+        Assert.Equal(Say(4746).Replace("{0}", "18003-2"), Overlay.ReturnToTitlePpopupText.Text);
+        Assert.Contains(Logged, line => line.StartsWith("18003-2\n") && line.Contains("slip"));
+    }
+
+    [Fact]
+    public void A_request_that_cannot_be_written_fails_rather_than_blocking_the_game()
+    {
+        Send(new FinishRaidSend(1, 1, [float.NaN], []));
+        Settle();
+
+        Assert.Equal(["failed"], Endings);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_return_from_inside_a_callback_drops_a_request_that_finished_in_the_same_frame()
+    {
+        Server.Open();
+        (Session.AccessToken, SettingManager.RefreshToken, SignedIn) = ("access", "refresh", true);
+        NSession.CoSend(new WithdrawalSend("1").OnReply(_ => Session.ReturnToTitle(changeAccount: false)));
+        Send(new GetUserSend());
+        Settle();
+
+        Assert.Empty(Endings);
+        Assert.Contains("/user", Server.Paths);
+        Assert.Equal((true, false, "", "refresh"), (IsBackAtTitle, SignedIn, Session.AccessToken, SettingManager.RefreshToken));
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void A_change_of_account_stops_what_is_queued_and_logs_out_once_whatever_the_answer(int status)
+    {
+        (Session.AccessToken, SettingManager.RefreshToken, SignedIn) = ("access", "refresh", true);
+        Send(new NicknameSend("Ash"));
+        Pass(0.5);
+        Server.Open();
+        Server.Answer(ScriptedServer.Ok, status);
+        Session.ReturnToTitle(changeAccount: true);
+        Pass(3);
+
+        Assert.Equal(["/v2/authorize/logout"], Server.Paths);
+        Assert.Empty(Endings);
+        Assert.Equal((true, false, "", false), (IsBackAtTitle, SignedIn, SettingManager.RefreshToken, SettingManager.AutoLogin));
+    }
+
+    private void Ask(string body, int status = 200)
+    {
+        Server.Open();
+        Server.Answer(body, status);
+        Send(new LevelUpUserSend());
+        Settle();
+    }
+}
