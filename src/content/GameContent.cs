@@ -2,6 +2,7 @@ using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
+using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Shell;
 using Wyrmspin.Content.Sound;
@@ -21,6 +22,7 @@ public static class GameContent
         GameFonts.Register();
         GameSounds.Register();
         CoreTemplates.Register();
+        PlatformTemplates.Register();
         DragonModels.Register();
         NetworkOverlayTemplate.Register();
 

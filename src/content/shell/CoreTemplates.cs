@@ -1,7 +1,9 @@
 using Wyrmspin.Content.Net;
+using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Net;
+using Wyrmspin.Platform;
 using Wyrmspin.Shell;
 using Wyrmspin.User;
 
@@ -26,6 +28,7 @@ internal static class CoreTemplates
         core.Add<NUserManager>();
         core.Add<NApplication>();
         core.Add<NAudioManager>();
+        core.Add<ADManager>();
         return core;
     }
 
@@ -46,5 +49,7 @@ internal static class CoreTemplates
     {
         NoticePanel = NoticeTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
+        SanctionPanel = AccountPanels.Sanction(),
+        WithdrawalPopup = AccountPanels.Withdrawal(),
     };
 }

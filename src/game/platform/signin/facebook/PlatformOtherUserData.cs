@@ -1,12 +1,15 @@
 namespace Wyrmspin.Platform;
 
-/// <summary>Another user of the social network.</summary>
+/// <summary>Another player as the social network knows them.</summary>
 public sealed class PlatformOtherUserData
 {
     public string platformId = "";
+
+    /// <summary>Empty in the friend list.</summary>
     public string name = "";
+
     public string imageUrl = "";
 
-    /// <summary>None until the picture has been downloaded.</summary>
+    /// <summary>None until it has been downloaded.</summary>
     public Sprite? ImageSprite;
 }
