@@ -6,7 +6,7 @@ using Wyrmspin.UI;
 namespace Wyrmspin.Content.Platform;
 
 /// <summary>The panels of an account's life: agreeing to the terms, being suspended, and leaving.</summary>
-internal static class AccountPanels
+public static class AccountPanels
 {
     private const float AnswerHeight = 66;
 

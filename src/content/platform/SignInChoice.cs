@@ -5,7 +5,7 @@ using Wyrmspin.UI;
 namespace Wyrmspin.Content.Platform;
 
 /// <summary>The title's board of sign-in buttons, which grows with the providers that the device offers.</summary>
-internal static class SignInChoice
+public static class SignInChoice
 {
     public static AuthManager Build(Entity canvas)
     {

@@ -6,7 +6,8 @@ public static class Stops
     public static IReadOnlyList<Stop> All { get; } =
     [
         Stop.InGame("logo", player => player.Wait(1.1)),
-        Stop.InGame("title", player => player.WaitForScene(1)),
+        .. TitleStops.InGame,
+        .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
         Stop.Page("kit-controls", KitPages.Controls, player => player.Press("Dropdown")),

@@ -27,7 +27,7 @@ public sealed partial class NUserManager
     public void RequestWithdrawal() => NSession.CoSend(new PlatformWithdrawalSend(mainPlatformType, mainPlatformKey, mainOauthToken));
 
     private static void ShowSanction(GetSanctionRecv sanction) =>
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.SanctionPanel_).Init(sanction);
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.SanctionPanel).Init(sanction);
 
     private static AuthSend NewAuthRequest() => new(SettingManager.RefreshToken, NSession.sm_Instance.PushToken);
 
