@@ -1,4 +1,3 @@
-using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
@@ -33,7 +32,7 @@ internal static class TitleScene
     private static void Scenery(Entity canvas)
     {
         Kit.Picture(canvas, Sprites.Icon("gui/title/backdrop")).Fill();
-        DragonGroup.AddMascots(canvas.AddChild("Dragons").Centred(y: -10).Sized(540, 380));
+        Battle.Dragons.DragonGroup.AddMascots(canvas.AddChild("Dragons").Centred(y: -10).Sized(540, 380));
         Kit.Picture(canvas, Sprites.Piece("shade")).Tinted(Color.White, 0.75f).AcrossBottom(290);
 
         var logo = Kit.Picture(canvas, Sprites.Icon("gui/title/logo")).AtTop(16).Pulsing(seconds: 4, growth: 0.015f).Entity;
