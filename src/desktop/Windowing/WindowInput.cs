@@ -10,6 +10,10 @@ internal sealed class WindowInput(Window window)
 
     private static readonly MouseButton[] OtherButtons = [MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra];
 
+    private static readonly KeyboardKey[] ShortcutKeys = OperatingSystem.IsMacOS()
+        ? [KeyboardKey.LeftSuper, KeyboardKey.RightSuper]
+        : [KeyboardKey.LeftControl, KeyboardKey.RightControl];
+
     private static readonly Dictionary<KeyboardKey, Key> Keys = new()
     {
         [KeyboardKey.Escape] = Key.Escape,
@@ -45,7 +49,8 @@ internal sealed class WindowInput(Window window)
     }
 
     // Raylib keeps only a button's last state, so a press and release between two polls, as a touchpad sends them, would be
-    // lost. Every button event does overwrite its current gesture, though, so a mark left there tells that one came.
+    // lost. Every button event does overwrite its current gesture, though, so a mark left there tells that one came,
+    // if not of which button.
     private static unsafe bool PollEvents()
     {
         var mark = new AutomationEvent { Type = SetGestureEvent };
@@ -56,10 +61,6 @@ internal sealed class WindowInput(Window window)
 
         static bool IsBusy(MouseButton button) => Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button);
     }
-
-    private static bool IsShortcutHeld() => OperatingSystem.IsMacOS()
-        ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
-        : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     private void ReadMouse(bool wasClicked)
     {
@@ -91,10 +92,11 @@ internal sealed class WindowInput(Window window)
         while (Raylib.GetCharPressed() is not 0 and var character)
             InputQueue.Type(char.ConvertFromUtf32(character));
 
-        bool isShortcut = IsShortcutHeld();
+        bool isShortcut = Array.Exists(ShortcutKeys, static key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             AnyPress = true;
+            isShortcut |= Array.IndexOf(ShortcutKeys, pressed) >= 0;
             if (Keys.TryGetValue(pressed, out var key))
                 InputQueue.PressKey(key);
             else if (isShortcut && pressed == KeyboardKey.V)
