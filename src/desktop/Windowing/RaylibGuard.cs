@@ -16,6 +16,10 @@ internal static unsafe class RaylibGuard
 
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(10);
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+    private static readonly string[] NoDisplaySigns = ["Failed to initialize GLFW", "Failed to get primary monitor"];
+
+    // GLFW's codes for a missing API, version and pixel format. Raylib crashes before it says so in its own words.
+    private static readonly string[] NoOpenGLSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
 
     private static bool opening;
 
@@ -53,9 +57,9 @@ internal static unsafe class RaylibGuard
         else
             Log.Warning(message);
 
-        if (opening && message.Contains("Failed to initialize Window"))
-            Exits.Abort(NoOpenGL);
-        if (opening && (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to get primary monitor")))
+        if (opening && NoDisplaySigns.Any(message.Contains))
             Exits.Abort(NoDisplay);
+        if (opening && NoOpenGLSigns.Any(message.Contains))
+            Exits.Abort(NoOpenGL);
     }
 }
