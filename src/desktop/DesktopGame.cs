@@ -18,7 +18,7 @@ internal static class DesktopGame
             using var install = new Install(dataFolder);
             AppDomain.CurrentDomain.UnhandledException +=
                 (_, crash) => Exits.Abort(Exits.ReportCrash(crash.ExceptionObject, install.Folders.Logs));
-            _ = SvgArt.WarmUp();
+            SvgArt.WarmUp();
 
             var host = new Host(install.Folders)
             {

@@ -3,23 +3,36 @@ namespace Wyrmspin.Content.Art;
 /// <summary>Makes each drawing of the <see cref="ArtBook"/> the sprite "PATH", and "bundleassets/PATH" for the game's loader.</summary>
 public static class SvgArt
 {
-    private const string Sample = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-          <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
-          <g transform="rotate(9)" stroke="#000"><rect width="4" height="4" rx="1" fill="url(#g)"/><path d="M1 1q3 0 4 4z"/></g>
-          <circle r="2" opacity=".5"/>
-        </svg>
-        """;
+    /// <summary>The window's icon, which is the first sprite to be drawn.</summary>
+    public const string Icon = "gui/title/icon";
 
-    /// <summary>Draws a picture on another thread, since the first one costs a fifth of a second whatever it shows.</summary>
-    public static Task WarmUp() => Task.Run(() => new SvgSprite(Sample).Rasterise(8, 8));
+    private static readonly Lazy<Dictionary<string, Lazy<SvgSprite>>> Sprites = new(() =>
+    {
+        var book = new ArtBook(ContentFiles.Find("art", "*.svg"));
+        return book.Paths.ToDictionary(path => path, path => new Lazy<SvgSprite>(() => new SvgSprite(book.Read(path))));
+    });
+
+    /// <summary>
+    /// Parses the drawings on another thread, for a host that will show them. The first costs a fifth of a second whatever it
+    /// shows, and a screen that had to parse its own would stutter as it opens.
+    /// </summary>
+    public static void WarmUp() => Task.Run(async () =>
+    {
+        // A faulty drawing ends this early. Its sprite keeps the exception, and throws it where it is used.
+        foreach (var (_, sprite) in Sprites.Value.OrderByDescending(pair => pair.Key == Icon))
+        {
+            sprite.Value.Parse();
+
+            // Leaves the parser to a frame that is waiting for it.
+            await Task.Delay(1);
+        }
+    });
 
     internal static void Register()
     {
-        var book = new ArtBook(ContentFiles.Find("art", "*.svg"));
-        foreach (string path in book.Paths)
+        foreach (var (path, sprite) in Sprites.Value)
         {
-            Resources.Add<Sprite>(path, () => new SvgSprite(book.Read(path)));
+            Resources.Add<Sprite>(path, () => sprite.Value);
             Resources.AddAlias($"bundleassets/{path}", path);
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Wyrmspin.Content.Art;
@@ -14,7 +15,7 @@ public sealed class SvgSprite : Sprite
     // The parser keeps caches in statics.
     private static readonly Lock Parser = new();
 
-    private readonly Lazy<SKSvg> drawing;
+    private readonly Lazy<SKPicture> drawing;
 
     public SvgSprite(string svg)
     {
@@ -33,7 +34,7 @@ public sealed class SvgSprite : Sprite
             [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
             _ => throw new FormatException("data-border takes one number or four."),
         };
-        drawing = new Lazy<SKSvg>(() => Parse(svg));
+        drawing = new Lazy<SKPicture>(() => Record(svg));
     }
 
     public override Vec2 Size { get; }
@@ -42,15 +43,17 @@ public sealed class SvgSprite : Sprite
 
     public override Bitmap Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
     {
-        var picture = drawing.Value.Picture ?? throw new FormatException($"The SVG {Name} cannot be drawn.");
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(drawing.Value);
     });
 
-    private static SKSvg Parse(string svg)
+    /// <summary>Reads the whole drawing ahead of its first use, on any thread.</summary>
+    public void Parse() => _ = drawing.Value;
+
+    private static SKPicture Record(string svg)
     {
         lock (Parser)
-            return SKSvg.CreateFromSvg(svg);
+            return SKSvg.CreateFromSvg(svg).Picture ?? throw new FormatException("The SVG cannot be drawn.");
     }
 
     private static float[] Numbers(XmlReader element, string attribute) => Array.ConvertAll(

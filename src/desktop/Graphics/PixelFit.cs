@@ -9,6 +9,7 @@ namespace Wyrmspin.Desktop.Graphics;
 internal static class PixelFit
 {
     private const float Slack = 0.02f;
+    private const float BigSide = 512;
 
     // Whole pixels alone would space small text unevenly.
     private const float PenStepsPerPixel = 3;
@@ -25,13 +26,13 @@ internal static class PixelFit
         if (sprite is ContourGlyph glyph)
             return FitGlyph(ref quad, glyph, resolution, cache);
 
-        var placed = cache.Get(sprite, resolution);
+        var placed = cache.Get(sprite, resolution * Thrift(quad, sprite, resolution));
         if (!IsUpright(quad))
             return placed;
 
-        if (quad.TopRight.Uv - quad.BottomLeft.Uv != Vec2.One)
+        if (!ShowsWholeTexture(quad))
             RoundCorners(ref quad);
-        else if (HasSize(quad, sprite.Size * resolution, tolerance: 0.4f))
+        else if (HasSize(quad, sprite.Size * resolution, tolerance: 0.4f) && HasSize(quad, placed.Pixels, tolerance: 2))
             Place(ref quad, Round(quad.BottomLeft.Position), placed.Pixels * Vec2.UnitX, placed.Pixels * Vec2.UnitY);
         return placed;
     }
@@ -39,7 +40,7 @@ internal static class PixelFit
     // Not to even, which would move the two sides of a quad in opposite directions.
     public static Vec2 Round(Vec2 point) => Vec2.Round(point + new Vec2(0.501f), MidpointRounding.ToNegativeInfinity);
 
-    private static Placed FitGlyph(ref Quad quad, Glyph glyph, float resolution, SpriteCache cache)
+    private static Placed FitGlyph(ref Quad quad, ContourGlyph glyph, float resolution, SpriteCache cache)
     {
         var size = glyph.Size * resolution;
         var right = (quad.BottomRight.Position - quad.BottomLeft.Position) / size.X;
@@ -57,6 +58,23 @@ internal static class PixelFit
         Place(ref quad, pen + right * area.Min.X + up * area.Min.Y, right * area.Width, up * area.Height);
         return cache.Get(glyph, resolution, shift);
     }
+
+    // A quad's detail is that of its more stretched axis. Along the other a big sprite is halved for as long as that loses nothing.
+    private static Vec2 Thrift(in Quad quad, Sprite sprite, float resolution)
+    {
+        var shown = new Vec2(
+            Vec2.Distance(quad.BottomLeft.Position, quad.BottomRight.Position), Vec2.Distance(quad.BottomLeft.Position, quad.TopLeft.Position));
+        var zoom = shown / sprite.Size;
+        if (!ShowsWholeTexture(quad) || MathF.Max(sprite.Size.X, sprite.Size.Y) * resolution < BigSide || !(zoom.X * zoom.Y > 0))
+            return Vec2.One;
+
+        var share = zoom / MathF.Max(zoom.X, zoom.Y);
+        return new Vec2(PowerOfTwoAbove(share.X), PowerOfTwoAbove(share.Y));
+
+        static float PowerOfTwoAbove(float value) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(value) - 0.01f));
+    }
+
+    private static bool ShowsWholeTexture(in Quad quad) => Vec2.Distance(quad.TopRight.Uv - quad.BottomLeft.Uv, Vec2.One) < 1e-4f;
 
     private static bool HasSize(in Quad quad, Vec2 size, float tolerance) =>
         Vec2.Distance(quad.TopRight.Position - quad.BottomLeft.Position, size) < tolerance;

@@ -55,7 +55,7 @@ internal sealed class SpriteCache
     /// </summary>
     public float Resolution(Sprite sprite, float detail)
     {
-        float wanted = MathF.Round(Math.Clamp(detail > 0 ? detail : 1, 1 / 64f, 64) * 256) / 256;
+        float wanted = MathF.Round(Math.Clamp(detail > 0 ? detail : 1, 1 / 64f, 1024) * 256) / 256;
         var known = CollectionsMarshal.GetValueRefOrAddDefault(exactSizes, sprite, out _) ??= [];
         if (!known.Contains(wanted))
         {
@@ -65,11 +65,13 @@ internal sealed class SpriteCache
                 wanted = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * BucketsPerDoubling) / BucketsPerDoubling);
         }
 
-        return MathF.Min(wanted * Scale, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        return wanted * Scale;
     }
 
-    /// <summary>The sprite in an atlas. A glyph fills its <see cref="PixelArea"/>, moved right by a part of a pixel.</summary>
-    public Placed Get(Sprite sprite, float pixelsPerUnit, float shift = 0) => Get(new Request(sprite, pixelsPerUnit, shift));
+    public Placed Get(Sprite sprite, Vec2 pixelsPerUnit) => Get(new Request(sprite, pixelsPerUnit, Shift: 0));
+
+    /// <summary>The glyph in its <see cref="PixelArea"/>, moved right by a part of a pixel.</summary>
+    public Placed Get(ContourGlyph glyph, float pixelsPerUnit, float shift) => Get(new Request(glyph, new Vec2(pixelsPerUnit), shift));
 
     private static Vec2 Floor(Vec2 value) => Vec2.Round(value, MidpointRounding.ToNegativeInfinity);
 
@@ -77,13 +79,14 @@ internal sealed class SpriteCache
     {
         if (request.Sprite is ContourGlyph glyph)
         {
-            var pixels = PixelArea(glyph, request.PixelsPerUnit, request.Shift);
+            var pixels = PixelArea(glyph, request.PixelsPerUnit.X, request.Shift);
             var area = new Rect((pixels.Min - new Vec2(request.Shift, 0)) / request.PixelsPerUnit, pixels.Size / request.PixelsPerUnit);
             return glyph.Rasterise(area, (int)pixels.Width, (int)pixels.Height);
         }
 
         // Rounded up, so that sprites which lie edge to edge leave no gap.
-        var size = Vec2.Max(-Floor(new Vec2(0.05f) - request.Sprite.Size * request.PixelsPerUnit), Vec2.One);
+        var size = -Floor(new Vec2(0.05f) - request.Sprite.Size * request.PixelsPerUnit);
+        size = Vec2.Clamp(size, Vec2.One, new Vec2(LongestSide));
         return request.Sprite.Rasterise((int)size.X, (int)size.Y);
     }
 
@@ -106,5 +109,5 @@ internal sealed class SpriteCache
         return placed[request] = atlas.Add(bitmap);
     }
 
-    private readonly record struct Request(Sprite Sprite, float PixelsPerUnit, float Shift);
+    private readonly record struct Request(Sprite Sprite, Vec2 PixelsPerUnit, float Shift);
 }

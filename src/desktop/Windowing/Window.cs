@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Wyrmspin.Content.Art;
 using Wyrmspin.Desktop.Graphics;
 
 namespace Wyrmspin.Desktop.Windowing;
@@ -7,7 +8,6 @@ namespace Wyrmspin.Desktop.Windowing;
 /// <summary>The game's resizable window. A process has one at most, and uses it from one thread.</summary>
 public sealed unsafe class Window : IDisposable
 {
-    private const string IconPath = "gui/title/icon";
     private const int IconSize = 128;
     private const int SmallestHeight = 320;
     private const double SecondsPerMinimisedFrame = 0.1;
@@ -109,7 +109,7 @@ public sealed unsafe class Window : IDisposable
 
     private static void SetIcon()
     {
-        if (OperatingSystem.IsMacOS() || Resources.Load<Sprite>(IconPath) is not { } icon)
+        if (OperatingSystem.IsMacOS() || Resources.Load<Sprite>(SvgArt.Icon) is not { } icon)
             return;
 
         fixed (byte* pixels = icon.Rasterise(IconSize, IconSize).Pixels)

@@ -15,6 +15,9 @@ internal sealed class BenchVerb(Player player)
     private const int DrawnFrames = 90;
     private const int HeadlessFrames = 600;
 
+    private static readonly Stop LastInGame = Stops.All.Last(stop => stop.IsInGame);
+    private static readonly Stop RestingStop = Stops.All.FirstOrDefault(stop => stop.Name == Lobby) ?? LastInGame;
+
     private static readonly Dictionary<string, double> Limits = new()
     {
         ["lobby_frame_ratio"] = 30,
@@ -26,9 +29,6 @@ internal sealed class BenchVerb(Player player)
         ["server_ms"] = 5,
     };
 
-    private readonly Stop restingStop =
-        Stops.All.FirstOrDefault(stop => stop.Name == Lobby) ?? Stops.All.LastOrDefault(stop => stop.IsInGame) ?? Stops.All[^1];
-
     private readonly List<(Stop Stop, double FrameMs, double SlowestOnTheWayMs)> visits = [];
     private readonly List<double> frames = [];
     private readonly List<string> exceeded = [];
@@ -39,7 +39,6 @@ internal sealed class BenchVerb(Player player)
         player.DrawsEveryFrame = true;
         player.Stepped += took => frames.Add(took.TotalMilliseconds);
         TourVerb.Walk(player, _ => true, Visit);
-        Print("memory_mb", Environment.WorkingSet / 1e6);
 
         player.ShowPage(_ => { });
         PrintFrameRatios(MedianFrameMs(DrawnFrames));
@@ -52,14 +51,18 @@ internal sealed class BenchVerb(Player player)
     {
         double slowest = frames.DefaultIfEmpty().Max();
         visits.Add((stop, MedianFrameMs(DrawnFrames), slowest));
-        if (stop == restingStop)
+        if (stop == RestingStop)
             MeasureRest();
+
+        // Before the tool's own pages, which hold more models than the game ever does.
+        if (stop == LastInGame)
+            Print("memory_mb", Environment.WorkingSet / 1e6);
         frames.Clear();
     }
 
     private void MeasureRest()
     {
-        Report.Line("at_rest_in", restingStop.Name);
+        Report.Line("at_rest_in", RestingStop.Name);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         RunFrames(DrawnFrames);
         Print("alloc_kb_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1000.0 / DrawnFrames);
@@ -76,7 +79,7 @@ internal sealed class BenchVerb(Player player)
             Print($"{stop.Name.Replace('-', '_')}_frame_ratio", frameMs / emptyMs);
 
         // What comes up to the resting stop is loading, where nobody feels a long frame.
-        var played = visits.SkipWhile(visit => visit.Stop != restingStop).Where(visit => visit.Stop.IsInGame).ToList();
+        var played = visits.SkipWhile(visit => visit.Stop != RestingStop).Where(visit => visit.Stop.IsInGame).ToList();
         if (played.Count > 1)
         {
             var worst = played.Skip(1).MaxBy(visit => visit.SlowestOnTheWayMs);

@@ -27,7 +27,7 @@ public sealed partial class Player : IDisposable
     public Player(Setup setup)
     {
         if (setup.WindowSize is not null)
-            _ = SvgArt.WarmUp();
+            SvgArt.WarmUp();
 
         (Setup, DrawsEveryFrame) = (setup, setup.Watched);
         Clock = new ManualClock(setup.Start);

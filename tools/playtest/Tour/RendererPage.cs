@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Playtest.Playing;
 
@@ -41,7 +42,7 @@ internal static class RendererPage
     }
 
     private static Image AddIcon(Entity parent, Vec2 position, float size) =>
-        Pages.AddBox(parent, "Icon", position, new Vec2(size)).Add(new Image { Texture = Resources.Load<Sprite>("gui/title/icon") });
+        Pages.AddBox(parent, "Icon", position, new Vec2(size)).Add(new Image { Texture = Resources.Load<Sprite>(SvgArt.Icon) });
 
     private static Label AddText(Entity parent, string font, string text, float size, float y) =>
         Pages.AddBox(parent, "Text", new Vec2(0, y), new Vec2(520, size * 1.5f))
