@@ -7,7 +7,9 @@ public static class ContentFiles
 {
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Adds the configuration, as it is shipped or with a host's changes, which are made when it is first read.</summary>
+    /// <summary>
+    /// Adds the configuration, as it is shipped or with a host's changes, which are made when it is first read.
+    /// </summary>
     public static void RegisterConfig(Action<JsonNode>? change = null) => Resources.Add("config/config", () =>
     {
         var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "config.json")))!;
@@ -21,7 +23,9 @@ public static class ContentFiles
             Resources.Add($"xmlData/{path}", () => new TextAsset(File.ReadAllText(file)));
     }
 
-    /// <summary>The files at any depth of a sub-folder, each with its asset path: from that folder, without the extension.</summary>
+    /// <summary>
+    /// The files at any depth of a sub-folder, each with its asset path: from that folder, without the extension.
+    /// </summary>
     internal static IEnumerable<(string Path, string File)> Find(string subFolder, string pattern)
     {
         string root = Path.Combine(Folder, subFolder);

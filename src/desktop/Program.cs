@@ -9,7 +9,11 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ => Install.DefaultFolder,
 };
-var server = new Option<string>("--server") { Description = "A server to play on in place of the built-in one.", HelpName = "URL" };
+var server = new Option<string>("--server")
+{
+    Description = "A server to play on in place of the built-in one.",
+    HelpName = "URL",
+};
 server.Validators.Add(given =>
 {
     if (given.Tokens is [var address] && !Transfer.IsWebAddress(address.Value))

@@ -19,7 +19,8 @@ public sealed class BadSurroundingsTests : IDisposable
     [InlineData("--platform toaster", "desktop, android, ios")]
     [InlineData("--platform", "--platform")]
     [InlineData("--server file:///etc", "http or https")]
-    public async Task AWrongOptionIsNamed(string arguments, string named) => AssertTells(named, await RunAsync(arguments.Split(' ')));
+    public async Task AWrongOptionIsNamed(string arguments, string named) =>
+        AssertTells(named, await RunAsync(arguments.Split(' ')));
 
     [Fact]
     public async Task HelpListsTheOptions()

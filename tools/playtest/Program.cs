@@ -13,9 +13,10 @@ check.SetAction(_ => Verbs.Play(new Setup(), CheckVerb.Run));
 
 var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
 var only = new Option<string>("--only") { Description = "Leaves out the stops whose names lack this.", HelpName = "TEXT" };
-var tour = Playing("tour", "Reaches every screen in a window, saves a PNG of each, and reports text that does not fit.", folder, only);
+var tour = Playing("tour", "Saves a PNG of every screen, in a window, and reports text that does not fit.", folder, only);
 tour.SetAction(given => Verbs.Play(
-    SetupOptions.Read(given, needsWindow: true), player => TourVerb.Run(player, given.GetRequiredValue(folder), given.GetValue(only) ?? "")));
+    SetupOptions.Read(given, needsWindow: true),
+    player => TourVerb.Run(player, given.GetRequiredValue(folder), given.GetValue(only) ?? "")));
 
 var name = new Argument<string>("name").AcceptOnlyFromAmong([.. AllScenarios.List.Select(each => each.Name)]);
 var scenario = Playing("scenario", "Plays one of the whole-game tests.");

@@ -22,7 +22,8 @@ internal static class SetupOptions
     private static readonly Option<Language> DeviceLanguage = CommandLines.Choice(
         "--language", "The device's language.", Usual.Language, Tables.CDT_StringManager.Languages);
 
-    private static readonly Option<ProjectRegionType> Region = CommandLines.Choice<ProjectRegionType>("--region", "The build's region.");
+    private static readonly Option<ProjectRegionType> Region =
+        CommandLines.Choice<ProjectRegionType>("--region", "The build's region.");
 
     private static readonly Option<int> Seed = new("--seed")
     {
@@ -42,7 +43,7 @@ internal static class SetupOptions
         HelpName = "TEXT",
     };
 
-    private static readonly Option<bool> Developer = new("--developer") { Description = "Lets the server take developer requests." };
+    private static readonly Option<bool> Developer = new("--developer") { Description = "Allows developer requests." };
 
     private static readonly Option<bool> Watch = new("--watch") { Description = "Shows the run in a window, at the real pace." };
 
@@ -54,7 +55,8 @@ internal static class SetupOptions
         CustomParser = ParseSize,
     };
 
-    public static Option[] All => [Data, CommandLines.Platform, DeviceLanguage, Region, Seed, Start, Maintenance, Developer, Watch, Size];
+    public static Option[] All =>
+        [Data, CommandLines.Platform, DeviceLanguage, Region, Seed, Start, Maintenance, Developer, Watch, Size];
 
     public static Setup Read(ParseResult given, bool needsWindow = false) => new()
     {
@@ -75,13 +77,14 @@ internal static class SetupOptions
     public static string[] SameInstall(Setup setup) =>
     [
         Data.Name, setup.DataFolder!, CommandLines.Platform.Name, $"{setup.Platform}", DeviceLanguage.Name, $"{setup.Language}",
-        Region.Name, $"{setup.Region}", Seed.Name, $"{setup.Seed}", Start.Name, setup.Start.ToString("O", CultureInfo.InvariantCulture),
+        Region.Name, $"{setup.Region}", Seed.Name, $"{setup.Seed}",
+        Start.Name, setup.Start.ToString("O", CultureInfo.InvariantCulture),
     ];
 
     private static (int, int) ParseSize(ArgumentResult given)
     {
-        if (given.Tokens[0].Value.Split('x') is [var left, var right] && int.TryParse(left, out int width) && int.TryParse(right, out int height)
-            && width >= 180 && height >= 320)
+        if (given.Tokens[0].Value.Split('x') is [var left, var right]
+            && int.TryParse(left, out int width) && int.TryParse(right, out int height) && width >= 180 && height >= 320)
         {
             return (width, height);
         }

@@ -23,14 +23,15 @@ internal sealed unsafe class Atlas
     public Placed Add(Bitmap bitmap)
     {
         var size = new Vec2(bitmap.Width, bitmap.Height);
+        bool isOpaque = IsOpaque(bitmap);
         if (Math.Max(bitmap.Width, bitmap.Height) > LargestShared)
-            return new Placed(NewTexture(bitmap.Width, bitmap.Height, bitmap.Pixels), new Rect(0, 0, 1, 1), size, IsOpaque(bitmap));
+            return new Placed(NewTexture(bitmap.Width, bitmap.Height, bitmap.Pixels), new Rect(0, 0, 1, 1), size, isOpaque);
 
         var framed = Frame(bitmap);
         var (texture, x, y) = Reserve(framed.Width, framed.Height);
         fixed (byte* pixels = framed.Pixels)
             Rlgl.UpdateTexture(texture, x, y, framed.Width, framed.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-        return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, IsOpaque(bitmap));
+        return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, isOpaque);
     }
 
     public void Clear()

@@ -59,11 +59,12 @@ internal static class PixelFit
         return cache.Get(glyph, resolution, shift);
     }
 
-    // A quad's detail is that of its more stretched axis. Along the other a big sprite is halved for as long as that loses nothing.
+    // A quad's detail is that of its more stretched axis. Along the other a big sprite is halved for as long as that
+    // loses nothing.
     private static Vec2 Thrift(in Quad quad, Sprite sprite, float resolution)
     {
-        var shown = new Vec2(
-            Vec2.Distance(quad.BottomLeft.Position, quad.BottomRight.Position), Vec2.Distance(quad.BottomLeft.Position, quad.TopLeft.Position));
+        var corner = quad.BottomLeft.Position;
+        var shown = new Vec2(Vec2.Distance(corner, quad.BottomRight.Position), Vec2.Distance(corner, quad.TopLeft.Position));
         var zoom = shown / sprite.Size;
         if (!ShowsWholeTexture(quad) || MathF.Max(sprite.Size.X, sprite.Size.Y) * resolution < BigSide || !(zoom.X * zoom.Y > 0))
             return Vec2.One;

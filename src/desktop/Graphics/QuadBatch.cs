@@ -93,8 +93,11 @@ internal sealed unsafe class QuadBatch
         return new Color(light, light, light, color.A);
     }
 
-    private bool FillsScreen(in Quad quad) => PixelFit.IsUpright(quad)
-        && Vec2.Distance(Rect.Between(quad.BottomLeft.Position, quad.TopRight.Position).Intersect(quad.Clip).Size, frame.Size) < 0.51f;
+    private bool FillsScreen(in Quad quad)
+    {
+        var shown = Rect.Between(quad.BottomLeft.Position, quad.TopRight.Position).Intersect(quad.Clip);
+        return PixelFit.IsUpright(quad) && Vec2.Distance(shown.Size, frame.Size) <= 0.5f;
+    }
 
     private Corner ToCorner(in Vertex vertex, Paint paint, in Placed picture) => new(
         vertex.Position / frame.Size * 2 - Vec2.One,
@@ -105,7 +108,8 @@ internal sealed unsafe class QuadBatch
     {
         Rlgl.EnableShader(state.Shader);
         Rlgl.EnableTexture(state.Texture);
-        Rlgl.Scissor(frame.X + (int)state.Clip.Min.X, frame.Y + (int)state.Clip.Min.Y, (int)state.Clip.Width, (int)state.Clip.Height);
+        var (corner, size) = state.Clip;
+        Rlgl.Scissor(frame.X + (int)corner.X, frame.Y + (int)corner.Y, (int)size.X, (int)size.Y);
         if (state.Blends)
             Rlgl.EnableColorBlend();
         else

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Wyrmspin.Desktop.Graphics;
 
-/// <summary>The UI's programs. Each does as little as it can, since a software renderer pays for every step at every pixel.</summary>
+/// <summary>
+/// The UI's programs. Each does as little as it can, since a software renderer pays for every step at every pixel.
+/// </summary>
 internal sealed class QuadShaders
 {
     public const uint PositionSlot = 0;

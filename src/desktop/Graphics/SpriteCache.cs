@@ -3,7 +3,9 @@ using Wyrmspin.Content.Fonts;
 
 namespace Wyrmspin.Desktop.Graphics;
 
-/// <summary>Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.</summary>
+/// <summary>
+/// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.
+/// </summary>
 internal sealed class SpriteCache
 {
     private const int LongestSide = 4096;
@@ -19,7 +21,9 @@ internal sealed class SpriteCache
     private float windowScale;
     private int framesAtScale;
 
-    /// <summary>The pixels per canvas unit to rasterise for. It follows the window once its edge is no longer being dragged.</summary>
+    /// <summary>
+    /// The pixels per canvas unit to rasterise for. It follows the window once its edge is no longer being dragged.
+    /// </summary>
     public float Scale { get; private set; }
 
     /// <summary>The area around the pen, in whole pixels, that holds a glyph and a clear margin.</summary>
@@ -71,7 +75,8 @@ internal sealed class SpriteCache
     public Placed Get(Sprite sprite, Vec2 pixelsPerUnit) => Get(new Request(sprite, pixelsPerUnit, Shift: 0));
 
     /// <summary>The glyph in its <see cref="PixelArea"/>, moved right by a part of a pixel.</summary>
-    public Placed Get(ContourGlyph glyph, float pixelsPerUnit, float shift) => Get(new Request(glyph, new Vec2(pixelsPerUnit), shift));
+    public Placed Get(ContourGlyph glyph, float pixelsPerUnit, float shift) =>
+        Get(new Request(glyph, new Vec2(pixelsPerUnit), shift));
 
     private static Vec2 Floor(Vec2 value) => Vec2.Round(value, MidpointRounding.ToNegativeInfinity);
 
@@ -80,7 +85,8 @@ internal sealed class SpriteCache
         if (request.Sprite is ContourGlyph glyph)
         {
             var pixels = PixelArea(glyph, request.PixelsPerUnit.X, request.Shift);
-            var area = new Rect((pixels.Min - new Vec2(request.Shift, 0)) / request.PixelsPerUnit, pixels.Size / request.PixelsPerUnit);
+            var corner = pixels.Min - new Vec2(request.Shift, 0);
+            var area = new Rect(corner / request.PixelsPerUnit, pixels.Size / request.PixelsPerUnit);
             return glyph.Rasterise(area, (int)pixels.Width, (int)pixels.Height);
         }
 

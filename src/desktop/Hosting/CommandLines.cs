@@ -32,6 +32,6 @@ public static class CommandLines
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var first, ..]
             ? Exits.Tell($"{first.Message.TrimEnd('.')}; --help lists the options.", Exits.BadUsage)
-            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            : parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
 }

@@ -4,13 +4,17 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.Desktop.Hosting;
 
-/// <summary>One run of the game with its content and its server, put together alike for a player and for the playtest tool.</summary>
+/// <summary>
+/// One run of the game with its content and its server, put together alike for a player and for the playtest tool.
+/// </summary>
 public sealed class GameRun : IDisposable
 {
     private readonly ServerOptions serverOptions;
     private Task<LocalServer>? server;
 
-    /// <summary>Starts the engine. The built-in server comes up meanwhile, and is waited for when its address is first read.</summary>
+    /// <summary>
+    /// Starts the engine. The built-in server comes up meanwhile, and is waited for when its address is first read.
+    /// </summary>
     /// <param name="host">Its clock and its seed are the built-in server's too.</param>
     /// <param name="serverAddress">A server to play on in place of the built-in one.</param>
     public GameRun(Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null)
@@ -39,7 +43,8 @@ public sealed class GameRun : IDisposable
 
     /// <summary>The built-in server, once it is up.</summary>
     /// <exception cref="ServerStartException">It could not start.</exception>
-    public LocalServer Server => (server ?? throw new InvalidOperationException("No built-in server runs.")).GetAwaiter().GetResult();
+    public LocalServer Server =>
+        (server ?? throw new InvalidOperationException("No built-in server runs.")).GetAwaiter().GetResult();
 
     /// <summary>Asks for the first scene. A server that cannot start fails here, and not in the middle of the boot.</summary>
     public void Boot()

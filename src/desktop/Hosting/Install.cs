@@ -16,7 +16,8 @@ public sealed class Install : IDisposable
         try
         {
             Folders = new InstallFolders(folder);
-            claim = new FileStream(Path.Combine(Folders.Root, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            string lockFile = Path.Combine(Folders.Root, "running.lock");
+            claim = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             File.Create(Path.Combine(Folders.Root, "probe"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             Log = new LogFile(Folders.Logs);
         }
@@ -26,7 +27,8 @@ public sealed class Install : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new SurroundingsException($"Wyrmspin cannot write to its data folder \"{folder}\"; choose another with --data.", error);
+            throw new SurroundingsException(
+                $"Wyrmspin cannot write to its data folder \"{folder}\"; choose another with --data.", error);
         }
     }
 

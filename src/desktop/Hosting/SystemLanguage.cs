@@ -46,7 +46,8 @@ public static partial class SystemLanguage
         const uint Utf8 = 0x08000100;
         sbyte* name = stackalloc sbyte[LongestName];
         nint languages = CFLocaleCopyPreferredLanguages();
-        bool found = CFArrayGetCount(languages) > 0 && CFStringGetCString(CFArrayGetValueAtIndex(languages, 0), name, LongestName, Utf8) != 0;
+        bool found = CFArrayGetCount(languages) > 0
+            && CFStringGetCString(CFArrayGetValueAtIndex(languages, 0), name, LongestName, Utf8) != 0;
         CFRelease(languages);
         return found ? new string(name) : "";
     }

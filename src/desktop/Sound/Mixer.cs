@@ -2,7 +2,9 @@ using Wyrmspin.Engine.Audio;
 
 namespace Wyrmspin.Desktop.Sound;
 
-/// <summary>Mixes the frame's sound list into one mono signal. The main thread calls <see cref="Follow"/>, the device's <see cref="Mix"/>.</summary>
+/// <summary>
+/// Mixes the frame's sound list into one mono signal. The main thread calls <see cref="Follow"/>, the device's <see cref="Mix"/>.
+/// </summary>
 public sealed class Mixer
 {
     public const int MostVoices = 24;

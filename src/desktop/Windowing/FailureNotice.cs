@@ -30,6 +30,7 @@ internal static class FailureNotice
         page.Add(new Image { Color = Color.Hex(0x2e2158) });
         var text = page.AddChild("Text");
         text.Box.Fill(new Insets(40));
-        text.Add(new Label { Text = sentence, Font = Resources.Load<Font>(GameFonts.Main), Size = 24, MinSize = 13, Markup = false });
+        var font = Resources.Load<Font>(GameFonts.Main);
+        text.Add(new Label { Text = sentence, Font = font, Size = 24, MinSize = 13, Markup = false });
     }
 }

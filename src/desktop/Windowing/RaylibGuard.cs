@@ -19,7 +19,8 @@ internal static unsafe class RaylibGuard
     private static readonly string[] NoDisplaySigns = ["Failed to initialize GLFW", "Failed to get primary monitor"];
 
     // GLFW's codes for a missing API, version and pixel format. Raylib crashes before it says so in its own words.
-    private static readonly string[] NoOpenGLSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+    private static readonly string[] NoOpenGLSigns =
+        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
 
     private static bool opening;
 

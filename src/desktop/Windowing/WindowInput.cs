@@ -8,7 +8,8 @@ internal sealed class WindowInput(Window window)
     private const uint SetGestureEvent = 17;
     private const Gesture Untouched = Gesture.PinchIn;
 
-    private static readonly MouseButton[] OtherButtons = [MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra];
+    private static readonly MouseButton[] OtherButtons =
+        [MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra];
 
     private static readonly KeyboardKey[] ShortcutKeys = OperatingSystem.IsMacOS()
         ? [KeyboardKey.LeftSuper, KeyboardKey.RightSuper]

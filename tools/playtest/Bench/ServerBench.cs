@@ -10,13 +10,19 @@ internal static class ServerBench
 {
     private const int Requests = 100;
 
-    /// <summary>Times the token request of a new guest, which writes a whole account, over the game's own kind of transfer.</summary>
+    /// <summary>
+    /// Times the token request of a new guest, which writes a whole account, over the game's own kind of transfer.
+    /// </summary>
     public static double MedianSignUpMs(string address)
     {
         string key = JsonNode.Parse(Resources.Load<TextAsset>("config/config")!.Text)!["scrambleKey"]!.GetValue<string>();
         return Enumerable.Range(0, Requests).Select(_ =>
         {
-            var fields = new JsonObject { ["PlatformType"] = Scramble("0", key), ["PlatformKey"] = Scramble($"{Guid.NewGuid()}", key) };
+            var fields = new JsonObject
+            {
+                ["PlatformType"] = Scramble("0", key),
+                ["PlatformKey"] = Scramble($"{Guid.NewGuid()}", key),
+            };
             return PostMs($"{address}/v2/authorize/token", fields);
         }).Median();
     }

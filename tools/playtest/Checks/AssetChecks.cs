@@ -14,16 +14,20 @@ internal static class AssetChecks
             Faults.Of(path, () => Resources.Load<Sprite>(path) is SvgSprite sprite && seen.Add(sprite) ? FaultsOf(sprite) : []));
     }
 
-    public static IEnumerable<string> StringsHaveGlyphs() => CDT_StringManager.Languages.SelectMany(language => Faults.Of($"{language}", () =>
+    public static IEnumerable<string> StringsHaveGlyphs() =>
+        CDT_StringManager.Languages.SelectMany(language => Faults.Of($"{language}", () => MissingGlyphs(language)));
+
+    private static IEnumerable<string> MissingGlyphs(Language language)
     {
-        var strings = CDT_StringManager.Instance;
-        string path = strings.FontResourcePathList[language];
+        string path = CDT_StringManager.Instance.FontResourcePathList[language];
         if (Resources.Load<Font>(path) is not { } font)
             return [$"there is no font \"{path}\""];
 
-        return strings.Rows.SelectMany(row => row.TextIn(language).EnumerateRunes().Distinct().Where(character => !font.Covers(character))
-            .Select(character => $"string {row.Id} has \"{character}\" (U+{character.Value:X4}); tools/fonts/make-fonts.py adds it"));
-    }));
+        return from row in CDT_StringManager.Instance.Rows
+               from character in row.TextIn(language).EnumerateRunes().Distinct()
+               where !font.Covers(character)
+               select $"string {row.Id} has \"{character}\" (U+{character.Value:X4}); tools/fonts/make-fonts.py adds it";
+    }
 
     private static IEnumerable<string> FaultsOf(Sprite sprite)
     {

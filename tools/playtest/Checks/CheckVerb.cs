@@ -9,7 +9,8 @@ internal static class CheckVerb
         int total = 0;
         foreach (var check in AllChecks.List)
         {
-            List<string> faults = [.. Faults.Of(check.Name, check.FindFaults), .. player.TakeErrors().Select(error => $"{check.Name}: {error}")];
+            var faults = Faults.Of(check.Name, check.FindFaults);
+            faults.AddRange(player.TakeErrors().Select(error => $"{check.Name}: {error}"));
             faults.ForEach(fault => Report.Line("fault", fault));
             Report.Line(check.Name, faults.Count == 0 ? "ok" : $"{faults.Count} faults");
             total += faults.Count;

@@ -2,7 +2,9 @@ namespace Wyrmspin.Playtest.Checks;
 
 public static class Faults
 {
-    /// <summary>The faults of one thing, each with its name in front. An exception is one more, and does not hide other things'.</summary>
+    /// <summary>
+    /// The faults of one thing, each with its name in front. An exception is one more, and does not hide other things'.
+    /// </summary>
     public static List<string> Of(string thing, Func<IEnumerable<string>> find)
     {
         List<string> faults = [];

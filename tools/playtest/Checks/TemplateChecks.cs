@@ -32,15 +32,19 @@ public static class TemplateChecks
     public static IEnumerable<string> StrayBindings(Entity root) =>
         from component in root.GetAllBelow<Component>(includeInactive: true)
         from bound in AuthoredDelegates(component, new HashSet<object>(ReferenceEqualityComparer.Instance))
-        where bound.Target is EngineObject target and not Asset && (target as Entity ?? ((Component)target).Entity)?.IsWithin(root) != true
+        where bound.Target is EngineObject target and not Asset
+            && (target as Entity ?? ((Component)target).Entity)?.IsWithin(root) != true
         select $"{component} is bound to {bound.Method.Name} of {bound.Target!.GetType().Name}, which is not in the same tree";
 
-    /// <summary>The faults that <paramref name="find"/> sees in the root of each template and in the holder of each scene.</summary>
+    /// <summary>
+    /// The faults that <paramref name="find"/> sees in the root of each template and in the holder of each scene.
+    /// </summary>
     public static IEnumerable<string> EachTree(Func<Entity, IEnumerable<string>> find)
     {
         HashSet<Entity> seen = [];
         return Resources.Paths<Entity>().ToList()
-            .SelectMany(path => Faults.Of(path, () => Resources.Load<Entity>(path) is { } root && seen.Add(root) ? find(root) : []))
+            .SelectMany(path => Faults.Of(
+                path, () => Resources.Load<Entity>(path) is { } root && seen.Add(root) ? find(root) : []))
             .Concat(Scenes.Numbers.SelectMany(number => Faults.Of($"scene {number}", () => find(Scenes.Build(number)))));
     }
 

@@ -27,7 +27,8 @@ public sealed partial class Player
         WaitOut(() => Scenes.Current == number ? null : $"scene {number} has not come.", limit);
 
     /// <summary>Waits until a control of that name is at rest and within reach, and gives the point to press.</summary>
-    public Vec2 Reach(string name, double limit = Patience) => Reach(() => Sight.All(name), $"nothing named \"{name}\" shows.", limit);
+    public Vec2 Reach(string name, double limit = Patience) =>
+        Reach(() => Sight.All(name), $"nothing named \"{name}\" shows.", limit);
 
     public Vec2 Reach(Entity control, double limit = Patience) => Reach(() => [control], "", limit);
 

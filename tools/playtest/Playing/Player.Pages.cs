@@ -35,7 +35,8 @@ public sealed partial class Player
         {
             window.Draw();
             var shot = window.Capture();
-            using var image = SKImage.FromPixelCopy(new SKImageInfo(shot.Width, shot.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), shot.Pixels);
+            var format = new SKImageInfo(shot.Width, shot.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var image = SKImage.FromPixelCopy(format, shot.Pixels);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(file, png.ToArray());
         });

@@ -32,7 +32,13 @@ public sealed partial class Player : IDisposable
         (Setup, DrawsEveryFrame) = (setup, setup.Watched);
         Clock = new ManualClock(setup.Start);
         install = new Install(setup.DataFolder ?? Directory.CreateTempSubdirectory("wyrmspin-playtest-").FullName);
-        var host = new Host(install.Folders) { Clock = Clock, Seed = setup.Seed, Platform = setup.Platform, Language = setup.Language };
+        var host = new Host(install.Folders)
+        {
+            Clock = Clock,
+            Seed = setup.Seed,
+            Platform = setup.Platform,
+            Language = setup.Language,
+        };
         Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}");
         Window = setup.WindowSize is { } size ? new Window(size) : null;
     }

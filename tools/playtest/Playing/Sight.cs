@@ -7,7 +7,8 @@ namespace Wyrmspin.Playtest.Playing;
 public static class Sight
 {
     // The middle first. The others find what is left of a control that is partly covered or scrolled out.
-    private static readonly Vec2[] Aims = [new(0.5f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
+    private static readonly Vec2[] Aims =
+        [new(0.5f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
     /// <summary>The active entities of that name, in hierarchy order.</summary>
     public static List<Entity> All(string name)
@@ -19,7 +20,8 @@ public static class Sight
     public static bool Shows(string name) => All(name).Count > 0;
 
     /// <summary>The labels with text that lie on the screen and are not faded out, covered or not.</summary>
-    public static List<Label> Labels() => [.. Scenes.ActiveEntities.Select(entity => entity.Get<Label>()).OfType<Label>().Where(IsShown)];
+    public static List<Label> Labels() =>
+        [.. Scenes.ActiveEntities.Select(entity => entity.Get<Label>()).OfType<Label>().Where(IsShown)];
 
     public static bool Reads(string text) => Labels().Exists(label => label.Text.Contains(text));
 

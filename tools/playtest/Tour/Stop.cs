@@ -11,10 +11,11 @@ public sealed record Stop(string Name, bool IsInGame, Action<Player> Reach)
     public static Stop InGame(string name, Action<Player> reach) => new(name, IsInGame: true, reach);
 
     /// <summary>A page of the tool's own. <paramref name="build"/> gets a root with a canvas, the size of the screen.</summary>
-    public static Stop Page(string name, Action<Entity> build, Action<Player>? then = null) => new(name, IsInGame: false, player =>
-    {
-        player.ShowPage(build);
-        player.Wait(SecondsToSettle);
-        then?.Invoke(player);
-    });
+    public static Stop Page(string name, Action<Entity> build, Action<Player>? then = null) =>
+        new(name, IsInGame: false, player =>
+        {
+            player.ShowPage(build);
+            player.Wait(SecondsToSettle);
+            then?.Invoke(player);
+        });
 }

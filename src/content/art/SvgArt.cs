@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.Art;
 
-/// <summary>Makes each drawing of the <see cref="ArtBook"/> the sprite "PATH", and "bundleassets/PATH" for the game's loader.</summary>
+/// <summary>
+/// Makes each drawing of the <see cref="ArtBook"/> the sprite "PATH", and "bundleassets/PATH" for the game's loader.
+/// </summary>
 public static class SvgArt
 {
     /// <summary>The window's icon, which is the first sprite to be drawn.</summary>
