@@ -55,8 +55,15 @@ internal static class SetupOptions
         CustomParser = ParseSize,
     };
 
-    public static Option[] All =>
-        [Data, CommandLines.Platform, DeviceLanguage, Region, Seed, Start, Maintenance, Developer, Watch, Size];
+    /// <summary>A verb that takes these options after its own.</summary>
+    public static Command Verb(string name, string description, params Option[] own)
+    {
+        var command = new Command(name, description);
+        Option[] shared = [Data, CommandLines.Platform, DeviceLanguage, Region, Seed, Start, Maintenance, Developer, Watch, Size];
+        foreach (var option in own.Concat(shared))
+            command.Add(option);
+        return command;
+    }
 
     public static Setup Read(ParseResult given, bool needsWindow = false) => new()
     {

@@ -6,17 +6,16 @@ namespace Wyrmspin.Playtest.Bench;
 
 /// <summary>
 /// Measures along the tour, so a stop named "lobby" gives "lobby_frame_ratio". Times are set against an empty frame or a bare
-/// window on the same machine. The figures of the game at rest are taken in the lobby, or at the last stop of a tour without one.
+/// window on the same machine. The figures of the game at rest are taken in the lobby.
 /// </summary>
 internal sealed class BenchVerb(Player player)
 {
-    private const string Lobby = "lobby";
     private const int WarmUpFrames = 30;
     private const int DrawnFrames = 90;
     private const int HeadlessFrames = 600;
 
     private static readonly Stop LastInGame = Stops.All.Last(stop => stop.IsInGame);
-    private static readonly Stop RestingStop = Stops.All.FirstOrDefault(stop => stop.Name == Lobby) ?? LastInGame;
+    private static readonly Stop Lobby = Stops.All.Single(stop => stop.Name == "lobby");
 
     private static readonly Dictionary<string, double> Limits = new()
     {
@@ -25,6 +24,7 @@ internal sealed class BenchVerb(Player player)
         ["hitch_ratio"] = 6,
         ["logic_share"] = 0.05,
         ["alloc_kb_per_frame"] = 8,
+        ["startup_ratio"] = 8,
         ["memory_mb"] = 500,
         ["server_ms"] = 5,
     };
@@ -43,7 +43,7 @@ internal sealed class BenchVerb(Player player)
         player.ShowPage(_ => { });
         PrintFrameRatios(MedianFrameMs(DrawnFrames));
         Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
-        Print("first_screen_ratio", StartUpBench.FirstScreenMs() / StartUpBench.BareWindowMs());
+        Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
         Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));
     }
 
@@ -51,7 +51,7 @@ internal sealed class BenchVerb(Player player)
     {
         double slowest = frames.DefaultIfEmpty().Max();
         visits.Add((stop, MedianFrameMs(DrawnFrames), slowest));
-        if (stop == RestingStop)
+        if (stop == Lobby)
             MeasureRest();
 
         // Before the tool's own pages, which hold more models than the game ever does.
@@ -62,7 +62,6 @@ internal sealed class BenchVerb(Player player)
 
     private void MeasureRest()
     {
-        Report.Line("at_rest_in", RestingStop.Name);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         RunFrames(DrawnFrames);
         Print("alloc_kb_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1000.0 / DrawnFrames);
@@ -78,8 +77,8 @@ internal sealed class BenchVerb(Player player)
         foreach (var (stop, frameMs, _) in visits)
             Print($"{stop.Name.Replace('-', '_')}_frame_ratio", frameMs / emptyMs);
 
-        // What comes up to the resting stop is loading, where nobody feels a long frame.
-        var played = visits.SkipWhile(visit => visit.Stop != RestingStop).Where(visit => visit.Stop.IsInGame).ToList();
+        // What comes up to the lobby is loading, where nobody feels a long frame.
+        var played = visits.SkipWhile(visit => visit.Stop != Lobby).Where(visit => visit.Stop.IsInGame).ToList();
         if (played.Count > 1)
         {
             var worst = played.Skip(1).MaxBy(visit => visit.SlowestOnTheWayMs);

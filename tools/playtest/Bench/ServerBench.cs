@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Wyrmspin.Engine.Net;
+using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 
 namespace Wyrmspin.Playtest.Bench;
@@ -18,17 +19,10 @@ internal static class ServerBench
         string key = JsonNode.Parse(Resources.Load<TextAsset>("config/config")!.Text)!["scrambleKey"]!.GetValue<string>();
         return Enumerable.Range(0, Requests).Select(_ =>
         {
-            var fields = new JsonObject
-            {
-                ["PlatformType"] = Scramble("0", key),
-                ["PlatformKey"] = Scramble($"{Guid.NewGuid()}", key),
-            };
-            return PostMs($"{address}/v2/authorize/token", fields);
+            var fields = new JsonObject { ["PlatformType"] = "0", ["PlatformKey"] = $"{Guid.NewGuid()}" };
+            return PostMs($"{address}/v2/authorize/token", fields.XorEncrypt(key));
         }).Median();
     }
-
-    private static string Scramble(string text, string key) =>
-        Convert.ToBase64String([.. Encoding.UTF8.GetBytes(text).Select((value, i) => (byte)(value ^ key[i % key.Length]))]);
 
     private static double PostMs(string address, JsonObject fields)
     {

@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Raylib_cs;
 using Wyrmspin.Playtest.Playing;
-using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Playtest.Bench;
 
@@ -18,20 +18,35 @@ internal static class StartUpBench
     /// <summary>What the timed process runs.</summary>
     public static Command Command()
     {
-        var command = new Command(Verb) { Bare };
+        var command = SetupOptions.Verb(Verb, "", Bare);
         command.Hidden = true;
-        command.SetAction(given => given.GetValue(Bare)
-            ? ShowBareWindow()
-            : Verbs.Play(new Setup { WindowSize = (Screen.Width, Screen.Height) }, ShowFirstStop));
+        command.SetAction(given =>
+            given.GetValue(Bare) ? ShowBareWindow() : Verbs.Play(SetupOptions.Read(given, needsWindow: true), ShowLobby));
         return command;
     }
 
-    /// <summary>To the tour's first stop on a new install. Animations take no time, since the clock is the script's.</summary>
-    public static double FirstScreenMs() => MedianMs(Verb);
+    /// <summary>To the lobby of a returning player. The logo takes no time, since the clock is the script's.</summary>
+    public static double LobbyMs()
+    {
+        var install = Directory.CreateTempSubdirectory("wyrmspin-playtest-");
+        try
+        {
+            // The first start makes the account.
+            var setup = new Setup { DataFolder = install.FullName };
+            var times = Enumerable.Range(0, Starts + 1)
+                .Select(day => TimeMs([Verb, .. SetupOptions.SameInstall(setup with { Start = setup.Start.AddDays(day) })]))
+                .ToList();
+            return times[1..].Median();
+        }
+        finally
+        {
+            install.Delete(recursive: true);
+        }
+    }
 
-    public static double BareWindowMs() => MedianMs(Verb, Bare.Name);
+    public static double BareWindowMs() => Enumerable.Range(0, Starts).Select(_ => TimeMs(Verb, Bare.Name)).Median();
 
-    private static double MedianMs(params string[] arguments) => Enumerable.Range(0, Starts).Select(_ =>
+    private static double TimeMs(params string[] arguments)
     {
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(Verbs.Command(arguments))!;
@@ -40,13 +55,15 @@ internal static class StartUpBench
         string rest = process.StandardOutput.ReadToEnd();
         Player.Expect(first == Shown, $"a first picture, not: {first}\n{rest}");
         return watch.Elapsed.TotalMilliseconds;
-    }).Median();
+    }
 
-    private static void ShowFirstStop(Player player) => TourVerb.Walk(player, Stops.All.Take(1).Contains, _ =>
+    private static void ShowLobby(Player player)
     {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
         player.Step(player.Window!.Draw);
         Console.WriteLine(Shown);
-    });
+    }
 
     private static int ShowBareWindow()
     {
