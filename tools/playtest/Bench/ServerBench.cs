@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Wyrmspin.Engine.Net;
-using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Net.Wire;
 
 namespace Wyrmspin.Playtest.Bench;
 
