@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Tour;
@@ -5,16 +6,16 @@ using Wyrmspin.Playtest.Tour;
 namespace Wyrmspin.Playtest.Bench;
 
 /// <summary>
-/// Measures along the tour, so a stop named "lobby" gives "lobby_frame_ratio". Times are set against an empty frame or a bare
-/// window on the same machine. The figures of the game at rest are taken in the lobby.
+/// Measures at the tour's stops in the game: "lobby" gives "lobby_frame_ratio", and so on. Times are set against an empty
+/// frame or a bare window on the same machine. The figures of the game at rest are taken in the lobby.
 /// </summary>
 internal sealed class BenchVerb(Player player)
 {
     private const int WarmUpFrames = 30;
     private const int DrawnFrames = 90;
+    private const int StillFrames = 15;
     private const int HeadlessFrames = 600;
 
-    private static readonly Stop LastInGame = Stops.All.Last(stop => stop.IsInGame);
     private static readonly Stop Lobby = Stops.All.Single(stop => stop.Name == "lobby");
 
     private static readonly Dictionary<string, double> Limits = new()
@@ -38,7 +39,8 @@ internal sealed class BenchVerb(Player player)
         Report.Line("software_renderer", Window.IsSoftware);
         player.DrawsEveryFrame = true;
         player.Stepped += took => frames.Add(took.TotalMilliseconds);
-        TourVerb.Walk(player, _ => true, Visit);
+        TourVerb.Walk(player, stop => stop.IsInGame, Visit);
+        Print("memory_mb", Environment.WorkingSet / 1e6);
 
         player.ShowPage(_ => { });
         PrintFrameRatios(MedianFrameMs(DrawnFrames));
@@ -47,16 +49,15 @@ internal sealed class BenchVerb(Player player)
         Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));
     }
 
+    // Any other stop may be a passing moment, and the way on from it would be lost by lingering.
+    private static bool IsPlayedOn(Stop stop) => Limits.ContainsKey($"{stop.Name}_frame_ratio");
+
     private void Visit(Stop stop)
     {
         double slowest = frames.DefaultIfEmpty().Max();
-        visits.Add((stop, MedianFrameMs(DrawnFrames), slowest));
+        visits.Add((stop, IsPlayedOn(stop) ? MedianFrameMs(DrawnFrames) : MedianDrawMs(), slowest));
         if (stop == Lobby)
             MeasureRest();
-
-        // Before the tool's own pages, which hold more models than the game ever does.
-        if (stop == LastInGame)
-            Print("memory_mb", Environment.WorkingSet / 1e6);
         frames.Clear();
     }
 
@@ -75,10 +76,10 @@ internal sealed class BenchVerb(Player player)
     {
         Print("empty_frame_ms", emptyMs);
         foreach (var (stop, frameMs, _) in visits)
-            Print($"{stop.Name.Replace('-', '_')}_frame_ratio", frameMs / emptyMs);
+            Print($"{stop.Name.Replace('-', '_')}_{(IsPlayedOn(stop) ? "frame" : "draw")}_ratio", frameMs / emptyMs);
 
         // What comes up to the lobby is loading, where nobody feels a long frame.
-        var played = visits.SkipWhile(visit => visit.Stop != Lobby).Where(visit => visit.Stop.IsInGame).ToList();
+        var played = visits.SkipWhile(visit => visit.Stop != Lobby).ToList();
         if (played.Count > 1)
         {
             var worst = played.Skip(1).MaxBy(visit => visit.SlowestOnTheWayMs);
@@ -93,6 +94,14 @@ internal sealed class BenchVerb(Player player)
         RunFrames(count);
         return frames.Median();
     }
+
+    private double MedianDrawMs() => Enumerable.Range(0, StillFrames).Select(_ =>
+    {
+        long began = Stopwatch.GetTimestamp();
+        player.Window!.Draw();
+        player.Window.Present();
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }).Median();
 
     private void RunFrames(int count)
     {
