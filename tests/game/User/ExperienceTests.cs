@@ -1,0 +1,44 @@
+using Wyrmspin.Tables;
+
+namespace Wyrmspin.Game.Tests.User;
+
+public sealed class ExperienceTests : UserTest
+{
+    private static long Threshold(int level) => CDT_UserLevelManager.Instance.Require(level).CumulativeEx;
+
+    [Fact]
+    public void TheBarStopsAtEachLevelAndLosesNothingGainedMeanwhile()
+    {
+        var levels = Quest(NQuestCondition.UserLvUp, [9]);
+        var rests = 0;
+        Server.Answer(Reply("""{"level":2,"rewards":[{"id":1003,"count":15}]}"""));
+
+        User.ExpUpTo(Threshold(2) + 20, () => rests++);
+        User.AddItem(Item(ItemEnum.Exp, 5), checkDailyQuest: true);
+        User.ExpUpTo(Threshold(2) + 1);
+        Pass(0.9);
+        Assert.Equal((1, Threshold(2)), (User.Level, User.Exp));
+        Assert.Empty(Server.Paths);
+
+        Pass(0.5);
+        Assert.Equal(["/user/levelup"], Server.Paths);
+        Assert.Equal((2, 2, 15, 0), (User.Level, levels.progress, User.TotalGem, rests));
+
+        Pass(3);
+        Assert.Equal((2, Threshold(2) + 25, 1), (User.Level, User.Exp, rests));
+    }
+
+    [Fact]
+    public void AtTheTopLevelExperienceOnlyAddsUp()
+    {
+        var top = CDT_UserLevelManager.Instance.Rows[^1];
+        (User.Level, User.Exp) = (top.Id, top.CumulativeEx);
+        var rests = 0;
+
+        User.ExpUpTo(top.CumulativeEx * 2, () => rests++);
+        Pass(2);
+
+        Assert.Equal((top.Id, top.CumulativeEx * 2, 1), (User.Level, User.Exp, rests));
+        Assert.Empty(Server.Paths);
+    }
+}
