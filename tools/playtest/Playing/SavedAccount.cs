@@ -1,0 +1,78 @@
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Tables;
+using Wyrmspin.Tables.Combat;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Playtest.Playing;
+
+/// <summary>The install's first account as the built-in server has stored it, read past the wire. For use between requests.</summary>
+internal static class SavedAccount
+{
+    private const long FirstAccount = 1;
+
+    public static string UserKey => Account.UserKeyOf(FirstAccount);
+
+    public static void Edit(Action<Account> change)
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        var store = new Store(database);
+        var account = store.Load(FirstAccount);
+        change(account);
+        store.Save(account);
+    }
+
+    /// <summary>Fails unless the user model holds what the server does: balances, cards, decks, quests and progress.</summary>
+    public static void ExpectModelToMatch()
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        string[] server = [.. Facts(new Store(database).Load(FirstAccount))];
+        string[] client = [.. Facts(NUserManager.sm_Instance)];
+        string[] differences =
+        [
+            .. server.Except(client).Select(fact => $"only the server has {fact}"),
+            .. client.Except(server).Select(fact => $"only the client has {fact}"),
+        ];
+        Player.Expect(differences.Length == 0, $"the model to match the server, but {string.Join("; ", differences)}");
+    }
+
+    private static IEnumerable<string> Facts(Account account) =>
+    [
+        $"player {(account.UserKey, account.Nickname, account.Level, account[ItemId.Exp])}",
+        $"campaign {(account.Campaign.Stage, account.Campaign.ClearedWaves)}",
+        $"idle since {account.Campaign.IdleRewardCollectedAt.UtcDateTime:u}",
+        $"wheel {account.WheelStep} at {account.WheelSpunAt.UtcDateTime:u}",
+        $"counts {(account.GachaPoints, account.ExpeditionStagesWon, account.Mails.Count)}",
+        $"today {(account.Today.PaidStoreRefreshes, account.Today.VideoStoreRefreshes, account.Today.FreeVideos)}",
+        .. account.Items.Where(item => item is { Value: not 0, Key: not (int)ItemId.Exp }).Select(item => $"item {(item.Key, item.Value)}"),
+        .. account.Cards.Select(card => $"card {(card.Key, card.Value.Level, card.Value.Star, card.Value.SpareCopies)}"),
+        .. account.Decks.SelectMany(deck => Slots(deck.Type, deck.Position, deck.Slots.Select(id => (long)id))),
+        .. account.Quests
+            .Where(quest => CDT_QuestDataManager.Instance.QuestGroup[quest.Group][1].Type != NQuestType.PVPSeasonQuest)
+            .Select(quest => $"quest {(quest.Group, quest.Step, quest.Progress, quest.IsFinished)}"),
+    ];
+
+    private static IEnumerable<string> Facts(NUserManager user) =>
+    [
+        $"player {(user.ukey, user.NickName, user.Level, Math.Max(user.Exp, user.targetExp))}",
+        $"campaign {(user.CampaignWaveData.ID, user.CampaignWaveData.CleardWaveRound)}",
+        $"idle since {user.WaveMoneyTime:u}",
+        $"wheel {user.Roulette.Step} at {user.Roulette.Playtime:u}",
+        $"counts {(user.gachaPoint, user.RaidStage, user.MailData.mails.Count)}",
+        $"today {(user.dailyStoreRefreshCount, user.dailyStoreVideoReFreshCount, user.dailyMainVideoRewardCount)}",
+
+        // Tokens are the client's own sums of spare copies.
+        .. user.ItemInventory
+            .Where(item => item.Value.Count != 0 && CDT_ItemManager.GetGradeFromTokenItemdEnum((int)item.Key) == 0)
+            .Select(item => $"item {(item.Key, item.Value.Count)}"),
+        .. user.OwnedCards.Select(card => card.PacketData).Select(card => $"card {(card.id, card.level, card.star, card.count)}"),
+        .. user.decks.Values.SelectMany(decks => decks).SelectMany(deck => Slots(deck.DeckType, deck.index, deck.m_Deck)),
+        .. user.questInstances
+            .Select(quest => quest.packetData)
+            .Select(quest => $"quest {(quest.groupId, quest.step, quest.progress, quest.isFinish)}"),
+    ];
+
+    // The client makes empty decks as it looks at them, so only filled slots tell anything.
+    private static IEnumerable<string> Slots(Enum type, int position, IEnumerable<long> cards) =>
+        cards.Index().Where(slot => slot.Item != 0).Select(slot => $"slot {(type, position, slot.Index, slot.Item)}");
+}
