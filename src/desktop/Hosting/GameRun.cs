@@ -54,9 +54,11 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Runs <paramref name="meanwhile"/> while the built-in server is down, then starts it on the same port.</summary>
-    public void WithServerDown(Action meanwhile)
+    /// <param name="meanwhile">What happens without the server.</param>
+    /// <param name="tableFolder">The tables that it comes back with, in place of the shipped ones.</param>
+    public void WithServerDown(Action meanwhile, string? tableFolder = null)
     {
-        var again = serverOptions with { Port = Server.Port, Settings = Server.Settings };
+        var again = serverOptions with { Port = Server.Port, Settings = Server.Settings, TableFolder = tableFolder };
         StopServer();
         meanwhile();
         server = Task.FromResult(LocalServer.StartAsync(again).GetAwaiter().GetResult());

@@ -42,7 +42,7 @@ public sealed class LoginTests : UserTest
     public void EveryKindOfBadDownloadCostsOneOfSixAttempts()
     {
         Launcher($"{Server.Address}/meta");
-        Server.Answer(null);
+        Server.Answer("busy", status: 503);
         Server.Answer("no JSON");
         Server.Answer(JsonSerializer.Serialize(Manifest() with { ZipFilePath = "file:///etc/passwd" }));
         Archive("gone", Hash("gone"), status: 404);

@@ -63,6 +63,20 @@ public sealed class TableFileTests : UserTest
     }
 
     [Fact]
+    public void AnEntryThatCannotBeWrittenFailsTheUnpacking()
+    {
+        using (var zip = ZipFile.Open($"{Data}/datas.zip", ZipArchiveMode.Create))
+            zip.CreateEntry("taken");
+        var obstacle = Directory.CreateDirectory($"{Data}/taken");
+
+        Run(User.UnzipResouces($"{Data}/datas.zip", state));
+        obstacle.Delete();
+
+        Assert.False(state.result);
+        Assert.StartsWith("taken could not be unpacked", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void AFailedDownloadWritesNothing()
     {
         Server.Answer("an error page", status: 404);

@@ -11,8 +11,6 @@ internal static class SavedAccount
 {
     private const long FirstAccount = 1;
 
-    public static string UserKey => Account.UserKeyOf(FirstAccount);
-
     public static void Edit(Action<Account> change)
     {
         using var database = Database.Open(Device.Folders.Server);

@@ -7,6 +7,7 @@ public static class AllScenarios
     [
         new("scripted-player", ScriptedPlayerScenario.Play),
         new("pager-and-popup", PagerAndPopupScenario.Play),
+        .. Login.LoginScenarios.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

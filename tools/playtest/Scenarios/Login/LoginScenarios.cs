@@ -158,20 +158,19 @@ internal static class LoginScenarios
         player.Wait(3);
         player.Press($"UpdatePopup/{nameof(NetworkingNoticePanel.OnClickReturnToTitle)}");
 
-        player.WaitUntil(() => GameLoop.IsQuitting, limit: 1);
+        player.WaitUntil(() => GameLoop.QuitRequested, limit: 1);
         Player.Expect(Device.OpenedLinks.SequenceEqual([new Uri(StorePage)]) && SettingManager.AutoLogin);
     }
 
     private static void Sanctioned(Player player)
     {
-        player.Run.Server.Settings = new ServerSettings { Sanctions = [new(SavedAccount.UserKey, Notice)] };
+        SignInSteps.Sanction(player, Notice);
         player.Boot();
         player.Provoke("account_usage_sanctions", () => player.WaitForText(Notice));
         player.Wait(3);
         Player.Expect(!User.loginState && Returns == 0);
 
-        player.Run.Server.Settings = new ServerSettings();
-        player.Press("SanctionPanel/CLOSE");
+        SignInSteps.LiftSanction(player);
         SignInAsGuest(player);
         Arrive(player);
         Player.Expect(Returns == 1);
