@@ -47,8 +47,9 @@ public sealed partial class NUserManager
 
             var charges = (int)((Spins - held) / (float)ConstSPIN_CHARGE_COUNT + 0.999f);
             var due = nextCharge + ConstSPIN_CHARGE_TIME * (charges - 1);
+            var localDue = TimeZoneInfo.ConvertTimeFromUtc(due, Time.Zone);
             if (due > TimerManager.NowServerUTCTime)
-                LocalNotification.SendNotification(Type, TimeZoneInfo.ConvertTimeFromUtc(due, Time.Zone), Text(TitleId), Text(MessageId));
+                LocalNotification.SendNotification(Type, localDue, Text(TitleId), Text(MessageId));
         }
 
         private static string Text(int id) => CDT_StringManager.Instance.Require(id).GetString();

@@ -75,7 +75,8 @@ public sealed partial class NUserManager : Component
     /// <summary>The session times the heartbeat itself.</summary>
     public void SetHeatBeatTimer(Timer timer) { }
 
-    protected override void OnCreated() => (sm_Instance, timerManager, eventManager) = (this, new TimerManager(), new EventManager());
+    protected override void OnCreated() =>
+        (sm_Instance, timerManager, eventManager) = (this, new TimerManager(), new EventManager());
 
     protected override void OnFrame()
     {

@@ -16,7 +16,8 @@ public sealed class HoldingsTests : UserTest
     {
         var collecting = Quest(NQuestCondition.CollectCoinCount, [1000]);
 
-        User.AddItems([Item(ItemEnum.Coin, 100), null, Item(ItemEnum.Gem, 7), Item(ItemEnum.Key, 2), new(77, 5)], checkDailyQuest: true);
+        User.AddItems(
+            [Item(ItemEnum.Coin, 100), null, Item(ItemEnum.Gem, 7), Item(ItemEnum.Key, 2), new(77, 5)], checkDailyQuest: true);
         User.AddItem(Item(ItemEnum.Coin, 30), checkDailyQuest: false);
         User.RemoveItmes([Item(ItemEnum.Gem, 9), Item(ItemEnum.Spin, 1), new(77, 5)]);
 
@@ -36,10 +37,14 @@ public sealed class HoldingsTests : UserTest
         User.Item(ItemEnum.TokenGold).Count = 8;
         User.ResetToken();
 
-        Assert.Equal([(Cinder, 4), (Wick, 0), (Flarewing, 5)], User.OwnedCards.Select(card => (card.DTData.Id, (int)card.PacketData.count)));
+        Assert.Equal(
+            [(Cinder, 4), (Wick, 0), (Flarewing, 5)],
+            User.OwnedCards.Select(card => (card.DTData.Id, (int)card.PacketData.count)));
         Assert.All(User.OwnedCards, card => Assert.Equal((1, true), (card.PacketData.level, card.PacketData.isNewItem)));
         Assert.Equal((3, 3), (unlocks.progress, copies.progress));
-        Assert.Equal([4, 5, 0], new[] { ItemEnum.TokenBronze, ItemEnum.TokenSilver, ItemEnum.TokenGold }.Select(id => User.Item(id).Count));
+        Assert.Equal(
+            [4, 5, 0],
+            new[] { ItemEnum.TokenBronze, ItemEnum.TokenSilver, ItemEnum.TokenGold }.Select(id => User.Item(id).Count));
     }
 
     [Fact]

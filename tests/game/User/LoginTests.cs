@@ -51,7 +51,8 @@ public sealed class LoginTests : UserTest
 
         LogIn();
 
-        Assert.Equal((6, 3, 1), (Server.Paths.Count(path => path == "/meta"), Server.Paths.Count(path => path == "/zip"), Returns));
+        Assert.Equal((6, 3), (Server.Paths.Count(path => path == "/meta"), Server.Paths.Count(path => path == "/zip")));
+        Assert.Equal(1, Returns);
         Assert.DoesNotContain(Token, Server.Paths);
         Assert.Contains($"metaData.Hash({Hash("original")}) and zipPath hash({Hash("tampered")}) are notmatched", TakeErrors());
 
@@ -115,8 +116,11 @@ public sealed class LoginTests : UserTest
         LogIn();
 
         Assert.Equal("/quest/type/None", Server.Paths.Last());
-        Assert.Equal((true, 0, 1.2f), (SettingManager.AutoDeck, SettingManager.SelecetecPlunderIndex, SettingManager.BattleSpeed));
-        Assert.Equal([Cinder, 420003, null, null, null], User.decks[DeckType.Plunder][0].GetDeckInst().Select(card => card?.DTData.Id));
+        Assert.True(SettingManager.AutoDeck);
+        Assert.Equal((0, 1.2f), (SettingManager.SelecetecPlunderIndex, SettingManager.BattleSpeed));
+        Assert.Equal(
+            [Cinder, 420003, null, null, null],
+            User.decks[DeckType.Plunder][0].GetDeckInst().Select(card => card?.DTData.Id));
         Assert.Equal((30, 1, 0), (User.Spin, User.CampaignWaveData.ID, Returns));
         Assert.Equal(NUserManager.PlaceholderCount, User.CardDictionary[Wick]!.PacketData.count);
     }

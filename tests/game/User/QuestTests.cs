@@ -121,7 +121,7 @@ public sealed class QuestTests : UserTest
         User.SetQuests(new GetQuestRecv());
 
         Assert.True(User.TutorialState);
-        Assert.Equal((CoinGroup, 1), (User.dailyCoinCollectQueset!.packetData.groupId, User.dailyCoinCollectQueset.packetData.step));
+        Assert.True(User.dailyCoinCollectQueset is { packetData: { groupId: CoinGroup, step: 1 } });
 
         User.Clear();
         Assert.Null(User.dailyCoinCollectQueset);

@@ -58,7 +58,9 @@ public sealed class TableFileTests : UserTest
         Run(User.UnzipResouces($"{Data}/datas.zip", state));
 
         Assert.True(state.result);
-        Assert.Equal(["a.xml", "b.xml", "c.xml", "datas.zip"], Directory.GetFileSystemEntries(Data).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["a.xml", "b.xml", "c.xml", "datas.zip"],
+            Directory.GetFileSystemEntries(Data).Select(Path.GetFileName).Order());
         Assert.Equal("../b.xml", File.ReadAllText($"{Data}/b.xml"));
     }
 

@@ -6,7 +6,7 @@ using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Playing;
 
-/// <summary>The install's first account as the built-in server has stored it, read past the wire. For use between requests.</summary>
+/// <summary>The install's first account in the built-in server's database. For use between requests.</summary>
 internal static class SavedAccount
 {
     private const long FirstAccount = 1;
@@ -42,7 +42,9 @@ internal static class SavedAccount
         $"wheel {account.WheelStep} at {account.WheelSpunAt.UtcDateTime:u}",
         $"counts {(account.GachaPoints, account.ExpeditionStagesWon, account.Mails.Count)}",
         $"today {(account.Today.PaidStoreRefreshes, account.Today.VideoStoreRefreshes, account.Today.FreeVideos)}",
-        .. account.Items.Where(item => item is { Value: not 0, Key: not (int)ItemId.Exp }).Select(item => $"item {(item.Key, item.Value)}"),
+        .. account.Items
+            .Where(item => item is { Value: not 0, Key: not (int)ItemId.Exp })
+            .Select(item => $"item {(item.Key, item.Value)}"),
         .. account.Cards.Select(card => $"card {(card.Key, card.Value.Level, card.Value.Star, card.Value.SpareCopies)}"),
         .. account.Decks.SelectMany(deck => Slots(deck.Type, deck.Position, deck.Slots.Select(id => (long)id))),
         .. account.Quests

@@ -35,7 +35,7 @@ public sealed partial class NUserManager
     private IEnumerable<NFormationInfo> Formations() => decks.Values.SelectMany(formations => formations);
 
     private AutoAddSortedList<DeckType, AutoAddList<NFormationInfo>> NewDecks() =>
-        new(type => new(formations => new NFormationInfo { DeckType = type, index = formations.Count, idx = Formations().Count() + 1 }));
+        new(type => new(formations => new() { DeckType = type, index = formations.Count, idx = Formations().Count() + 1 }));
 
     /// <summary>Puts a new card into the selected plunder deck, until that deck has been full once.</summary>
     private void AutoDeck(NCardInstance card)

@@ -68,7 +68,7 @@ public sealed partial class NUserManager
         }
     }
 
-    /// <summary>Recounts the tokens, which are nothing but the spare copies of each grade. Call it when copies have changed.</summary>
+    /// <summary>Recounts the tokens, which are the spare copies of each grade. Call it when copies have changed.</summary>
     public void ResetToken()
     {
         for (var grade = 0; grade < GradeCount; grade++)

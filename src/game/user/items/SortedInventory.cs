@@ -2,8 +2,9 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.User;
 
-/// <summary>Holdings in the order of their ids. The indexer stores a default for a missing id; <c>TryGetValue</c> does not.</summary>
-public sealed class SortedInventory<TKey, TValue>(InventoryType type, AutoAddSortedList<TKey, TValue>.GetDefault? getDefault = null)
+/// <summary>Holdings by rising id. The indexer stores a default for a missing id; <c>TryGetValue</c> does not.</summary>
+public sealed class SortedInventory<TKey, TValue>(
+    InventoryType type, AutoAddSortedList<TKey, TValue>.GetDefault? getDefault = null)
     : AutoAddSortedList<TKey, TValue>(getDefault), Inventory
     where TKey : notnull
 {

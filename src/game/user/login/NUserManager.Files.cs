@@ -83,7 +83,7 @@ public sealed partial class NUserManager
         yield return null;
     }
 
-    /// <summary>Sends a request and stores its body. After any failure the result is false, and no file passes for complete.</summary>
+    /// <summary>Sends a request and stores its body. A request that fails stores nothing, and its result is false.</summary>
     public IEnumerator DownLoad(Transfer request, string path, IEnumeratorState<bool> state)
     {
         Log.Info($"path : {path}");
@@ -183,7 +183,8 @@ public sealed partial class NUserManager
             work();
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {
             report(error.Message);
             return false;

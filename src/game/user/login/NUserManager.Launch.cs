@@ -40,7 +40,8 @@ public sealed partial class NUserManager
         if ((stored.result || launcher.purl != "") && !CDataManagerNavigator.Instance.OverLaod())
             yield return FailLogin();
 
-        DailyStoreRefreshPrice = new NItemInstance(new ItemData(STORE_DAILY_REFRESH.IntValues[0], STORE_DAILY_REFRESH.IntValues[1]));
+        var price = STORE_DAILY_REFRESH.IntValues;
+        DailyStoreRefreshPrice = new NItemInstance(new ItemData(id: price[0], count: price[1]));
     }
 
     private IEnumerator CheckStoredTables(FileMetaJson manifest, IEnumeratorState<bool> state)
@@ -64,7 +65,7 @@ public sealed partial class NUserManager
         }
 
         if (launcher.result == LauncherResult.Checking)
-            yield return TurnAway(StateType.System_Maintain, launcher.msg, () => NSession.sm_Instance.ReturnToTitle(changeAccount: true));
+            yield return TurnAway(StateType.System_Maintain, launcher.msg, SignOutToTitle);
         else if (launcher.result == LauncherResult.UpdateAPK)
             yield return TurnAway(StateType.System_Update, launcher.msg, () => LeaveForStore(launcher.purl));
         else

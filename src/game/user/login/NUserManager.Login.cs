@@ -61,7 +61,8 @@ public sealed partial class NUserManager
         yield return Fetch(5, "Deck", new GetDeckSend(), SetDecks, "DeckFail");
         yield return Fetch(6, "Dragon", new GetDragonSend(), SetCards, "Dragon Fail");
         yield return Fetch(7, "Mail", new GetMailSend(), reply => MailData = reply, "MailFail", showNetNotice: true);
-        yield return Fetch(8, "PlunderHistory", new GetPlunderHistorySend(), reply => PlunderHistoryData = reply, "PlunderHistory Fail");
+        yield return Fetch(8, "PlunderHistory", new GetPlunderHistorySend(), reply => PlunderHistoryData = reply,
+            "PlunderHistory Fail");
         ShowInfo("Done");
         Analytics.LogLogin();
     }
@@ -103,7 +104,8 @@ public sealed partial class NUserManager
     }
 
     // When a reply's callback throws, the outcome stays open: the network overlay has taken over and leads to the title.
-    private static Outcome Ask<TSend, TRecv>(BaseSendData<TSend, TRecv> request, Action<TRecv> onReply, bool showNetNotice = false)
+    private static Outcome Ask<TSend, TRecv>(
+        BaseSendData<TSend, TRecv> request, Action<TRecv> onReply, bool showNetNotice = false)
         where TSend : BaseSendData<TSend, TRecv>
         where TRecv : class
     {
@@ -124,9 +126,11 @@ public sealed partial class NUserManager
         while (SanctionPanel.Instance.Exists())
             yield return null;
 
-        NSession.sm_Instance.ReturnToTitle(changeAccount: true);
+        SignOutToTitle();
         yield return EndLogin();
     }
+
+    private static void SignOutToTitle() => NSession.sm_Instance.ReturnToTitle(changeAccount: true);
 
     /// <summary>Waits for what never comes, so that no later step runs.</summary>
     private static IEnumerator EndLogin()

@@ -24,7 +24,7 @@ public sealed partial class NUserManager
 
         var formation = decks[DeckType.Plunder][0];
         (formation.idx, formation.m_Deck) = (0, [.. TutorialCards, 0, 0, 0]);
-        SetCards(new GetDragonRecv { dragons = [.. TutorialCards.Select(id => new ItemData(id, level: 1, star: 0, count: 0, runeId: 0))] });
+        SetCards(new GetDragonRecv { dragons = [.. TutorialCards.Select(id => new ItemData(id, count: 0) { level = 1 })] });
         MailData = new GetMailRecv();
     }
 
@@ -80,7 +80,9 @@ public sealed partial class NUserManager
 
     private void BeginTutorial()
     {
-        (SettingManager.AutoDeck, SettingManager.SelecetecPlunderIndex, SettingManager.BattleSpeed) = (true, 0, TutorialBattleSpeed);
+        SettingManager.AutoDeck = true;
+        SettingManager.SelecetecPlunderIndex = 0;
+        SettingManager.BattleSpeed = TutorialBattleSpeed;
         SetTutorialData();
     }
 
@@ -103,6 +105,7 @@ public sealed partial class NUserManager
             timerManager.AddTimer(new Timer(TimerManager.TimerType.Spin, nextCharge, TimerManager.SpinTimerSet));
         }
 
-        timerManager.AddTimer(new Timer(TimerManager.TimerType.MainVideoRewardTimer, ServerDate.Parse(user.nextAdViewTime), finishAction: null));
+        var nextVideo = ServerDate.Parse(user.nextAdViewTime);
+        timerManager.AddTimer(new Timer(TimerManager.TimerType.MainVideoRewardTimer, nextVideo, finishAction: null));
     }
 }

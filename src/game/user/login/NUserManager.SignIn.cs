@@ -24,7 +24,8 @@ public sealed partial class NUserManager
     public void CheckSanction() =>
         NSession.CoSend(new GetSanctionSend(mainPlatformType, mainPlatformKey).OnReply(ShowSanction), showNetNotice: false);
 
-    public void RequestWithdrawal() => NSession.CoSend(new PlatformWithdrawalSend(mainPlatformType, mainPlatformKey, mainOauthToken));
+    public void RequestWithdrawal() =>
+        NSession.CoSend(new PlatformWithdrawalSend(mainPlatformType, mainPlatformKey, mainOauthToken));
 
     private static void ShowSanction(GetSanctionRecv sanction) =>
         SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.SanctionPanel).Init(sanction);

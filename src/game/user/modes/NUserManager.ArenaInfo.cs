@@ -37,9 +37,8 @@ public sealed partial class NUserManager
         public static TimeSpan RestTime { get; private set; }
 
         /// <summary>The best grade that the present standing earns. While none admits it, the last grade stays.</summary>
-        public DT_ArenaData_Info? Grade => grade = newPacketData is { } now
-            ? BestGrade(now.ranking, now.rankPoint, row => now.ranking != Unranked || row.ConditionType != NConditionType.Value) ?? grade
-            : grade;
+        public DT_ArenaData_Info? Grade =>
+            grade = (newPacketData is { } now ? BestGrade(now.ranking, now.rankPoint, now.ranking != Unranked) : null) ?? grade;
 
         /// <summary>Reads the season schedule.</summary>
         public void SetTimer()
@@ -51,7 +50,8 @@ public sealed partial class NUserManager
         }
 
         /// <summary>The grade that the previous season ended on.</summary>
-        public DT_ArenaData_Info? GetPreGrade() => prevRanking is { } then ? BestGrade(then.ranking, then.rankPoint, _ => true) : null;
+        public DT_ArenaData_Info? GetPreGrade() =>
+            prevRanking is { } then ? BestGrade(then.ranking, then.rankPoint, byRanking: true) : null;
 
         /// <summary>The arena's screens arm their own countdowns, from the server's dates.</summary>
         public void SetSeasonTimer() { }
@@ -59,7 +59,8 @@ public sealed partial class NUserManager
         /// <inheritdoc cref="SetSeasonTimer"/>
         public void SetArenaDailyTimer() { }
 
-        private static DT_ArenaData_Info? BestGrade(int ranking, int rankPoint, Func<DT_ArenaData_Info, bool> isOpen) =>
-            CDT_ArenaDataManager.Instance.Rows.LastOrDefault(row => isOpen(row) && row.Admits(ranking, rankPoint));
+        private static DT_ArenaData_Info? BestGrade(int ranking, int rankPoint, bool byRanking) =>
+            CDT_ArenaDataManager.Instance.Rows.LastOrDefault(row =>
+                (byRanking || row.ConditionType != NConditionType.Value) && row.Admits(ranking, rankPoint));
     }
 }

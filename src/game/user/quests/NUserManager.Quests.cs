@@ -70,7 +70,7 @@ public sealed partial class NUserManager
         return changed;
     }
 
-    /// <summary>Builds the quest list of a login: the server's records, then a new one for each group that they leave out.</summary>
+    /// <summary>Builds the quest list of a login: the server's records, then a new one for each other group.</summary>
     public void SetQuests(GetQuestRecv reply)
     {
         var records = Entries(reply.quests).Where(record => record.groupId != 0).ToList();
@@ -81,7 +81,8 @@ public sealed partial class NUserManager
                 Enlist(quest);
         }
 
-        var groups = CDT_QuestDataManager.Instance.QuestGroup.ExceptBy(records.Select(record => record.groupId), group => group.Key);
+        var groups = CDT_QuestDataManager.Instance.QuestGroup
+            .ExceptBy(records.Select(record => record.groupId), group => group.Key);
         foreach (var (_, steps) in groups)
             Enlist(new QuestInstance(new Quest(steps[1]) { step = steps[1].Type == NQuestType.Tutorial ? 1 : 0 }, steps));
 

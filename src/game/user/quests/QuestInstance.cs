@@ -63,7 +63,7 @@ public sealed class QuestInstance
         Init(packetData);
     }
 
-    /// <summary>Goes through every step that the progress covers, carrying the rest. A finished quest keeps its last step.</summary>
+    /// <summary>Passes every step that the progress covers, carrying the rest. The last step is never left.</summary>
     internal void AdvanceUnclaimed()
     {
         while (IsDue)

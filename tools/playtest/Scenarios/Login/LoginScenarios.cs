@@ -43,7 +43,7 @@ internal static class LoginScenarios
 
     private static int Returns => Count("NSession.ReturnToTitle");
 
-    /// <summary>Plays with the debug log on, which shows every request and reply, and ends with a search for credentials.</summary>
+    /// <summary>Plays with the debug log on, which shows all traffic, and ends with a search for credentials.</summary>
     private static Scenario Login(string name, Action<Player> play) => new(name, player =>
     {
         Log.Written += Keep;
@@ -102,7 +102,8 @@ internal static class LoginScenarios
 
         string constants = Path.Combine(folder, "DT_Constant.xml");
         var table = XElement.Load(constants);
-        table.Elements().Single(row => (int?)row.Element("Id") == (int)ConstantType.RANDOMBOX_BONUS_GAUGE).SetElementValue("IntValues", Gauge);
+        table.Elements().Single(row => (int?)row.Element("Id") == (int)ConstantType.RANDOMBOX_BONUS_GAUGE)
+            .SetElementValue("IntValues", Gauge);
         table.Save(constants);
 
         player.Run.WithServerDown(() => { }, tableFolder: folder);
@@ -191,7 +192,8 @@ internal static class LoginScenarios
         // In the lobby the next heartbeat finds the server gone, and it shows every step of the wait.
         player.Run.WithServerDown(() =>
         {
-            foreach (var state in (OverlayState[])[OverlayState.Block, OverlayState.Wait, OverlayState.Message, OverlayState.Popup])
+            OverlayState[] steps = [OverlayState.Block, OverlayState.Wait, OverlayState.Message, OverlayState.Popup];
+            foreach (var state in steps)
                 player.WaitUntil(() => OverlayIs(state), limit: 70, $"the overlay is at {state}");
         });
         player.WaitUntil(() => OverlayIs(OverlayState.Non));
@@ -205,10 +207,13 @@ internal static class LoginScenarios
             account[item] = 40_000 + (int)item;
 
         var last = CDT_CampaignManager.Instance.Rows[^1];
-        account.Campaign = new() { Stage = last.Id, BeatenStage = last.Id, ClearedWaves = last.Wave, IdleRewardCollectedAt = now.AddHours(-2) };
+        account.Campaign = new() { Stage = last.Id, BeatenStage = last.Id, ClearedWaves = last.Wave };
+        account.Campaign.IdleRewardCollectedAt = now.AddHours(-2);
         account.Level = CDT_UserLevelManager.Instance.Rows.Last(row => row.CumulativeEx <= account[ItemId.Exp]).Id;
-        (account.WheelStep, account.WheelSpunAt, account.GachaPoints, account.ExpeditionStagesWon) = (1, now.AddMinutes(-5), 4, 6);
-        account.Today = new() { Day = DateOnly.FromDateTime(now.UtcDateTime), PaidStoreRefreshes = 3, VideoStoreRefreshes = 1, FreeVideos = 2 };
+        (account.WheelStep, account.WheelSpunAt) = (1, now.AddMinutes(-5));
+        (account.GachaPoints, account.ExpeditionStagesWon) = (4, 6);
+        var today = DateOnly.FromDateTime(now.UtcDateTime);
+        account.Today = new() { Day = today, PaidStoreRefreshes = 3, VideoStoreRefreshes = 1, FreeVideos = 2 };
 
         const int Volcarn = 150001;
         account.Cards[Volcarn] = new Card { Level = 41, Star = 3, SpareCopies = 7 };

@@ -25,7 +25,8 @@ internal sealed class SecretWatch : Component
         Settings.Save();
 
         // The empty lock file is the only one that may not be opened.
-        foreach (var file in new DirectoryInfo(Device.Folders.Root).GetFiles("*", SearchOption.AllDirectories).Where(file => file.Length > 0))
+        var files = new DirectoryInfo(Device.Folders.Root).GetFiles("*", SearchOption.AllDirectories);
+        foreach (var file in files.Where(file => file.Length > 0))
         {
             using var reader = new StreamReader(file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
             string content = reader.ReadToEnd();
