@@ -5,7 +5,7 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Wyrmspin.Desktop.World;
 
 /// <summary>What one draw tells its program. A program ignores the values that it has no use for.</summary>
-internal record struct DrawValues(Matrix4x4 ToClip, Matrix4x4 ToCamera, Color Tint)
+internal record struct DrawValues(Matrix4x4 Projection, Matrix4x4 ToCamera, Color Tint)
 {
     public Color Rim { get; init; }
     public Vec2 FrameShift { get; init; }
@@ -18,7 +18,7 @@ internal record struct DrawValues(Matrix4x4 ToClip, Matrix4x4 ToCamera, Color Ti
 internal sealed class WorldProgram : IDisposable
 {
     private readonly Raylib_cs.Shader shader;
-    private readonly int toClip, toCamera, tint, rim, frameShift, style;
+    private readonly int projection, toCamera, tint, rim, frameShift, style;
 
     public WorldProgram(string vertex, string fragment)
     {
@@ -26,7 +26,7 @@ internal sealed class WorldProgram : IDisposable
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The graphics driver refused a shader of the 3D pass.");
 
-        (toClip, toCamera, tint) = (Find("toClip"), Find("toCamera"), Find("tint"));
+        (projection, toCamera, tint) = (Find("projection"), Find("toCamera"), Find("tint"));
         (rim, frameShift, style) = (Find("rim"), Find("frameShift"), Find("style"));
 
         int Find(string name) => Raylib.GetShaderLocation(shader, name);
@@ -35,7 +35,7 @@ internal sealed class WorldProgram : IDisposable
     public void Use(in DrawValues values)
     {
         Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(toClip, values.ToClip);
+        Rlgl.SetUniformMatrix(projection, values.Projection);
         Rlgl.SetUniformMatrix(toCamera, values.ToCamera);
         Set(tint, values.Tint);
         Set(rim, values.Rim);

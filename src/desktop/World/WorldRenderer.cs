@@ -141,7 +141,7 @@ public sealed class WorldRenderer : IDisposable
             shape.TakePose(skin);
 
         var shader = material.Shader;
-        var values = new DrawValues(toCamera * projection, toCamera, shader.IsSolid ? material.Tint with { A = 1 } : material.Tint)
+        var values = new DrawValues(projection, toCamera, shader.IsSolid ? material.Tint with { A = 1 } : material.Tint)
         {
             Rim = material.Has(Material.RimColor) ? material.GetColor(Material.RimColor) : Color.Clear,
             FrameShift = mesh.FrameStep * renderer.Frame,

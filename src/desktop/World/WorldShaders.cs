@@ -12,7 +12,7 @@ internal static class WorldShaders
         layout(location = 3) in vec2 uv;
         layout(location = 4) in vec4 color;
         layout(location = 5) in vec4 finish;
-        uniform mat4 toClip;
+        uniform mat4 projection;
         uniform mat4 toCamera;
         uniform vec4 frameShift;
         out vec4 vColor;
@@ -24,21 +24,26 @@ internal static class WorldShaders
             vColor = color;
             vUvFinish = vec4(at.x, 1.0 - at.y, finish.xy);
             vNormal = normal * mat3(toCamera);
-            gl_Position = vec4(position, 1.0) * toClip;
+            gl_Position = vec4(position, 1.0) * toCamera * projection;
         }
         """;
 
-    public const string OutlineVertex = """
+    public static readonly string OutlineVertex = FormattableString.Invariant($$"""
         #version 330
         layout(location = 0) in vec3 position;
         layout(location = 2) in vec3 outline;
-        uniform mat4 toClip;
+        uniform mat4 toCamera;
+        uniform mat4 projection;
         uniform vec4 style;
         void main()
         {
-            gl_Position = vec4(position + outline * style.x, 1.0) * toClip;
+            vec3 offset = outline * style.x * mat3(toCamera);
+            float reach = length(offset);
+            offset.xy *= reach / max(length(offset.xy), reach * {{Toon.MostForeshortened}} + 1e-6);
+            offset.z += reach * {{Toon.OutlineSetBack}};
+            gl_Position = (vec4(position, 1.0) * toCamera + vec4(offset, 0.0)) * projection;
         }
-        """;
+        """);
 
     public const string OutlineFragment = """
         #version 330
@@ -65,7 +70,7 @@ internal static class WorldShaders
         }
         """;
 
-    public static string LitFragment => $$"""
+    public static readonly string LitFragment = $$"""
         #version 330
         in vec4 vColor;
         in vec4 vUvFinish;

@@ -15,7 +15,7 @@ internal sealed partial class Bodies
     private void Head(Vec3 centre, float radius)
     {
         // The rest of a dragon grows faster than its head.
-        var middle = ground.At(centre).Scaled(radius * (1.04f - 0.12f * age));
+        var middle = ground.At(centre + Vec3.Up * 0.02f).Scaled(radius * (1.12f - 0.14f * age));
         shop.Joint(middle.At(0, -0.6f, -0.2f), Bone.Head);
         shop.Head = Workshop.On(middle, Bone.Head);
 
@@ -23,6 +23,8 @@ internal sealed partial class Bodies
         var patch = shop.Hide.AddFaces(FacePainter.Extent, (pen, expression) => new FacePainter(pen, dragon).Paint(expression, marks));
         var coat = Coat.Painted(patch) with { Gloss = 0.2f };
         shop.Head.Blob(coat, dragon.Face.Snout.Shape, (angle, around) => patch.Min + patch.Size * FacePainter.Map(angle, around));
+        foreach (int up in (int[])[138, 172])
+            shop.Ridge.Add(shop.OnHead(shop.Head, 0, up).Turned(0, 90, 0).Scaled(0.36f));
     }
 
     private void Neckline(Vec3 collar, float radius, float tilt, Vec3 breast)

@@ -37,7 +37,7 @@ internal sealed partial class Bodies(Workshop shop)
         {
             StandingLeg(side.At(0.25f, 0, 0.02f).Turned(0, 16, 0), 1.15f);
             Arm(side.At(0.31f * bulk, 0.74f, 0.02f).Scaled(bulk), new(0, 0, 0, 0.115f), new(0.17f, -0.13f, 0.03f, 0.105f), new(0.2f, -0.22f, 0.19f, 0.13f));
-            WingRoot(side.At(0.16f, 0.82f, -0.24f).Turned(0, 24, 12), 0.62f + 0.14f * age);
+            WingRoot(side.At(0.2f, 0.84f, -0.24f).Turned(0, 20, -4), 0.68f + 0.14f * age);
         }
     }
 
@@ -53,9 +53,11 @@ internal sealed partial class Bodies(Workshop shop)
             Knot(Bone.Base, -0.12f, 0.105f, 0.52f, 0.105f), Knot(Bone.Tail, -0.52f, 0.13f, 0.34f, 0.085f), Knot(Bone.TailMiddle, -0.66f, 0.34f, 0.14f, 0.06f),
             Knot(Bone.TailTip, -0.62f, 0.54f, 0.06f, 0.035f),
         ];
-        var trunk = Trunk(0, 1, coil);
+
+        // Left to itself the belly would face outward all round the coil.
+        var trunk = Trunk(0, 1, [.. coil.Select((knot, i) => knot with { Roll = -42 * Maths.InverseLerp(2.5f, 4.5f, i) })]);
         TailJoints(trunk, 10, 11, 0.4f);
-        Ridge(trunk, 0.13f, 0.9f, 1.6f, 2.3f);
+        Ridge(trunk, 0.12f, 1.2f, 2, 6.6f, 7.4f, 8.2f, 9);
         Neckline(new Vec3(0, 0.89f + 0.04f * age, -0.02f), 0.16f, -4, new Vec3(0, 0.72f, 0.21f));
         foreach (var side in ground.Sides)
         {
@@ -95,7 +97,7 @@ internal sealed partial class Bodies(Workshop shop)
         foreach (var side in ground.Sides)
         {
             Foot(shop.Joint(side.At(0.16f, 0.055f, 0.13f).Turned(0, 18, 0).Scaled(0.8f), Bone.LegRight));
-            Arm(side.At(0.19f, 0.58f + 0.05f * age, 0.05f), new(0, 0, 0, 0.07f), new(0.1f, -0.09f, 0.08f, 0.062f), new(0.1f, -0.1f, 0.2f, 0.066f));
+            Arm(side.At(0.19f, 0.58f + 0.05f * age, 0.05f), new(0, 0, 0, 0.07f), new(0.12f, -0.09f, 0.04f, 0.062f), new(0.2f, -0.09f, 0.12f, 0.066f));
             WingRoot(side.At(0.13f, 0.62f + 0.08f * age, -0.16f).Turned(0, 18, 0), 0.78f + 0.14f * age);
         }
     }
@@ -106,27 +108,27 @@ internal sealed partial class Bodies(Workshop shop)
         Head(new Vec3(0, 0.92f + 0.08f * age, 0.44f), 0.345f);
         var trunk = Trunk(
             0,
-            0.8f,
+            1,
             Knot(Bone.Head, 0, 0.86f, 0.36f, 0.12f),
             Knot(Bone.Chest, 0, 0.63f, 0.27f, 0.16f),
-            Knot(Bone.Chest, 0, 0.49f, 0.08f, 0.195f),
-            Knot(Bone.Hips, 0, 0.52f, -0.18f, 0.14f),
-            Knot(Bone.Hips, 0, 0.54f, -0.38f, 0.155f));
-        var tail = Tail(0.5f, new(0, 0.56f, -0.42f, 0.1f), new(-0.05f, 0.68f, -0.7f, 0.075f), new(-0.16f, 0.98f, -0.8f, 0.055f), new(-0.24f, 1.22f, -0.66f, 0.035f));
+            Knot(Bone.Chest, 0, 0.49f, 0.08f, 0.215f),
+            Knot(Bone.Hips, 0, 0.52f, -0.18f, 0.155f),
+            Knot(Bone.Hips, 0, 0.54f, -0.36f, 0.165f));
+        var tail = Tail(0.5f, new(0, 0.55f, -0.38f, 0.145f), new(-0.06f, 0.62f, -0.7f, 0.11f), new(-0.24f, 0.88f, -0.82f, 0.075f), new(-0.42f, 1.08f, -0.68f, 0.04f));
         Ridge(trunk, 0.13f, 2.3f, 3, 3.8f);
         Ridge(tail, 0.09f, 1.5f);
         Neckline(new Vec3(0, 0.65f + 0.03f * age, 0.29f), 0.17f, 30, new Vec3(0, 0.5f, 0.36f));
         foreach (var side in ground.Sides)
         {
             var shoulder = shop.Joint(side.At(0.15f, 0.48f, 0.17f), Bone.ArmRight);
-            shoulder.Tube(Socks, (0, 0, 0, 0.095f), (0.05f, -0.2f, 0, 0.066f), (0.07f, -0.4f, 0.08f, 0.056f));
-            Foot(shoulder.At(0.07f, -0.425f, 0.12f).Scaled(0.72f), Socks.Tip);
+            shoulder.Tube(Socks, (0, 0, 0, 0.105f), (0.09f, -0.19f, -0.02f, 0.074f), (0.1f, -0.4f, 0.09f, 0.066f));
+            Foot(shoulder.At(0.1f, -0.415f, 0.13f).Scaled(0.86f), Socks.Tip);
             shop.Shoulders.Add(shoulder.Scaled(0.09f));
 
             var hip = shop.Joint(side.At(0.13f, 0.5f, -0.38f), Bone.LegRight);
-            hip.Tube(Socks, (0, 0, 0, 0.13f), (0.07f, -0.16f, 0.06f, 0.09f), (0.1f, -0.29f, -0.08f, 0.052f), (0.11f, -0.43f, -0.06f, 0.052f));
-            Foot(hip.At(0.11f, -0.445f, -0.02f).Scaled(0.7f), Socks.Tip);
-            WingRoot(side.At(0.1f, 0.62f, 0).Turned(0, 42, 14), 0.62f + 0.14f * age);
+            hip.Tube(Socks, (0, 0, 0, 0.13f), (0.1f, -0.16f, 0.07f, 0.1f), (0.13f, -0.29f, -0.07f, 0.06f), (0.15f, -0.43f, -0.05f, 0.06f));
+            Foot(hip.At(0.15f, -0.435f, -0.01f).Scaled(0.82f), Socks.Tip);
+            WingRoot(side.At(0.1f, 0.62f, 0).Turned(0, 34, 4), 0.7f + 0.14f * age);
         }
     }
 }

@@ -17,6 +17,9 @@ public enum Bone : byte
 
     /// <summary>Carries what floats in front of the hands.</summary>
     Orb,
+
+    /// <summary>Carries the sparks round a dragon of a high grade.</summary>
+    Aura,
     EarRight,
     EarLeft,
     ArmRight,
@@ -39,7 +42,7 @@ internal static class Skeleton
         Bone.LegRight or Bone.LegLeft when plan == BodyPlan.Ranger => Bone.Hips,
         Bone.Tail when plan == BodyPlan.Mage => Bone.Base,
         Bone.ArmRight or Bone.ArmLeft when plan == BodyPlan.Assassin => Bone.Hips,
-        Bone.Hips or Bone.LegRight or Bone.LegLeft => Bone.Base,
+        Bone.Hips or Bone.Aura or Bone.LegRight or Bone.LegLeft => Bone.Base,
         Bone.Chest or Bone.Tail => Bone.Hips,
         Bone.Crest or Bone.Halo or Bone.EarRight or Bone.EarLeft => Bone.Head,
         Bone.TailMiddle or Bone.TailTip => bone - 1,

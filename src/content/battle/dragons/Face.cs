@@ -57,10 +57,10 @@ public sealed record Eyes(float InnerLid, float OuterLid, float BrowTilt)
     public static readonly Eyes Bright = new(1.3f, 1.3f, -6) { Size = 1.06f };
     public static readonly Eyes Sweet = new(1.3f, 1.1f, -14) { Size = 1.06f, HasLashes = true };
     public static readonly Eyes Bold = new(0.42f, 1.15f, 20);
-    public static readonly Eyes Sharp = new(0, 0.95f, 26) { HasSlit = true };
-    public static readonly Eyes Proud = new(0.3f, 0.8f, 14) { HasLashes = true };
-    public static readonly Eyes Gentle = new(0.75f, 0.45f, -14) { HasLashes = true };
-    public static readonly Eyes Sleepy = new(0.25f, 0.1f, -8);
+    public static readonly Eyes Sharp = new(0.08f, 0.95f, 26) { HasSlit = true };
+    public static readonly Eyes Proud = new(0.42f, 0.9f, 14) { HasLashes = true };
+    public static readonly Eyes Gentle = new(0.85f, 0.6f, -14) { HasLashes = true };
+    public static readonly Eyes Sleepy = new(0.42f, 0.3f, -8);
 
     public float Size { get; init; } = 1;
     public bool HasLashes { get; init; }

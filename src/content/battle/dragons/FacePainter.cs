@@ -8,16 +8,16 @@ namespace Wyrmspin.Content.Battle.Dragons;
 /// </summary>
 internal sealed class FacePainter(Pen pen, Dragon dragon)
 {
-    public static readonly Vec2 EyeCentre = new(0.57f, 0.14f);
-
     private const float TrueToScale = 1.15f;
     private const float Reach = 1.4f;
 
+    private static readonly Vec2 EyeCentre = new(0.575f, 0.13f);
     private static readonly Color Ink = Palette.Ink;
     private static readonly Color Throat = Color.Hex(0x7c1f45);
     private static readonly Color Pink = Color.Hex(0xff7d96);
 
     private readonly Palette colors = dragon.Colors;
+    private readonly Vec2 eyeSize = new Vec2(0.275f, 0.305f) * dragon.Face.Eyes.Size * (1 - 0.06f * dragon.Age);
 
     public static Rect Extent => new(-Reach, -Reach, 2 * Reach, 2 * Reach);
 
@@ -40,9 +40,9 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
 
         pen.BothSides(() =>
         {
-            pen.Haze(0.76f, -0.29f, 0.17f, Pink.Faded(0.6f - 0.35f * dragon.Age));
+            pen.Haze(0.76f, -0.33f, 0.18f, Pink.Faded(0.6f - 0.35f * dragon.Age));
             pen.At(snout.MouthWidth * 0.4f, snout.NoseHeight, Vec2.One, 30, () => pen.Oval(0, 0, 0.034f, 0.021f, colors.Skin.Darker(1).LerpTo(Ink, 0.6f)));
-            pen.At(EyeCentre.X, EyeCentre.Y, new Vec2(0.25f, 0.285f) * dragon.Face.Eyes.Size * (1 - 0.08f * dragon.Age), 0, () => Eye(expression));
+            pen.At(EyeCentre.X, EyeCentre.Y, eyeSize, 0, () => Eye(expression));
         });
 
         // The open eyes' sparkle must not be mirrored, or the two would look apart.
@@ -63,7 +63,7 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     private void Eye(Expression expression)
     {
         var eyes = EyesFor(expression);
-        float brow = MathF.Min((eyes.InnerLid + eyes.OuterLid) / 2, 0.85f) + 0.72f;
+        float brow = MathF.Min((eyes.InnerLid + eyes.OuterLid) / 2, 0.9f) + 0.62f;
         pen.At(-0.05f, brow, Vec2.One, eyes.BrowTilt, () => pen.Inked("M-0.55,0Q0,0.26 0.55,0Q0,0.08 -0.55,0Z", Brow, Brow, eyes.HasLashes ? 0.03f : 0.07f));
         switch (expression)
         {
@@ -89,12 +89,12 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
         InsideEye(eyes, () =>
         {
             pen.Flood(new Vec2(0, 0.9f), new Vec2(0, 0.1f), Color.Hex(0xd9d2f2), Color.White);
-            pen.Oval(-0.17f, -0.02f, 0.82f, 0.92f, Ink);
-            pen.Inside(Pen.OvalPath(-0.17f, -0.02f, 0.74f, 0.84f), () =>
+            pen.Oval(-0.16f, 0, 0.87f, 0.98f, Ink);
+            pen.Inside(Pen.OvalPath(-0.16f, 0, 0.8f, 0.91f), () =>
             {
                 pen.Flood(new Vec2(0, 0.7f), new Vec2(0, -0.8f), colors.Eye.LerpTo(Ink, 0.75f), colors.Eye, colors.Eye.Lighter(0.25f));
                 pen.Oval(-0.17f, -0.8f, 0.5f, 0.32f, colors.Eye.Lighter(0.6f));
-                pen.Oval(-0.2f, 0.04f, eyes.HasSlit ? 0.19f : 0.43f, eyes.HasSlit ? 0.62f : 0.52f, Ink);
+                pen.Oval(-0.2f, 0.04f, eyes.HasSlit ? 0.24f : 0.5f, eyes.HasSlit ? 0.66f : 0.58f, Ink);
             });
         });
     }
@@ -103,13 +103,12 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
 
     private void Sparkle(Eyes eyes)
     {
-        var size = new Vec2(0.25f, 0.285f) * eyes.Size * (1 - 0.08f * dragon.Age);
         float height = MathF.Min((eyes.InnerLid + eyes.OuterLid) / 2 - 0.3f, 0.4f);
         foreach (int side in (int[])[1, -1])
         {
-            pen.At(EyeCentre.X * side, EyeCentre.Y, size * new Vec2(side, 1), 0, () => InsideEye(eyes, () =>
+            pen.At(EyeCentre.X * side, EyeCentre.Y, eyeSize * new Vec2(side, 1), 0, () => InsideEye(eyes, () =>
             {
-                pen.Oval(-0.17f + 0.28f * side, height, 0.26f, 0.24f, Color.White);
+                pen.Oval(-0.17f + 0.28f * side, height, 0.29f, 0.27f, Color.White);
                 pen.Oval(-0.17f - 0.32f * side, -0.38f, 0.12f, 0.11f, Color.White);
             }));
         }
@@ -149,7 +148,7 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
         }
     }
 
-    private void Line(string path) => pen.Stroke(path, Ink, 0.085f);
+    private void Line(string path) => pen.Stroke(path, Ink, 0.1f);
 
     private void Tooth(float x, float y, float length) =>
         pen.At(x, y, new Vec2(1, length), 0, () => pen.Inked("M-0.13,-0.04Q-0.08,-0.2 0,-0.27Q0.1,-0.16 0.13,0.02Z", Color.White, Ink, 0.04f));

@@ -43,6 +43,8 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
 
     public static readonly Motif Petal = new(Contour.Mirrored(0.55f, "0,0 0.26,0.26 0.27,0.64 0.26,1 0,1"), Blend, Thickness: 0.1f);
 
+    public static readonly Motif Drop = new(Contour.Mirrored(0.34f, "0,0 0.36,0 0.32,0.36 0.28,0.56 0,1"), Blend, Thickness: 0.2f);
+
     public static readonly Motif Heart = new(Contour.Mirrored(0.5f, "0,0 0.5,0.36 0.46,0.76 0.34,1.16 0,0.84"), (pen, color, light) =>
     {
         Blend(pen, light, color);
@@ -61,13 +63,10 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
 
     public static readonly Motif Spike = new(Contour.Mirrored(0.25f, "0,-0.25 0.25,-0.2 0.48,-0.1 0.36,0.6 0,1"), Blend, 0, 0.22f);
 
-    public static readonly Motif Bolt = new(
-        Contour.Of(0, 0.5f, "-0.14,0 0.11,0.31 0.36,0.62 0.21,0.61 0.07,0.6 0.11,0.8 0.14,1 -0.11,0.69 -0.36,0.38 -0.21,0.39 -0.07,0.4 -0.11,0.2"),
-        Blend,
-        Glow: 1);
-
-    /// <summary>Unlike the others, this and the next two lie round the origin, one unit in radius.</summary>
+    /// <summary>Unlike the others, this and the next three lie round the origin, one unit in radius.</summary>
     public static readonly Motif Star = new(Contour.Round(5, 1, 0.2f), Shine, Glow: 1, Thickness: 0.25f);
+
+    public static readonly Motif Spark = new(Contour.Round(4, 1, 0.2f), Shine, Glow: 1, Thickness: 0.2f);
 
     public static readonly Motif Sun = new(Contour.Round(12, 1, 0.5f), (pen, color, light) =>
     {

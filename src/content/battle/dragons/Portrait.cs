@@ -7,8 +7,8 @@ namespace Wyrmspin.Content.Battle.Dragons;
 public sealed class Portrait(Dragon dragon) : Sprite
 {
     // In radii of the head.
-    private const float HalfWidth = 1.8f;
-    private const float CentreAboveHead = 0.32f;
+    private const float HalfWidth = 1.68f;
+    private const float CentreAboveHead = 0.34f;
 
     private DragonShape? shape;
 

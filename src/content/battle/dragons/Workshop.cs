@@ -44,7 +44,7 @@ public sealed class Workshop
     /// <summary>Right, then left, in the body's units.</summary>
     public List<Chisel> Hands { get; } = [];
 
-    /// <summary>Down the back and the tail with y outward and z sideways; the unit suits a spike.</summary>
+    /// <summary>Down the nape, the back and the tail with y outward and z sideways; the unit suits a spike.</summary>
     public List<Chisel> Ridge { get; } = [];
 
     /// <summary>Painted below the eyes and the mouth, in the coordinates of the <see cref="FacePainter"/>.</summary>

@@ -65,8 +65,8 @@ public sealed partial record Chisel
             var point = blob.Surface(new Vec3(new Vec2(x, y) * (share < 1 ? MathF.Sin(angle) : 0), MathF.Cos(angle)));
             var normal = blob.Normal(point);
 
-            // Leaning the normals towards a ball's gives a face one calm edge of shade.
-            var calm = normal + point.Normalized * 0.8f;
+            // Leaning the normals towards a ball's, and upward, gives a face one calm edge of shade below the mouth.
+            var calm = normal + point.Normalized * 0.8f + Vec3.Up * 0.3f;
             grid[i] = Vertex(point, calm, normal, coat, share, default) with { Uv = map(angle, new Vec2(x, y)), FollowsFrame = true };
         }
 

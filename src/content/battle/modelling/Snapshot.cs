@@ -34,8 +34,8 @@ public sealed class Snapshot
         var rimLight = Rgb(rim) * rim.A;
         float outline = material.GetFloat(Material.OutlineWidth);
 
-        shot.Draw(mesh, Array.ConvertAll(vertices, vertex => shot.Project(vertex.Position, view)), facing: 1, Shade);
-        shot.Draw(mesh, Array.ConvertAll(vertices, vertex => shot.Project(vertex.Position + vertex.Outline * outline, view)), -1, Ink);
+        shot.Draw(mesh, Array.ConvertAll(vertices, vertex => shot.Project(vertex, view, 0)), facing: 1, Shade);
+        shot.Draw(mesh, Array.ConvertAll(vertices, vertex => shot.Project(vertex, view, outline)), facing: -1, Ink);
         return shot.Resolve();
 
         static Vec3 Ink(int a, int b, int c, Vec3 weights) => Toon.Ink;
@@ -61,9 +61,9 @@ public sealed class Snapshot
         return new Vec3(texture.Pixels[at], texture.Pixels[at + 1], texture.Pixels[at + 2]) / 255;
     }
 
-    private Vec3 Project(Vec3 point, Matrix4x4 view)
+    private Vec3 Project(MeshVertex vertex, Matrix4x4 view, float outline)
     {
-        var seen = Vec3.Transform(point, view);
+        var seen = Vec3.Transform(vertex.Position, view) + Toon.OutlineShift(Vec3.TransformNormal(vertex.Outline * outline, view));
         return new Vec3((1 + seen.X) * width / 2, (1 - seen.Y) * height / 2, seen.Z);
     }
 

@@ -5,6 +5,9 @@ namespace Wyrmspin.Content.Battle.Modelling;
 /// <summary>A point that a <see cref="Spine"/> passes through, with the thickness there and perhaps a bone of its own.</summary>
 public readonly record struct Knot(float X, float Y, float Z, float Radius, byte? Bone = null)
 {
+    /// <summary>Degrees by which the surface is turned round the spine here.</summary>
+    public float Roll { get; init; }
+
     public static implicit operator Knot((float X, float Y, float Z, float Radius) knot) => new(knot.X, knot.Y, knot.Z, knot.Radius);
 }
 
@@ -55,7 +58,8 @@ public sealed class Spine
         BoneBlend? bones = (knots[knot].Bone, knots[knot + 1].Bone) is ({ } first, { } second)
             ? new BoneBlend(first, second, first == second ? 0 : place - knot)
             : null;
-        return new Station(centre, radius, along, Square(marks[mark].Across, along), distance, bones);
+        var roll = Quat.AroundAxis(along, Maths.Lerp(knots[knot].Roll, knots[knot + 1].Roll, place - knot));
+        return new Station(centre, radius, along, roll.Rotate(Square(marks[mark].Across, along)), distance, bones);
     }
 
     /// <summary>As few cuts as keep straight pieces between them within the tolerance.</summary>

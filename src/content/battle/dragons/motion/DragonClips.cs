@@ -42,6 +42,7 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
     {
         Bone.Base => new Vec3(0, at(Lift, t), at(Lunge, t)),
         Bone.Halo => Vec3.Up * at(Float, t),
+        Bone.Aura => Vec3.Up * at(Float, t) * -2,
         Bone.Orb => new Vec3(0, at(Float, t), at(Cast, t)),
         _ => Vec3.Zero,
     };
@@ -67,6 +68,7 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
             Bone.Chest => new Vec3(at(Lean, t) * 0.35f, at(Twist, t) * 0.6f, at(Sway, t) * 0.3f),
             Bone.Head => new Vec3(at(Nod, t), at(Glance, t), at(Tilt, t)),
             Bone.Crest or Bone.Halo => new Vec3(0, 0, at(TailWhip, t) * 0.25f),
+            Bone.Aura => new Vec3(0, at(Glance, t) * 2, at(TailSwing, t) * 0.4f),
             Bone.Tail => new Vec3(at(TailLift, t), at(TailSwing, t), 0),
             Bone.TailMiddle or Bone.TailTip => new Vec3(at(TailLift, t) * 0.3f, at(TailWhip, t) * 0.8f, at(TailWhip, t) * 0.4f),
             Bone.EarRight or Bone.EarLeft => new Vec3(0, 0, at(Ears, t)),

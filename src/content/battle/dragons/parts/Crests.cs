@@ -42,11 +42,11 @@ internal static class Crests
 
     public static void Cloud(Workshop shop)
     {
-        var cloud = Floating(shop, 1.42f);
+        var cloud = Floating(shop, 1.5f).Scaled(1.1f);
         foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(-0.42f, 0, 0.27f), (-0.06f, 0.12f, 0.37f), (0.36f, 0.01f, 0.29f)])
             cloud.At(x, y, 0).Ball(new Coat(Color.Hex(0xcfe0ff), Color.White) { Glow = 0.4f }, radius);
         foreach (var side in cloud.Sides)
-            side.At(0.3f, side.IsMirrored ? -0.5f : -0.42f, 0.36f).Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.075f), (0, 0.2f, 0, 0));
+            side.At(0.3f, side.IsMirrored ? -0.42f : -0.34f, 0.42f).Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.075f), (0, 0.2f, 0, 0));
     }
 
     public static void Pearl(Workshop shop)

@@ -77,9 +77,9 @@ internal static class Gear
     /// <summary>A staff in the right hand; the given part makes its head, about one unit across.</summary>
     public static Part Staff(Action<Workshop, Chisel> head) => shop =>
     {
-        var grip = shop.Hands[0].At(0.03f, 0, 0.04f).Turned(6, 0, -17);
+        var grip = shop.Hands[0].At(0.03f, 0, 0.04f).Turned(2, 0, -19);
         grip.Tube(Stuff.Metal(shop.Dragon.Grade >= 4 ? Palette.Gold : Palette.Wood), (0, -0.42f, 0, 0.02f), (0, 0.44f, 0, 0.026f));
-        head(shop, grip.At(0, 0.46f, 0).Scaled(0.26f));
+        head(shop, grip.At(0, 0.46f, 0).Scaled(0.3f));
     };
 
     public static void Goggles(Workshop shop)
