@@ -143,7 +143,7 @@ public sealed class WorldRenderer : IDisposable
         var shader = material.Shader;
         var values = new DrawValues(projection, toCamera, shader.IsSolid ? material.Tint with { A = 1 } : material.Tint)
         {
-            Rim = material.Has(Material.RimColor) ? material.GetColor(Material.RimColor) : Color.Clear,
+            Rim = material.Rim,
             FrameShift = mesh.FrameStep * renderer.Frame,
             OutlineWidth = material.GetFloat(Material.OutlineWidth),
             IsGray = shader.Look == Look.Gray,

@@ -33,6 +33,9 @@ public sealed class Material(Shader shader) : Asset
     /// <summary>What the surface is multiplied by in the end.</summary>
     public Color Tint => GetColor(MainColor) * GetColor(TintColor);
 
+    /// <summary>The <see cref="RimColor"/>, or no light without one.</summary>
+    public Color Rim => colors.GetValueOrDefault(RimColor);
+
     public bool Has(string name) => colors.ContainsKey(name) || floats.ContainsKey(name);
 
     public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);

@@ -11,7 +11,7 @@ public sealed class RenderingTests : EngineTest
     private readonly Camera camera = Entity.Spawn("camera").Add<Camera>();
 
     [Fact]
-    public void A_point_to_the_right_and_above_shows_to_the_right_and_above()
+    public void APointToTheRightAndAboveShowsThere()
     {
         camera.FieldOfView = 90;
         camera.Entity.Position = new Vec3(0, 0, -10);
@@ -23,7 +23,7 @@ public sealed class RenderingTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Conversions_reverse_each_other_and_agree_with_the_matrices(bool orthographic)
+    public void ConversionsReverseEachOtherAndAgreeWithTheMatrices(bool orthographic)
     {
         (camera.IsOrthographic, camera.Viewport, camera.Shift) = (orthographic, new Rect(0.1f, 0.5f, 0.8f, 0.4f), new Vec2(0.1f, -0.2f));
         (camera.Entity.Position, camera.Entity.EulerAngles) = (new Vec3(3, 6, -9), new Vec3(25, -15, 5));
@@ -36,7 +36,7 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
-    public void A_camera_draws_solid_things_first_and_leaves_out_what_it_cannot_see()
+    public void ACameraDrawsSolidThingsFirstAndLeavesOutWhatItCannotSee()
     {
         camera.LayerMask = 1;
         Show("near glass", Glass, new Vec3(0, 0, 3));
@@ -55,7 +55,7 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
-    public void Changing_a_renderers_own_material_leaves_the_others_alone()
+    public void ChangingARenderersOwnMaterialLeavesTheOthersAlone()
     {
         var first = Show("first", Solid, Vec3.Zero);
         var second = first.Copy();
@@ -68,7 +68,7 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
-    public void A_copied_skin_follows_its_own_bones()
+    public void ACopiedSkinFollowsItsOwnBones()
     {
         var model = new Entity("model");
         Entity[] bones = [model.AddChild("hip"), model.AddChild("arm")];

@@ -14,7 +14,7 @@ public static class DragonModels
     /// <summary>The point in front of the snout where a breath or a shot starts.</summary>
     public const string Mouth = "mouth";
 
-    internal const float ScreenOutline = 0.021f;
+    private const float ScreenOutline = 0.021f;
     private const float BattleOutline = 0.028f;
 
     internal static void Register()

@@ -1,33 +1,55 @@
 using System.Numerics;
+using SkiaSharp;
+using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Battle.Modelling;
 
 namespace Wyrmspin.Content.Battle.Dragons;
 
-/// <summary>A dragon's head and shoulders on a clear background, drawn from its screen model at the size that is asked for.</summary>
+/// <summary>
+/// A dragon's head and shoulders on a clear background, drawn from its screen model. The largest picture so far is kept, and
+/// smaller ones are shrunk from it.
+/// </summary>
 public sealed class Portrait(Dragon dragon) : Sprite
 {
     // In radii of the head.
     private const float HalfWidth = 1.68f;
     private const float CentreAboveHead = 0.34f;
 
-    private DragonShape? shape;
+    private const float Outline = 0.024f;
+    private const int SmallestDrawn = 112;
+
+    private Bitmap? largest;
 
     public override Vec2 Size => new(128);
 
     public override Bitmap Rasterise(int width, int height)
     {
-        shape ??= DragonShape.ForScreen(dragon);
+        int side = Math.Max(SmallestDrawn, Math.Max(width, height));
+        if (largest is null || largest.Width < side)
+            largest = Draw(side);
+        return (largest.Width, largest.Height) == (width, height) ? largest : Shrink(largest, width, height);
+    }
+
+    private static Bitmap Shrink(Bitmap source, int width, int height) => Raster.Paint(width, height, canvas =>
+    {
+        var layout = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(layout, source.Pixels);
+        var sampling = width * 2 > source.Width
+            ? new SKSamplingOptions(SKCubicResampler.Mitchell)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling);
+    });
+
+    private Bitmap Draw(int side)
+    {
+        var shape = DragonShape.ForScreen(dragon);
         var view = Matrix4x4.CreateTranslation(-shape.HeadCentre)
             * Matrix4x4.CreateScale(1 / shape.HeadRadius)
             * Matrix4x4.CreateRotationY(200 * Maths.DegToRad)
             * Matrix4x4.CreateRotationX(-3 * Maths.DegToRad)
             * Matrix4x4.CreateTranslation(0, -CentreAboveHead, 0)
             * Matrix4x4.CreateScale(1 / HalfWidth);
-
-        // The outline keeps a pixel's width however small the picture gets.
-        float pixel = 2 * HalfWidth * shape.HeadRadius / Math.Min(width, height);
-        var material = ModelShaders.Outlined(Math.Clamp(pixel * 1.2f, DragonModels.ScreenOutline, 0.04f));
-        var texture = shape.Hide.RasteriseCalm(Math.Clamp(Math.Max(width, height) * 3 / 2, 64, 768));
-        return Snapshot.Take(shape.Mesh, material, texture, view, width, height);
+        var texture = shape.Hide.RasteriseCalm(Math.Min(side * 3 / 2, 768));
+        return Snapshot.Take(shape.Mesh, ModelShaders.Outlined(Outline), texture, view, side, side);
     }
 }
