@@ -33,7 +33,8 @@ public sealed class ModelView : Component
         eye.LocalPosition = eye.LocalRotation.Rotate(new Vec3(0, (0.5f - floor) * height, -distance));
 
         // Until the view wakes its camera has no texture, and would draw on the screen.
-        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = distance / 4, Far = distance * 3, Subject = stage, Enabled = false });
+        var camera = eye.Add(
+            new Camera { FieldOfView = FieldOfView, Near = distance / 4, Far = distance * 3, Subject = stage, Enabled = false });
         return box.Add(new ModelView { Stage = stage, camera = camera, image = box.Add(new Image { TakesHits = false }) });
     }
 
@@ -48,7 +49,8 @@ public sealed class ModelView : Component
     /// <summary>Puts a copy of a model's template on a spot.</summary>
     public static Entity Show(string modelPath, Entity spot)
     {
-        var template = Resources.Load<Entity>(modelPath) ?? throw new ArgumentException($"There is no model {modelPath}.", nameof(modelPath));
+        var template = Resources.Load<Entity>(modelPath) ?? throw new ArgumentException(
+            $"There is no model {modelPath}.", nameof(modelPath));
         var model = template.Copy(spot);
         model.Tree(includeInactive: true).ForEach(entity => entity.Layer = StageLayer);
         return model;

@@ -9,7 +9,8 @@ internal sealed class GpuTarget : IDisposable
     {
         Picture = new GpuTexture(width, height);
         uint depth = Rlgl.LoadTextureDepth(width, height, true);
-        Rlgl.FramebufferAttach(Framebuffer, Picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            Framebuffer, Picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         if (!Rlgl.FramebufferComplete(Framebuffer))
             throw new InvalidOperationException($"The graphics driver cannot draw into a texture of {width} x {height} pixels.");

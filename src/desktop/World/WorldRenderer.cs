@@ -46,7 +46,9 @@ public sealed class WorldRenderer : IDisposable
         return target.Picture.Id;
     }
 
-    /// <summary>Lets the screen's cameras draw into a cleared part of the bound framebuffer, in pixels from its bottom left.</summary>
+    /// <summary>
+    /// Lets the screen's cameras draw into a cleared part of the bound framebuffer, in pixels from its bottom left.
+    /// </summary>
     public void DrawScreen(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
@@ -69,7 +71,8 @@ public sealed class WorldRenderer : IDisposable
 
     private static void Clear(Color color)
     {
-        var bytes = Vector4.Round(Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1) * color.A, Vector4.Zero, Vector4.One) * 255);
+        var bytes =
+            Vector4.Round(Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1) * color.A, Vector4.Zero, Vector4.One) * 255);
         Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
         Rlgl.ClearScreenBuffers();
     }
@@ -126,7 +129,8 @@ public sealed class WorldRenderer : IDisposable
         var (toCamera, projection) = (camera.View, camera.Projection);
         foreach (var item in seen)
         {
-            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / (camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near));
+            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / (
+                camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near));
             var size = item.Mesh.Bounds.Transformed(item.Renderer.Entity.LocalToWorld).Size;
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, MathF.Max(size.X, size.Y) * pixelsPerUnit));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
@@ -136,7 +140,8 @@ public sealed class WorldRenderer : IDisposable
     private void Draw(Drawn item, Matrix4x4 toCamera, Matrix4x4 projection)
     {
         var (renderer, mesh, material, _) = item;
-        var shape = meshes.Get(mesh, mesh.Version, static (copy, version) => copy.Version == version, static (source, _) => new GpuMesh(source));
+        var shape = meshes.Get(
+            mesh, mesh.Version, static (copy, version) => copy.Version == version, static (source, _) => new GpuMesh(source));
         if (renderer is SkinnedRenderer skin)
             shape.TakePose(skin);
 

@@ -95,5 +95,6 @@ internal static class WorldShaders
     private static string Glsl(Vec3 value) => FormattableString.Invariant($"vec3({value.X:F4}, {value.Y:F4}, {value.Z:F4})");
 
     private static string Glsl(Toon.Band band) =>
-        FormattableString.Invariant($"clamp((dot(n, {Glsl(band.Direction)}) - {band.From:F4}) * {1 / (band.To - band.From):F4}, 0.0, 1.0)");
+        FormattableString.Invariant(
+            $"clamp((dot(n, {Glsl(band.Direction)}) - {band.From:F4}) * {1 / (band.To - band.From):F4}, 0.0, 1.0)");
 }

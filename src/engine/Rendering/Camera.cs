@@ -35,7 +35,9 @@ public sealed class Camera : Component
     [Authored] public float Far { get; set; } = 1000;
     [Authored] public int LayerMask { get; set; } = Layers.Everything;
 
-    /// <summary>With one, it sees only what lies below that entity, so that views which share a layer need no places apart.</summary>
+    /// <summary>
+    /// With one, it sees only what lies below that entity, so that views which share a layer need no places apart.
+    /// </summary>
     [Authored] public Entity? Subject { get; set; }
 
     /// <summary>A camera with a higher number draws over one with a lower.</summary>
@@ -76,8 +78,11 @@ public sealed class Camera : Component
         {
             var (scale, shift, range) = (Vec2.One / HalfView, Shift * 2, Far - Near);
             return IsOrthographic
-                ? new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 2 / range, 0, shift.X, shift.Y, -(Far + Near) / range, 1)
-                : new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, shift.X, shift.Y, (Far + Near) / range, 1, 0, 0, -2 * Far * Near / range, 0);
+                ? new Matrix4x4(
+                    scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 2 / range, 0, shift.X, shift.Y, -(Far + Near) / range, 1)
+                : new Matrix4x4(
+                    scale.X, 0, 0, 0, 0, scale.Y, 0, 0, shift.X, shift.Y, (Far + Near) / range, 1, 0, 0, -2 * Far * Near / range,
+                    0);
         }
     }
 
@@ -99,7 +104,9 @@ public sealed class Camera : Component
         return Entity.Position + Entity.Rotation.Rotate((IsOrthographic ? flat : flat * point.Z).WithZ(point.Z));
     }
 
-    /// <summary>A world point in screen units from the bottom left, with z its depth in front of the camera in world units.</summary>
+    /// <summary>
+    /// A world point in screen units from the bottom left, with z its depth in front of the camera in world units.
+    /// </summary>
     public Vec3 WorldToScreen(Vec3 point)
     {
         var seen = WorldToViewport(point);

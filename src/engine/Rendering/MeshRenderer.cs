@@ -29,7 +29,9 @@ public class MeshRenderer : Component
         set => SharedMaterial = value;
     }
 
-    /// <summary>Which picture of the texture's strip the mesh shows, such as a face's expression. See <see cref="Mesh.FrameStep"/>.</summary>
+    /// <summary>
+    /// Which picture of the texture's strip the mesh shows, such as a face's expression. See <see cref="Mesh.FrameStep"/>.
+    /// </summary>
     [Authored] public int Frame { get; set; }
 
     /// <summary>A box in the world that holds all that it draws.</summary>

@@ -3,7 +3,9 @@ namespace Wyrmspin.Engine.Rendering;
 /// <summary>A corner of a mesh's triangles. Texture coordinates run 0..1 from the bottom left.</summary>
 public record struct MeshVertex(Vec3 Position, Vec3 Normal, Vec2 Uv, Color Color)
 {
-    /// <summary>Where the outline lies, in outline widths. Unlike the normal it is the same on both sides of a sharp edge.</summary>
+    /// <summary>
+    /// Where the outline lies, in outline widths. Unlike the normal it is the same on both sides of a sharp edge.
+    /// </summary>
     public Vec3 Outline { get; set; }
 
     /// <summary>From 0 to 1: how far the surface shines by itself and takes no shadow.</summary>

@@ -32,7 +32,8 @@ public sealed class SkinnedRenderer : MeshRenderer
             var (first, second, share) = vertex.Bones;
             var move = share == 0 ? moves[first] : Matrix4x4.Lerp(moves[first], moves[second], share);
             posed[i] = new PosedVertex(
-                Vec3.Transform(vertex.Position, move), Vec3.TransformNormal(vertex.Normal, move), Vec3.TransformNormal(vertex.Outline, move));
+                Vec3.Transform(vertex.Position, move), Vec3.TransformNormal(vertex.Normal, move), Vec3.TransformNormal(
+                    vertex.Outline, move));
         }
     }
 }

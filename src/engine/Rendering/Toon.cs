@@ -36,7 +36,9 @@ public static class Toon
         (offset.XY * offset.Length() / MathF.Max(offset.XY.Length(), offset.Length() * MostForeshortened + 1e-6f))
             .WithZ(offset.Z + offset.Length() * OutlineSetBack);
 
-    /// <summary>A light with a crisp edge: none where the normal's share of its direction is below one value, all above another.</summary>
+    /// <summary>
+    /// A light with a crisp edge: none where the normal's share of its direction is below one value, all above another.
+    /// </summary>
     public readonly record struct Band(Vec3 Direction, float From, float To)
     {
         public float At(Vec3 normal) => Maths.Clamp01((Vec3.Dot(normal, Direction) - From) / (To - From));

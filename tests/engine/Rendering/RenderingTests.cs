@@ -25,7 +25,8 @@ public sealed class RenderingTests : EngineTest
     [InlineData(true)]
     public void ConversionsReverseEachOtherAndAgreeWithTheMatrices(bool orthographic)
     {
-        (camera.IsOrthographic, camera.Viewport, camera.Shift) = (orthographic, new Rect(0.1f, 0.5f, 0.8f, 0.4f), new Vec2(0.1f, -0.2f));
+        (camera.IsOrthographic, camera.Viewport, camera.Shift) =
+            (orthographic, new Rect(0.1f, 0.5f, 0.8f, 0.4f), new Vec2(0.1f, -0.2f));
         (camera.Entity.Position, camera.Entity.EulerAngles) = (new Vec3(3, 6, -9), new Vec3(25, -15, 5));
         var point = new Vec3(1, 2, 0.5f);
 
@@ -89,9 +90,11 @@ public sealed class RenderingTests : EngineTest
     {
         var entity = Entity.Spawn(name);
         entity.Position = position;
-        MeshVertex[] corners = [.. new[] { Vec3.Zero, Vec3.Up, Vec3.Right }.Select(at => new MeshVertex(at, default, default, Color.White))];
+        MeshVertex[] corners =
+            [.. new[] { Vec3.Zero, Vec3.Up, Vec3.Right }.Select(at => new MeshVertex(at, default, default, Color.White))];
         return entity.Add(new MeshRenderer { Mesh = new Mesh(corners, [0, 1, 2]), SharedMaterial = material });
     }
 
-    private static void AssertNear(Vec3 expected, Vec3 actual) => Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual}");
+    private static void AssertNear(Vec3 expected, Vec3 actual) =>
+        Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual}");
 }

@@ -2,6 +2,7 @@ using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Engine.Animation;
 using Wyrmspin.Engine.Rendering;
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using static Wyrmspin.Content.Battle.Dragons.Motion.DragonController;
@@ -12,7 +13,8 @@ public sealed class DragonModelTests : GameTest
 {
     private readonly Entity stage = Entity.Spawn("Stage");
 
-    public static TheoryData<string> OneOfEachPlan => [.. Roster.All.DistinctBy(dragon => dragon.Plan).Select(dragon => dragon.Name)];
+    public static TheoryData<string> OneOfEachPlan =>
+        [.. Roster.All.DistinctBy(dragon => dragon.Plan).Select(dragon => dragon.Name)];
 
     [Fact]
     public void EveryCardHasALookOfItsJobAndGrade()
@@ -23,7 +25,8 @@ public sealed class DragonModelTests : GameTest
             var dragon = Roster.Named(card.IconSpriteName[0]);
 
             Assert.Equal((card.JobType.ToString(), card.Grade), (dragon.Plan.ToString().ToUpperInvariant(), dragon.Grade));
-            Assert.EndsWith($"/{CDT_PathManager.Instance.Require(card.PrefapPathId[0]).PrefapPath}", dragon.ModelPath);
+            Assert.NotNull(Loader.LoadAsset<Animator>(card.ModelPath[0]));
+            Assert.NotNull(Loader.LoadAsset<Animator>(card.UiModelPrefapPath[0]));
             Assert.IsType<Portrait>(card.GetPortraitSprite());
         }
     }
@@ -135,7 +138,8 @@ public sealed class DragonModelTests : GameTest
         foreach (var (vertex, pose) in mesh.Vertices.ToArray().Zip(posed))
         {
             Assert.True(Vec3.Distance(vertex.Position, pose.Position) < 1e-4f, "at rest the bones move nothing");
-            Assert.True(MathF.Abs(vertex.Normal.Length() - 1) < 0.01f && float.IsFinite(vertex.Outline.Length()), "sound normals");
+            Assert.True(
+                MathF.Abs(vertex.Normal.Length() - 1) < 0.01f && float.IsFinite(vertex.Outline.Length()), "sound normals");
 
             // A joint that was never placed lies at the feet, and would swing its part round them.
             var bone = (Bone)vertex.Bones.First;

@@ -16,7 +16,8 @@ internal static class DragonPages
 
     private static readonly (string State, float Time)[] Poses =
     [
-        ("skill1", 0.26f), ("skill1", 0.48f), ("skill2", 0.42f), ("skill2", 0.6f), ("damage", 0.25f), ("death", 0.99f), ("touch", 0.26f),
+        ("skill1", 0.26f), ("skill1", 0.48f), ("skill2", 0.42f), ("skill2", 0.6f), ("damage", 0.25f), ("death", 0.99f),
+        ("touch", 0.26f),
     ];
 
     public static IEnumerable<Stop> All =>
@@ -46,7 +47,8 @@ internal static class DragonPages
             {
                 var frame = Pages.AddBox(cell, "Frame", new Vec2(0, y), new Vec2(size));
                 frame.Add(new Image { Color = dragon.Colors.Wing.LerpTo(Backdrop, 0.6f) });
-                Pages.AddBox(frame, "Portrait", Vec2.Zero, new Vec2(size)).Add(new Image { Texture = Resources.Load<Sprite>(dragon.PortraitPath) });
+                Pages.AddBox(frame, "Portrait", Vec2.Zero, new Vec2(size))
+                    .Add(new Image { Texture = Resources.Load<Sprite>(dragon.PortraitPath) });
             }
 
             Caption(cell, dragon.Name, y: -66);
@@ -58,13 +60,14 @@ internal static class DragonPages
         foreach (var (number, cell) in Cells(root, OneOfEachPlan.Length, Poses.Length).Index())
         {
             var view = ModelView.AddTo(Pages.AddBox(cell, "Model", Vec2.Zero, new Vec2(160)), height: 3.4f, floor: 0.16f);
-            ModelView.Show(Roster.Named(OneOfEachPlan[number % OneOfEachPlan.Length]).ScreenModelPath, view.AddSpot("Spot", turn: -48));
+            ModelView.Show(
+                Roster.Named(OneOfEachPlan[number % OneOfEachPlan.Length]).ScreenModelPath, view.AddSpot("Spot", turn: -48));
         }
     }
 
     private static void Freeze()
     {
-        foreach (var (number, animator) in Scenes.ActiveEntities.Select(entity => entity.Get<Animator>()).OfType<Animator>().Index())
+        foreach (var (number, animator) in Scenes.Find("Page")!.GetAllBelow<Animator>().Index())
         {
             var (state, time) = Poses[number / OneOfEachPlan.Length];
             animator.Play(state, time);
@@ -107,7 +110,8 @@ internal static class DragonPages
         root.Add(new Image { Color = Backdrop });
         var size = (Screen.Size - new Vec2(16, 0)) / new Vec2(columns, rows);
         return [.. Enumerable.Range(0, columns * rows)
-            .Select(i => Pages.AddBox(root, "Cell", size * new Vec2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns), size))];
+            .Select(i => new Vec2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns))
+            .Select(place => Pages.AddBox(root, "Cell", size * place, size))];
     }
 
     private static void Caption(Entity cell, string text, float y) =>

@@ -20,7 +20,8 @@ internal sealed partial class Bodies
         shop.Head = Workshop.On(middle, Bone.Head);
 
         var (dragon, marks) = (shop.Dragon, shop.HeadMarks);
-        var patch = shop.Hide.AddFaces(FacePainter.Extent, (pen, expression) => new FacePainter(pen, dragon).Paint(expression, marks));
+        var patch =
+            shop.Hide.AddFaces(FacePainter.Extent, (pen, expression) => new FacePainter(pen, dragon).Paint(expression, marks));
         var coat = Coat.Painted(patch) with { Gloss = 0.2f };
         shop.Head.Blob(coat, dragon.Face.Snout.Shape, (angle, around) => patch.Min + patch.Size * FacePainter.Map(angle, around));
         foreach (int up in (int[])[138, 172])
@@ -74,7 +75,9 @@ internal sealed partial class Bodies
         string belly = $"M{from},{-width}H{to - width}Q{to},{-width} {to},0Q{to},{width} {to - width},{width}H{from}Z";
         return pen =>
         {
-            pen.Flood(new Vec2(0, -back), new Vec2(0, back), palette.Skin.Darker(0.3f), palette.Skin, palette.Skin, palette.Skin, palette.Skin.Darker(0.3f));
+            pen.Flood(
+                new Vec2(0, -back), new Vec2(0, back), palette.Skin.Darker(0.3f), palette.Skin, palette.Skin, palette.Skin,
+                palette.Skin.Darker(0.3f));
             for (float x = 0.12f; x < skin.Width; x += 0.22f)
             {
                 foreach (int side in (int[])[1, -1])
@@ -93,7 +96,8 @@ internal sealed partial class Bodies
     private void Ridge(Spine spine, float size, params float[] places)
     {
         foreach (var at in places.Select(spine.At))
-            shop.Ridge.Add(ground.At(at.Centre + at.Top * at.Radius * 0.92f).Aimed(at.Top, at.Across).Scaled(size).On(at.Bones!.Value));
+            shop.Ridge.Add(
+                ground.At(at.Centre + at.Top * at.Radius * 0.92f).Aimed(at.Top, at.Across).Scaled(size).On(at.Bones!.Value));
     }
 
     private void WingRoot(Chisel at, float span) => shop.WingRoots.Add(shop.Joint(at.Scaled(span), Bone.WingRight));
@@ -129,6 +133,7 @@ internal sealed partial class Bodies
 
         var coat = (Coat)Palette.Ivory with { Outline = 0.5f };
         foreach (int degrees in (int[])[-34, 0, 34])
-            paw.Turned(0, degrees, 0).At(0, 0, 0.78f).Scaled(size).Limb(coat, (0, 0, 0, 0.27f), (0, -0.03f, 0.3f, 0.2f), (0, -0.22f, 0.58f, 0));
+            paw.Turned(0, degrees, 0).At(0, 0, 0.78f).Scaled(size)
+                .Limb(coat, (0, 0, 0, 0.27f), (0, -0.03f, 0.3f, 0.2f), (0, -0.22f, 0.58f, 0));
     }
 }

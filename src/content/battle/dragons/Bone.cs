@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.Battle.Dragons;
 
-/// <summary>The one skeleton of all body plans. A parent comes before its children, and each left bone follows its right one.</summary>
+/// <summary>
+/// The one skeleton of all body plans. A parent comes before its children, and each left bone follows its right one.
+/// </summary>
 public enum Bone : byte
 {
     Base,

@@ -3,10 +3,14 @@ namespace Wyrmspin.Content.Battle.Dragons;
 /// <summary>Idling dragons in a box of the UI.</summary>
 public static class DragonGroup
 {
-    /// <summary>The three of the title screen, for a box of about 540 x 380 whose bottom lies 40 below the first one's feet.</summary>
+    /// <summary>
+    /// The three of the title screen, for a box of about 540 x 380 whose bottom lies 40 below the first one's feet.
+    /// </summary>
     public static ModelView AddMascots(Entity box) => Add(box, "cinder", "shade", "drizzle");
 
-    /// <summary>The first dragon stands in front, and the others by turns to its left and right, each pair further back.</summary>
+    /// <summary>
+    /// The first dragon stands in front, and the others by turns to its left and right, each pair further back.
+    /// </summary>
     public static ModelView Add(Entity box, params string[] names)
     {
         var view = ModelView.AddTo(box, height: 3.1f);

@@ -29,13 +29,14 @@ public static class DragonModels
 
     private static Entity Build(Dragon dragon, DragonShape shape, float outline)
     {
-        // TODO: add the DragonAnimationEventListener, with its projectiles starting at the mouth; no unit can wear a model without it.
+        // TODO: add the DragonAnimationEventListener, whose projectiles start at the mouth. No unit can wear a model without it.
         var model = new Entity(dragon.Name);
         model.Add(new Animator { Controller = DragonController.For(dragon, shape) });
 
         var body = model.AddChild(Body);
         var bones = AddBones(model, dragon.Plan, shape);
-        body.Add(new SkinnedRenderer { Mesh = shape.Mesh, Bones = bones, SharedMaterial = ModelShaders.Outlined(outline, shape.Hide) });
+        var material = ModelShaders.Outlined(outline, shape.Hide);
+        body.Add(new SkinnedRenderer { Mesh = shape.Mesh, Bones = bones, SharedMaterial = material });
         bones[(int)Bone.Head].AddChild(Mouth).Position = shape.HeadCentre + new Vec3(0, -0.5f, 1.4f) * shape.HeadRadius;
 
         var footprint = dragon.Size * dragon.Plan switch

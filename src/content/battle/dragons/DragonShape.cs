@@ -11,9 +11,11 @@ public sealed record DragonShape(Mesh Mesh, Hide Hide, IReadOnlyList<Vec3> Joint
     public const int ScreenTriangles = 8000;
 
     /// <summary>The coarse shape for the field, where ten are drawn at once.</summary>
-    public static DragonShape ForBattle(Dragon dragon) => Build(dragon, isFine: false, BattleTriangles, tolerance: 0.008f, cellSize: 128);
+    public static DragonShape ForBattle(Dragon dragon) =>
+        Build(dragon, isFine: false, BattleTriangles, tolerance: 0.008f, cellSize: 128);
 
-    public static DragonShape ForScreen(Dragon dragon) => Build(dragon, isFine: true, ScreenTriangles, tolerance: 0.002f, cellSize: 320);
+    public static DragonShape ForScreen(Dragon dragon) =>
+        Build(dragon, isFine: true, ScreenTriangles, tolerance: 0.002f, cellSize: 320);
 
     // A richly dressed dragon pays for its gear with coarser curves.
     private static DragonShape Build(Dragon dragon, bool isFine, int budget, float tolerance, int cellSize)

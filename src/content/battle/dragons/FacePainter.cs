@@ -24,7 +24,8 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     /// <summary>Where a direction lies in the extent, as 0..1.</summary>
     public static Vec2 Map(float angle, Vec2 around)
     {
-        float distance = angle < TrueToScale ? angle : Maths.Lerp(TrueToScale, Reach, MathF.Sqrt((angle - TrueToScale) / (MathF.PI - TrueToScale)));
+        float distance = angle < TrueToScale ? angle : Maths.Lerp(
+            TrueToScale, Reach, MathF.Sqrt((angle - TrueToScale) / (MathF.PI - TrueToScale)));
         return new Vec2(0.5f) + around * distance / Reach / 2;
     }
 
@@ -41,7 +42,9 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
         pen.BothSides(() =>
         {
             pen.Haze(0.76f, -0.33f, 0.18f, Pink.Faded(0.6f - 0.35f * dragon.Age));
-            pen.At(snout.MouthWidth * 0.4f, snout.NoseHeight, Vec2.One, 30, () => pen.Oval(0, 0, 0.034f, 0.021f, colors.Skin.Darker(1).LerpTo(Ink, 0.6f)));
+            pen.At(
+                snout.MouthWidth * 0.4f, snout.NoseHeight, Vec2.One, 30,
+                () => pen.Oval(0, 0, 0.034f, 0.021f, colors.Skin.Darker(1).LerpTo(Ink, 0.6f)));
             pen.At(EyeCentre.X, EyeCentre.Y, eyeSize, 0, () => Eye(expression));
         });
 
@@ -64,7 +67,9 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     {
         var eyes = EyesFor(expression);
         float brow = MathF.Min((eyes.InnerLid + eyes.OuterLid) / 2, 0.9f) + 0.62f;
-        pen.At(-0.05f, brow, Vec2.One, eyes.BrowTilt, () => pen.Inked("M-0.55,0Q0,0.26 0.55,0Q0,0.08 -0.55,0Z", Brow, Brow, eyes.HasLashes ? 0.03f : 0.07f));
+        pen.At(
+            -0.05f, brow, Vec2.One, eyes.BrowTilt,
+            () => pen.Inked("M-0.55,0Q0,0.26 0.55,0Q0,0.08 -0.55,0Z", Brow, Brow, eyes.HasLashes ? 0.03f : 0.07f));
         switch (expression)
         {
             case Expression.Blink: pen.Stroke("M-0.9,-0.15Q0,-0.8 0.95,-0.1", Ink, 0.24f); break;
@@ -78,13 +83,18 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     private Color Brow => colors.Skin.Darker(1).LerpTo(Ink, 0.55f);
 
     private static string BelowLid(Eyes eyes, float lift) =>
-        $"M-1.3,{eyes.InnerLid - 0.1f + lift}Q0,{(eyes.InnerLid + eyes.OuterLid) / 2 + 0.3f + lift} 1.3,{eyes.OuterLid - 0.1f + lift}V-2H-1.3Z";
+        $"M-1.3,{eyes.InnerLid - 0.1f + lift}Q0,{(eyes.InnerLid + eyes.OuterLid) / 2 + 0.3f + lift} "
+        + $"1.3,{eyes.OuterLid - 0.1f + lift}V-2H-1.3Z";
 
     private void OpenEye(Eyes eyes)
     {
         pen.Inside(BelowLid(eyes, 0.22f), () => pen.Oval(0.01f, 0.06f, 1.12f, 1.13f, Ink));
         if (eyes.HasLashes)
-            pen.At(0.82f, MathF.Min(eyes.OuterLid, 0.62f), 1, () => pen.Inked("M-0.1,0.12Q0.3,0.1 0.56,0.36Q0.5,-0.1 0.1,-0.26Z", Ink, Ink, 0.03f));
+            pen.At(
+                0.82f,
+                MathF.Min(eyes.OuterLid, 0.62f),
+                1,
+                () => pen.Inked("M-0.1,0.12Q0.3,0.1 0.56,0.36Q0.5,-0.1 0.1,-0.26Z", Ink, Ink, 0.03f));
 
         InsideEye(eyes, () =>
         {
@@ -92,14 +102,16 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
             pen.Oval(-0.16f, 0, 0.87f, 0.98f, Ink);
             pen.Inside(Pen.OvalPath(-0.16f, 0, 0.8f, 0.91f), () =>
             {
-                pen.Flood(new Vec2(0, 0.7f), new Vec2(0, -0.8f), colors.Eye.LerpTo(Ink, 0.75f), colors.Eye, colors.Eye.Lighter(0.25f));
+                pen.Flood(
+                    new Vec2(0, 0.7f), new Vec2(0, -0.8f), colors.Eye.LerpTo(Ink, 0.75f), colors.Eye, colors.Eye.Lighter(0.25f));
                 pen.Oval(-0.17f, -0.8f, 0.5f, 0.32f, colors.Eye.Lighter(0.6f));
                 pen.Oval(-0.2f, 0.04f, eyes.HasSlit ? 0.24f : 0.5f, eyes.HasSlit ? 0.66f : 0.58f, Ink);
             });
         });
     }
 
-    private void InsideEye(Eyes eyes, Action draw) => pen.Inside(BelowLid(eyes, 0), () => pen.Inside(Pen.OvalPath(0, 0, 1, 1), draw));
+    private void InsideEye(Eyes eyes, Action draw) =>
+        pen.Inside(BelowLid(eyes, 0), () => pen.Inside(Pen.OvalPath(0, 0, 1, 1), draw));
 
     private void Sparkle(Eyes eyes)
     {
@@ -120,14 +132,18 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
         const string Smile = "M-1,0.2Q0,-0.24 1,0.2";
         switch (expression, dragon.Face.Mouth)
         {
-            case (Expression.Fierce, _): Open("M-0.95,0.12Q0,0.16 0.95,0.12Q0.9,-0.95 0,-0.98Q-0.9,-0.95 -0.95,0.12Z", -0.95f, 0.14f); break;
+            case (Expression.Fierce, _):
+                Open("M-0.95,0.12Q0,0.16 0.95,0.12Q0.9,-0.95 0,-0.98Q-0.9,-0.95 -0.95,0.12Z", -0.95f, 0.14f);
+                break;
             case (Expression.Joy, _): Open($"{Smile}Q0.75,-0.85 0,-0.85Q-0.75,-0.85 -1,0.2Z", -0.8f, 0.08f); break;
             case (Expression.Hurt, _): Open("M-0.6,-0.3Q0,0.4 0.6,-0.3Q0.5,-0.62 0,-0.52Q-0.5,-0.62 -0.6,-0.3Z", -0.7f, 1); break;
             case (Expression.KnockedOut, _):
                 pen.Inked("M0.1,-0.05V-0.35Q0.35,-0.7 0.6,-0.35V0Z", Pink, Ink, 0.05f);
                 Line("M-0.8,-0.05Q-0.4,0.12 0,-0.03T0.8,0");
                 break;
-            case (_, Mouth.Laugh): Open("M-0.8,0.16Q0,-0.14 0.8,0.16Q0.55,-0.62 0,-0.62Q-0.55,-0.62 -0.8,0.16Z", -0.66f, 0.08f); break;
+            case (_, Mouth.Laugh):
+                Open("M-0.8,0.16Q0,-0.14 0.8,0.16Q0.55,-0.62 0,-0.62Q-0.55,-0.62 -0.8,0.16Z", -0.66f, 0.08f);
+                break;
             case (_, Mouth.Cat): Line("M-0.85,0.14Q-0.45,-0.28 0,0.1Q0.45,-0.28 0.85,0.14"); break;
             case (_, Mouth.Smirk):
                 Tooth(0.52f, 0.03f, 1);
@@ -135,7 +151,8 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
                 break;
             case (_, Mouth.Teeth):
                 pen.Inked($"{Smile}Q0,-0.95 -1,0.2Z", Color.White, Ink, 0.07f);
-                pen.Stroke("M-0.78,0.08L-0.55,-0.17L-0.38,0L-0.18,-0.33L0,-0.04L0.18,-0.33L0.38,0L0.55,-0.17L0.78,0.08", Ink, 0.04f);
+                pen.Stroke(
+                    "M-0.78,0.08L-0.55,-0.17L-0.38,0L-0.18,-0.33L0,-0.04L0.18,-0.33L0.38,0L0.55,-0.17L0.78,0.08", Ink, 0.04f);
                 break;
             case (_, var mouth):
                 if (mouth is Mouth.Fang)
@@ -151,7 +168,9 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     private void Line(string path) => pen.Stroke(path, Ink, 0.1f);
 
     private void Tooth(float x, float y, float length) =>
-        pen.At(x, y, new Vec2(1, length), 0, () => pen.Inked("M-0.13,-0.04Q-0.08,-0.2 0,-0.27Q0.1,-0.16 0.13,0.02Z", Color.White, Ink, 0.04f));
+        pen.At(
+            x, y, new Vec2(1, length), 0,
+            () => pen.Inked("M-0.13,-0.04Q-0.08,-0.2 0,-0.27Q0.1,-0.16 0.13,0.02Z", Color.White, Ink, 0.04f));
 
     private void Open(string shape, float tongue, float teeth)
     {

@@ -50,7 +50,8 @@ public sealed class Hide(float cellSize) : Sprite
     public override Bitmap Rasterise(int width, int height) => Rasterise(width, height, _ => true);
 
     /// <summary>The texture without the expressions that a still picture never shows.</summary>
-    public Bitmap RasteriseCalm(int cellPixels) => Rasterise(cellPixels * Columns, cellPixels * 2, cell => cell.Min is not { X: > 0, Y: 1 });
+    public Bitmap RasteriseCalm(int cellPixels) =>
+        Rasterise(cellPixels * Columns, cellPixels * 2, cell => cell.Min is not { X: > 0, Y: 1 });
 
     private static Rect SmallCell(int number) => new(3 + number % SmallColumns / 2f, number / SmallColumns / 2f, 0.5f, 0.5f);
 

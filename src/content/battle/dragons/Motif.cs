@@ -2,7 +2,9 @@ using Wyrmspin.Content.Battle.Modelling;
 
 namespace Wyrmspin.Content.Battle.Dragons;
 
-/// <summary>A flat painted shape, one unit tall, that serves as an ear, a crest, a feather or a tail's tip. It is painted in two colours.</summary>
+/// <summary>
+/// A flat painted shape, one unit tall, that serves as an ear, a crest, a feather or a tail's tip. It is painted in two colours.
+/// </summary>
 public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float Glow = 0.2f, float Thickness = 0.07f)
 {
     public static readonly Motif Leaf = new(Contour.Mirrored(0.42f, "0,0 0.58,0.34 0,1"), (pen, color, light) =>
@@ -11,7 +13,8 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
         pen.BothSides(() => pen.Stroke("M0,0V0.82M0,0.2L0.17,0.36M0,0.42L0.14,0.57", color.Darker(0.6f), 0.03f));
     });
 
-    public static readonly Motif Feather = new(Contour.Mirrored(0.55f, "0,0 0.14,0.2 0.19,0.62 0.2,0.92 0,1"), (pen, color, light) =>
+    public static readonly Motif Feather =
+        new(Contour.Mirrored(0.55f, "0,0 0.14,0.2 0.19,0.62 0.2,0.92 0,1"), (pen, color, light) =>
     {
         pen.Flood(color);
         pen.Fill("M-0.3,0.56L-0.1,0.7L0,0.6L0.1,0.7L0.3,0.56V1.2H-0.3Z", light);
@@ -19,7 +22,10 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
     });
 
     public static readonly Motif Flame = new(
-        Contour.Of(0, 0.3f, "0,0 0.42,0.04 0.33,0.62 0.26,0.52 0.17,0.5 0.2,0.76 0,1 -0.04,0.72 -0.17,0.56 -0.22,0.6 -0.28,0.7 -0.46,0.06"),
+        Contour.Of(
+            0,
+            0.3f,
+            "0,0 0.42,0.04 0.33,0.62 0.26,0.52 0.17,0.5 0.2,0.76 0,1 -0.04,0.72 -0.17,0.56 -0.22,0.6 -0.28,0.7 -0.46,0.06"),
         (pen, color, light) =>
         {
             pen.Flood(color);
@@ -41,11 +47,14 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
         pen.Fill("M0,0.08Q0.36,0.26 0,0.76Q-0.36,0.26 0,0.08Z", light);
     }, Glow: 0, Thickness: 0.1f);
 
-    public static readonly Motif Petal = new(Contour.Mirrored(0.55f, "0,0 0.26,0.26 0.27,0.64 0.26,1 0,1"), Blend, Thickness: 0.1f);
+    public static readonly Motif Petal =
+        new(Contour.Mirrored(0.55f, "0,0 0.26,0.26 0.27,0.64 0.26,1 0,1"), Blend, Thickness: 0.1f);
 
-    public static readonly Motif Drop = new(Contour.Mirrored(0.34f, "0,0 0.36,0 0.32,0.36 0.28,0.56 0,1"), Blend, Thickness: 0.2f);
+    public static readonly Motif Drop =
+        new(Contour.Mirrored(0.34f, "0,0 0.36,0 0.32,0.36 0.28,0.56 0,1"), Blend, Thickness: 0.2f);
 
-    public static readonly Motif Heart = new(Contour.Mirrored(0.5f, "0,0 0.5,0.36 0.46,0.76 0.34,1.16 0,0.84"), (pen, color, light) =>
+    public static readonly Motif Heart =
+        new(Contour.Mirrored(0.5f, "0,0 0.5,0.36 0.46,0.76 0.34,1.16 0,0.84"), (pen, color, light) =>
     {
         Blend(pen, light, color);
         pen.Stroke("M0,0V0.66", light.Lighter(), 0.04f);
@@ -53,7 +62,8 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
 
     public static readonly Motif Spade = new(Contour.Mirrored(0.4f, "0,0.1 0.16,0.16 0.42,0.1 0.34,0.6 0,1"), Halves);
 
-    public static readonly Motif Blade = new(Contour.Of(0.06f, 0.4f, "-0.08,0 0.04,0 0.12,0 0.5,0.5 -0.14,1 0.04,0.5"), (pen, color, light) =>
+    public static readonly Motif Blade =
+        new(Contour.Of(0.06f, 0.4f, "-0.08,0 0.04,0 0.12,0 0.5,0.5 -0.14,1 0.04,0.5"), (pen, color, light) =>
     {
         pen.Flood(light);
         pen.Fill("M-0.3,-0.1H0.03Q0.3,0.5 -0.14,0.96H-0.3Z", color);
@@ -61,7 +71,8 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
 
     public static readonly Motif Shard = new(Contour.Mirrored(0.66f, "0,0 0.1,0.34 0.2,0.68 0.1,0.84 0,1"), Halves, Glow: 0.6f);
 
-    public static readonly Motif Spike = new(Contour.Mirrored(0.25f, "0,-0.25 0.25,-0.2 0.48,-0.1 0.36,0.6 0,1"), Blend, 0, 0.22f);
+    public static readonly Motif Spike =
+        new(Contour.Mirrored(0.25f, "0,-0.25 0.25,-0.2 0.48,-0.1 0.36,0.6 0,1"), Blend, 0, 0.22f);
 
     /// <summary>Unlike the others, this and the next three lie round the origin, one unit in radius.</summary>
     public static readonly Motif Star = new(Contour.Round(5, 1, 0.2f), Shine, Glow: 1, Thickness: 0.25f);

@@ -50,7 +50,9 @@ public sealed class Workshop
     /// <summary>Painted below the eyes and the mouth, in the coordinates of the <see cref="FacePainter"/>.</summary>
     public List<Action<Pen>> HeadMarks { get; } = [];
 
-    /// <summary>Painted again and again along the back: x runs along it from -1 to 1, and y down the flank from 0 to about 3.</summary>
+    /// <summary>
+    /// Painted again and again along the back: x runs along it from -1 to 1, and y down the flank from 0 to about 3.
+    /// </summary>
     public List<Action<Pen>> BackMarks { get; } = [];
 
     /// <summary>Where each bone turns. One that nothing hangs on stays at the origin.</summary>
@@ -62,7 +64,8 @@ public sealed class Workshop
     public static Chisel On(Chisel chisel, Bone bone) => chisel.On(new BoneBlend((byte)Skeleton.OnSide(bone, chisel.IsMirrored)));
 
     public static Chisel Between(Chisel chisel, Bone first, Vec3 from, Bone second, Vec3 to) =>
-        chisel.Between((byte)Skeleton.OnSide(first, chisel.IsMirrored), from, (byte)Skeleton.OnSide(second, chisel.IsMirrored), to);
+        chisel.Between(
+            (byte)Skeleton.OnSide(first, chisel.IsMirrored), from, (byte)Skeleton.OnSide(second, chisel.IsMirrored), to);
 
     /// <summary>Puts the bone's joint at the chisel, and the chisel on the bone.</summary>
     public Chisel Joint(Chisel chisel, Bone bone)
@@ -71,7 +74,9 @@ public sealed class Workshop
         return On(chisel, bone);
     }
 
-    /// <summary>On the head's skin in a direction given in degrees, with y pointing out of it and z as far forward as it can.</summary>
+    /// <summary>
+    /// On the head's skin in a direction given in degrees, with y pointing out of it and z as far forward as it can.
+    /// </summary>
     public Chisel OnHead(Chisel side, float around, float up)
     {
         var shape = Dragon.Face.Snout.Shape;

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.Battle.Modelling;
 
-/// <summary>Ellipsoids, mirrored left and right, that melt into one shape. All of its surface must be in sight of the origin.</summary>
+/// <summary>
+/// Ellipsoids, mirrored left and right, that melt into one shape. All of its surface must be in sight of the origin.
+/// </summary>
 /// <param name="melt">The width of the fillet where two of them meet.</param>
 public sealed class Blob(float melt, params (Vec3 Centre, Vec3 Radii)[] lumps)
 {

@@ -24,10 +24,12 @@ public static class BlobShadow
     {
         (float Radius, float Alpha)[] rings = [(0, 0.32f), (0.86f, 0.28f), (1, 0)];
         var sculpt = new Sculpt(0);
-        sculpt.AddGrid([.. rings.SelectMany(ring => Enumerable.Range(0, Sides + 1).Select(side => Vertex(ring, side)))], Sides + 1);
+        sculpt.AddGrid(
+            [.. rings.SelectMany(ring => Enumerable.Range(0, Sides + 1).Select(side => Vertex(ring, side)))], Sides + 1);
         return sculpt.ToMesh();
 
         static MeshVertex Vertex((float Radius, float Alpha) ring, int side) => new(
-            Quat.Euler(0, 360f * side / Sides, 0).Rotate(Vec3.Forward * ring.Radius), Vec3.Up, default, new Color(0.06f, 0.02f, 0.16f, ring.Alpha));
+            Quat.Euler(0, 360f * side / Sides, 0)
+                .Rotate(Vec3.Forward * ring.Radius), Vec3.Up, default, new Color(0.06f, 0.02f, 0.16f, ring.Alpha));
     }
 }

@@ -50,9 +50,11 @@ public sealed partial record Chisel
             }
         }
 
-        Vec3 Corner(int row, int step) => new(Turn(step, facets).Sin * profile[row].Radius, profile[row].Y, Turn(step, facets).Cos * profile[row].Radius);
+        Vec3 Corner(int row, int step) =>
+            new(Turn(step, facets).Sin * profile[row].Radius, profile[row].Y, Turn(step, facets).Cos * profile[row].Radius);
 
-        Vec3 OutlineAt(Vec3 at) => at is { X: 0, Z: 0 } ? Vec3.Up * (at.Y > 0 ? 1.5f : -1.5f) : (at with { Y = 0 }).Normalized * 1.1f;
+        Vec3 OutlineAt(Vec3 at) =>
+            at is { X: 0, Z: 0 } ? Vec3.Up * (at.Y > 0 ? 1.5f : -1.5f) : (at with { Y = 0 }).Normalized * 1.1f;
     }
 
     // Mitred, so that the outline keeps its width round a corner, but cut short at sharp tips.
@@ -61,7 +63,8 @@ public sealed partial record Chisel
         float winding = MathF.Sign(edge.Select((point, i) => Vec2.Cross(point, edge[(i + 1) % edge.Count])).Sum());
         return [.. edge.Select((point, i) =>
         {
-            var (before, after) = (Normal(edge[(i + edge.Count - 1) % edge.Count], point), Normal(point, edge[(i + 1) % edge.Count]));
+            var (before, after) =
+                (Normal(edge[(i + edge.Count - 1) % edge.Count], point), Normal(point, edge[(i + 1) % edge.Count]));
             var middle = Vec2.Normalize(before + after);
             return middle / MathF.Max(Vec2.Dot(middle, before), 0.5f);
         })];

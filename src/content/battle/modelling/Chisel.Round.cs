@@ -47,12 +47,13 @@ public sealed partial record Chisel
     public void Ring(Coat coat, float radius, float thickness)
     {
         int steps = SidesFor(thickness);
-        Lathe(coat, [.. Enumerable.Range(0, steps + 1).Select(i => Turn(i, steps)).Select(at => (radius - at.Cos * thickness, -at.Sin * thickness))]);
+        var circle = Enumerable.Range(0, steps + 1).Select(i => Turn(i, steps));
+        Lathe(coat, [.. circle.Select(at => (radius - at.Cos * thickness, -at.Sin * thickness))]);
     }
 
     /// <summary>
-    /// The surface of a blob, finest round the z axis. <paramref name="map"/> gives the texture coordinates for an angle from that
-    /// axis and a direction round it; they follow the renderer's frame.
+    /// The surface of a blob, finest round the z axis. <paramref name="map"/> gives the texture coordinates for an angle from
+    /// that axis and a direction round it; they follow the renderer's frame.
     /// </summary>
     public void Blob(Coat coat, Blob blob, Func<float, Vec2, Vec2> map)
     {
@@ -67,7 +68,8 @@ public sealed partial record Chisel
 
             // Leaning the normals towards a ball's, and upward, gives a face one calm edge of shade below the mouth.
             var calm = normal + point.Normalized * 0.8f + Vec3.Up * 0.3f;
-            grid[i] = Vertex(point, calm, normal, coat, share, default) with { Uv = map(angle, new Vec2(x, y)), FollowsFrame = true };
+            grid[i] =
+                Vertex(point, calm, normal, coat, share, default) with { Uv = map(angle, new Vec2(x, y)), FollowsFrame = true };
         }
 
         Add(grid, sides + 1);
@@ -80,7 +82,8 @@ public sealed partial record Chisel
         {
             var (sin, cos) = MathF.SinCos(row * MathF.PI / 2 / rows);
             float beyond = sin * end.Radius * outward;
-            yield return end with { Centre = end.Centre + end.Along * beyond, Radius = row < rows ? cos * end.Radius : 0, Distance = end.Distance + beyond };
+            float radius = row < rows ? cos * end.Radius : 0;
+            yield return end with { Centre = end.Centre + end.Along * beyond, Radius = radius, Distance = end.Distance + beyond };
         }
     }
 
@@ -102,9 +105,12 @@ public sealed partial record Chisel
             {
                 var (sin, cos) = Turn(side, sides);
                 var outward = cut.Top * cos + cut.Across * sin;
-                var normal = cut.Radius == 0 ? cut.Along * (row == 0 ? -1 : 1) : (outward * slope.X - cut.Along * slope.Y).Normalized;
+                var normal =
+                    cut.Radius == 0 ? cut.Along * (row == 0 ? -1 : 1) : (outward * slope.X - cut.Along * slope.Y).Normalized;
                 grid[row * (sides + 1) + side] =
-                    Vertex(cut.Centre + outward * cut.Radius, normal, normal * outline, coat, share, new Vec2(share, (float)side / sides));
+                    Vertex(
+                        cut.Centre + outward * cut.Radius, normal, normal * outline, coat, share,
+                        new Vec2(share, (float)side / sides));
             }
         }
 

@@ -32,7 +32,9 @@ public sealed partial record Chisel(Sculpt Sculpt)
 
     public Chisel Turned(float x, float y, float z) => Moved(Matrix4x4.CreateFromQuaternion(Quat.Euler(x, y, z)));
 
-    /// <summary>Turned so that its y axis points along <paramref name="up"/>, and its z axis as near the other direction as it can.</summary>
+    /// <summary>
+    /// Turned so that its y axis points along <paramref name="up"/>, and its z axis as near the other direction as it can.
+    /// </summary>
     public Chisel Aimed(Vec3 up, Vec3 forward) =>
         Moved(Matrix4x4.CreateFromQuaternion(Quat.Look(forward - up.Normalized * Vec3.Dot(forward, up.Normalized), up)));
 
@@ -46,7 +48,9 @@ public sealed partial record Chisel(Sculpt Sculpt)
     public Chisel Between(byte first, Vec3 from, byte second, Vec3 to)
     {
         var (start, span) = (Vec3.Transform(from, Place), Vec3.TransformNormal(to - from, Place));
-        return this with { Skin = point => new BoneBlend(first, second, Maths.SmoothStep(0, 1, Vec3.Dot(point - start, span) / span.LengthSquared())) };
+        return this with { Skin = point => new BoneBlend(first, second, Share(point)) };
+
+        float Share(Vec3 point) => Maths.SmoothStep(0, 1, Vec3.Dot(point - start, span) / span.LengthSquared());
     }
 
     private static Vec2 Within(Rect patch, Vec2 share) => patch.Min + patch.Size * share;
@@ -58,7 +62,11 @@ public sealed partial record Chisel(Sculpt Sculpt)
     private int SidesFor(float radius) => Math.Max(4, (int)MathF.Round(MathF.PI * MathF.Sqrt(radius / (2 * Tolerance))));
 
     private MeshVertex Vertex(Vec3 position, Vec3 normal, Vec3 outline, in Coat coat, float towardsTip, Vec2 inPatch) =>
-        new(position, normal, coat.Patch is { } patch ? Within(patch, inPatch) : Sculpt.Blank, coat.Root.LerpTo(coat.Tip, towardsTip))
+        new(
+            position,
+            normal,
+            coat.Patch is { } patch ? Within(patch, inPatch) : Sculpt.Blank,
+            coat.Root.LerpTo(coat.Tip, towardsTip))
         {
             Outline = outline * coat.Outline,
             Glow = coat.Glow,

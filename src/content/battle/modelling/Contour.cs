@@ -28,9 +28,12 @@ public sealed class Contour
         return new Contour(new Vec2(0, hubY), [.. half, .. half[1..^1].Reverse().Select(point => point with { X = -point.X })]);
     }
 
-    /// <summary>Corners on a circle round the origin, with edges that bend towards another radius: a star, a sun or a flower.</summary>
-    public static Contour Round(int corners, float cornerRadius, float bendRadius) => new(Vec2.Zero, Enumerable.Range(0, corners * 2)
-        .Select(i => new Vec2(MathF.Sin(i * MathF.PI / corners), MathF.Cos(i * MathF.PI / corners)) * (i % 2 == 0 ? cornerRadius : bendRadius)));
+    /// <summary>
+    /// Corners on a circle round the origin, with edges that bend towards another radius: a star, a sun or a flower.
+    /// </summary>
+    public static Contour Round(int corners, float cornerRadius, float bendRadius) =>
+        new(Vec2.Zero, Enumerable.Range(0, corners * 2)
+        .Select(i => Quat.Euler(0, 0, -180f * i / corners).Rotate(Vec3.Up).XY * (i % 2 == 0 ? cornerRadius : bendRadius)));
 
     /// <summary>The edge as a polygon that stays within the tolerance.</summary>
     public List<Vec2> Polygon(float tolerance)

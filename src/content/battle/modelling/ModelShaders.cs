@@ -2,7 +2,9 @@ using Wyrmspin.Engine.Rendering;
 
 namespace Wyrmspin.Content.Battle.Modelling;
 
-/// <summary>The shaders of all models. A unit's stun and fade go by these names, and leave the two effect shaders alone.</summary>
+/// <summary>
+/// The shaders of all models. A unit's stun and fade go by these names, and leave the two effect shaders alone.
+/// </summary>
 public static class ModelShaders
 {
     public static readonly Shader Toon = new("Unit/Toon", Look.Toon);

@@ -17,7 +17,8 @@ public sealed class Pen(SKCanvas canvas)
 
     /// <summary>A soft round spot that fades to nothing at its radius.</summary>
     public void Haze(float x, float y, float radius, Color color) => Flood(SKShader.CreateRadialGradient(
-        new SKPoint(x, y), radius, [ToSkia(color), ToSkia(color), ToSkia(color with { A = 0 })], [0, 0.35f, 1], SKShaderTileMode.Clamp));
+        new SKPoint(x, y), radius, [ToSkia(color), ToSkia(color), ToSkia(color with { A = 0 })],
+        [0, 0.35f, 1], SKShaderTileMode.Clamp));
 
     public void Fill(string shape, Color color) => Draw(shape, color, SKPaintStyle.Fill, 0);
 
@@ -65,7 +66,8 @@ public sealed class Pen(SKCanvas canvas)
         At(0, 0, new Vec2(-1, 1), 0, draw);
     }
 
-    private static SKPath Parse(string shape) => SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"\"{shape}\" is no path.");
+    private static SKPath Parse(string shape) =>
+        SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"\"{shape}\" is no path.");
 
     private static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 

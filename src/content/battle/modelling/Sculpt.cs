@@ -4,7 +4,7 @@ using Wyrmspin.Engine.Rendering;
 namespace Wyrmspin.Content.Battle.Modelling;
 
 /// <summary>A mesh in the making. A <see cref="Chisel"/> adds the pieces.</summary>
-/// <param name="tolerance">How far a flat triangle may stray from the curved shape that it stands for. It alone sets the detail.</param>
+/// <param name="tolerance">How far a flat triangle may stray from the curve that it stands for. This sets the detail.</param>
 /// <param name="blank">A white spot of the texture, for pieces that have only vertex colours.</param>
 public sealed class Sculpt(float tolerance, Vec2 blank = default)
 {

@@ -8,7 +8,8 @@ public readonly record struct Knot(float X, float Y, float Z, float Radius, byte
     /// <summary>Degrees by which the surface is turned round the spine here.</summary>
     public float Roll { get; init; }
 
-    public static implicit operator Knot((float X, float Y, float Z, float Radius) knot) => new(knot.X, knot.Y, knot.Z, knot.Radius);
+    public static implicit operator Knot((float X, float Y, float Z, float Radius) knot) =>
+        new(knot.X, knot.Y, knot.Z, knot.Radius);
 }
 
 /// <summary>A cut through a spine. <paramref name="Distance"/> is measured along it from the first knot.</summary>
@@ -18,7 +19,9 @@ public readonly record struct Station(Vec3 Centre, float Radius, Vec3 Along, Vec
     public Vec3 Top => Vec3.Cross(Across, Along);
 }
 
-/// <summary>A smooth curve with a thickness. A place on it is counted in knots: 1.5 lies between the second and the third.</summary>
+/// <summary>
+/// A smooth curve with a thickness. A place on it is counted in knots: 1.5 lies between the second and the third.
+/// </summary>
 public sealed class Spine
 {
     private const int MarksPerKnot = 6;
@@ -70,7 +73,8 @@ public sealed class Spine
         {
             var (from, middle, to) = (Sample(knot), Sample(knot + 0.5f), Sample(knot + 1));
             var chord = (to.Centre - from.Centre).Normalized;
-            float sag = Vec3.Cross(middle.Centre - from.Centre, chord).Length() + MathF.Abs(middle.Radius - (from.Radius + to.Radius) / 2);
+            float sag = Vec3.Cross(middle.Centre - from.Centre, chord)
+                .Length() + MathF.Abs(middle.Radius - (from.Radius + to.Radius) / 2);
             int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(sag / tolerance) - 0.2f));
             for (int step = 1; step <= steps; step++)
                 cuts.Add(At(knot + (float)step / steps));

@@ -4,7 +4,9 @@ using static Wyrmspin.Content.Battle.Dragons.Motion.Channel;
 
 namespace Wyrmspin.Content.Battle.Dragons.Motion;
 
-/// <summary>Turns moves into clips for one dragon's bones. Every clip writes every bone, so none inherits a pose from another.</summary>
+/// <summary>
+/// Turns moves into clips for one dragon's bones. Every clip writes every bone, so none inherits a pose from another.
+/// </summary>
 internal sealed class DragonClips(Dragon dragon, DragonShape shape)
 {
     private delegate float Reading(Channel channel, float t);
@@ -16,7 +18,8 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
 
     public Clip Of(Move move) => Build(
         new Clip(move.Seconds),
-        (channel, t) => move.At(channel, t) + Moves.Idle(dragon.Plan, channel, t * move.Seconds) * (move.ComesToRest ? 1 - t : 0.5f),
+        (channel, t) =>
+            move.At(channel, t) + Moves.Idle(dragon.Plan, channel, t * move.Seconds) * (move.ComesToRest ? 1 - t : 0.5f),
         move.Face);
 
     private static Vec3 Swollen(float up, float around) => new(1 + around, 1 + up, 1 + around);
@@ -26,7 +29,8 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
         clip.Drive(DragonModels.Body, (body, t) => body.Get<MeshRenderer>()!.Frame = (int)face(t));
         foreach (var bone in Skeleton.Bones)
         {
-            var rest = shape.Joints[(int)bone] - (Skeleton.ParentOf(bone, dragon.Plan) is { } parent ? shape.Joints[(int)parent] : Vec3.Zero);
+            var rest = shape.Joints[(int)bone] - (
+                Skeleton.ParentOf(bone, dragon.Plan) is { } parent ? shape.Joints[(int)parent] : Vec3.Zero);
             clip.Drive(bone.ToString(), (entity, t) =>
             {
                 entity.LocalPosition = rest + Offset(bone, at, t) * dragon.Size;

@@ -3,7 +3,9 @@ using Wyrmspin.Engine.Animation;
 
 namespace Wyrmspin.Content.Battle.Dragons.Motion;
 
-/// <summary>The state machine of every dragon. A turn ends, and the dead leave, only when it writes its parameters back.</summary>
+/// <summary>
+/// The state machine of every dragon. A turn ends, and the dead leave, only when it writes its parameters back.
+/// </summary>
 public static class DragonController
 {
     public const string Skill = "skill_Idx";
@@ -33,7 +35,7 @@ public static class DragonController
 
         foreach (var (number, move) in (ReadOnlySpan<(int, Move)>)[(1, Moves.BaseAttack(plan)), (2, Moves.ActiveSkill(plan))])
         {
-            // TODO: give the clip its one delivering event at move.Strike (a melee hit or a projectile), once models have a listener.
+            // TODO: add the one delivering event (a melee hit or a projectile) at move.Strike, once models have a listener.
             var skill = controller.State($"skill{number}", clips.Of(move)).With(new NAnimSyncBehaviour { m_ParamName = Skill });
             skill.To(death).When(Death).Blend(QuickBlend);
             skill.To(idle).Unless(Skill, number).Blend(SlowBlend);

@@ -11,7 +11,10 @@ internal static class Crests
     public static Part Comb(Motif motif, float size) => shop =>
     {
         foreach (var (up, scale) in (ReadOnlySpan<(float, float)>)[(58, 0.75f), (86, 1), (118, 0.85f)])
-            shop.Grow(shop.OnHead(shop.Head, 0, up).At(0, -0.08f, 0).Turned(-18, 0, 0).Turned(0, 90, 0).Scaled(size * scale), motif, shop.Colors.Accent);
+            shop.Grow(
+                shop.OnHead(shop.Head, 0, up).At(0, -0.08f, 0).Turned(-18, 0, 0).Turned(0, 90, 0).Scaled(size * scale),
+                motif,
+                shop.Colors.Accent);
     };
 
     /// <summary>A fan that stands on the crown, seen from the front.</summary>
@@ -30,7 +33,8 @@ internal static class Crests
 
     /// <summary>One long blade that sweeps back from the brow.</summary>
     public static void Sail(Workshop shop) => shop.Head.Scaled(0.45f, 1, 1).Limb(
-        new Coat(shop.Colors.Skin, shop.Colors.Accent), (0, 0.45f, 0.4f, 0.3f), (0, 0.98f, 0.05f, 0.42f), (0, 1.46f, -0.5f, 0.27f), (0, 1.7f, -1.25f, 0));
+        new Coat(shop.Colors.Skin, shop.Colors.Accent),
+        (0, 0.45f, 0.4f, 0.3f), (0, 0.98f, 0.05f, 0.42f), (0, 1.46f, -0.5f, 0.27f), (0, 1.7f, -1.25f, 0));
 
     public static void Candle(Workshop shop)
     {
@@ -43,10 +47,12 @@ internal static class Crests
     public static void Cloud(Workshop shop)
     {
         var cloud = Floating(shop, 1.5f).Scaled(1.1f);
-        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(-0.42f, 0, 0.27f), (-0.06f, 0.12f, 0.37f), (0.36f, 0.01f, 0.29f)])
+        (float, float, float)[] puffs = [(-0.42f, 0, 0.27f), (-0.06f, 0.12f, 0.37f), (0.36f, 0.01f, 0.29f)];
+        foreach (var (x, y, radius) in puffs)
             cloud.At(x, y, 0).Ball(new Coat(Color.Hex(0xcfe0ff), Color.White) { Glow = 0.4f }, radius);
         foreach (var side in cloud.Sides)
-            side.At(0.3f, side.IsMirrored ? -0.42f : -0.34f, 0.42f).Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.075f), (0, 0.2f, 0, 0));
+            side.At(0.3f, side.IsMirrored ? -0.42f : -0.34f, 0.42f)
+                .Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.075f), (0, 0.2f, 0, 0));
     }
 
     public static void Pearl(Workshop shop)
@@ -67,7 +73,10 @@ internal static class Crests
     {
         shop.Crown.Limb(shop.Colors.Wing.Darker(), (0, 0, 0, 0.08f), (0.04f, 0.24f, 0, 0.06f), (0, 0.44f, 0, 0.055f));
         foreach (var side in shop.Crown.At(0, 0.42f, 0).Sides)
-            shop.Grow(side.Turned(14, 0, side.IsMirrored ? -44 : -66).Scaled(side.IsMirrored ? 0.9f : 0.7f), Motif.Leaf, shop.Colors.Wing);
+            shop.Grow(
+                side.Turned(14, 0, side.IsMirrored ? -44 : -66).Scaled(side.IsMirrored ? 0.9f : 0.7f),
+                Motif.Leaf,
+                shop.Colors.Wing);
     }
 
     public static void Clover(Workshop shop)
@@ -79,29 +88,43 @@ internal static class Crests
 
     /// <summary>A flower behind one ear.</summary>
     public static void Flower(Workshop shop) =>
-        shop.Grow(shop.OnHead(shop.Head, -42, 48).At(0, 0.12f, 0).Turned(-65, 0, 0).Scaled(0.4f), Motif.Blossom, shop.Colors.Accent, Palette.Gold);
+        shop.Grow(
+            shop.OnHead(shop.Head, -42, 48).At(0, 0.12f, 0).Turned(-65, 0, 0).Scaled(0.4f),
+            Motif.Blossom,
+            shop.Colors.Accent,
+            Palette.Gold);
 
-    public static void Halo(Workshop shop) => Floating(shop, 1.42f).Turned(-20, 0, 0).Ring(Stuff.Light(Palette.Gold), 0.56f, 0.075f);
+    public static void Halo(Workshop shop) =>
+        Floating(shop, 1.42f).Turned(-20, 0, 0).Ring(Stuff.Light(Palette.Gold), 0.56f, 0.075f);
 
-    public static void Moon(Workshop shop) => Stuff.Crescent(Floating(shop, 1.5f).Turned(0, 0, 28).Scaled(0.5f), shop.Colors.Horn);
+    public static void Moon(Workshop shop) =>
+        Stuff.Crescent(Floating(shop, 1.5f).Turned(0, 0, 28).Scaled(0.5f), shop.Colors.Horn);
 
     /// <summary>A crescent worn on the brow like a pair of horns.</summary>
-    public static void MoonHorn(Workshop shop) => Stuff.Crescent(shop.Head.At(0, 1.3f, 0.4f).Turned(-12, 0, 0).Scaled(0.72f), shop.Colors.Horn);
+    public static void MoonHorn(Workshop shop) =>
+        Stuff.Crescent(shop.Head.At(0, 1.3f, 0.4f).Turned(-12, 0, 0).Scaled(0.72f), shop.Colors.Horn);
 
-    public static void Star(Workshop shop) => shop.Grow(Floating(shop, 1.42f).Turned(0, 0, 12).Scaled(0.5f), Motif.Star, Palette.Gold, Palette.Ivory);
+    public static void Star(Workshop shop) =>
+        shop.Grow(Floating(shop, 1.42f).Turned(0, 0, 12).Scaled(0.5f), Motif.Star, Palette.Gold, Palette.Ivory);
 
     public static Part Sun(float radius, float height) => shop =>
-        shop.Grow(shop.Joint(shop.Head.At(0, height, -0.62f), Bone.Halo).Scaled(radius), Motif.Sun, shop.Colors.Accent, Color.Hex(0xfff3b0));
+        shop.Grow(
+            shop.Joint(shop.Head.At(0, height, -0.62f), Bone.Halo).Scaled(radius),
+            Motif.Sun,
+            shop.Colors.Accent,
+            Color.Hex(0xfff3b0));
 
     public static void Prisms(Workshop shop)
     {
         uint[] rainbow = [0xff7aa8, 0xffc94d, 0x6ef0b0, 0x62c8ff, 0xb58cff];
         foreach (var (i, at) in Stuff.Fan(shop.Head.At(0, 0.1f, 0.2f), rainbow.Length, 62, 1).Index())
-            at.At(0, 0.66f, 0).Crystal(Stuff.Gem(Color.Hex(rainbow[i])), i == 2 ? 0.22f : 0.18f, 1.1f - 0.2f * Math.Abs(i - 2), facets: 4);
+            at.At(0, 0.66f, 0)
+                .Crystal(Stuff.Gem(Color.Hex(rainbow[i])), i == 2 ? 0.22f : 0.18f, 1.1f - 0.2f * Math.Abs(i - 2), facets: 4);
     }
 
     /// <summary>A stone set in the forehead.</summary>
-    public static void Jewel(Workshop shop) => Stuff.Jewel(shop.OnHead(shop.Head, 0, 36).Turned(-90, 0, 0).Scaled(0.17f), shop.Colors.Eye);
+    public static void Jewel(Workshop shop) =>
+        Stuff.Jewel(shop.OnHead(shop.Head, 0, 36).Turned(-90, 0, 0).Scaled(0.17f), shop.Colors.Eye);
 
     private static Chisel Floating(Workshop shop, float height) => shop.Joint(shop.Head.At(0, height, -0.05f), Bone.Halo);
 }

@@ -28,11 +28,14 @@ internal static class Ears
     {
         var coat = (Coat)shop.Colors.Horn with { Outline = 0.6f };
         foreach (var side in shop.Head.Sides)
-            side.Limb(coat, (0.36f, -0.32f, 1.1f, 0.05f), (0.84f, -0.36f, 1.1f, 0.045f), (1.14f, -0.72f, 0.92f, 0.04f), (1.5f, -0.66f, 0.8f, 0));
+            side.Limb(
+                coat, (0.36f, -0.32f, 1.1f, 0.05f), (0.84f, -0.36f, 1.1f, 0.045f), (1.14f, -0.72f, 0.92f, 0.04f),
+                (1.5f, -0.66f, 0.8f, 0));
     }
 
     private static IEnumerable<Chisel> Roots(Workshop shop, float height) =>
-        shop.Head.Sides.Select(side => shop.Joint(side.At(0.84f - height * 0.6f, height, -0.14f).Turned(0, 20, 0), Bone.EarRight));
+        shop.Head.Sides.Select(
+            side => shop.Joint(side.At(0.84f - height * 0.6f, height, -0.14f).Turned(0, 20, 0), Bone.EarRight));
 
     private static Part Skin(float size, float droop, float height = 0.15f) => shop =>
     {

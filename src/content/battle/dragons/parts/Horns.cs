@@ -7,11 +7,14 @@ internal static class Horns
 {
     public static readonly Part Nubs = Pair([(0, 0, 0, 0.23f), (0.1f, 0.3f, -0.02f, 0.18f), (0.12f, 0.54f, -0.08f, 0.07f)]);
 
-    public static readonly Part Curved = Pair([(0, 0, 0, 0.22f), (0.2f, 0.36f, -0.08f, 0.18f), (0.24f, 0.72f, -0.14f, 0.1f), (0.12f, 1, -0.14f, 0)]);
+    public static readonly Part Curved =
+        Pair([(0, 0, 0, 0.22f), (0.2f, 0.36f, -0.08f, 0.18f), (0.24f, 0.72f, -0.14f, 0.1f), (0.12f, 1, -0.14f, 0)]);
 
-    public static readonly Part Swept = Pair([(0, 0, 0.05f, 0.2f), (0.14f, 0.34f, -0.24f, 0.16f), (0.24f, 0.56f, -0.66f, 0.1f), (0.3f, 0.88f, -0.98f, 0)]);
+    public static readonly Part Swept =
+        Pair([(0, 0, 0.05f, 0.2f), (0.14f, 0.34f, -0.24f, 0.16f), (0.24f, 0.56f, -0.66f, 0.1f), (0.3f, 0.88f, -0.98f, 0)]);
 
-    public static readonly Part Bull = Pair([(0.1f, -0.14f, 0, 0.28f), (0.56f, 0.04f, 0.02f, 0.24f), (0.82f, 0.42f, 0.12f, 0.16f), (0.7f, 0.9f, 0.24f, 0)]);
+    public static readonly Part Bull =
+        Pair([(0.1f, -0.14f, 0, 0.28f), (0.56f, 0.04f, 0.02f, 0.24f), (0.82f, 0.42f, 0.12f, 0.16f), (0.7f, 0.9f, 0.24f, 0)]);
 
     public static readonly Part Ram = Pair([
         (-0.04f, -0.06f, 0.16f, 0.25f), (0.26f, 0.24f, -0.04f, 0.26f), (0.6f, 0.06f, -0.3f, 0.23f), (0.7f, -0.36f, -0.2f, 0.18f),
@@ -55,11 +58,13 @@ internal static class Horns
         foreach (var root in Roots(shop))
         {
             shop.Grow(root.At(0.46f, 0.86f, -0.1f).Turned(0, 0, -20).Scaled(size), motif, shop.Colors.Accent, shop.Colors.Belly);
-            shop.Grow(root.At(0.2f, 0.2f, 0.14f).Turned(0, 14, -64).Scaled(size * 1.15f), motif, shop.Colors.Accent, shop.Colors.Belly);
+            shop.Grow(
+                root.At(0.2f, 0.2f, 0.14f).Turned(0, 14, -64).Scaled(size * 1.15f), motif, shop.Colors.Accent, shop.Colors.Belly);
         }
     };
 
-    private static Coat Shiny(Workshop shop) => new(shop.Colors.Horn.Darker(0.45f), shop.Colors.Horn.Lighter(0.25f)) { Gloss = 0.5f };
+    private static Coat Shiny(Workshop shop) =>
+        new(shop.Colors.Horn.Darker(0.45f), shop.Colors.Horn.Lighter(0.25f)) { Gloss = 0.5f };
 
     private static IEnumerable<Chisel> Roots(Workshop shop) =>
         shop.Head.Sides.Select(side => side.At(0.5f, 0.64f, -0.02f).Scaled(0.92f + 0.26f * shop.Dragon.Age));

@@ -24,11 +24,17 @@ internal static class Marks
         });
 
     public static readonly Part Stripes = Both(
-        (pen, colors) => pen.Fill("M0,0.36L0.09,0.95H-0.01ZM0.2,0.58L0.33,0.95L0.2,0.98ZM0.8,-0.14L1.16,-0.02L1.15,-0.2ZM0.76,-0.32L1.12,-0.3L1.06,-0.46Z", colors.Accent),
+        (pen, colors) => pen.Fill(
+            "M0,0.36L0.09,0.95H-0.01ZM0.2,0.58L0.33,0.95L0.2,0.98ZM0.8,-0.14L1.16,-0.02L1.15,-0.2ZM0.76,-0.32L1.12,-0.3L1.06,-0.46Z",
+            colors.Accent),
         (pen, colors) => pen.Fill(Stripe, colors.Accent));
 
     public static readonly Part Cracks = Both(
-        (pen, colors) => Glowing(pen, "M0,0.3L0.07,0.5L0.02,0.62L0.14,0.8L0.1,1M0.07,0.5L0.2,0.6M0.72,-0.24L0.86,-0.3L0.94,-0.2L1.12,-0.26M0.86,-0.3L0.9,-0.48", colors.Accent, 0.03f),
+        (pen, colors) => Glowing(
+            pen,
+            "M0,0.3L0.07,0.5L0.02,0.62L0.14,0.8L0.1,1M0.07,0.5L0.2,0.6M0.72,-0.24L0.86,-0.3L0.94,-0.2L1.12,-0.26M0.86,-0.3L0.9,-0.48",
+            colors.Accent,
+            0.03f),
         (pen, colors) => Glowing(pen, "M0,0L0.4,0.9L-0.3,1.6L0.3,2.4L0,3.2M0.4,0.9L1,1.3", colors.Accent, 0.14f));
 
     public static readonly Part Stars = Both(
@@ -55,7 +61,11 @@ internal static class Marks
 
     public static readonly Part Skull = Head((pen, colors) =>
     {
-        pen.Inked("M-0.01,0.95Q0.8,0.9 1,0.3Q1.04,-0.2 0.66,-0.3L0.56,-0.22L0.46,-0.34L0.3,-0.28L0.16,-0.34L-0.01,-0.28Z", colors.Horn, colors.Horn, 0.005f);
+        pen.Inked(
+            "M-0.01,0.95Q0.8,0.9 1,0.3Q1.04,-0.2 0.66,-0.3L0.56,-0.22L0.46,-0.34L0.3,-0.28L0.16,-0.34L-0.01,-0.28Z",
+            colors.Horn,
+            colors.Horn,
+            0.005f);
         pen.Oval(0.58f, 0.14f, 0.32f, 0.33f, colors.Skin.Darker(0.8f));
         pen.Stroke("M0.16,0.92L0.2,0.76L0.12,0.66", colors.Horn.Darker(1), 0.02f);
     });
@@ -80,7 +90,8 @@ internal static class Marks
         pen.Stroke(path, color, width);
     }
 
-    private static Part Head(Action<Pen, Palette> rightHalf) => shop => shop.HeadMarks.Add(pen => pen.BothSides(() => rightHalf(pen, shop.Colors)));
+    private static Part Head(Action<Pen, Palette> rightHalf) =>
+        shop => shop.HeadMarks.Add(pen => pen.BothSides(() => rightHalf(pen, shop.Colors)));
 
     private static Part Both(Action<Pen, Palette> rightHalf, Action<Pen, Palette> back) =>
         Head(rightHalf) + (shop => shop.BackMarks.Add(pen => back(pen, shop.Colors)));

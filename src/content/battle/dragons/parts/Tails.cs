@@ -7,7 +7,8 @@ internal static class Tails
 {
     public static void Fire(Workshop shop) => Stuff.Fire(shop.TailTip.At(0, -0.1f, 0));
 
-    public static void Lantern(Workshop shop) => shop.TailTip.Tube(Stuff.Light(shop.Colors.Accent), (0, 0.2f, 0, 0.28f), (0, 0.7f, 0, 0));
+    public static void Lantern(Workshop shop) =>
+        shop.TailTip.Tube(Stuff.Light(shop.Colors.Accent), (0, 0.2f, 0, 0.28f), (0, 0.7f, 0, 0));
 
     public static void Crescent(Workshop shop) => Stuff.Crescent(shop.TailTip.At(0, 0.36f, 0).Scaled(0.48f), shop.Colors.Horn);
 
