@@ -49,8 +49,8 @@ public sealed class ModelView : Component
     /// <summary>Puts a copy of a model's template on a spot.</summary>
     public static Entity Show(string modelPath, Entity spot)
     {
-        var template = Resources.Load<Entity>(modelPath) ?? throw new ArgumentException(
-            $"There is no model {modelPath}.", nameof(modelPath));
+        var template = Resources.Load<Entity>(modelPath)
+            ?? throw new ArgumentException($"There is no model {modelPath}.", nameof(modelPath));
         var model = template.Copy(spot);
         model.Tree(includeInactive: true).ForEach(entity => entity.Layer = StageLayer);
         return model;

@@ -129,8 +129,8 @@ public sealed class WorldRenderer : IDisposable
         var (toCamera, projection) = (camera.View, camera.Projection);
         foreach (var item in seen)
         {
-            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / (
-                camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near));
+            float distance = camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near);
+            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / distance;
             var size = item.Mesh.Bounds.Transformed(item.Renderer.Entity.LocalToWorld).Size;
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, MathF.Max(size.X, size.Y) * pixelsPerUnit));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
@@ -199,13 +199,13 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    // A picture gets about as many rows as its model covers pixels, in a few steps up to twice its natural size.
+    // A picture gets somewhat more rows than its model covers pixels, in a few steps up to twice its natural size.
     private uint PictureOf(Sprite? sprite, float modelPixels)
     {
         if (sprite is null)
             return Rlgl.GetTextureIdDefault();
 
-        float scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(modelPixels / sprite.Size.Y))), 0.5f, 2);
+        float scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(1.4f * modelPixels / sprite.Size.Y))), 0.5f, 2);
         var pixels = Vec2.Clamp(sprite.Size * scale, Vec2.One, new Vec2(LargestTexture));
         return pictures.Get(
             sprite,

@@ -33,7 +33,7 @@ internal static class DragonPages
     {
         foreach (var (cell, dragon) in Cells(root, columns: 6, rows: 6).Zip(Roster.All))
         {
-            var view = ModelView.AddTo(Pages.AddBox(cell, "Model", new Vec2(0, 8), new Vec2(130, 144)), height: 3.1f);
+            var view = ModelView.AddTo(Pages.AddBox(cell, "Model", new Vec2(0, 8), new Vec2(130, 144)), height: 3.6f);
             ModelView.Show(dragon.ScreenModelPath, view.AddSpot(dragon.Name));
             Caption(cell, dragon.Name, y: -68);
         }
@@ -43,7 +43,7 @@ internal static class DragonPages
     {
         foreach (var (cell, dragon) in Cells(root, columns: 6, rows: 6).Zip(Roster.All))
         {
-            foreach (var (y, size) in (ReadOnlySpan<(float, float)>)[(32, 84), (-34, 40)])
+            foreach (var (y, size) in (ReadOnlySpan<(float, float)>)[(32, 82), (-34, 40)])
             {
                 var frame = Pages.AddBox(cell, "Frame", new Vec2(0, y), new Vec2(size));
                 frame.Add(new Image { Color = dragon.Colors.Wing.LerpTo(Backdrop, 0.6f) });
@@ -59,7 +59,7 @@ internal static class DragonPages
     {
         foreach (var (number, cell) in Cells(root, OneOfEachPlan.Length, Poses.Length).Index())
         {
-            var view = ModelView.AddTo(Pages.AddBox(cell, "Model", Vec2.Zero, new Vec2(160)), height: 3.4f, floor: 0.16f);
+            var view = ModelView.AddTo(Pages.AddBox(cell, "Model", Vec2.Zero, new Vec2(160)), height: 3.8f, floor: 0.16f);
             ModelView.Show(
                 Roster.Named(OneOfEachPlan[number % OneOfEachPlan.Length]).ScreenModelPath, view.AddSpot("Spot", turn: -48));
         }
@@ -108,7 +108,7 @@ internal static class DragonPages
     private static List<Entity> Cells(Entity root, int columns, int rows)
     {
         root.Add(new Image { Color = Backdrop });
-        var size = (Screen.Size - new Vec2(16, 0)) / new Vec2(columns, rows);
+        var size = (Screen.Size - new Vec2(30, 0)) / new Vec2(columns, rows);
         return [.. Enumerable.Range(0, columns * rows)
             .Select(i => new Vec2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns))
             .Select(place => Pages.AddBox(root, "Cell", size * place, size))];

@@ -56,13 +56,11 @@ internal sealed partial class Bodies(Workshop shop)
         Knot[] coil =
         [
             Knot(Bone.Head, 0, 1.1f, -0.02f, 0.135f), Knot(Bone.Chest, 0, 0.84f, -0.03f, 0.15f),
-            Knot(Bone.Chest, 0, 0.58f, 0.1f, 0.19f),
-            Knot(Bone.Hips, -0.03f, 0.3f, 0.2f, 0.205f), Knot(Bone.Base, -0.3f, 0.19f, 0.06f, 0.19f),
-            Knot(Bone.Base, -0.26f, 0.18f, -0.3f, 0.18f),
+            Knot(Bone.Chest, 0, 0.58f, 0.1f, 0.19f), Knot(Bone.Hips, -0.03f, 0.3f, 0.2f, 0.205f),
+            Knot(Bone.Base, -0.3f, 0.19f, 0.06f, 0.19f), Knot(Bone.Base, -0.26f, 0.18f, -0.3f, 0.18f),
             Knot(Bone.Base, 0.14f, 0.17f, -0.36f, 0.165f), Knot(Bone.Base, 0.42f, 0.15f, -0.04f, 0.145f),
-            Knot(Bone.Base, 0.3f, 0.125f, 0.38f, 0.125f),
-            Knot(Bone.Base, -0.12f, 0.105f, 0.52f, 0.105f), Knot(Bone.Tail, -0.52f, 0.13f, 0.34f, 0.085f),
-            Knot(Bone.TailMiddle, -0.66f, 0.34f, 0.14f, 0.06f),
+            Knot(Bone.Base, 0.3f, 0.125f, 0.38f, 0.125f), Knot(Bone.Base, -0.12f, 0.105f, 0.52f, 0.105f),
+            Knot(Bone.Tail, -0.52f, 0.13f, 0.34f, 0.085f), Knot(Bone.TailMiddle, -0.66f, 0.34f, 0.14f, 0.06f),
             Knot(Bone.TailTip, -0.62f, 0.54f, 0.06f, 0.035f),
         ];
 

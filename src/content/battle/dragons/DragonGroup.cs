@@ -13,11 +13,11 @@ public static class DragonGroup
     /// </summary>
     public static ModelView Add(Entity box, params string[] names)
     {
-        var view = ModelView.AddTo(box, height: 3.1f);
+        var view = ModelView.AddTo(box, height: 3.2f);
         foreach (var (number, name) in names.Index())
         {
             int rank = (number + 1) / 2, side = number % 2 == 0 ? 1 : -1;
-            var spot = view.AddSpot(name, x: side * rank * 1.42f, depth: rank * 1.7f, turn: rank == 0 ? 14 : side * 24);
+            var spot = view.AddSpot(name, x: side * rank * 1.5f, depth: rank * 1.7f, turn: rank == 0 ? 14 : side * 24);
             ModelView.Show(Roster.Named(name).ScreenModelPath, spot);
         }
 

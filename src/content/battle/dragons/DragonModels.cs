@@ -15,7 +15,7 @@ public static class DragonModels
     public const string Mouth = "mouth";
 
     private const float ScreenOutline = 0.021f;
-    private const float BattleOutline = 0.028f;
+    private const float BattleOutline = 0.033f;
 
     internal static void Register()
     {

@@ -24,8 +24,9 @@ internal sealed class FacePainter(Pen pen, Dragon dragon)
     /// <summary>Where a direction lies in the extent, as 0..1.</summary>
     public static Vec2 Map(float angle, Vec2 around)
     {
-        float distance = angle < TrueToScale ? angle : Maths.Lerp(
-            TrueToScale, Reach, MathF.Sqrt((angle - TrueToScale) / (MathF.PI - TrueToScale)));
+        float distance = angle < TrueToScale
+            ? angle
+            : Maths.Lerp(TrueToScale, Reach, MathF.Sqrt((angle - TrueToScale) / (MathF.PI - TrueToScale)));
         return new Vec2(0.5f) + around * distance / Reach / 2;
     }
 

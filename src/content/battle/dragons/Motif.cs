@@ -13,13 +13,14 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
         pen.BothSides(() => pen.Stroke("M0,0V0.82M0,0.2L0.17,0.36M0,0.42L0.14,0.57", color.Darker(0.6f), 0.03f));
     });
 
-    public static readonly Motif Feather =
-        new(Contour.Mirrored(0.55f, "0,0 0.14,0.2 0.19,0.62 0.2,0.92 0,1"), (pen, color, light) =>
-    {
-        pen.Flood(color);
-        pen.Fill("M-0.3,0.56L-0.1,0.7L0,0.6L0.1,0.7L0.3,0.56V1.2H-0.3Z", light);
-        pen.Stroke("M0,0V0.55", color.Darker(0.3f), 0.02f);
-    });
+    public static readonly Motif Feather = new(
+        Contour.Mirrored(0.55f, "0,0 0.14,0.2 0.19,0.62 0.2,0.92 0,1"),
+        (pen, color, light) =>
+        {
+            pen.Flood(color);
+            pen.Fill("M-0.3,0.56L-0.1,0.7L0,0.6L0.1,0.7L0.3,0.56V1.2H-0.3Z", light);
+            pen.Stroke("M0,0V0.55", color.Darker(0.3f), 0.02f);
+        });
 
     public static readonly Motif Flame = new(
         Contour.Of(
@@ -53,21 +54,23 @@ public sealed record Motif(Contour Shape, Action<Pen, Color, Color> Paint, float
     public static readonly Motif Drop =
         new(Contour.Mirrored(0.34f, "0,0 0.36,0 0.32,0.36 0.28,0.56 0,1"), Blend, Thickness: 0.2f);
 
-    public static readonly Motif Heart =
-        new(Contour.Mirrored(0.5f, "0,0 0.5,0.36 0.46,0.76 0.34,1.16 0,0.84"), (pen, color, light) =>
-    {
-        Blend(pen, light, color);
-        pen.Stroke("M0,0V0.66", light.Lighter(), 0.04f);
-    });
+    public static readonly Motif Heart = new(
+        Contour.Mirrored(0.5f, "0,0 0.5,0.36 0.46,0.76 0.34,1.16 0,0.84"),
+        (pen, color, light) =>
+        {
+            Blend(pen, light, color);
+            pen.Stroke("M0,0V0.66", light.Lighter(), 0.04f);
+        });
 
     public static readonly Motif Spade = new(Contour.Mirrored(0.4f, "0,0.1 0.16,0.16 0.42,0.1 0.34,0.6 0,1"), Halves);
 
-    public static readonly Motif Blade =
-        new(Contour.Of(0.06f, 0.4f, "-0.08,0 0.04,0 0.12,0 0.5,0.5 -0.14,1 0.04,0.5"), (pen, color, light) =>
-    {
-        pen.Flood(light);
-        pen.Fill("M-0.3,-0.1H0.03Q0.3,0.5 -0.14,0.96H-0.3Z", color);
-    });
+    public static readonly Motif Blade = new(
+        Contour.Of(0.06f, 0.4f, "-0.08,0 0.04,0 0.12,0 0.5,0.5 -0.14,1 0.04,0.5"),
+        (pen, color, light) =>
+        {
+            pen.Flood(light);
+            pen.Fill("M-0.3,-0.1H0.03Q0.3,0.5 -0.14,0.96H-0.3Z", color);
+        });
 
     public static readonly Motif Shard = new(Contour.Mirrored(0.66f, "0,0 0.1,0.34 0.2,0.68 0.1,0.84 0,1"), Halves, Glow: 0.6f);
 

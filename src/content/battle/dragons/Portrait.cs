@@ -13,7 +13,7 @@ public sealed class Portrait(Dragon dragon) : Sprite
 {
     // In radii of the head.
     private const float HalfWidth = 1.68f;
-    private const float CentreAboveHead = 0.34f;
+    private const float CentreAboveHead = 0.36f;
 
     private const float Outline = 0.024f;
     private const int SmallestDrawn = 112;

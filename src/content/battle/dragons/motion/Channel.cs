@@ -69,6 +69,9 @@ internal enum Channel
     /// <summary>A taller crest and a larger halo and orb, as a share of their size.</summary>
     Flare,
 
+    /// <summary>From 0 to 1: how far the orb and the sparks have shrunk away.</summary>
+    Dwindle,
+
     /// <summary>The halo and the orb upward, in units.</summary>
     Float,
 

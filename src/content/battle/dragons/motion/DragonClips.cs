@@ -29,8 +29,8 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
         clip.Drive(DragonModels.Body, (body, t) => body.Get<MeshRenderer>()!.Frame = (int)face(t));
         foreach (var bone in Skeleton.Bones)
         {
-            var rest = shape.Joints[(int)bone] - (
-                Skeleton.ParentOf(bone, dragon.Plan) is { } parent ? shape.Joints[(int)parent] : Vec3.Zero);
+            var origin = Skeleton.ParentOf(bone, dragon.Plan) is { } parent ? shape.Joints[(int)parent] : Vec3.Zero;
+            var rest = shape.Joints[(int)bone] - origin;
             clip.Drive(bone.ToString(), (entity, t) =>
             {
                 entity.LocalPosition = rest + Offset(bone, at, t) * dragon.Size;
@@ -58,7 +58,8 @@ internal sealed class DragonClips(Dragon dragon, DragonShape shape)
         Bone.Head => new Vec3(1 / (1 + at(Breath, t))),
         Bone.Crest => Swollen(at(Flare, t), at(Flare, t) / 3),
         Bone.Halo => new Vec3(1 + at(Flare, t) / 2),
-        Bone.Orb => new Vec3(1 + at(Flare, t)),
+        Bone.Orb => new Vec3((1 + at(Flare, t)) * (1 - at(Dwindle, t))),
+        Bone.Aura => new Vec3(1 - at(Dwindle, t)),
         _ => Vec3.One,
     };
 

@@ -46,13 +46,13 @@ internal static class Crests
 
     public static void Cloud(Workshop shop)
     {
-        var cloud = Floating(shop, 1.5f).Scaled(1.1f);
-        (float, float, float)[] puffs = [(-0.42f, 0, 0.27f), (-0.06f, 0.12f, 0.37f), (0.36f, 0.01f, 0.29f)];
+        var cloud = Floating(shop, 1.62f).At(-0.2f, 0, 0).Scaled(1.15f, 0.9f, 1);
+        (float, float, float)[] puffs = [(-0.58f, 0, 0.22f), (-0.22f, 0.14f, 0.36f), (0.2f, 0.06f, 0.3f), (0.52f, 0, 0.2f)];
         foreach (var (x, y, radius) in puffs)
-            cloud.At(x, y, 0).Ball(new Coat(Color.Hex(0xcfe0ff), Color.White) { Glow = 0.4f }, radius);
+            cloud.At(x, y, 0).Ball(new Coat(Color.Hex(0x8fa4dc), Color.Hex(0xf4f8ff)) { Glow = 0.4f }, radius);
         foreach (var side in cloud.Sides)
-            side.At(0.3f, side.IsMirrored ? -0.42f : -0.34f, 0.42f)
-                .Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.075f), (0, 0.2f, 0, 0));
+            side.At(side.IsMirrored ? 0.6f : 0.2f, side.IsMirrored ? -0.7f : -0.56f, 0.2f)
+                .Tube(Stuff.Light(shop.Colors.Accent), (0, 0, 0, 0.085f), (0, 0.24f, 0, 0));
     }
 
     public static void Pearl(Workshop shop)
@@ -103,9 +103,6 @@ internal static class Crests
     /// <summary>A crescent worn on the brow like a pair of horns.</summary>
     public static void MoonHorn(Workshop shop) =>
         Stuff.Crescent(shop.Head.At(0, 1.3f, 0.4f).Turned(-12, 0, 0).Scaled(0.72f), shop.Colors.Horn);
-
-    public static void Star(Workshop shop) =>
-        shop.Grow(Floating(shop, 1.42f).Turned(0, 0, 12).Scaled(0.5f), Motif.Star, Palette.Gold, Palette.Ivory);
 
     public static Part Sun(float radius, float height) => shop =>
         shop.Grow(

@@ -25,14 +25,16 @@ internal static class Marks
 
     public static readonly Part Stripes = Both(
         (pen, colors) => pen.Fill(
-            "M0,0.36L0.09,0.95H-0.01ZM0.2,0.58L0.33,0.95L0.2,0.98ZM0.8,-0.14L1.16,-0.02L1.15,-0.2ZM0.76,-0.32L1.12,-0.3L1.06,-0.46Z",
+            "M0,0.36L0.09,0.95H-0.01ZM0.2,0.58L0.33,0.95L0.2,0.98Z"
+            + "M0.8,-0.14L1.16,-0.02L1.15,-0.2ZM0.76,-0.32L1.12,-0.3L1.06,-0.46Z",
             colors.Accent),
         (pen, colors) => pen.Fill(Stripe, colors.Accent));
 
     public static readonly Part Cracks = Both(
         (pen, colors) => Glowing(
             pen,
-            "M0,0.3L0.07,0.5L0.02,0.62L0.14,0.8L0.1,1M0.07,0.5L0.2,0.6M0.72,-0.24L0.86,-0.3L0.94,-0.2L1.12,-0.26M0.86,-0.3L0.9,-0.48",
+            "M0,0.3L0.07,0.5L0.02,0.62L0.14,0.8L0.1,1M0.07,0.5L0.2,0.6"
+            + "M0.72,-0.24L0.86,-0.3L0.94,-0.2L1.12,-0.26M0.86,-0.3L0.9,-0.48",
             colors.Accent,
             0.03f),
         (pen, colors) => Glowing(pen, "M0,0L0.4,0.9L-0.3,1.6L0.3,2.4L0,3.2M0.4,0.9L1,1.3", colors.Accent, 0.14f));
