@@ -41,6 +41,7 @@ public static class GameLoop
         Layout.Reset();
         Particles.ParticleSystem.Reset();
         Canvas.Shown.Clear();
+        Physics.Collider.All.Clear();
         (Label.DefaultFont, TextInput.Focused) = (null, null);
         Transfers.Reset();
         Sounds.Reset();
@@ -58,6 +59,7 @@ public static class GameLoop
             Scheduler.BeginFixedStep();
             BackKey.BeginFixedStep();
             Passes.Run(Hook.FixedStep);
+            Physics.Contacts.Run();
             Scheduler.Run(Phase.FixedStep);
         }
 

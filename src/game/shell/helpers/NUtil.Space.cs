@@ -53,6 +53,8 @@ public static partial class NUtil
         return destination;
     }
 
-    // TODO: prefer the battle camera's rig, and offer GetMainCameraSystem, once there is one.
+    // TODO: prefer the battle camera's rig, and find that rig, once there is one.
     public static Camera? GetMainCamera() => Camera.Main;
+
+    public static BattleView.NMainCamera? GetMainCameraSystem() => null;
 }

@@ -110,8 +110,17 @@ public sealed class DT_CardData_Info : BaseDTInfo
 
     public override void PostLoad() => modelPath = uiModelPrefapPath = null;
 
-    private static bool AnyPlays(IReadOnlyList<DT_SkillData_Info>? skills, int anim) =>
-        skills != null && skills.Any(skill => skill.AnimParamList.Contains(anim));
+    // A plain loop, since a unit asks at every step of a skill.
+    private static bool AnyPlays(IReadOnlyList<DT_SkillData_Info>? skills, int anim)
+    {
+        for (int i = 0; i < skills?.Count; i++)
+        {
+            if (skills[i].AnimParamList.Contains(anim))
+                return true;
+        }
+
+        return false;
+    }
 
     private static DT_String_Info? FindNeedTierString(int tier)
     {

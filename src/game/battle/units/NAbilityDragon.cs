@@ -1,0 +1,12 @@
+using Wyrmspin.Tables.Combat;
+
+namespace Wyrmspin.Battle;
+
+public sealed class NAbilityDragon : NAbilityBase
+{
+    protected override bool HasSkills => IsInBattle;
+
+    /// <summary>The one figure that screens compare dragons and decks by, with buffs.</summary>
+    public double GetPower() =>
+        GetTotalBuffedStat(NStatType.Attack) + GetTotalBuffedStat(NStatType.Armor) + GetTotalBuffedStat(NStatType.MaxHealth) / 6;
+}

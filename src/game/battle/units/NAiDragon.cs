@@ -1,0 +1,3 @@
+namespace Wyrmspin.Battle;
+
+public sealed class NAiDragon : NAiBase;

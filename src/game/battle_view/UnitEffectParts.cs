@@ -1,0 +1,53 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Util;
+
+// TODO: the listeners, effect components and camera; these have only what units, buffs and projectiles call.
+namespace Wyrmspin.BattleView;
+
+public class AnimationEventListener : Component
+{
+    public sealed class Spawn;
+}
+
+public sealed class DragonAnimationEventListener : AnimationEventListener
+{
+    public Entity? EffectParent;
+
+    public enum EventType
+    {
+        MeleeAttack,
+    }
+
+    public Entity SpawnEffect(Spawn spawn, ObjectPool<Entity> pool) => pool.GetObject();
+}
+
+public sealed class NAttachParent : Component
+{
+    public Entity? m_AttachObj;
+    public bool m_AttachOwner;
+
+    public void SetAttachObj(Entity obj) => m_AttachObj = obj;
+}
+
+public sealed class NcEffectUtil : Component
+{
+    public void Init(NPlayer player) { }
+}
+
+public sealed class NcAutoDestruct : Component
+{
+    public float m_fLifeTime;
+}
+
+public sealed class NZeroTimeUpdater : Component
+{
+    public bool m_ForceActive;
+    public bool m_ZeroTimeActive;
+
+    public void StartZeroTimeUpdater() => m_ZeroTimeActive = true;
+}
+
+public sealed class NMainCamera : Component
+{
+    public void AddCameraShake(float duration, float falloff, Vec3 frequency, Vec3 amplitude) { }
+}
