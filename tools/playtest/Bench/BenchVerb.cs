@@ -22,6 +22,7 @@ internal sealed class BenchVerb(Player player)
     {
         ["lobby_frame_ratio"] = 30,
         ["battle_frame_ratio"] = 30,
+        ["ten_dragons_frame_ratio"] = 20,
         ["hitch_ratio"] = 6,
         ["logic_share"] = 0.05,
         ["alloc_kb_per_frame"] = 8,
@@ -43,7 +44,10 @@ internal sealed class BenchVerb(Player player)
         Print("memory_mb", Environment.WorkingSet / 1e6);
 
         player.ShowPage(_ => { });
-        PrintFrameRatios(MedianFrameMs(DrawnFrames));
+        double emptyMs = MedianFrameMs(DrawnFrames);
+        PrintFrameRatios(emptyMs);
+        player.ShowPage(DragonPages.Field);
+        Print("ten_dragons_frame_ratio", MedianFrameMs(DrawnFrames) / emptyMs);
         Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
         Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
         Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));

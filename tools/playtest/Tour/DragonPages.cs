@@ -81,8 +81,8 @@ internal static class DragonPages
         DragonGroup.AddMascots(Pages.AddBox(root, "Dragons", new Vec2(0, -10), new Vec2(540, 380)));
     }
 
-    // Two teams at the size that they have in a battle, with a unit in each of the looks that a battle swaps in.
-    private static void Field(Entity root)
+    /// <summary>Two teams at the size that they have in a battle, with one unit gray, one fading and one mirrored.</summary>
+    public static void Field(Entity root)
     {
         var field = root.AddChild("Field");
         var eye = field.AddChild("Camera");

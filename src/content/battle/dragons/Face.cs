@@ -61,7 +61,7 @@ public sealed record Snout(Blob Shape, float NoseHeight, float MouthHeight, floa
 /// <summary>A pair of eyes. The lids' heights run from -1 at the eye's bottom to 1 at its top.</summary>
 public sealed record Eyes(float InnerLid, float OuterLid, float BrowTilt)
 {
-    public static readonly Eyes Bright = new(1.3f, 1.3f, -6) { Size = 1.06f };
+    public static readonly Eyes Bright = new(1.3f, 1.3f, 4) { Size = 1.06f };
     public static readonly Eyes Sweet = new(1.3f, 1.1f, -14) { Size = 1.06f, HasLashes = true };
     public static readonly Eyes Bold = new(0.42f, 1.15f, 20);
     public static readonly Eyes Sharp = new(0.08f, 0.95f, 26) { HasSlit = true };
