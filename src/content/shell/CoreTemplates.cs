@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
+using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Net;
@@ -48,6 +49,7 @@ internal static class CoreTemplates
     private static NConstants.PanelStruct Panels() => new()
     {
         NoticePanel = NoticeTemplate.Build(),
+        SimpleRewardPanel = SimpleRewardTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         WithdrawalPopup = AccountPanels.Withdrawal(),

@@ -2,9 +2,12 @@ using Wyrmspin.Engine.Animation;
 
 namespace Wyrmspin.Content.UI;
 
-/// <summary>Endless idle motions about a piece's middle. Place the piece first; it can have one, and no other animator.</summary>
+/// <summary>Small motions about a piece's middle. Place the piece first; it can have one, and no other animator.</summary>
 public static class Motions
 {
+    private const float PopSeconds = 0.3f;
+    private const int MostStaggered = 12;
+
     extension<T>(T piece) where T : EngineObject
     {
         /// <summary>Turns clockwise, smoothly or in so many jumps a turn.</summary>
@@ -20,6 +23,25 @@ public static class Motions
             entity.LocalScale = new Vec3(MathF.Pow(Swell(t + phase), 2));
             entity.LocalEulerAngles = new Vec3(0, 0, -90 * (t + phase));
         });
+
+        /// <summary>Springs up each time it is shown: after a delay, and <paramref name="perSibling"/> later for each before it.</summary>
+        public T PoppingIn(float delay = 0, float perSibling = 0)
+        {
+            float seconds = delay + perSibling * MostStaggered + PopSeconds;
+            var clip = new Clip(seconds).Drive("", (entity, t) =>
+            {
+                float start = delay + perSibling * Math.Min(entity.SiblingIndex, MostStaggered);
+                entity.LocalScale = new Vec3(Overshoot((t * seconds - start) / PopSeconds));
+            });
+            return Placing.Change(piece, entity => Animate(entity, clip));
+        }
+    }
+
+    /// <summary>Rises from 0, a little past 1, and settles there as <paramref name="t"/> goes from 0 to 1.</summary>
+    public static float Overshoot(float t)
+    {
+        float left = 1 - Maths.Clamp01(t);
+        return 1 + left * left * (2 - 3 * left);
     }
 
     private static float Swell(float t) => (1 - MathF.Cos(t * MathF.Tau)) / 2;

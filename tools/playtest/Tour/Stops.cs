@@ -18,5 +18,6 @@ public static class Stops
         Stop.Page("kit-emblems", IconPages.Emblems),
         .. DragonPages.All,
         .. NetworkPages.All,
+        .. RewardPages.All,
     ];
 }

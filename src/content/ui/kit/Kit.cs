@@ -48,6 +48,14 @@ public static partial class Kit
     /// <summary>A framed plum board that fills its parent and stops the pointer.</summary>
     public static Entity Board(Entity parent) => Surface(parent, "panel").Solid().Entity;
 
+    /// <summary>A gold-edged band across its parent's middle, for what is celebrated. It runs out past both sides.</summary>
+    public static Entity Banner(Entity parent, float height)
+    {
+        var banner = Group(parent, "Banner").High(height);
+        Piece(banner, "banner").Fill(left: -80, right: -80);
+        return banner;
+    }
+
     /// <summary>A sunken cream ground for <see cref="TextStyle.Prose"/> that fills its parent.</summary>
     public static Entity Paper(Entity parent) => Surface(parent, "inset").Entity;
 
@@ -88,6 +96,19 @@ public static partial class Kit
 
     public static Image Sparkle(Entity parent, float size = 32, float phase = 0) =>
         Piece(parent, "sparkle").Sized(size).Twinkling(phase: phase);
+
+    /// <summary>Sparkles that twinkle in turn on an oval about the parent's middle.</summary>
+    public static Entity Sparkles(Entity parent, float halfWidth, float halfHeight, int count = 7)
+    {
+        var ring = Group(parent, "Sparkles");
+        for (int i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos((i + 0.3f) * MathF.Tau / count);
+            Sparkle(ring, 24 + i % 3 * 9, phase: i * 0.38f).Centred(cos * halfWidth, sin * halfHeight);
+        }
+
+        return ring;
+    }
 
     public static Image Spinner(Entity parent, float size = 64) => Piece(parent, "spinner").Sized(size).Turning(0.8f, jumps: 8);
 

@@ -44,13 +44,10 @@ public sealed class PanelFrame : Component
     private static Clip Motion(float seconds, Action<PanelFrame, float> pose) =>
         new Clip(seconds).Drive("", (root, t) => pose(root.Get<PanelFrame>()!, t));
 
-    /// <summary>Rises from 0, a little past 1, and settles there.</summary>
-    private static float Overshoot(float t) => 1 + (t - 1) * (t - 1) * (3 * (t - 1) + 2);
-
     private void Open(float t)
     {
         Cover.SetActive(false);
-        Pose(Overshoot(t), t * 2.5f);
+        Pose(Motions.Overshoot(t), t * 2.5f);
     }
 
     private void Close(float t)

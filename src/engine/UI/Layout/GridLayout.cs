@@ -10,6 +10,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>0 for as many as the width holds.</summary>
     [Authored] public int Columns { get; set => Change(ref field, value); }
 
+    /// <summary>Puts a last row that is not full under the middle of the others.</summary>
+    [Authored] public bool CentresLastRow { get; set => Change(ref field, value); }
+
     private int ColumnCount => Columns > 0 ? Columns : Math.Max((int)((Room(Axis.Horizontal) + Spacing.X + 0.01f) / Pitch.X), 1);
 
     private Vec2 Pitch => CellSize + Spacing;
@@ -27,10 +30,13 @@ public sealed class GridLayout : LayoutGroup
         float start = StartOf(LengthOf(children.Count, axis), axis);
         for (int i = 0; i < children.Count; i++)
         {
-            int cell = axis == Axis.Horizontal ? i % columns : i / columns;
+            float cell = axis == Axis.Horizontal ? i % columns + Indent(i - i % columns, children.Count, columns) : i / columns;
             Place(children[i], axis, start + cell * Pitch.Along(axis), CellSize.Along(axis));
         }
     }
+
+    private float Indent(int firstOfRow, int count, int columns) =>
+        CentresLastRow && firstOfRow > 0 ? Math.Max(0, firstOfRow + columns - count) / 2f : 0;
 
     private float LengthOf(int count, Axis axis)
     {
