@@ -8,6 +8,9 @@ internal sealed record Player(Account Account, GameTables Tables, DateTimeOffset
 {
     public Constants Constants => Tables.Constants;
 
+    /// <summary>The campaign stage that the player has come to.</summary>
+    public CampaignRow Stage => Tables.Stages[Account.Campaign.Stage];
+
     /// <summary>Off for gains that the client never sees happen, and so cannot count either.</summary>
     public bool CountsQuests { get; init; } = true;
 

@@ -16,8 +16,10 @@ internal enum Constant
     SpinChargeTime = 109,
     SpinChargeCount = 110,
     WheelRestTime = 154,
+    LongestIdleTime = 172,
     ArenaTicketChargeTime = 324,
     ArenaTicketMaximum = 325,
+    IdleVideoFactor = 345,
 }
 
 internal sealed partial class Constants
@@ -34,6 +36,8 @@ internal sealed partial class Constants
     public int Int(Constant constant) => Ints(constant)[0];
 
     public IReadOnlyList<int> Ints(Constant constant) => rows[(int)constant].Ints;
+
+    public float Float(Constant constant) => rows[(int)constant].Floats[0];
 
     /// <summary>Reads whole numbers with the units d, h, m and s, as in "1d12h".</summary>
     public TimeSpan Duration(Constant constant) =>
@@ -64,8 +68,9 @@ internal sealed partial class Constants
         }
     }
 
-    private sealed record Row(string[] Texts, int[] Ints)
+    private sealed record Row(string[] Texts, float[] Floats, int[] Ints)
     {
-        public static Row Read(Cells cells) => new(cells.Text("StringValues").Split(','), cells.Numbers<int>("IntValues"));
+        public static Row Read(Cells cells) =>
+            new(cells.Text("StringValues").Split(','), cells.Numbers<float>("FloatValues"), cells.Numbers<int>("IntValues"));
     }
 }

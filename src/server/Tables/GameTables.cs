@@ -15,6 +15,8 @@ internal sealed class GameTables(TableFiles files)
 
     public IReadOnlyDictionary<int, UserLevelRow> UserLevels { get; } = files.RowsById("UserLevel", UserLevelRow.Read);
 
+    public IReadOnlyDictionary<int, CampaignRow> Stages { get; } = files.RowsById("Campaign", CampaignRow.Read);
+
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
 
     /// <summary>Group 0, which stands for no reward, is empty.</summary>

@@ -7,6 +7,7 @@ internal enum Refusal
     DataError = 219,
     ExpShortage = 220,
     ChestNotFound = 231,
+    BossOutOfReach = 236,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,
     NicknameLength = 306,

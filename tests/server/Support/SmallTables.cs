@@ -6,6 +6,7 @@ namespace Wyrmspin.Server.Tests.Support;
 public sealed class SmallTables
 {
     public const int Coin = 1010, Gem = 1003, Spin = 1007, Exp = 1011, Potion = 1000, ArenaTicket = 1014, Token = 2002;
+    public const int Dust = 1002;
     public const int Starter = 120001, Companion = 420003, RareCard = 130003, EpicCard = 140004;
     public const int GemChest = 11001, MixedChest = 11002, GroupsChest = 11003, PickChest = 11004, CardChest = 11005;
 
@@ -18,11 +19,12 @@ public sealed class SmallTables
     public SmallTables()
     {
         AddConstants();
-        AddChests();
-        Add("Item", "Id", "1000", "1001", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
+        Add("Item", "Id", "1000", "1001", "1002", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
         Add("CardData", "Id Grade Show", "120001 2 1", "420003 2 1", "130003 3 1", "140004 4 1", "140005 4 0", "150001 5 1");
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
         Add("RewardData", "Id RewardGroupID ItemID Count");
+        AddChests();
+        AddCampaign();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
             "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
         Add("QuestData",
@@ -74,11 +76,24 @@ public sealed class SmallTables
 
     private void AddConstants()
     {
-        Add("Constant", "Id StringValues IntValues",
-            "8 - 50", "109 10m 0", "110 - 4", "154 1d 0", "324 1h30m 0", "325 - 5",
-            "42 - 1000", "43 - 20", "44 - 30", "50 - 7", "48 - 120001,3,1,420003,1,0",
-            "219 data_error 0", "220 exp_shortage 0", "231 chest_not_found 0", "278 account_usage_sanctions 0",
-            "283 refresh_token 0", "306 nickname_length 0", "307 nickname_special_char 0");
+        Add("Constant", "Id StringValues IntValues FloatValues",
+            "8 - 50 0", "109 10m 0 0", "110 - 4 0", "154 1d 0 0", "324 1h30m 0 0", "325 - 5 0", "172 2h 0 0", "345 - 0 1.5",
+            "42 - 1000 0", "43 - 20 0", "44 - 30 0", "50 - 7 0", "48 - 120001,3,1,420003,1,0 0");
+        string[] refusals =
+        [
+            "219 data_error", "220 exp_shortage", "231 chest_not_found", "236 boss_condition", "278 account_usage_sanctions",
+            "283 refresh_token", "306 nickname_length", "307 nickname_special_char",
+        ];
+        Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
+    }
+
+    private void AddCampaign()
+    {
+        var idle = RewardGroup((Coin, 12), (Exp, 1), (Dust, 2));
+        Add("Campaign",
+            "Id World Stage Wave BossDragon BossTierNLevel BossPosition AutoPlayRewardID StageClearSpin StageClearExp StageClearPotion",
+            $"1 1 1 2 120001,420003 0,2,1,5 1,4 {idle} 10 150 24",
+            $"2 2 1 3 130003 2,9 2 {idle} 5 0 0");
     }
 
     private void AddChests()

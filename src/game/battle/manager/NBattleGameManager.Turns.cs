@@ -168,7 +168,7 @@ public partial class NBattleGameManager
             sortedPlayers[place].Portrait.IfExists()?.Entity.SiblingIndex = place;
     }
 
-    // Scripts are told of a turn twice, before and after it is booked, and their numbers are tuned to that.
+    // Scripts hear of a turn twice, before and after it is booked. One that acts once a turn has to guard itself.
     private void GiveTurn(NPlayer unit)
     {
         unit.m_Ai.TryAddTurnQueue();
