@@ -1,5 +1,7 @@
 using Wyrmspin.Content.Art;
+using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Battle.Dragons;
+using Wyrmspin.Content.Battle.Grounds;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
@@ -24,6 +26,8 @@ public static class GameContent
         CoreTemplates.Register();
         PlatformTemplates.Register();
         DragonModels.Register();
+        Field.NameLayers();
+        Grounds.Register();
         NetworkOverlayTemplate.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);

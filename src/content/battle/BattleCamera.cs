@@ -36,16 +36,15 @@ public static class BattleCamera
             Near = 4,
             Far = 200,
             LayerMask = ~(1 << ModelView.StageLayer),
-            Background = Color.Hex("#8fd0f5"),
+            Background = Color.Hex(0x8fd0f5),
         });
         eye.Add(new MainCamera { camera = camera, fovaddValue = FieldOfView, fovMultiValue = 0 });
         Lobby.Aim(eye);
 
         // The rig centres on all that it chases. With the field's corners among that, it holds still when a team falls.
-        List<Entity> corners = [Corner(Field.Extent.Min), Corner(Field.Extent.Max)];
-        return (
-            rig.Add(new NMainCamera { m_Camera = camera, m_ZoomDistMax = Distance, m_ChaseList = corners }),
-            view.Add(new Animator { Controller = Controller(), Unscaled = true }));
+        rig.Add(new NMainCamera { m_Camera = camera, m_ZoomDistMax = Distance })
+            .AddChaseList([Corner(Field.Extent.Min), Corner(Field.Extent.Max)]);
+        return (rig.Get<NMainCamera>()!, view.Add(new Animator { Controller = Controller(), Unscaled = true }));
 
         Entity Corner(Vec3 position)
         {

@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Screens.Lobby;
@@ -42,6 +43,7 @@ internal static class CoreTemplates
             m_BaseClickAudio = GameSounds.Click,
             material = { UICandidGrayscale = Paint.Gray, UIFaintGrayScale = Paint.FaintGray },
             panels = Panels(),
+            m_PlayerPrefab = UnitTemplate.ForBattle(),
         });
         return root;
     }

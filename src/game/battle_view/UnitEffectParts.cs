@@ -45,9 +45,44 @@ public sealed class NZeroTimeUpdater : Component
     public bool m_ZeroTimeActive;
 
     public void StartZeroTimeUpdater() => m_ZeroTimeActive = true;
+
+    public void ClearZeroTimeUpdater() => m_ZeroTimeActive = false;
+}
+
+public enum NCameraState
+{
+    CameraState_None,
+    CameraState_Idle,
+    CameraState_Move,
+}
+
+public sealed class MainCamera : Component
+{
+    public Engine.Rendering.Camera? camera;
+    public float fovaddValue, fovMultiValue;
 }
 
 public sealed class NMainCamera : Component
 {
+    public Engine.Rendering.Camera? m_Camera;
+    public float m_ZoomDistMax, m_AddCameraSpeed;
+    public Vec3 m_ChaseTarOffset, CamPos, BaseViewDirection;
+    public NCameraState CameraState;
+    public List<Entity> ChaseList = [];
+
+    public bool IsPlayPathAnimation() => false;
+
+    public void AddChaseList(IEnumerable<Entity?> objects) { }
+
+    public Bounds GetElementsBounds(List<Entity> objects) => default;
+
+    public void SetCamTargetMaxDist(float dist) { }
+
+    public void SetCameraMove(Vec3 camPos, Vec3 camTarPos, bool matchTm) { }
+
+    public void SetCameraChase(bool camEyeChase, bool constrainX, bool matchTransform) { }
+
+    public void SetCameraNone() { }
+
     public void AddCameraShake(float duration, float falloff, Vec3 frequency, Vec3 amplitude) { }
 }

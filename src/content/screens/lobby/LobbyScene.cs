@@ -1,10 +1,18 @@
+using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Shell;
+using Wyrmspin.Content.Sound;
+using Wyrmspin.Screens.Lobby;
 
 namespace Wyrmspin.Content.Screens.Lobby;
 
 /// <summary>The scene in which everything after the login happens.</summary>
 internal static class LobbyScene
 {
-    // TODO: the battle, the slot machine and the lobby's own manager.
-    public static void Build(Entity scene) => UiRoot.Build(scene);
+    // TODO: the slot machine and the lobby's main panel.
+    public static void Build(Entity scene)
+    {
+        UiRoot.Build(scene);
+        var lobby = scene.AddChild("Lobby").Add(new NEnterManager { m_Bgm = GameSounds.LobbyMusic });
+        lobby.MainCameraAnimator = BattleScene.Build(scene).View;
+    }
 }

@@ -18,13 +18,8 @@ public partial class NBattleGameManager
     public void WaveUpdate()
     {
         clearCounter = BothTeamsLive ? 0 : clearCounter + Time.Delta;
-        if (clearCounter <= WaveRegenTime || regenWait)
-            return;
-
-        if (!IsLivePlayer(NTeamFlag.Enemy))
+        if (clearCounter > WaveRegenTime && !regenWait && !IsLivePlayer(NTeamFlag.Enemy))
             ClearWave();
-        else if (m_UserPlayers.Count > 0)
-            MyteamGen(); // Waves take no turns, but their thorns and counters wear down a team that nothing heals in between.
     }
 
     public void TypeWave_BattleGameEvent(BattleEvent gameEvent)

@@ -85,7 +85,7 @@ public partial class NBattleGameManager
 
         // A healing pick has already been counted into the cards' health.
         var skill = new NSkillInstance(pick.selectedBuff);
-        foreach (var buff in skill.DTData!.SelfBuffDataList.Where(buff => buff.BuffType != NBuffType.HPRecovery))
+        foreach (var buff in skill.DTData!.SelfBuffDataList.Where(buff => buff.BuffTypeData?.BuffType != NBuffType.HPRecovery))
             ability.AddBuffInstance(buff, new BattleEvent(NBattleEventType.None, skill, nPlayer, nPlayer));
     }
 

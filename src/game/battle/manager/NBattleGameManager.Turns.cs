@@ -197,7 +197,7 @@ public partial class NBattleGameManager
         if (!unit.m_Ai.DoTurnActionByQueue())
             return false;
 
-        unit.m_Ai.TurnQueueProcTime = 0;
+        unit.m_Ai.m_TurnQueueProcTime = 0;
         if (skip && unit == turnPlayer)
             EndTurn();
         return true;

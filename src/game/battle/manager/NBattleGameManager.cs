@@ -54,7 +54,7 @@ public partial class NBattleGameManager : Component
 
     private static NUserManager User => NUserManager.sm_Instance;
 
-    private static SceneBattleMainPanel? Hud => SceneBattleMainPanel.instance.IfExists();
+    private static SceneBattleMainPanel? Hud => SceneBattleMainPanel.Instance.IfExists();
 
     public void SetBattleGameStep(NBattleGameStep battleGameStep)
     {

@@ -6,7 +6,11 @@ public sealed class VEZManager : Component
 {
     public static VEZManager? Instance { get; private set; }
 
-    public void VEZEventCast(Enum kind, object? data) { }
+    public static void VEZEventCast(Enum kind, object? data) { }
+
+    public static void ShareUnits(List<NPlayer> all, List<NPlayer> dead) { }
+
+    public static void ShareRound(int round) { }
 
     protected override void OnCreated() => Instance = this;
 }

@@ -35,7 +35,7 @@ public partial class NAiBase
         }
 
         var used = new VEZEvent.UseActiveSkill.Param { ActivePlayer = m_Player, ActivedSkill = skill };
-        VEZManager.Instance.IfExists()?.VEZEventCast(VEZEvent.PlayerEvent.UseActiveSkill, used);
+        VEZManager.VEZEventCast(VEZEvent.PlayerEvent.UseActiveSkill, used);
         return true;
     }
 

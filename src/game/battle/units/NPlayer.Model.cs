@@ -12,6 +12,8 @@ public partial class NPlayer
 
     public void SetFlash(Color color, float seconds) { }
 
+    public void ClearZeroTimeUpdater() { }
+
     public void SetGrayShader() { }
 
     public void RecoverShader() { }

@@ -54,7 +54,7 @@ public partial class NPlayer
             MPRecovery(hit.IsCritical ? ManaForCriticalHit : ManaForHit);
 
         hit.EventType = NBattleEventType.TakeDamage;
-        VEZManager.Instance.IfExists()?.VEZEventCast(VEZEvent.PlayerEvent.Hit, hit);
+        VEZManager.VEZEventCast(VEZEvent.PlayerEvent.Hit, hit);
         m_Ability.ClassifySituation_GameEvent(hit);
 
         int damage = DamageOf(hit);
@@ -74,7 +74,7 @@ public partial class NPlayer
 
     private int SufferLethal(AttackEvent hit)
     {
-        VEZManager.Instance.IfExists()?.VEZEventCast(VEZEvent.PlayerEvent.Dead, hit);
+        VEZManager.VEZEventCast(VEZEvent.PlayerEvent.Dead, hit);
         Manager?.Notify_BattleGameEvent(new BattleEvent(NBattleEventType.Death, hit.Caster, this));
 
         // Read anew, since those who heard of the death may have softened the blow.

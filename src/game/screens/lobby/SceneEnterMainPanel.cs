@@ -1,9 +1,16 @@
+using Wyrmspin.Screens.Cards;
+
 namespace Wyrmspin.Screens.Lobby;
 
 /// <summary>The frame around the lobby's pages.</summary>
 public sealed class SceneEnterMainPanel : Component
 {
     public static SceneEnterMainPanel? instance;
+
+    [Authored] public StageDataUI paytable = null!;
+
+    // TODO: ask for the spins and the events.
+    public void SendRuletteDataPacket(bool onInitGame) { }
 
     // TODO: the lobby's buttons, with a red dot on those that have a quest to claim.
     public void RefreshRedDot() { }

@@ -1,3 +1,5 @@
+using static Wyrmspin.Net.PacketDatas;
+
 namespace Wyrmspin.Screens.Lobby;
 
 /// <summary>The events that are running for the signed-in player. The newest manager is the one that counts.</summary>
@@ -7,4 +9,6 @@ public sealed class EventManager
     public static EventManager instance = null!;
 
     public EventManager() => instance = this;
+
+    public void RefreshEventDatas(Event? eventInfo, List<Event> eventClears, List<ItemData> eventRewards) { }
 }

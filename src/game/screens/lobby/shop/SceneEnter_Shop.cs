@@ -10,5 +10,8 @@ public sealed class SceneEnter_Shop : Component
     // TODO: list the stores, and redraw the tiles of this one.
     public void RefreshStore(NStoreType type) { }
 
+    // TODO: ask the server what these stores have on sale.
+    public void GetProductList(NStoreType[] types) { }
+
     protected override void OnCreated() => Instance = this;
 }

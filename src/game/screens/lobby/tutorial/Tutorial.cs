@@ -4,4 +4,7 @@ namespace Wyrmspin.Screens.Lobby;
 public class Tutorial : Component
 {
     // TODO: the step list and its runner.
+
+    /// <summary>The boss battle under way is the tutorial's, and goes back to the waves without a result screen.</summary>
+    public static bool ForcedBossBattle;
 }
