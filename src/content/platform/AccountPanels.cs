@@ -34,7 +34,7 @@ public static class AccountPanels
     /// <summary>A template, or with a canvas the title's own hidden panel.</summary>
     public static SanctionPanel Sanction(Entity? canvas = null)
     {
-        var panel = Kit.Popup<SanctionPanel>(Text.SanctionTitle, height: 450, Tone.Red, closable: false, parent: canvas);
+        var panel = Kit.Popup<SanctionPanel>(Text.SanctionTitle, height: 440, Tone.Red, closable: false, parent: canvas);
         panel.CloseType = BasicUIPanel.ECloseType.Destroy;
         panel.SanctionText = Message(panel, "lock", default);
         panel.SanctionText.Markup = false;
@@ -47,7 +47,7 @@ public static class AccountPanels
 
     public static WithdrawalPopup Withdrawal()
     {
-        var panel = Kit.Popup<WithdrawalPopup>(Text.WithdrawalTitle, height: 450, Tone.Red);
+        var panel = Kit.Popup<WithdrawalPopup>(Text.WithdrawalTitle, height: 440, Tone.Red);
         Message(panel, "warning", Text.WithdrawalWarning);
 
         var answers = Answers(panel);
@@ -60,9 +60,9 @@ public static class AccountPanels
     public static Label Message(BasicUIPanel popup, string icon, Wording wording)
     {
         var paper = Kit.Paper(popup.Body).Fill(bottom: AnswerHeight + 12);
-        Kit.Glow(paper, Palette.Gold with { A = 0.5f }, 130).AtTop(-6);
-        Kit.Icon(paper, icon, 80).AtTop(20);
-        return Kit.Label(paper, wording, TextStyle.Prose).Named("Message").Fill(18, 106, 18, 14);
+        var disc = Kit.Picture(paper, Sprites.Piece("circle")).Tinted(Palette.Lilac, 0.45f).Sized(104).AtTop(20);
+        Kit.Icon(disc.Entity, icon, 72).Centred(y: 3);
+        return Kit.Label(paper, wording, TextStyle.Prose with { Size = 22 }).Named("Message").Fill(18, 130, 18, 16);
     }
 
     public static Entity Answers(BasicUIPanel popup) => Kit.Row(popup.Body, spacing: 14).AcrossBottom(AnswerHeight);

@@ -37,7 +37,7 @@ public static class SignInChoice
 
     private static BasicUIPanel Warning(AuthManager auth)
     {
-        var popup = Kit.Popup<BasicUIPanel>(Text.SignInWarningTitle, height: 480, parent: auth.Entity).Named("GuestWarning");
+        var popup = Kit.Popup<BasicUIPanel>(Text.SignInWarningTitle, height: 500, parent: auth.Entity).Named("GuestWarning");
         popup.UIStack = false;
         AccountPanels.Message(popup, "guest", Text.SignInWarning);
 

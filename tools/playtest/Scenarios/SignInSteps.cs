@@ -5,7 +5,8 @@ namespace Wyrmspin.Playtest.Scenarios;
 /// <summary>Ways through the title that the tour and several scenarios share.</summary>
 internal static class SignInSteps
 {
-    private const string FirstAccount = "10000001";
+    /// <summary>The user key that a new server gives out first.</summary>
+    public const string FirstAccount = "10000001";
 
     /// <summary>Suspends the install's first account, from its next login on.</summary>
     public static void Sanction(Player player, string reason) =>

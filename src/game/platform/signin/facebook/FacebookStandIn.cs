@@ -4,7 +4,7 @@ using Wyrmspin.Engine.Storage;
 namespace Wyrmspin.Platform;
 
 /// <summary>A social network of one player and five friends, who all share one picture. A login lasts over restarts.</summary>
-public sealed class FacebookStandIn : IFacebookClient
+public class FacebookStandIn : IFacebookClient
 {
     public const string PicturePath = "gui/account/avatar";
 
