@@ -28,20 +28,17 @@ public sealed class NotificationTests : GameTest
     [Fact]
     public void AReservationWaitsForTheServersClock()
     {
+        TimerManager.SetSync(Time.UtcNow);
+        ReservatedMessage(NoticeType.Spin50, TimerManager.NowServerUTCTime.AddSeconds(-30.5), "Spins", "");
         TimerManager.isSynced = false;
-        ReservatedMessage(NoticeType.Spin50, Time.LocalNow.AddSeconds(100), "Spins", "");
         ReservatedMessageAdd();
         Assert.Empty(device.Scheduled);
 
-        TimerManager.SetSync(Time.UtcNow.AddSeconds(130));
+        TimerManager.isSynced = true;
         ReservatedMessageAdd();
 
         Assert.Equal(-30_000, Assert.Single(device.Scheduled.Values).DelayMilliseconds);
     }
 
-    protected override void CleanUp()
-    {
-        TimerManager.SetSync(Time.UtcNow);
-        (Client, SettingManager.PushNotiState, TimerManager.isSynced) = (shared, true, wasSynced);
-    }
+    protected override void CleanUp() => (Client, SettingManager.PushNotiState, TimerManager.isSynced) = (shared, true, wasSynced);
 }
