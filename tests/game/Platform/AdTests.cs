@@ -13,13 +13,14 @@ public sealed class AdTests : SessionTest
     private static readonly AdInfo Info = new("test");
     private static readonly AdError Error = new("no fill", "");
 
-    private readonly ADManager shared = ADManager.Instance;
+    private readonly ADManager shared;
     private readonly Network network = new();
     private readonly ADManager ads;
     private int rewards;
 
     public AdTests()
     {
+        shared = ADManager.Instance;
         ads = Entity.Spawn("Ads").Add(new ADManager { Client = network });
         Step();
         Events.OnInitialized();

@@ -7,11 +7,12 @@ public sealed class AppleTests : GameTest
 {
     private readonly IAppleClient shared = AppleService.Client;
     private readonly Phone phone = new();
-    private readonly Component host = Entity.Spawn("Host").Add<NHelpShiftManager>();
+    private readonly Component host;
     private readonly string firstToken;
 
     public AppleTests()
     {
+        host = Entity.Spawn("Host").Add<NHelpShiftManager>();
         AppleService.Client = phone;
         firstToken = SignIn()!;
         phone.Asked.Clear();

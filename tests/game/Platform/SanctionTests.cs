@@ -8,7 +8,7 @@ namespace Wyrmspin.Game.Tests.Platform;
 
 public sealed class SanctionTests : SessionTest
 {
-    private readonly NUserManager user = NUserManager.sm_Instance;
+    private static NUserManager Player => NUserManager.sm_Instance;
 
     [Theory]
     [InlineData("table: 31009", "Notice")]
@@ -32,7 +32,7 @@ public sealed class SanctionTests : SessionTest
     [InlineData("10000001", PlatformType.Guest, "abc", "10000001")]
     public void TheSupportMailNamesThePlayerButNeverAGuestsKey(string ukey, PlatformType platform, string key, string named)
     {
-        (user.ukey, user.mainPlatformType, user.mainPlatformKey) = (ukey, platform, key);
+        (Player.ukey, Player.mainPlatformType, Player.mainPlatformKey) = (ukey, platform, key);
 
         new SanctionPanel().OnClickButton_Support();
 
@@ -55,7 +55,7 @@ public sealed class SanctionTests : SessionTest
 
     protected override void CleanUp()
     {
-        (user.ukey, user.mainPlatformType, user.mainPlatformKey) = ("", PlatformType.Guest, "");
+        (Player.ukey, Player.mainPlatformType, Player.mainPlatformKey) = ("", PlatformType.Guest, "");
         base.CleanUp();
     }
 }
