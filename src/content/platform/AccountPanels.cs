@@ -40,7 +40,8 @@ public static class AccountPanels
         panel.SanctionText.Markup = false;
 
         var answers = Answers(panel);
-        Kit.Button(answers, Text.SanctionSupport, Tone.Blue, panel.OnClickButton_Support, icon: "mail").Named("Support").Wide(236);
+        Kit.Button(answers, Text.SanctionSupport, Tone.Blue, panel.OnClickButton_Support, icon: "mail")
+            .Named("Support").Wide(236);
         Kit.Button(answers, Text.Ok, Tone.Green, panel.ClosePanel).Named("OK").Wide(164);
         return panel;
     }
@@ -75,7 +76,10 @@ public static class AccountPanels
         var toggle = Kit.CheckBox(row, caption, TextStyle.Prose with { Size = 17 }).Fill(16, 6, hasPage ? 112 : 14, 12);
         toggle.Changed.Bind(panel.OnClickToggle, index);
         panel.m_toggleList.Add(toggle);
-        if (hasPage)
-            Kit.Button(row, Text.AgreementRead, Tone.Plum).Calling(panel.OnClickLink, index).Named("Read").Sized(94, 54).AtRight(12, 2);
+        if (!hasPage)
+            return;
+
+        Kit.Button(row, Text.AgreementRead, Tone.Plum).Calling(panel.OnClickLink, index)
+            .Named("Read").Sized(94, 54).AtRight(12, 2);
     }
 }

@@ -18,10 +18,12 @@ public static class SignInChoice
         var board = Kit.Board(choice).Named("Board").Floating().Hidden();
         Kit.Ribbon(board, Text.SignInTitle, Tone.Blue).Wide(280).AtTop(-24);
         auth.btnApple = Provider(choice, "btn_apple", Text.SignInApple, "item_1013", Tone.Plum, auth.OnSignIn_Apple);
-        auth.btnGooglePlay = Provider(choice, "btn_google", Text.SignInGooglePlay, "trophy", Tone.Green, auth.OnSignIn_GoolglePlay);
+        auth.btnGooglePlay =
+            Provider(choice, "btn_google", Text.SignInGooglePlay, "trophy", Tone.Green, auth.OnSignIn_GoolglePlay);
         auth.btnFacebook = Provider(choice, "btn_facebook", Text.SignInFacebook, "friends", Tone.Blue, auth.OnSignIn_Facebook);
         auth.btnGuest = Provider(choice, "btn_guest", Text.SignInGuest, "guest", Tone.Gold, auth.OnSignIn_Guest);
-        var hint = Kit.Badge(choice, Text.SignInLastUsed).Named("LastUsed").Floating().Wide(104).At(Align.TopRight, 18, 40).Hidden();
+        var hint = Kit.Badge(choice, Text.SignInLastUsed)
+            .Named("LastUsed").Floating().Wide(104).At(Align.TopRight, 18, 40).Hidden();
 
         auth.lastLoginguide = [board, hint.Entity];
         auth.waringPopup = Warning(auth);

@@ -18,7 +18,8 @@ internal static class TitleScene
         Kit.HitArea(canvas, title.TouchScreen);
         Scenery(canvas);
         title.m_Touch = Prompt(canvas);
-        title.m_Info = Kit.Label(canvas, style: TextStyle.Tag with { Size = 17 }).Named("Status").AcrossBottom(28, 190, sides: 24);
+        title.m_Info = Kit.Label(canvas, style: TextStyle.Tag with { Size = 17 })
+            .Named("Status").AcrossBottom(28, 190, sides: 24);
         title.progressBar = Kit.Bar(canvas, Tone.Gold, height: 30).Named("Progress").Wide(420).AtBottom(154).Hidden();
         title.txTip = Tip(canvas);
         title.m_Version = Kit.Label(canvas, style: SmallPrint.Left).Named("Version").Sized(160, 22).At(Align.BottomLeft, 34, 9);
@@ -47,7 +48,8 @@ internal static class TitleScene
 
     private static Label Tip(Entity canvas)
     {
-        var card = Kit.Picture(canvas, Sprites.Piece("round")).Named("TipCard").Tinted(Palette.Night, 0.55f).Sized(476, 78).AtBottom(42).Entity;
+        var card = Kit.Picture(canvas, Sprites.Piece("round"))
+            .Named("TipCard").Tinted(Palette.Night, 0.55f).Sized(476, 78).AtBottom(42).Entity;
         Kit.Icon(card, "lantern", 50).AtLeft(12);
         Kit.Badge(card, Text.TitleTip, Tone.Gold).Wide(84).AtTop(-14);
         return Kit.Label(card, style: TextStyle.Body with { Size = 18 }).Named("Tip").Fill(68, 14, 20, 8);
@@ -56,7 +58,8 @@ internal static class TitleScene
     // The caption is the key's child, so that it hides with it.
     private static Label LastUser(Entity canvas)
     {
-        var key = Kit.Label(canvas, style: SmallPrint.Right).Named("LastUser").Sized(76, 22).At(Align.BottomRight, 34, 9).Hidden();
+        var key = Kit.Label(canvas, style: SmallPrint.Right)
+            .Named("LastUser").Sized(76, 22).At(Align.BottomRight, 34, 9).Hidden();
         Kit.Label(key.Entity, Text.TitlePlayerId, SmallPrint.Right).Sized(160, 22).AtRight(78);
         return key;
     }

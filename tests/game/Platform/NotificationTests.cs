@@ -40,5 +40,6 @@ public sealed class NotificationTests : GameTest
         Assert.Equal(-30_000, Assert.Single(device.Scheduled.Values).DelayMilliseconds);
     }
 
-    protected override void CleanUp() => (Client, SettingManager.PushNotiState, TimerManager.isSynced) = (shared, true, wasSynced);
+    protected override void CleanUp() =>
+        (Client, SettingManager.PushNotiState, TimerManager.isSynced) = (shared, true, wasSynced);
 }

@@ -8,9 +8,9 @@ public static class AllScenarios
         new("scripted-player", ScriptedPlayerScenario.Play),
         new("pager-and-popup", PagerAndPopupScenario.Play),
         .. Login.LoginScenarios.All,
-        .. ProviderScenarios.All,
-        .. AccountScenarios.All,
-        new("video", VideoScenario.Play),
+        .. Platform.ProviderScenarios.All,
+        .. Platform.AccountScenarios.All,
+        new("video", Platform.VideoScenario.Play),
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

@@ -36,7 +36,8 @@ internal static class TitleStops
     /// <summary>What only a phone, the Korean edition or a screen of the lobby leads to.</summary>
     public static IEnumerable<Stop> Pages =>
     [
-        OverMeadow("account-agreement", root => AccountPanels.Agreement(root).Entity.SetActive(true), player => player.Press("Terms/CheckBox")),
+        OverMeadow("account-agreement", root => AccountPanels.Agreement(root).Entity.SetActive(true),
+            player => player.Press("Terms/CheckBox")),
         OverMeadow("account-providers", root => SignInChoice.Build(root), _ => OfferAllProviders()),
         OverMeadow("account-guest-warning", root => SignInChoice.Build(root), player =>
         {

@@ -2,7 +2,7 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.Platform;
 
-/// <summary>The reminders that the device shows while the game is closed. Scheduling a kind again replaces the earlier one.</summary>
+/// <summary>The reminders that the device shows while the game is closed. A kind scheduled again replaces itself.</summary>
 public static class LocalNotification
 {
     private const string DefaultIcon = "ic_noti";
@@ -41,7 +41,7 @@ public static class LocalNotification
         if (!TimerManager.isSynced)
             return;
 
-        var now = TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(TimerManager.NowServerUTCTime, DateTimeKind.Utc), Time.Zone);
+        var now = TimeZoneInfo.ConvertTimeFromUtc(TimerManager.NowServerUTCTime, Time.Zone);
         foreach (var (id, info) in ReservatedList)
             SendNotification(id, (long)(info.targetTime - now).TotalSeconds, info.title, info.message);
         ReservationClear();
@@ -56,7 +56,8 @@ public static class LocalNotification
 
     /// <summary>Does nothing while the player has notifications switched off.</summary>
     public static void SendNotification(
-        NoticeType id, long delaySecond, string title, string message, Color bgColor, bool sound, bool vibrate, bool lights, string Icon)
+        NoticeType id, long delaySecond, string title, string message,
+        Color bgColor, bool sound, bool vibrate, bool lights, string Icon)
     {
         if (!SettingManager.PushNotiState)
             return;

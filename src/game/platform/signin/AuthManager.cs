@@ -5,7 +5,7 @@ using Debug = Wyrmspin.Util.Debug;
 
 namespace Wyrmspin.Platform;
 
-/// <summary>The title's choice of a sign-in provider. A provider's failure returns to the title with a change of account.</summary>
+/// <summary>The title's choice of a sign-in provider. A failure returns to the title with a change of account.</summary>
 public sealed class AuthManager : Component
 {
     // The first place belongs to the hint that points at the button used last.

@@ -1,6 +1,6 @@
 namespace Wyrmspin.Platform;
 
-/// <summary>Stands in for a phone's native web view. It loads and draws nothing, so it has no history and sends no message.</summary>
+/// <summary>Stands in for a phone's native web view. It loads nothing, so it has no history and sends no message.</summary>
 public sealed class WebView : Component
 {
     public string Url { get; private set; } = "";

@@ -164,8 +164,9 @@ public sealed class TitleManager : Component
             return false;
         }
 
-        agreementPopupObject.SetActive(ConfigManager.Config.projectRegion == ProjectRegionType.Korea && !SettingManager.AgreementState);
-        return agreementPopupObject.ActiveSelf;
+        bool isDue = ConfigManager.Config.projectRegion == ProjectRegionType.Korea && !SettingManager.AgreementState;
+        agreementPopupObject.SetActive(isDue);
+        return isDue;
     }
 
     private void StartProviders()

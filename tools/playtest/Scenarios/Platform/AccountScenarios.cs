@@ -4,7 +4,7 @@ using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.Player;
 
-namespace Wyrmspin.Playtest.Scenarios;
+namespace Wyrmspin.Playtest.Scenarios.Platform;
 
 /// <summary>The Korean edition's agreement, and the deletion of an account.</summary>
 internal static class AccountScenarios

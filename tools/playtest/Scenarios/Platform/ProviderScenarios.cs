@@ -5,7 +5,7 @@ using Wyrmspin.Shell;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.Player;
 
-namespace Wyrmspin.Playtest.Scenarios;
+namespace Wyrmspin.Playtest.Scenarios.Platform;
 
 /// <summary>Each sign-in provider on each phone that offers it.</summary>
 internal static class ProviderScenarios
@@ -113,7 +113,7 @@ internal static class ProviderScenarios
     }
 
     private static List<string> Offered() =>
-        [.. Sight.All("SignIn/Choice")[0].Children.Where(child => child.ActiveSelf && child.Get<Button>() is not null).Select(child => child.Name)];
+        Sight.All("SignIn/Choice")[0].GetAllBelow<Button>().ConvertAll(button => button.Entity.Name);
 
     private static void ExpectLobby(Player player, string account)
     {
@@ -121,7 +121,7 @@ internal static class ProviderScenarios
         Expect(NUserManager.sm_Instance.ukey == account, $"account {account}, not {NUserManager.sm_Instance.ukey}");
     }
 
-    /// <param name="RefusalError">What a refused automatic sign-in logs; none for a provider that the title does not ask again.</param>
+    /// <param name="RefusalError">What a refused automatic sign-in logs; none if the title does not ask again.</param>
     private sealed record Provider(string Word, DevicePlatform Device, PlatformType Type, string? RefusalError)
     {
         public string Name => $"{Device}-{Word}".ToLowerInvariant();

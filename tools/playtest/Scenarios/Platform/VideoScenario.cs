@@ -5,7 +5,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Shell;
 using static Wyrmspin.Playtest.Playing.Player;
 
-namespace Wyrmspin.Playtest.Scenarios;
+namespace Wyrmspin.Playtest.Scenarios.Platform;
 
 /// <summary>A rewarded video that is closed early, watched, and cut off by a return to the title.</summary>
 internal static class VideoScenario

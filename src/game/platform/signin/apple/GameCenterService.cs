@@ -15,7 +15,7 @@ public static class GameCenterService
 
     private static ISocialClient? SignedInClient => IsSignIn ? Client : null;
 
-    /// <param name="callback">Never called, as the game's server has no such platform; <see cref="IsSignIn"/> tells the outcome.</param>
+    /// <param name="callback">Never called: the server has no such platform. <see cref="IsSignIn"/> tells the outcome.</param>
     public static void SignIn(SignInCallback? callback)
     {
         if (Device.Platform != DevicePlatform.IOS)

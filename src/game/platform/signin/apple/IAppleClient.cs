@@ -27,7 +27,7 @@ public sealed record AppleError(AppleErrorCode Code, string Message)
 public sealed record AppleCredential(
     string User, string? Email, string? GivenName, string? FamilyName, byte[]? IdentityToken, int RealUserStatus);
 
-/// <summary>Answers wait until <see cref="Update"/> delivers them. A login gives no credential when it found only a password.</summary>
+/// <summary>Answers wait until <see cref="Update"/> delivers them. A login that finds only a password gives none.</summary>
 public interface IAppleClient
 {
     bool IsSupported { get; }

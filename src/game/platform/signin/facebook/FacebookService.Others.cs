@@ -47,7 +47,9 @@ public static partial class FacebookService
             yield return LoadFriendSprite(friend);
     }
 
-    /// <summary>Looks up a player's name and picture. Those who ask meanwhile share the query; after a failure nobody is called.</summary>
+    /// <summary>
+    /// Looks up a player's name and picture. Those who ask meanwhile share the query; after a failure nobody is called.
+    /// </summary>
     /// <param name="obj">The asker, who is left out if it has been destroyed by then.</param>
     public static void GetOtherUserData(string platformKey, Action<PlatformOtherUserData> callback, EngineObject? obj = null)
     {
@@ -106,8 +108,8 @@ public static partial class FacebookService
         }
 
         var profile = JsonNode.Parse(result.RawResult);
-        var user = new PlatformOtherUserData { platformId = id, name = $"{profile?["name"]}", imageUrl = PictureAddress(profile) };
-        NApplication.sm_Instance.StartRoutine(LoadOtherUserSprite(user));
+        NApplication.sm_Instance.StartRoutine(LoadOtherUserSprite(
+            new PlatformOtherUserData { platformId = id, name = $"{profile?["name"]}", imageUrl = PictureAddress(profile) }));
     }
 
     private static IEnumerator LoadOtherUserSprite(PlatformOtherUserData user)

@@ -31,7 +31,7 @@ public static partial class FacebookService
 
     public static void Init(Action? onInitialized) => Client.Init(onInitialized, isGameShown => Time.Scale = isGameShown ? 1 : 0);
 
-    /// <summary>Logs in unless the client already is, and loads the profile. The callback does not wait for the pictures.</summary>
+    /// <summary>Logs in if need be, and loads the profile. The callback does not wait for the pictures.</summary>
     public static void SignIn(AuthManager.SignInCallback? callback, Action? failCallback = null)
     {
         (onSignInCallback, signInfailCallback) = (callback, failCallback);

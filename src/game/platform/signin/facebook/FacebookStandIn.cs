@@ -45,8 +45,9 @@ public class FacebookStandIn : IFacebookClient
 
     public void LogOut() => Settings.Delete(PermissionsKey);
 
-    public void Get(string query, Action<FacebookResult> done) => Later.Run(() =>
-        done(Refuses ? new FacebookResult(Error: "The query was refused.") : new FacebookResult(JsonSerializer.Serialize(Answer(query)))));
+    public void Get(string query, Action<FacebookResult> done) => Later.Run(() => done(Refuses
+        ? new FacebookResult(Error: "The query was refused.")
+        : new FacebookResult(JsonSerializer.Serialize(Answer(query)))));
 
     public void AppRequest(string message, int maxRecipients, Action<FacebookResult> done) =>
         Later.Run(() => done(new FacebookResult("{}")));
