@@ -53,7 +53,9 @@ internal static class ProviderScenarios
         player.Press(provider.Button);
         ExpectLobby(player, SecondAccount);
 
-        // A later title finds the providers ready while it is still being made.
+        // A later title finds the providers ready while it is still being made, and with no tables to check the login's
+        // first request follows at once.
+        File.Delete(Path.Combine(Device.Folders.PersistentData, "meta.json"));
         NSession.sm_Instance.ReturnToTitle(changeAccount: false);
         player.WaitForScene(SceneNumber.Title);
         ExpectLobby(player, SecondAccount);
