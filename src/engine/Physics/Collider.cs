@@ -43,7 +43,8 @@ public sealed class SphereCollider : Collider
         get
         {
             var scale = Vec3.Abs(Entity.WorldScale);
-            return new(Entity.ToWorld(Centre), Quat.Identity, Vec3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            float largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            return new(Entity.ToWorld(Centre), Quat.Identity, Vec3.Zero, Radius * largest);
         }
     }
 }

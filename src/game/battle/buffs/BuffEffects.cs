@@ -7,7 +7,7 @@ namespace Wyrmspin.Battle;
 /// <summary>The effects that table buffs and script buffs show on units.</summary>
 public static class BuffEffects
 {
-    /// <summary>Puts the effect of a path row on an object, sized for the buff's holder; none when there is no such effect.</summary>
+    /// <summary>Puts the effect of a path row on an object, sized for the buff's holder. Gives none if it is absent.</summary>
     public static Entity? Spawn(NPlayer? holder, int pathId, Entity? attachObj, bool autoDestroy)
     {
         if (pathId == 0 || !holder.Exists() || CDT_PathManager.Instance.GetInfo(pathId)?.PrefapPath is not { Length: > 0 } path)

@@ -28,7 +28,8 @@ public sealed partial class NBuffInstance
         return Passes(condition, holder, gameEvent.BattleEvent);
     }
 
-    private static bool HoldsFamily(NPlayer unit, int family) => unit.m_Ability.BuffInstList.Exists(buff => buff.Kind.ImmunityId == family);
+    private static bool HoldsFamily(NPlayer unit, int family) =>
+        unit.m_Ability.BuffInstList.Exists(buff => buff.Kind.ImmunityId == family);
 
     private static bool StandsIn(NPlayer unit, int row) =>
         (row, unit.m_DeckLine) is (0, NPlayer.DeckLineType.Front) or (1, NPlayer.DeckLineType.Back);

@@ -49,9 +49,11 @@ public sealed partial class NBuffInstance
             case NBuffType.MPRecovery: target.MPRecovery(value); break;
             case NBuffType.MPDamage: target.MPDamage(value); break;
             case NBuffType.AddBuff: GiveAll(target, cause); break;
-            case NBuffType.AddRandomBuff: Give(target, BuffData.BuffValue[NUtil.Random(0, BuffData.BuffValue.Count)], cause); break;
+            case NBuffType.AddRandomBuff: GiveOne(target, cause); break;
             case NBuffType.RemoveBuff: Ability.ImuunityBuffList(value, static buff => buff.Retire()); break;
-            case NBuffType.ChangeBaseAttack when BuffData.LinkedSkill is { } skill: target.m_Ability.ChangeBaseSkill([skill]); break;
+            case NBuffType.ChangeBaseAttack when BuffData.LinkedSkill is { } skill:
+                target.m_Ability.ChangeBaseSkill([skill]);
+                break;
         }
     }
 
@@ -67,7 +69,8 @@ public sealed partial class NBuffInstance
 
     /// <summary>What the holder's damage over time of one family has yet to deal.</summary>
     private double SumDamageToCome(int family) => Ability.BuffInstList
-        .Where(buff => buff.IsLiveMemberOf(family) && buff.Kind is { BuffType: NBuffType.DealDamage, Maintain: MaintainType.Duration })
+        .Where(buff => buff.IsLiveMemberOf(family) && buff.Type == NBuffType.DealDamage)
+        .Where(buff => buff.Kind.Maintain == MaintainType.Duration)
         .Sum(buff => buff.GetBuffValue(null) * buff.ActivationsLeft);
 
     private void GiveAll(NPlayer target, BattleEvent? cause)
@@ -78,6 +81,9 @@ public sealed partial class NBuffInstance
                 return;
         }
     }
+
+    private void GiveOne(NPlayer target, BattleEvent? cause) =>
+        Give(target, BuffData.BuffValue[NUtil.Random(0, BuffData.BuffValue.Count)], cause);
 
     private bool Give(NPlayer target, float buffId, BattleEvent? cause)
     {

@@ -17,8 +17,8 @@ public sealed partial class NBuffInstance
     private static NBattleGameManager? Manager => NBattleGameManager.sm_Instance.IfExists();
 
     /// <summary>These are rolled against each target's immunity, in place of once for the firing.</summary>
-    private bool IsCrowdControl =>
-        Kind.Maintain == MaintainType.Duration && Type is NBuffType.Stun or NBuffType.Silence or NBuffType.Fear or NBuffType.DealDamage;
+    private bool IsCrowdControl => Kind.Maintain == MaintainType.Duration
+        && Type is NBuffType.Stun or NBuffType.Silence or NBuffType.Fear or NBuffType.DealDamage;
 
     private bool ChangesItsEvent =>
         Type is NBuffType.IncreaseDamage or NBuffType.DecreaseDamage or NBuffType.IncreaseHeal or NBuffType.DecreaseHeal;

@@ -42,7 +42,8 @@ public sealed partial class NBuffInstance
     }
 
     /// <summary>One operand: a measure of the holder, or of a party to the event, times the first of the values.</summary>
-    public double GetSingleBuffValue(BattleEvent? battleEvent, NApplyType fromType, SkillValueType type, IReadOnlyList<float> value)
+    public double GetSingleBuffValue(
+        BattleEvent? battleEvent, NApplyType fromType, SkillValueType type, IReadOnlyList<float> value)
     {
         var party = fromType switch
         {

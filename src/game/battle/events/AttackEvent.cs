@@ -117,8 +117,8 @@ public sealed class AttackEvent : BattleEvent
 
     private static double Stat(NPlayer? unit, NStatType stat) => unit?.m_Ability?.GetTotalBuffedStat(stat) ?? 0;
 
-    private bool HasAdvantage() =>
-        Target is not null && Caster?.m_Ability?.CheckAttribute(Caster.Attribute, Target.Attribute, Target) == NAbilityBase.Advantage;
+    private bool HasAdvantage() => Target is not null
+        && Caster?.m_Ability?.CheckAttribute(Caster.Attribute, Target.Attribute, Target) == NAbilityBase.Advantage;
 
     private void RollCritical()
     {

@@ -140,7 +140,8 @@ public sealed class NExplosion : Component
     private void ShakeCamera()
     {
         m_CamShakeFlag = false;
-        NUtil.GetMainCameraSystem()?.AddCameraShake(m_CamShakeDuration, m_CamShakeFalloff, m_CamShakeFrequency, m_CamShakeAmplitude);
+        NUtil.GetMainCameraSystem()?.AddCameraShake(
+            m_CamShakeDuration, m_CamShakeFalloff, m_CamShakeFrequency, m_CamShakeAmplitude);
     }
 
     private bool AppliesTo(NPlayer unit) => OwnerPlayer.IfExists() is not { } owner || SkillInst?.DTData?.ApplyType switch

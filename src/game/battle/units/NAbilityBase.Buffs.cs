@@ -150,7 +150,8 @@ public partial class NAbilityBase
         if (m_RecoverMove || (buff.GetEnableState() && buff.GetMoveEnableState()))
             return;
 
-        if (m_Player.IfExists()?.m_Ai.IfExists() is { AiState: NAiState.AiState_Move } ai && ai.GetAiStateInfo()?.targetForMove is { } goal)
+        var ai = m_Player.IfExists()?.m_Ai.IfExists();
+        if (ai?.AiState == NAiState.AiState_Move && ai.GetAiStateInfo()?.targetForMove is { } goal)
             (m_RecoverMove, m_RecoverMovePos) = (true, goal.Position);
     }
 }

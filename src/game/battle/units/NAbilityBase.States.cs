@@ -29,7 +29,8 @@ public partial class NAbilityBase
     /// <summary>Whether it can act at all.</summary>
     public virtual bool GetEnableState() => DebuffNotWork || BuffInstList.TrueForAll(static buff => buff.GetEnableState());
 
-    public virtual bool GetMoveEnableState() => DebuffNotWork || BuffInstList.TrueForAll(static buff => buff.GetMoveEnableState());
+    public virtual bool GetMoveEnableState() =>
+        DebuffNotWork || BuffInstList.TrueForAll(static buff => buff.GetMoveEnableState());
 
     /// <summary>False while it fights for the other side.</summary>
     public virtual bool GetTeamEnableState() => BuffInstList.TrueForAll(static buff => buff.GetTeamEnableState());

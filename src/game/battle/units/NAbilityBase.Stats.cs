@@ -44,7 +44,8 @@ public partial class NAbilityBase
         return sum;
     }
 
-    public virtual int GetTotalSkillAdDamage(int skillLevel, DT_SkillData_Info? skillData) => (int)GetTotalBuffedStat(NStatType.Attack);
+    public virtual int GetTotalSkillAdDamage(int skillLevel, DT_SkillData_Info? skillData) =>
+        (int)GetTotalBuffedStat(NStatType.Attack);
 
     public virtual int GetTotalSkillApDamage(int skillLevel, DT_SkillData_Info? skillData) => 0;
 

@@ -108,7 +108,7 @@ public partial class NAiBase
 
         foreach (var animator in m_Animators)
         {
-            if (animator.IsRunning)
+            if (IsActive(animator) && animator.Enabled)
                 animator.SetFloat(name, value);
         }
     }

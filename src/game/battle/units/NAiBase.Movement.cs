@@ -1,5 +1,3 @@
-using Wyrmspin.Shell;
-
 namespace Wyrmspin.Battle;
 
 // Sliding to a melee target and back, and turning.
@@ -75,7 +73,8 @@ public partial class NAiBase
             StopClips();
 
         var info = InfoOf(NAiState.AiState_Move);
-        bool hasArrived = info.targetForMove.Exists() && Vec3.Distance(Entity.Position, info.targetForMove.Position) <= ArrivalDistance;
+        bool hasArrived = info.targetForMove.Exists()
+            && Vec3.Distance(Entity.Position, info.targetForMove.Position) <= ArrivalDistance;
         if (MayMove && !info.m_MoveSignal && hasArrived)
             SetAiState_None();
         else
@@ -91,7 +90,8 @@ public partial class NAiBase
         for (int i = 0; i < SearchTries; i++)
         {
             place = centre + Quat.AroundAxis(Vec3.Up, turn * i).Rotate(start - centre);
-            if (units.Find(unit => NUtil.CheckCircleIntersect(place, Clearance, unit.Entity.Position, unit.GetRadius())) is not { } touched)
+            var touched = units.Find(unit => Vec3.Distance(place, unit.Entity.Position) <= unit.GetRadius() + Clearance);
+            if (touched is null)
                 break;
 
             overlap += touched.GetRadius() + Clearance - Vec3.Distance(place, touched.Entity.Position);

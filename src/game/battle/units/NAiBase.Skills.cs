@@ -120,7 +120,8 @@ public partial class NAiBase
         }
     }
 
-    private static bool IsTargetable(NPlayer unit) => unit.m_Ability.IfExists() is { Hp: > 0 } ability && ability.GetTargetEnableState();
+    private static bool IsTargetable(NPlayer unit) =>
+        unit.m_Ability.IfExists() is { Hp: > 0 } ability && ability.GetTargetEnableState();
 
     private bool ChooseTargets(DT_SkillData_Info row, List<NPlayer>? given)
     {

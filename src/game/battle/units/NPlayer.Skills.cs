@@ -101,6 +101,6 @@ public partial class NPlayer
             m_Ability.AddBuffInstance(buff, hit);
     }
 
-    private bool CanBeStaggeredBy(DT_SkillData_Info skill) =>
-        m_Ai.Exists() && m_Ability.IfExists() is { Hp: > 0 } ability && ability.GetOnHitEnableState(skill) && ability.GetEnableState();
+    private bool CanBeStaggeredBy(DT_SkillData_Info skill) => m_Ai.Exists()
+        && m_Ability.IfExists() is { Hp: > 0 } ability && ability.GetOnHitEnableState(skill) && ability.GetEnableState();
 }

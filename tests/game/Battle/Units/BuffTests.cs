@@ -78,7 +78,8 @@ public sealed class BuffTests : UnitTest
     public void AStackLimitOrAnImmunityRefusesABuffAndEndsTheListThatItIsIn()
     {
         var ally = Ally();
-        var (stacking, banned) = (Buff(AddAttack, Duration, 10, ("StackLimit", 2)), Buff(AddAttack, Duration, 500, ("ImmunityId", 7)));
+        int stacking = Buff(AddAttack, Duration, 10, ("StackLimit", 2));
+        int banned = Buff(AddAttack, Duration, 500, ("ImmunityId", 7));
         Give(ally, Buff(Immun, Permanent, 7));
 
         Give(ally, Buff(AddBuff, Instant, 0, ("BuffValue", $"{stacking},{banned},{stacking}")));
@@ -128,7 +129,7 @@ public sealed class BuffTests : UnitTest
     {
         var ally = Ally();
         Give(ally, Buff(Stun, Duration, 0, ("ImmunityId", 4)));
-        var other = Give(ally, Buff(AddAttack, Duration, 10, ("ImmunityId", 1)));
+        var other = Give(ally, Buff(AddAttack, Duration, 10, ("ImmunityId", 1)))!;
 
         Give(ally, Buff(RemoveBuff, Instant, 4));
 
@@ -144,9 +145,10 @@ public sealed class BuffTests : UnitTest
         var (healer, patient) = (Ally(), Ally(new Card(Attack: 1)));
         patient.m_Ability.Hp = 100;
         Give(patient, Buff(type, Permanent, change, ("EventType", On.BuffActivedMe)));
+        int heal = Buff(HPRecovery, Instant, 0.25, ("BuffValueType", SkillValueType.Attack),
+            ("BuffValueFrom", NApplyType.EventCaster));
 
-        Give(patient, Buff(HPRecovery, Instant, 0.25, ("BuffValueType", SkillValueType.Attack), ("BuffValueFrom", NApplyType.EventCaster)),
-            healer);
+        Give(patient, heal, healer);
 
         Assert.Equal((100 + healed, healed), (patient.m_Ability.Hp, healer.totalHealAmount));
     }

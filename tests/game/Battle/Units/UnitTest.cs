@@ -22,6 +22,7 @@ public abstract class UnitTest : GameTest
 
     protected UnitTest()
     {
+        Field = Entity.Spawn("field");
         EmptyTable<CDT_SkillDataManager, DT_SkillData_Info>();
         EmptyTable<CDT_BuffDataManager, DT_BuffData_Info>();
         EmptyTable<CDT_BuffTypeManager, DT_BuffType_Info>();
@@ -36,7 +37,7 @@ public abstract class UnitTest : GameTest
 
     protected NBattleGameManager Manager { get; } = new Entity("manager").Add<NBattleGameManager>();
 
-    protected Entity Field { get; } = Entity.Spawn("field");
+    protected Entity Field { get; }
 
     /// <summary>At level 1 armor is divided by 200. Unless it is given others, it strikes one enemy for all its attack.</summary>
     protected NPlayer Ally(Card? card = null) => Spawn(NTeamFlag.User, card ?? new Card());
