@@ -27,7 +27,7 @@ public static class GameContent
         PlatformTemplates.Register();
         DragonModels.Register();
         Field.NameLayers();
-        Grounds.Register();
+        GroundTemplates.Register();
         NetworkOverlayTemplate.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);

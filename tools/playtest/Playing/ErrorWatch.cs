@@ -1,3 +1,5 @@
+using Wyrmspin.Util;
+
 namespace Wyrmspin.Playtest.Playing;
 
 /// <summary>Collects the errors that the game and its server log, from any thread.</summary>
@@ -5,7 +7,11 @@ public sealed class ErrorWatch : IDisposable
 {
     private readonly List<string> errors = [];
 
-    public ErrorWatch() => Log.Written += Record;
+    public ErrorWatch()
+    {
+        Log.Written += Record;
+        HearSwitchableLog();
+    }
 
     /// <summary>Gives the errors since the last call.</summary>
     public string[] Take()
@@ -19,6 +25,15 @@ public sealed class ErrorWatch : IDisposable
     }
 
     public void Dispose() => Log.Written -= Record;
+
+    // A shipped build discards the switchable log, and with it every refusal and every error in a reply's callback.
+    private static void HearSwitchableLog()
+    {
+        Debug.Log = _ => { };
+        Debug.LogContext = (_, _) => { };
+        Debug.LogError = message => Log.Error($"{message}");
+        Debug.LogErrorContext = (message, context) => Log.Error($"{context}: {message}");
+    }
 
     private void Record(LogLine line)
     {

@@ -17,6 +17,7 @@ public static class Stops
         Stop.Page("kit-icons", IconPages.Icons),
         Stop.Page("kit-emblems", IconPages.Emblems),
         .. DragonPages.All,
+        .. GroundPages.All,
         .. NetworkPages.All,
         .. RewardPages.All,
     ];

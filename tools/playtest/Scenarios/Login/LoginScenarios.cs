@@ -47,7 +47,7 @@ internal static class LoginScenarios
     private static Scenario Login(string name, Action<Player> play) => new(name, player =>
     {
         Log.Written += Keep;
-        (Debug.Log, Debug.LogError) = (message => Log.Info($"{message}"), message => Log.Error($"{message}"));
+        Debug.Log = message => Log.Info($"{message}");
         var secrets = SecretWatch.Start();
         play(player);
         secrets.ExpectNoneInTheClear();
