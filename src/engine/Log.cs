@@ -20,7 +20,8 @@ public static class Log
 
     public static void Error(string text) => Written?.Invoke(new LogLine(LogLevel.Error, text));
 
-    public static void Exception(Exception error, object? source = null) => Error(source is null ? $"{error}" : $"{source}: {error}");
+    public static void Exception(Exception error, object? source = null) =>
+        Error(source is null ? $"{error}" : $"{source}: {error}");
 
     /// <summary>Runs a call whose failure is logged and must not end the caller.</summary>
     public static void Guard(Action call)

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Engine;
 
-/// <summary>The screen as the game sees it, whatever the window's size: the host letterboxes it. The origin is bottom left.</summary>
+/// <summary>
+/// The screen as the game sees it, whatever the window's size: the host letterboxes it. The origin is bottom left.
+/// </summary>
 public static class Screen
 {
     public const int Width = 540;

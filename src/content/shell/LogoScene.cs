@@ -29,11 +29,13 @@ internal static class LogoScene
     private static void BuildEmblem(Entity emblem)
     {
         emblem.Add(new GraphicGroup { Alpha = 0 });
-        emblem.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, m_DelayTime = 0.15f, audioClipRandom = [GameSounds.LogoJingle] });
+        emblem.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, m_DelayTime = 0.15f,
+            audioClipRandom = [GameSounds.LogoJingle] });
         Kit.Glow(emblem, Palette.Plum, 900).Centred(y: 40);
         Kit.Rays(emblem, Palette.Gold with { A = 0.22f }, 700).Centred(y: 40);
         Kit.Picture(emblem, Sprites.Icon("gui/title/logo")).Sized(460, 267).Centred(y: 40);
-        foreach (var (x, y, size, phase) in (ReadOnlySpan<(float, float, float, float)>)[(-190, 170, 40, 0), (205, 140, 30, 0.3f), (150, -90, 36, 0.6f)])
+        foreach (var (x, y, size, phase) in (ReadOnlySpan<(float, float, float, float)>)[(-190, 170, 40, 0),
+            (205, 140, 30, 0.3f), (150, -90, 36, 0.6f)])
             Kit.Sparkle(emblem, size, phase).Centred(x, y);
     }
 
@@ -45,7 +47,8 @@ internal static class LogoScene
         Words("확률형 아이템 포함", 18).AcrossBottom(30, 28);
 
         Label Words(string text, float size) =>
-            plate.AddChild("Words").Add(new Label { Text = text, Size = size, Color = Palette.Prose, Font = Resources.Load<Font>(GameFonts.Korean), Align = Align.Centre });
+            plate.AddChild("Words").Add(new Label { Text = text, Size = size, Color = Palette.Prose,
+                Font = Resources.Load<Font>(GameFonts.Korean), Align = Align.Centre });
     }
 
     private static AnimatorController Controller()
@@ -56,7 +59,8 @@ internal static class LogoScene
         var rating = controller.State("rating", new Clip(2).Show(Rating));
         var wait = controller.State("wait", new Clip(0.2f, loops: true).Event(0, nameof(LogoManager.OnWaitLogo)));
         var finish = controller.State("finish",
-            Fading(new Clip(0.3f).Hide(Rating).Scale(Emblem, t => 1 + 0.08f * t * t), t => 1 - t).Event(1, nameof(LogoManager.OnFinishLogo)));
+            Fading(new Clip(0.3f).Hide(Rating).Scale(Emblem, t => 1 + 0.08f * t * t), t => 1 - t)
+                .Event(1, nameof(LogoManager.OnFinishLogo)));
 
         appear.To(rating).AtEnd().When("ContentRating");
         appear.To(wait).AtEnd();

@@ -4,12 +4,15 @@ using static Wyrmspin.Content.Sound.Instrument;
 
 namespace Wyrmspin.Content.Sound;
 
-/// <summary>Every sound of the game. Each property is also the asset "sound/" and its name; a feature adds its own in a part.</summary>
+/// <summary>
+/// Every sound of the game. Each property is also the asset "sound/" and its name; a feature adds its own in a part.
+/// </summary>
 public static partial class GameSounds
 {
     private const float LobbyEighth = 0.3125f;
 
-    public static AudioClip Click { get; } = Mix.Effect(0.11f, 0.6f, mix => mix.Play(Thump, "G5", 0.05f).Play(Marimba, "D6", 0.03f, 0.3f));
+    public static AudioClip Click { get; } =
+        Mix.Effect(0.11f, 0.6f, mix => mix.Play(Thump, "G5", 0.05f).Play(Marimba, "D6", 0.03f, 0.3f));
 
     public static AudioClip PopupOpen { get; } =
         Mix.Effect(0.35f, 0.45f, mix => mix.Play(Marimba, "G5 D6", 0.055f).Play(Wind, "A5", 0.08f, 0.2f));

@@ -7,17 +7,22 @@ namespace Wyrmspin.Content.Sound;
 /// <param name="Release">Seconds to fade out after the note's end.</param>
 public sealed record Instrument(Func<double, float, float> Wave, float Attack, float Decay, float Release)
 {
-    public static readonly Instrument Bell = new((c, t) => Sine(c + 0.22 * Sine(c * 3.5) * MathF.Exp(-7 * t)), 0.003f, 3.2f, 0.7f);
+    public static readonly Instrument Bell =
+        new((c, t) => Sine(c + 0.22 * Sine(c * 3.5) * MathF.Exp(-7 * t)), 0.003f, 3.2f, 0.7f);
 
-    public static readonly Instrument Marimba = new((c, t) => Sine(c) + 0.35f * Sine(c * 4) * MathF.Exp(-28 * t), 0.003f, 7, 0.25f);
+    public static readonly Instrument Marimba =
+        new((c, t) => Sine(c) + 0.35f * Sine(c * 4) * MathF.Exp(-28 * t), 0.003f, 7, 0.25f);
 
     public static readonly Instrument Harp =
-        new((c, t) => Sine(c) + 0.4f * Sine(c * 2) * MathF.Exp(-5 * t) + 0.2f * Sine(c * 3) * MathF.Exp(-9 * t), 0.004f, 3.5f, 0.4f);
+        new((c, t) =>
+            Sine(c) + 0.4f * Sine(c * 2) * MathF.Exp(-5 * t) + 0.2f * Sine(c * 3) * MathF.Exp(-9 * t), 0.004f, 3.5f, 0.4f);
 
     public static readonly Instrument Flute =
-        new((c, t) => Sine(c + 0.06 * Sine(5.2 * t) * MathF.Min(t * 2, 1)) + 0.16f * Sine(c * 2) + 0.05f * Sine(c * 3), 0.05f, 0.5f, 0.14f);
+        new((c, t) =>
+            Sine(c + 0.06 * Sine(5.2 * t) * MathF.Min(t * 2, 1)) + 0.16f * Sine(c * 2) + 0.05f * Sine(c * 3), 0.05f, 0.5f, 0.14f);
 
-    public static readonly Instrument Pad = new((c, _) => (Sine(c * 1.003) + Sine(c * 0.997) + 0.25f * Sine(c * 2)) / 2, 0.5f, 0, 0.7f);
+    public static readonly Instrument Pad =
+        new((c, _) => (Sine(c * 1.003) + Sine(c * 0.997) + 0.25f * Sine(c * 2)) / 2, 0.5f, 0, 0.7f);
 
     public static readonly Instrument Bass = new((c, t) => Sine(c) + 0.35f * Sine(c * 2) * MathF.Exp(-4 * t), 0.008f, 1.8f, 0.1f);
 
@@ -32,7 +37,8 @@ public sealed record Instrument(Func<double, float, float> Wave, float Attack, f
     private static float Sine(double cycles) => MathF.Sin((float)(cycles % 1) * MathF.Tau);
 
     // A function of time alone, so a sound comes out the same at every start.
-    private static float Noise(double steps) => Maths.SmoothStep(Scatter((uint)steps), Scatter((uint)steps + 1), (float)(steps % 1));
+    private static float Noise(double steps) =>
+        Maths.SmoothStep(Scatter((uint)steps), Scatter((uint)steps + 1), (float)(steps % 1));
 
     private static float Scatter(uint n)
     {

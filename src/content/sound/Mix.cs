@@ -2,7 +2,9 @@ using Wyrmspin.Engine.Audio;
 
 namespace Wyrmspin.Content.Sound;
 
-/// <summary>The sheet on which a sound is composed. In a loop, what rings past the end sounds on at the start, so there is no seam.</summary>
+/// <summary>
+/// The sheet on which a sound is composed. In a loop, what rings past the end sounds on at the start, so there is no seam.
+/// </summary>
 public sealed class Mix
 {
     private const int Rate = AudioClip.SampleRate;
@@ -20,7 +22,8 @@ public sealed class Mix
     public static AudioClip Loop(float seconds, float peak, Action<Mix> compose) => Clip(seconds, peak, compose, loops: true);
 
     /// <summary>
-    /// Plays a line of notes, one per <paramref name="step"/> seconds: "C4 F#4 - . Bb3+D4". A dash holds the note before it, a dot
+    /// Plays a line of notes, one per <paramref name="step"/> seconds: "C4 F#4 - . Bb3+D4". A dash holds the note before it, a
+    /// dot
     /// rests, a plus joins a chord, and bar lines are only for the eye.
     /// </summary>
     public Mix Play(Instrument instrument, string line, float step, float gain = 1, float start = 0, int times = 1)

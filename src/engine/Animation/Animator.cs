@@ -68,7 +68,8 @@ public sealed class Animator : Component
     /// <summary>Puts it into a state at a point (0..1) of its clip. The marks before that point are not fired.</summary>
     public void Play(string stateName, float time = 0)
     {
-        if (!Entity.ActiveInScene || Controller?.States.FirstOrDefault(candidate => candidate.Name == stateName) is not { } target)
+        if (!Entity.ActiveInScene
+            || Controller?.States.FirstOrDefault(candidate => candidate.Name == stateName) is not { } target)
             return;
 
         if (target != state)

@@ -4,7 +4,8 @@ public sealed class AnimatorState
 {
     private readonly AnimatorController controller;
 
-    internal AnimatorState(AnimatorController controller, string name, Clip clip) => (this.controller, Name, Clip) = (controller, name, clip);
+    internal AnimatorState(AnimatorController controller, string name, Clip clip) =>
+        (this.controller, Name, Clip) = (controller, name, clip);
 
     public string Name { get; }
     public Clip Clip { get; }

@@ -22,16 +22,21 @@ public sealed class Clip(float length, bool loops = false) : Asset
         return this;
     }
 
-    public Clip Move(string target, Func<float, Vec3> position) => Drive(target, (entity, t) => entity.LocalPosition = position(t));
+    public Clip Move(string target, Func<float, Vec3> position) =>
+        Drive(target, (entity, t) => entity.LocalPosition = position(t));
 
-    public Clip Slide(string target, Func<float, Vec2> position) => Drive(target, (entity, t) => entity.Box.AnchoredPosition = position(t));
+    public Clip Slide(string target, Func<float, Vec2> position) =>
+        Drive(target, (entity, t) => entity.Box.AnchoredPosition = position(t));
 
-    public Clip Turn(string target, Func<float, Vec3> angles) => Drive(target, (entity, t) => entity.LocalEulerAngles = angles(t));
+    public Clip Turn(string target, Func<float, Vec3> angles) =>
+        Drive(target, (entity, t) => entity.LocalEulerAngles = angles(t));
 
-    public Clip Scale(string target, Func<float, float> scale) => Drive(target, (entity, t) => entity.LocalScale = new Vec3(scale(t)));
+    public Clip Scale(string target, Func<float, float> scale) =>
+        Drive(target, (entity, t) => entity.LocalScale = new Vec3(scale(t)));
 
     /// <summary>Keeps the target active from one time to another, both included, and inactive for the rest of the clip.</summary>
-    public Clip Show(string target, float from = 0, float to = 1) => Drive(target, (entity, t) => entity.SetActive(t >= from && t <= to));
+    public Clip Show(string target, float from = 0, float to = 1) =>
+        Drive(target, (entity, t) => entity.SetActive(t >= from && t <= to));
 
     public Clip Hide(string target) => Drive(target, (entity, _) => entity.SetActive(false));
 

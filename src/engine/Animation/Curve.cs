@@ -8,7 +8,8 @@ public sealed class Curve(params (float Time, float Value)[] keys) : Asset
         for (int i = 1; i < keys.Length; i++)
         {
             if (time < keys[i].Time)
-                return Maths.SmoothStep(keys[i - 1].Value, keys[i].Value, Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time));
+                return Maths.SmoothStep(
+                    keys[i - 1].Value, keys[i].Value, Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time));
         }
 
         return keys[^1].Value;

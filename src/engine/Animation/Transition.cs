@@ -31,7 +31,9 @@ public sealed class Transition
 
     public Transition AtEnd() => After(1);
 
-    /// <summary>Eases the placements of the new clip's targets in from where they are. Looks only: the state still switches at once.</summary>
+    /// <summary>
+    /// Eases the placements of the new clip's targets in from where they are. Looks only: the state still switches at once.
+    /// </summary>
     public Transition Blend(float seconds, string? name = null)
     {
         (BlendSeconds, Name) = (seconds, name);

@@ -12,5 +12,6 @@ public sealed class AssetPack(IReadOnlyList<(string FileName, EngineObject Conte
         Installed.GetValueOrDefault(name) ?? throw new FileNotFoundException($"The asset pack \"{name}\" is not on this device.");
 
     public T? Load<T>(string name) where T : EngineObject =>
-        files.Where(file => Path.GetFileNameWithoutExtension(file.FileName) == name).Select(file => file.Content).OfType<T>().FirstOrDefault();
+        files.Where(file => Path.GetFileNameWithoutExtension(file.FileName) == name).Select(file => file.Content).OfType<T>()
+            .FirstOrDefault();
 }

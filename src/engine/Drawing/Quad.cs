@@ -27,7 +27,9 @@ public struct Quad
     /// <summary>None for plain colour.</summary>
     public Texture? Texture;
 
-    /// <summary>How far the texture is enlarged at rest. It leaves out animated scale, so a pop is rasterised only once.</summary>
+    /// <summary>
+    /// How far the texture is enlarged at rest. It leaves out animated scale, so a pop is rasterised only once.
+    /// </summary>
     public float Detail;
 
     public Paint Paint;

@@ -12,7 +12,8 @@ public static class Rotations
 
         public static Quat Euler(Vec3 angles) => Quat.Euler(angles.X, angles.Y, angles.Z);
 
-        public static Quat AroundAxis(Vec3 axis, float degrees) => Quat.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
+        public static Quat AroundAxis(Vec3 axis, float degrees) =>
+            Quat.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
 
         /// <summary>The rotation that faces along a direction; no rotation for a zero direction.</summary>
         public static Quat Look(Vec3 direction, Vec3? up = null)
@@ -27,7 +28,8 @@ public static class Rotations
 
             var top = Vec3.Cross(forward, right);
             return Quat.Normalize(Quat.CreateFromRotationMatrix(
-                new Matrix4x4(right.X, right.Y, right.Z, 0, top.X, top.Y, top.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1)));
+                new Matrix4x4(
+                    right.X, right.Y, right.Z, 0, top.X, top.Y, top.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1)));
         }
 
         /// <summary>The Euler angles, each in 0..360.</summary>

@@ -31,6 +31,7 @@ public static class Vectors
             Vec3.Distance(vector, to) <= maxStep ? to : vector + (to - vector).Normalized * maxStep;
 
         /// <summary>The angle to another direction in degrees; 0 when either is zero.</summary>
-        public float AngleTo(Vec3 other) => MathF.Atan2(Vec3.Cross(vector, other).Length(), Vec3.Dot(vector, other)) * Maths.RadToDeg;
+        public float AngleTo(Vec3 other) =>
+            MathF.Atan2(Vec3.Cross(vector, other).Length(), Vec3.Dot(vector, other)) * Maths.RadToDeg;
     }
 }

@@ -9,7 +9,8 @@ namespace Wyrmspin.Engine.Net;
 /// </summary>
 public sealed class Transfer(HttpMethod method, string address, byte[]? body = null) : IWait, IDisposable
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false, AllowAutoRedirect = false })
+    private static readonly HttpClient Client =
+        new(new SocketsHttpHandler { UseProxy = false, UseCookies = false, AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -42,13 +43,16 @@ public sealed class Transfer(HttpMethod method, string address, byte[]? body = n
 
     public float DownloadProgress => downloadProgress;
 
-    /// <summary>1 as soon as the server may have seen the request, so that a caller never repeats what may have been acted on.</summary>
+    /// <summary>
+    /// 1 as soon as the server may have seen the request, so that a caller never repeats what may have been acted on.
+    /// </summary>
     public float UploadProgress => wentOut ? 1 : 0;
 
     public long UploadedBytes => wentOut ? body?.Length ?? 0 : 0;
 
     /// <summary>Whether a text is an address that a transfer can go to: absolute, and http or https.</summary>
-    public static bool IsWebAddress(string? text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsWebAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     /// <summary>Queues it. Transfers go out one at a time, in the order of these calls.</summary>
     public Transfer Start()
@@ -118,7 +122,8 @@ public sealed class Transfer(HttpMethod method, string address, byte[]? body = n
 
     private sealed class WatchedContent(byte[] bytes, Action goingOut) : ByteArrayContent(bytes)
     {
-        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        protected override Task SerializeToStreamAsync(
+            Stream stream, TransportContext? context, CancellationToken cancellationToken)
         {
             goingOut();
             return base.SerializeToStreamAsync(stream, context);

@@ -14,7 +14,9 @@ public abstract class Component : EngineObject
     /// <summary>Not yet set while the constructor runs.</summary>
     public Entity Entity { get; internal set; } = null!;
 
-    /// <summary>A disabled component gets no steps, but still gets bindings, clip events and messages, and its routines go on.</summary>
+    /// <summary>
+    /// A disabled component gets no steps, but still gets bindings, clip events and messages, and its routines go on.
+    /// </summary>
     public bool Enabled
     {
         get => enabled;
@@ -33,7 +35,9 @@ public abstract class Component : EngineObject
 
     internal bool HasEnded => ended;
 
-    /// <summary>Runs a routine up to its first wait. Gives no handle when it ends before that, or the entity is inactive.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. Gives no handle when it ends before that, or the entity is inactive.
+    /// </summary>
     public Routine? StartRoutine(IEnumerator steps) => Scheduler.Start(this, steps);
 
     public void StopAllRoutines() => Scheduler.StopAll(this);

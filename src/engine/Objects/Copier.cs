@@ -9,7 +9,8 @@ namespace Wyrmspin.Engine.Objects;
 /// </summary>
 public sealed class Copier
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, Shape> Shapes = [];
 
@@ -56,7 +57,8 @@ public sealed class Copier
 
     private static FieldInfo BackingField(PropertyInfo property) =>
         property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Own)
-        ?? throw new InvalidOperationException($"{property.DeclaringType.Name}.{property.Name} has no field of its own to author.");
+        ?? throw new InvalidOperationException(
+            $"{property.DeclaringType.Name}.{property.Name} has no field of its own to author.");
 
     private Entity Build(Entity source, Entity? parent)
     {
@@ -121,7 +123,8 @@ public sealed class Copier
     private object CopyObject(object source)
     {
         var type = source.GetType();
-        var copy = ShapeOf(type).IsMarked ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
+        var copy = ShapeOf(type).IsMarked ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
         copies[source] = copy;
         CopyFields(source, copy);
         return copy;

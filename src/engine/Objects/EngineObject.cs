@@ -10,7 +10,9 @@ public abstract class EngineObject
 
 public static class Liveness
 {
-    /// <summary>The one liveness test: false for none and for a destroyed object. Use it in place of a comparison with null.</summary>
+    /// <summary>
+    /// The one liveness test: false for none and for a destroyed object. Use it in place of a comparison with null.
+    /// </summary>
     public static bool Exists([NotNullWhen(true)] this EngineObject? target) => target is { IsDestroyed: false };
 
     /// <summary>The object while it <see cref="Exists"/>, for use with <c>?.</c> and <c>??</c>.</summary>

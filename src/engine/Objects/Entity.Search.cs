@@ -30,7 +30,9 @@ public sealed partial class Entity
     /// <summary>Whether it is the other entity or lies below it.</summary>
     public bool IsWithin(Entity other) => this == other || Parent?.IsWithin(other) == true;
 
-    /// <summary>Itself and all below it. Without <paramref name="includeInactive"/> a child that is switched off is left out with its own.</summary>
+    /// <summary>
+    /// Itself and all below it. Without <paramref name="includeInactive"/> a child that is switched off is left out with its own.
+    /// </summary>
     public List<Entity> Tree(bool includeInactive = false)
     {
         List<Entity> found = [];

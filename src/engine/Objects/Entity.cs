@@ -152,7 +152,9 @@ public sealed partial class Entity(string name = "") : EngineObject
     /// <summary>The path of names from the root.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    /// <summary>Brings the trees' activity up to date. All created hooks run before any enabled hook, each in hierarchy order.</summary>
+    /// <summary>
+    /// Brings the trees' activity up to date. All created hooks run before any enabled hook, each in hierarchy order.
+    /// </summary>
     internal static void RefreshActivity(ReadOnlySpan<Entity> roots)
     {
         List<Component>? changed = null;

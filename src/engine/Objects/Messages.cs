@@ -5,7 +5,8 @@ namespace Wyrmspin.Engine.Objects;
 /// <summary>Calls methods by name, for named messages and clip events.</summary>
 public static class Messages
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<(Type Receiver, string Name, Type? Argument), MethodInfo?> Methods = [];
 

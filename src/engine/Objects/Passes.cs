@@ -65,7 +65,8 @@ internal static class Passes
     }
 
     private static bool Overrides(Type type, Hook hook) =>
-        type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(
+            Component);
 
     private sealed record Pass(Hook Hook)
     {

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Engine.Objects;
 
-/// <summary>A scene that waits for its turn. Scenes are built by code at the swap, so there is nothing to wait for but that.</summary>
+/// <summary>
+/// A scene that waits for its turn. Scenes are built by code at the swap, so there is nothing to wait for but that.
+/// </summary>
 public sealed class SceneLoad : IWait
 {
     internal SceneLoad(int number) => Number = number;

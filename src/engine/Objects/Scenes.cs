@@ -42,7 +42,8 @@ public static class Scenes
 
     public static Entity? Find(string name) => ActiveEntities.FirstOrDefault(entity => entity.Name == name);
 
-    public static T? Find<T>() where T : class => ActiveEntities.SelectMany(entity => entity.Components).OfType<T>().FirstOrDefault();
+    public static T? Find<T>() where T : class =>
+        ActiveEntities.SelectMany(entity => entity.Components).OfType<T>().FirstOrDefault();
 
     public static Entity? FindTagged(string tag) => ActiveEntities.FirstOrDefault(entity => entity.Tag == tag);
 

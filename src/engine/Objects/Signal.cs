@@ -16,7 +16,8 @@ public class Signal
     public void Bind(Action method) => Author(new Plain(method));
 
     /// <summary>Binds a method group of a component or an entity, with a constant argument.</summary>
-    public void Bind<TArgument>(Action<TArgument> method, TArgument argument) => Author(new WithConstant<TArgument>(method, argument));
+    public void Bind<TArgument>(Action<TArgument> method, TArgument argument) =>
+        Author(new WithConstant<TArgument>(method, argument));
 
     public void Listen(Action listener) => AddListener(new Plain(listener));
 

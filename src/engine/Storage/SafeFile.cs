@@ -2,7 +2,9 @@ namespace Wyrmspin.Engine.Storage;
 
 internal static class SafeFile
 {
-    /// <summary>Replaces a file in one move, so that a crash leaves the old content or the new. Only the owner can read it.</summary>
+    /// <summary>
+    /// Replaces a file in one move, so that a crash leaves the old content or the new. Only the owner can read it.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Wyrmspin.Engine.Storage;
 
-/// <summary>The key-value store of this install. Keys are case-sensitive. It saves itself at the end of a frame that changed it.</summary>
+/// <summary>
+/// The key-value store of this install. Keys are case-sensitive. It saves itself at the end of a frame that changed it.
+/// </summary>
 public static class Settings
 {
     private const double SecondsBetweenRetries = 5;
@@ -29,7 +31,8 @@ public static class Settings
         float.TryParse(GetText(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : fallback;
 
     /// <summary>Reads a value of <see cref="SetProtected"/>, or a plain one under the same key.</summary>
-    public static string GetProtected(string key, string fallback = "") => Has(key) ? vault.Open(values[key]) ?? fallback : fallback;
+    public static string GetProtected(string key, string fallback = "") =>
+        Has(key) ? vault.Open(values[key]) ?? fallback : fallback;
 
     public static void SetText(string key, string? value)
     {

@@ -31,7 +31,9 @@ internal sealed class Vault
         return Marker + Convert.ToBase64String([.. nonce, .. tag, .. cipher]);
     }
 
-    /// <summary>The secret, or none when it was changed or sealed with another key. A value without the marker is plain.</summary>
+    /// <summary>
+    /// The secret, or none when it was changed or sealed with another key. A value without the marker is plain.
+    /// </summary>
     public string? Open(string stored)
     {
         if (!stored.StartsWith(Marker, StringComparison.Ordinal))
@@ -45,7 +47,8 @@ internal sealed class Vault
         using var aes = new AesGcm(key, TagSize);
         try
         {
-            aes.Decrypt(bytes.AsSpan(0, NonceSize), bytes.AsSpan(NonceSize + TagSize, plain.Length), bytes.AsSpan(NonceSize, TagSize), plain);
+            aes.Decrypt(bytes.AsSpan(0, NonceSize), bytes.AsSpan(NonceSize + TagSize, plain.Length),
+                bytes.AsSpan(NonceSize, TagSize), plain);
             return Encoding.UTF8.GetString(plain);
         }
         catch (AuthenticationTagMismatchException)

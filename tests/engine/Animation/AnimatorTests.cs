@@ -74,7 +74,8 @@ public sealed class AnimatorTests : EngineTest
     public void Deactivation_resets_without_exit_behaviours_and_drops_writes()
     {
         controller.State("open");
-        controller.FromAny(controller.State("shut", new Clip(0).At(0, a => a.SetBool("closed", true))).With(new Telling())).When("close");
+        controller.FromAny(controller.State("shut", new Clip(0).At(0, a => a.SetBool("closed", true))).With(new Telling()))
+            .When("close");
         var animator = Start();
         animator.SetTrigger("close");
         Step();
@@ -87,7 +88,8 @@ public sealed class AnimatorTests : EngineTest
         animator.SetInt("unknown", 4);
         Step();
 
-        Assert.Equal(("open", false, 4, 0), (animator.StateName, animator.GetBool("closed"), animator.GetInt("skill"), animator.GetInt("unknown")));
+        Assert.Equal(("open", false, 4, 0),
+            (animator.StateName, animator.GetBool("closed"), animator.GetInt("skill"), animator.GetInt("unknown")));
         Assert.DoesNotContain("exit", Probe.Read());
     }
 
@@ -111,7 +113,8 @@ public sealed class AnimatorTests : EngineTest
     {
         var child = entity.AddChild("child");
         bool shown = false;
-        controller.State("box", new Clip(1).Show("child", 0.2f, 0.4f).At(0.3f, _ => shown = child.ActiveSelf).Event(0.5f, "Missing"));
+        controller.State(
+            "box", new Clip(1).Show("child", 0.2f, 0.4f).At(0.3f, _ => shown = child.ActiveSelf).Event(0.5f, "Missing"));
 
         Start().Advance(1);
 

@@ -18,10 +18,12 @@ public sealed class TransferTests : EngineTest
     [Fact]
     public void Transfers_go_out_one_at_a_time_in_order_and_finish_in_the_frame()
     {
-        using var first = new Transfer(HttpMethod.Post, Address + "/first") { Headers = { ["Content-Type"] = "application/json" } }.Start();
+        using var first =
+            new Transfer(HttpMethod.Post, Address + "/first") { Headers = { ["Content-Type"] = "application/json" } }.Start();
         using var second = new Transfer(HttpMethod.Get, Address + "/second").Start();
 
-        Assert.Matches("(?s)POST /first.*application/json", Answer("200 OK\r\nContent-Length: 2\r\n\r\nhi", () => Assert.False(server.Pending())));
+        Assert.Matches("(?s)POST /first.*application/json",
+            Answer("200 OK\r\nContent-Length: 2\r\n\r\nhi", () => Assert.False(server.Pending())));
         Assert.StartsWith("GET /second", Answer("302 Found\r\nLocation: /elsewhere\r\nContent-Length: 0\r\n\r\n"));
         Assert.False(first.IsDone);
         Finish();
@@ -41,7 +43,8 @@ public sealed class TransferTests : EngineTest
         using var local = new Transfer(HttpMethod.Get, "file:///etc/passwd").Start();
         Finish();
 
-        Assert.All([lost, refused, local], transfer => Assert.True(transfer.IsDone && transfer.IsNetworkError && transfer.Error != ""));
+        Assert.All(
+            [lost, refused, local], transfer => Assert.True(transfer.IsDone && transfer.IsNetworkError && transfer.Error != ""));
         Assert.Equal((1f, 3L), (lost.UploadProgress, lost.UploadedBytes));
         Assert.Equal((0f, 0L), (refused.UploadProgress, refused.UploadedBytes));
     }

@@ -54,7 +54,8 @@ public sealed class CopyTests : EngineTest
     public void Placements_read_back_through_parents_and_anchors()
     {
         var parent = Entity.Spawn("parent");
-        (parent.Box.ExtraSize, parent.LocalScale, parent.LocalEulerAngles) = (new Vec2(200, 100), new Vec3(2), new Vec3(0, 0, -90));
+        (parent.Box.ExtraSize, parent.LocalScale, parent.LocalEulerAngles) =
+            (new Vec2(200, 100), new Vec3(2), new Vec3(0, 0, -90));
         var child = parent.AddChild("child");
         child.Box.Fill(new Insets(20, 0, 0, 0));
         parent.Box.SetSize(Axis.Horizontal, 300);

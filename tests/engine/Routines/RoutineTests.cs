@@ -18,7 +18,8 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void No_wait_ends_in_the_turn_in_which_it_began()
     {
-        owner.WhenStepped = () => owner.StartRoutine(Steps(null, Wait.EndOfFrame, Wait.EndOfFrame, Wait.FixedStep, Wait.FixedStep));
+        owner.WhenStepped = () =>
+            owner.StartRoutine(Steps(null, Wait.EndOfFrame, Wait.EndOfFrame, Wait.FixedStep, Wait.FixedStep));
 
         Step(8);
 

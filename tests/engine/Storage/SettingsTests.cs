@@ -14,7 +14,8 @@ public sealed class SettingsTests : EngineTest
         Step();
         Restart();
 
-        Assert.Equal((3, 1.2f, "hunter2", "plain"), (Settings.GetInt("Bet"), Settings.GetFloat("BET"), Settings.GetProtected("Key"), Settings.GetProtected("Old")));
+        Assert.Equal((3, 1.2f, "hunter2", "plain"),
+            (Settings.GetInt("Bet"), Settings.GetFloat("BET"), Settings.GetProtected("Key"), Settings.GetProtected("Old")));
         Assert.DoesNotContain("hunter2", File.ReadAllText(Folders.SettingsFile));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folders.KeyFile));

@@ -109,7 +109,8 @@ public sealed class HelperTests : GameTest
         var packs = new Loader.AssetDelebaryBundleLoader();
 
         foreach (string path in (string[])["bundle/canvas/common/Probe.prefab", @"GUI\bundle\Common\PROBE"])
-            Assert.Equal([template, template], [Loader.LoadAsset<NDestory>(path), packs.LoadAsset<NDestory>(path, tryLoad: true)]);
+            Assert.Equal(
+                [template, template], [Loader.LoadAsset<NDestory>(path), packs.LoadAsset<NDestory>(path, tryLoad: true)]);
         Assert.Null(packs.LoadAsset<NDestory>("absent/probe", tryLoad: true));
     }
 }

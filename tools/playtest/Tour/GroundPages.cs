@@ -16,7 +16,8 @@ internal static class GroundPages
         world.Position = Vec3.Zero;
         Loader.LoadAsset<Entity>(GroundTemplates.Folder + name)!.Copy(world);
         foreach (var (dragon, side) in (ReadOnlySpan<(string, float)>)[("cinder", -1), ("maelstra", 1)])
-            Loader.LoadAsset<Entity>($"shape/dragon/{dragon}")!.Copy(Vec3.Right * side * 1.5f, Quat.Euler(0, -side * 130, 0), world);
+            Loader.LoadAsset<Entity>($"shape/dragon/{dragon}")!.Copy(
+                Vec3.Right * side * 1.5f, Quat.Euler(0, -side * 130, 0), world);
 
         var eye = world.AddChild("Camera");
         eye.Rotation = Quat.Euler(36, 0, 0);

@@ -24,9 +24,12 @@ internal sealed class Flat(Vec3 origin, Vec3 up, float layerGap)
         Add(2, Enumerable.Range(0, (int)(2 * Reach / step) + 1).Select(i => i * step - Reach)
             .SelectMany(x => ((float, float, Color)[])[(x, foot, atFoot), (x, height(x), atCrest)]));
 
-    public void Oval(float x, float y, float width, float height, Color color) => Rings(x, y, width, height, 0, (0, color), (1, color));
+    public void Oval(float x, float y, float width, float height, Color color) =>
+        Rings(x, y, width, height, 0, (0, color), (1, color));
 
-    /// <summary>Rings of colour round a point, by their share of the radii. <paramref name="wobble"/> roughens the edge.</summary>
+    /// <summary>
+    /// Rings of colour round a point, by their share of the radii. <paramref name="wobble"/> roughens the edge.
+    /// </summary>
     public void Rings(float x, float y, float width, float height, float wobble, params (float Share, Color Color)[] rings)
     {
         int sides = Math.Clamp((int)(MathF.Sqrt(MathF.Max(width, height)) * 22), 6, 56);
@@ -51,13 +54,17 @@ internal sealed class Flat(Vec3 origin, Vec3 up, float layerGap)
         return ((Vec2[])[point.Item - aside, point.Item + aside]).Select(at => (at.X, at.Y, color));
     }));
 
-    /// <summary>Adds the shapes with the last on the plane itself, and top first, so that what they cover is never shaded.</summary>
+    /// <summary>
+    /// Adds the shapes with the last on the plane itself, and top first, so that what they cover is never shaded.
+    /// </summary>
     public void AddTo(Sculpt sculpt)
     {
         foreach (var (depth, (grid, columns)) in Enumerable.Reverse(shapes).Index())
-            sculpt.AddGrid([.. grid.Select(vertex => vertex with { Position = vertex.Position - towardsViewer * layerGap * depth })], columns);
+            sculpt.AddGrid([.. grid.Select(
+                vertex => vertex with { Position = vertex.Position - towardsViewer * layerGap * depth })], columns);
     }
 
     private void Add(int columns, IEnumerable<(float X, float Y, Color Color)> points) => shapes.Add(
-        ([.. points.Select(at => new MeshVertex(origin + Vec3.Right * at.X + up * at.Y, towardsViewer, default, at.Color))], columns));
+        ([.. points.Select(at => new MeshVertex(origin + Vec3.Right * at.X + up * at.Y, towardsViewer, default, at.Color))],
+            columns));
 }

@@ -70,8 +70,10 @@ public static partial class GroundTemplates
         land.Cloud(3.8f, 6.9f, 1.3f, 0xffd9b8, 0xf79a8a);
         foreach (var (x, height) in (ReadOnlySpan<(float, float)>)[(-4.3f, 3.6f), (2.2f, 2.8f), (4.9f, 4.1f)])
         {
-            land.Sky.Shape(x, 0, height, Color.Hex(0xc9624f), (0, 0), (-0.6f, 0), (-0.36f, 0.55f), (-0.3f, 1), (0.26f, 1), (0.34f, 0.6f), (0.6f, 0));
-            land.Sky.Shape(x, 0, height, Color.Hex(0xe8875a), (-0.2f, 0.3f), (-0.6f, 0), (-0.36f, 0.55f), (-0.3f, 1), (0.02f, 1), (-0.06f, 0));
+            land.Sky.Shape(x, 0, height, Color.Hex(0xc9624f), (0, 0), (-0.6f, 0), (-0.36f, 0.55f), (-0.3f, 1), (0.26f, 1),
+                (0.34f, 0.6f), (0.6f, 0));
+            land.Sky.Shape(x, 0, height, Color.Hex(0xe8875a), (-0.2f, 0.3f), (-0.6f, 0), (-0.36f, 0.55f), (-0.3f, 1), (0.02f, 1),
+                (-0.06f, 0));
         }
 
         land.Hills(1.5f, 0.45f, 2, 0xf5b25e, 0xe8914c);
@@ -108,7 +110,8 @@ public static partial class GroundTemplates
         land.Scatter(9, onField: true, (x, z) => Crack(land, x, z, 0xeafcff, 0.08f));
         land.Scatter(14, onField: false, (x, z) => Landscape.Glint(land.Floor, x, z, 0.2f, Color.White));
 
-        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-5.5f, 5.1f, 1.3f), (-3.8f, 6.6f, 1.05f), (-2.2f, 7.1f, 0.7f), (3.5f, 6.8f, 0.95f), (5.3f, 5.4f, 1.35f)])
+        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-5.5f, 5.1f, 1.3f), (-3.8f, 6.6f, 1.05f),
+            (-2.2f, 7.1f, 0.7f), (3.5f, 6.8f, 0.95f), (5.3f, 5.4f, 1.35f)])
             land.Stand(x, z, size, 1).Pine();
         land.Stand(1.6f, 6.4f, 0.95f, 0.6f).Crystals(0x4aa8f0, 0xe4fbff);
         land.Stand(-3.5f, -7.2f, 0.85f, 0.6f).Crystals(0x4aa8f0, 0xe4fbff);
@@ -120,7 +123,8 @@ public static partial class GroundTemplates
         land.PaintSky(0xffb14a, 0xd9483c, 0x4a1c46);
         land.Cloud(1.6f, 7.3f, 1.9f, 0x4f2c4a, 0xb8453f);
         land.Cloud(0.2f, 5.7f, 1.2f, 0x6b3850, 0xf0743c);
-        land.Sky.Shape(0, 0, 4.4f, Color.Hex(0x4f2740), (0, 0), (-1.2f, 0), (-0.5f, 0.52f), (-0.22f, 1), (0.22f, 1), (0.52f, 0.5f), (1.2f, 0));
+        land.Sky.Shape(0, 0, 4.4f, Color.Hex(0x4f2740), (0, 0), (-1.2f, 0), (-0.5f, 0.52f), (-0.22f, 1), (0.22f, 1),
+            (0.52f, 0.5f), (1.2f, 0));
         land.Sky.Oval(0, 4.4f, 0.97f, 0.17f, Color.Hex(0xffd24a));
         land.Sky.Streak(Color.Hex(0xff8a2e), 0.5f, new(-0.4f, 4.35f), new(-0.6f, 3.4f), new(-1.3f, 2.6f), new(-1.4f, 1.3f));
         land.Sky.Streak(Color.Hex(0xffa63a), 0.42f, new(0.45f, 4.35f), new(0.7f, 3.6f), new(0.6f, 2.8f), new(1.3f, 1.9f));
@@ -152,20 +156,24 @@ public static partial class GroundTemplates
         land.Sky.Streak(Color.Hex(0xfff4d0), 0.12f, new(2.2f, 6.4f), new(4.8f, 8));
         foreach (var (x, height) in (ReadOnlySpan<(float, float)>)[(-0.2f, 3.8f), (2, 3.3f), (0.9f, 5.8f)])
         {
-            land.Sky.Shape(x, 0, height, Color.Hex(0x372a86), (0, 0), (-0.11f, 0), (-0.07f, 0.66f), (-0.11f, 0.68f), (0, 1), (0.11f, 0.68f), (0.07f, 0.66f), (0.11f, 0));
+            land.Sky.Shape(x, 0, height, Color.Hex(0x372a86), (0, 0), (-0.11f, 0), (-0.07f, 0.66f), (-0.11f, 0.68f), (0, 1),
+                (0.11f, 0.68f), (0.07f, 0.66f), (0.11f, 0));
             land.Sky.Oval(x, height * 0.56f, 0.09f, 0.2f, Color.Hex(0xffe680));
         }
 
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-5, 1.5f), (4.8f, 1.7f), (-1.8f, 0.9f), (1.9f, 0.7f), (-4.2f, 0.2f), (5.2f, 0.2f)])
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-5, 1.5f), (4.8f, 1.7f), (-1.8f, 0.9f), (1.9f, 0.7f),
+            (-4.2f, 0.2f), (5.2f, 0.2f)])
             land.Cloud(x, y, 2.2f, 0xe9cdfa, 0xb592ea);
 
         land.PaintFloor(0x8a70dc, 0x5c48b4, 0x2a1f6a, 0x4c3aa0);
-        land.Scatter(34, onField: false, (x, z) => Landscape.Glint(land.Floor, x, z, land.Between(0.1f, 0.22f), Color.Hex(0xbfaefa)));
+        land.Scatter(
+            34, onField: false, (x, z) => Landscape.Glint(land.Floor, x, z, land.Between(0.1f, 0.22f), Color.Hex(0xbfaefa)));
         Dais(land, 0xc3baf2, 0xa296e0, 0x3a2c86, 0xffe27a);
 
         foreach (float side in Sides)
         {
-            land.Stand(side * 5.1f, 5.2f, 1.05f).Column(0x8072cc, 0xf0eaff, 2.2f).At(0, 0.3f, 0).Scaled(0.7f).Crystals(0x3ab8f0, 0xe0ffff, glow: 0.9f);
+            land.Stand(side * 5.1f, 5.2f, 1.05f).Column(0x8072cc, 0xf0eaff, 2.2f).At(0, 0.3f, 0).Scaled(0.7f)
+                .Crystals(0x3ab8f0, 0xe0ffff, glow: 0.9f);
             land.Stand(side * 3.2f, 6.5f, 1, 0.6f).Scaled(side, 1, 1).Crystals(0xb04ae0, 0xffd0ff, glow: 0.7f);
             land.Stand(side * 3.5f, -7.3f, 0.75f, 0.6f).Scaled(side, 1, 1).Crystals(0x3ab8f0, 0xe0ffff, glow: 0.7f);
         }
@@ -174,7 +182,8 @@ public static partial class GroundTemplates
     private static void Flower(Landscape land, float x, float z, uint petals)
     {
         land.Floor.Shape(x, z, 0.17f, Color.Hex(petals),
-            [(0, 0), .. Enumerable.Range(0, 11).Select(i => (MathF.Sin(i * MathF.Tau / 10) * Reach(i), MathF.Cos(i * MathF.Tau / 10) * Reach(i) * 1.3f))]);
+            [(0, 0), .. Enumerable.Range(0, 11)
+                .Select(i => (MathF.Sin(i * MathF.Tau / 10) * Reach(i), MathF.Cos(i * MathF.Tau / 10) * Reach(i) * 1.3f))]);
         land.Floor.Oval(x, z, 0.05f, 0.07f, Color.Hex(0xffb62e));
 
         static float Reach(int corner) => corner % 2 == 0 ? 1 : 0.55f;
@@ -184,10 +193,12 @@ public static partial class GroundTemplates
     {
         var way = Quat.Euler(0, 0, land.Between(0, 360)).Rotate(Vec3.Up).XY * 0.32f;
         land.Floor.Streak(Color.Hex(color), width,
-            [.. Enumerable.Range(-2, 5).Select(i => new Vec2(x, z) + way * i + new Vec2(way.Y, -way.X) * (i % 2 == 0 ? 0.3f : -0.3f))]);
+            [.. Enumerable.Range(-2, 5)
+                .Select(i => new Vec2(x, z) + way * i + new Vec2(way.Y, -way.X) * (i % 2 == 0 ? 0.3f : -0.3f))]);
     }
 
     /// <summary>Floods the floor beyond a wavy line.</summary>
     private static void Shoreline(Landscape land, float z, uint color) => land.Floor.Ridge(
-        x => z + 0.25f * MathF.Sin(x * 1.4f) + 0.12f * MathF.Sin(x * 3.1f + z), Landscape.Far + 0.3f, Color.Hex(color), Color.Hex(color));
+        x => z + 0.25f * MathF.Sin(x * 1.4f) + 0.12f * MathF.Sin(x * 3.1f + z), Landscape.Far + 0.3f, Color.Hex(color),
+            Color.Hex(color));
 }

@@ -2,7 +2,9 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.Content.Battle.Grounds;
 
-/// <summary>The places where battles are fought: one per campaign world, the bosses' lair, and the arena of the other modes.</summary>
+/// <summary>
+/// The places where battles are fought: one per campaign world, the bosses' lair, and the arena of the other modes.
+/// </summary>
 public static partial class GroundTemplates
 {
     public const string Folder = "shape/village/";

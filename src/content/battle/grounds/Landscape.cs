@@ -32,7 +32,8 @@ internal sealed class Landscape
     public float Between(float least, float most) => least + (most - least) * dice.NextSingle();
 
     public void PaintSky(uint low, uint middle, uint high) =>
-        Sky.Band((-1, Color.Hex(low)), (1.5f, Color.Hex(low)), (4.5f, Color.Hex(middle)), (9, Color.Hex(high)), (22, Color.Hex(high)));
+        Sky.Band((-1, Color.Hex(low)), (1.5f, Color.Hex(low)), (4.5f, Color.Hex(middle)), (9, Color.Hex(high)),
+            (22, Color.Hex(high)));
 
     public void PaintFloor(uint far, uint middle, uint near, uint shade)
     {
@@ -49,15 +50,19 @@ internal sealed class Landscape
 
     /// <summary>Rolling land at the foot of the sky.</summary>
     public void Hills(float height, float swell, float phase, uint crest, uint foot) => Sky.Ridge(
-        x => height + swell * (MathF.Sin(x * 0.55f + phase) + 0.45f * MathF.Sin(x * 1.3f + phase * 2)), -1, Color.Hex(crest), Color.Hex(foot));
+        x => height + swell * (MathF.Sin(x * 0.55f + phase) + 0.45f * MathF.Sin(x * 1.3f + phase * 2)), -1, Color.Hex(crest),
+            Color.Hex(foot));
 
     /// <summary>A peak with a sunny and a shady side, and perhaps a cap of snow.</summary>
     public void Peak(float x, float height, uint sunny, uint shady, uint? snow = null)
     {
-        Sky.Shape(x, 0, height, Color.Hex(shady), (0, 0), (-1, 0), (-0.42f, 0.56f), (0, 1), (0.3f, 0.72f), (0.48f, 0.45f), (1, 0));
-        Sky.Shape(x, 0, height, Color.Hex(sunny), (-0.2f, 0.4f), (-1, 0), (-0.42f, 0.56f), (0, 1), (-0.06f, 0.62f), (0.1f, 0.36f), (-0.1f, 0), (-1, 0));
+        Sky.Shape(
+            x, 0, height, Color.Hex(shady), (0, 0), (-1, 0), (-0.42f, 0.56f), (0, 1), (0.3f, 0.72f), (0.48f, 0.45f), (1, 0));
+        Sky.Shape(x, 0, height, Color.Hex(sunny), (-0.2f, 0.4f), (-1, 0), (-0.42f, 0.56f), (0, 1), (-0.06f, 0.62f),
+            (0.1f, 0.36f), (-0.1f, 0), (-1, 0));
         if (snow is { } cap)
-            Sky.Shape(x, 0, height, Color.Hex(cap), (0, 1), (-0.29f, 0.7f), (-0.14f, 0.76f), (-0.05f, 0.63f), (0.1f, 0.77f), (0.3f, 0.72f));
+            Sky.Shape(x, 0, height, Color.Hex(cap), (0, 1), (-0.29f, 0.7f), (-0.14f, 0.76f), (-0.05f, 0.63f), (0.1f, 0.77f),
+                (0.3f, 0.72f));
     }
 
     public void Cloud(float x, float y, float size, uint color = 0xffffff, uint underside = 0xd9ecff)
@@ -85,7 +90,8 @@ internal sealed class Landscape
     }
 
     public static void Glint(Flat on, float x, float y, float size, Color color) => on.Shape(
-        x, y, size, color, (0, 0), (0, 1), (0.25f, 0.25f), (1, 0), (0.25f, -0.25f), (0, -1), (-0.25f, -0.25f), (-1, 0), (-0.25f, 0.25f), (0, 1));
+        x, y, size, color, (0, 0), (0, 1), (0.25f, 0.25f), (1, 0), (0.25f, -0.25f), (0, -1), (-0.25f, -0.25f), (-1, 0),
+            (-0.25f, 0.25f), (0, 1));
 
     /// <summary>Calls for details at random places of the visible floor, on the field or round it.</summary>
     public void Scatter(int count, bool onField, Action<float, float> place)
@@ -109,7 +115,8 @@ internal sealed class Landscape
     });
 
     public void Tufts(int count, uint color) => Scatter(count, onField: false, (x, z) => Floor.Shape(
-        x, z, Between(0.3f, 0.45f), Color.Hex(color), (0, 0), (-0.3f, 0), (-0.6f, 1.1f), (-0.15f, 0.5f), (0, 1.6f), (0.15f, 0.5f), (0.6f, 1.1f), (0.3f, 0)));
+        x, z, Between(0.3f, 0.45f), Color.Hex(color), (0, 0), (-0.3f, 0), (-0.6f, 1.1f), (-0.15f, 0.5f), (0, 1.6f),
+            (0.15f, 0.5f), (0.6f, 1.1f), (0.3f, 0)));
 
     /// <summary>A place for a prop, with its shadow.</summary>
     public Chisel Stand(float x, float z, float size = 1, float shadow = 0.8f)
@@ -126,8 +133,10 @@ internal sealed class Landscape
         Sky.AddTo(flats);
 
         var ground = new Entity(name);
-        ground.AddChild("Props").Add(new MeshRenderer { Mesh = props.ToMesh(), SharedMaterial = ModelShaders.Outlined(PropOutline) });
-        ground.AddChild("Land").Add(new MeshRenderer { Mesh = flats.ToMesh(), SharedMaterial = new Material(ModelShaders.Unlit) });
+        ground.AddChild("Props")
+            .Add(new MeshRenderer { Mesh = props.ToMesh(), SharedMaterial = ModelShaders.Outlined(PropOutline) });
+        ground.AddChild("Land")
+            .Add(new MeshRenderer { Mesh = flats.ToMesh(), SharedMaterial = new Material(ModelShaders.Unlit) });
         return ground;
     }
 }

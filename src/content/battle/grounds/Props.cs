@@ -58,7 +58,8 @@ internal static class Props
             at.Tube(Paint(0x9a6a3c, 0xd2a066), (0, 0, 0, 0.22f), (0.15f, 1.4f, 0, 0.16f), (0.7f, 2.7f, 0, 0.13f));
             var top = at.At(0.7f, 2.7f, 0);
             foreach (float angle in (ReadOnlySpan<float>)[-118, -72, -25, 25, 72, 118])
-                top.At(0, 0, -0.05f).Turned(24, angle * 0.2f, angle).Scaled(0.85f).Plate(Paint(0x6fdc5a, 0x2fa14e), Frond, 0.04f, cup: 0.6f);
+                top.At(0, 0, -0.05f).Turned(24, angle * 0.2f, angle).Scaled(0.85f)
+                    .Plate(Paint(0x6fdc5a, 0x2fa14e), Frond, 0.04f, cup: 0.6f);
             foreach (var side in top.Sides)
                 side.At(0.15f, -0.15f, -0.25f).Ball(Paint(0x5d3a22, 0x8a5a33), 0.17f);
         }
@@ -121,14 +122,16 @@ internal static class Props
         }
 
         /// <summary>3.5, curving to the right.</summary>
-        public void Tusk() => at.Tube(Paint(0xc9b08f, 0xfffaf0), (0, 0, 0, 0.42f), (-0.25f, 1.5f, 0, 0.34f), (0.2f, 2.8f, 0, 0.2f), (1, 3.6f, 0, 0));
+        public void Tusk() => at.Tube(
+            Paint(0xc9b08f, 0xfffaf0), (0, 0, 0, 0.42f), (-0.25f, 1.5f, 0, 0.34f), (0.2f, 2.8f, 0, 0.2f), (1, 3.6f, 0, 0));
 
         /// <summary>0.7.</summary>
         public void Hoard()
         {
             var gold = Paint(0xe08f12, 0xffe566) with { Gloss = 0.8f };
             at.Lathe(gold, (1.05f, 0), (0.75f, 0.32f), (0.35f, 0.6f), (0, 0.68f));
-            foreach (var (x, y, z, tilt) in (ReadOnlySpan<(float, float, float, float)>)[(-0.5f, 0.42f, -0.45f, 25), (0.1f, 0.35f, -0.78f, -10), (0.6f, 0.4f, -0.4f, -30)])
+            foreach (var (x, y, z, tilt) in (ReadOnlySpan<(float, float, float, float)>)[(-0.5f, 0.42f, -0.45f, 25),
+                (0.1f, 0.35f, -0.78f, -10), (0.6f, 0.4f, -0.4f, -30)])
                 at.At(x, y, z).Turned(-50, 0, tilt).Lathe(gold with { Outline = 0.6f }, (0.19f, 0), (0.19f, 0.05f), (0, 0.06f));
             at.At(0.05f, 0.55f, -0.1f).Turned(0, 0, -14).Crystal(Paint(0xe0359a, 0xffb0e4), 0.2f, 0.55f);
         }

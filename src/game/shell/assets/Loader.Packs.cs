@@ -54,7 +54,8 @@ public static partial class Loader
 
         private static T? Take<T>(AssetPack pack, string name) where T : EngineObject
         {
-            bool inTemplate = typeof(T) != typeof(Entity) && pack.FileNames.FirstOrDefault(file => file.Contains(name))?.Contains(".prefab") == true;
+            bool inTemplate = typeof(T) != typeof(Entity)
+                && pack.FileNames.FirstOrDefault(file => file.Contains(name))?.Contains(".prefab") == true;
             return inTemplate ? pack.Load<Entity>(name)?.Get<T>() : pack.Load<T>(name);
         }
 
@@ -62,7 +63,8 @@ public static partial class Loader
         {
             path = Normalise(path);
             int slash = path.LastIndexOf('/');
-            return slash >= 0 ? (path[..slash], path[(slash + 1)..]) : throw new ArgumentException($"\"{path}\" names no pack.", nameof(path));
+            return slash >= 0 ? (path[..slash], path[(slash + 1)..])
+                : throw new ArgumentException($"\"{path}\" names no pack.", nameof(path));
         }
 
         private static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];

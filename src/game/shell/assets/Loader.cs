@@ -28,10 +28,12 @@ public static partial class Loader
     public static string ResourcePath(string path) => ResourceRoot + Normalise(path);
 
     public static LoaderBase SetLoader() =>
-        loader = ConfigManager.Config.plagSymbols.Contains("loadBundleDelivery") ? new AssetDelebaryBundleLoader() : new Loader_Resource();
+        loader = ConfigManager.Config.plagSymbols.Contains("loadBundleDelivery") ? new AssetDelebaryBundleLoader()
+            : new Loader_Resource();
 
     private static string Normalise(string path) =>
-        path.ToLowerInvariant().Replace('\\', '/').Replace("bundle/", "").Replace("canvas/common", "gui/common").Replace(".prefab", "");
+        path.ToLowerInvariant().Replace('\\', '/').Replace("bundle/", "").Replace("canvas/common", "gui/common")
+            .Replace(".prefab", "");
 
     public abstract class LoaderBase
     {

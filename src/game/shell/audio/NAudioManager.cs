@@ -2,7 +2,9 @@ using Wyrmspin.Engine.Audio;
 
 namespace Wyrmspin.Shell;
 
-/// <summary>Plays each one-shot sound on an object of its own that ends itself, and looping music on one object per channel.</summary>
+/// <summary>
+/// Plays each one-shot sound on an object of its own that ends itself, and looping music on one object per channel.
+/// </summary>
 public sealed class NAudioManager : Component
 {
     public const string TagEffect = "Audio-oneshot";
@@ -28,7 +30,8 @@ public sealed class NAudioManager : Component
 
     public static string GetTag(AudioKind kind) => ByKind(kind, TagEffect, TagVoice, TagBgm);
 
-    public static float GetVolume(AudioKind kind) => ByKind(kind, SettingManager.VolumeEffect, SettingManager.VolumeVoice, SettingManager.VolumeMusic);
+    public static float GetVolume(AudioKind kind) =>
+        ByKind(kind, SettingManager.VolumeEffect, SettingManager.VolumeVoice, SettingManager.VolumeMusic);
 
     public static int GetPriority(AudioKind kind) =>
         ByKind(kind, NConstants.SOUND_PRIORITY_EFFECT, NConstants.SOUND_PRIORITY_VOICE, NConstants.SOUND_PRIORITY_MUSIC);
@@ -53,7 +56,9 @@ public sealed class NAudioManager : Component
     public AudioSource? Play(string clip_path, Vec3 point, string? objName, float pitch = 1) =>
         Play(Loader.LoadAsset<AudioClip>(clip_path), point, pitch, objName);
 
-    /// <summary>Loops a clip at the stored music volume, whatever <paramref name="volume"/> says, unless the channel holds it already.</summary>
+    /// <summary>
+    /// Loops a clip at the stored music volume, whatever <paramref name="volume"/> says, unless the channel holds it already.
+    /// </summary>
     public AudioSource? PlayMusic(AudioClip? clip, int channel = 0, float volume = 1, float pitch = 1) =>
         PlayLoop(clip, channel, pitch, survivesLoads: true);
 
@@ -85,7 +90,8 @@ public sealed class NAudioManager : Component
 
     /// <summary>False while a sound of that name has played for less than the given seconds.</summary>
     public bool CanPlayAudio(string clip_name, float fWaitTime) =>
-        m_Audios.Find(tracer => tracer.Entity.Name == clip_name) is not { } earlier || earlier.m_AudioSource?.Position >= fWaitTime;
+        m_Audios.Find(tracer => tracer.Entity.Name == clip_name) is not { } earlier
+            || earlier.m_AudioSource?.Position >= fWaitTime;
 
     public void PushAudioTracer(NAudioTracer? tracer)
     {

@@ -34,7 +34,8 @@ public sealed class InitManager : Component
         Log.Info("Received Registration Token");
     }
 
-    public static void OnMessageReceived(object? sender, PushMessage message) => Log.Info($"Received a new message from: {message.From}");
+    public static void OnMessageReceived(object? sender, PushMessage message) =>
+        Log.Info($"Received a new message from: {message.From}");
 
     protected override void OnFirstStep()
     {

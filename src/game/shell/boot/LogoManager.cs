@@ -25,7 +25,8 @@ public sealed class LogoManager : Component
         asyncLoad!.MayActivate = true;
     }
 
-    protected override void OnCreated() => LogoAnimator.SetBool("ContentRating", ConfigManager.Config.projectRegion == ProjectRegionType.Korea);
+    protected override void OnCreated() =>
+        LogoAnimator.SetBool("ContentRating", ConfigManager.Config.projectRegion == ProjectRegionType.Korea);
 
     protected override void OnFrame()
     {

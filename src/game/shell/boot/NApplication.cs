@@ -66,7 +66,8 @@ public sealed class NApplication : Component
 
     public static int GetSDKInt() => Device.AndroidApiLevel;
 
-    public static string ToCountryCode(Language language) => COUTRY_CODES.GetValueOrDefault(language) ?? COUTRY_CODES[Language.Unknown];
+    public static string ToCountryCode(Language language) =>
+        COUTRY_CODES.GetValueOrDefault(language) ?? COUTRY_CODES[Language.Unknown];
 
     public static int GetZone() => 1;
 

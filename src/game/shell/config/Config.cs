@@ -34,7 +34,9 @@ public sealed class Config
     public List<string> plagSymbols = [];
     public ProjectRegionType projectRegion;
 
-    /// <summary>Scrambles the requests that are sent before there is an access token. The server reads the same setting.</summary>
+    /// <summary>
+    /// Scrambles the requests that are sent before there is an access token. The server reads the same setting.
+    /// </summary>
     public string scrambleKey = "";
 
     public Dictionary<ProjectRegionType, RegionPages> pages = [];

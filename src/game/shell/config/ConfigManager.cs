@@ -24,7 +24,8 @@ public static class ConfigManager
     public static string CSUrl = "";
     public static string CafeUrl = "";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions Json =
+        new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
 
     private static Config? config;
 
@@ -44,7 +45,8 @@ public static class ConfigManager
             return;
 
         var resource = Resources.Load<TextAsset>(ResourcePath) ?? throw new InvalidDataException("The configuration is missing.");
-        config = JsonSerializer.Deserialize<Config>(resource.Text, Json) ?? throw new InvalidDataException("The configuration is empty.");
+        config = JsonSerializer.Deserialize<Config>(resource.Text, Json)
+            ?? throw new InvalidDataException("The configuration is empty.");
         IsLoad = true;
     }
 
@@ -54,7 +56,8 @@ public static class ConfigManager
         string folder = Device.Folders.PersistentData + (Device.Platform == DevicePlatform.Desktop ? "/.." : "");
         try
         {
-            using var reader = XmlReader.Create(File.OpenRead($"{folder}/resources/config/config.xml"), new() { CloseInput = true });
+            using var reader =
+                XmlReader.Create(File.OpenRead($"{folder}/resources/config/config.xml"), new() { CloseInput = true });
             ReadXml(XDocument.Load(reader));
         }
         catch (Exception error) when (error is XmlException or FileNotFoundException or DirectoryNotFoundException)

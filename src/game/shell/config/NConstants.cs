@@ -2,7 +2,9 @@ using Wyrmspin.Engine.Audio;
 
 namespace Wyrmspin.Shell;
 
-/// <summary>The assets that code everywhere needs by their role rather than by a path. Its template supplies every value.</summary>
+/// <summary>
+/// The assets that code everywhere needs by their role rather than by a path. Its template supplies every value.
+/// </summary>
 public sealed partial class NConstants : Component
 {
     public const string TemplatePath = "canvas/Prefab/NConstant";

@@ -1,7 +1,8 @@
 namespace Wyrmspin.Shell;
 
 /// <summary>A sorted map that makes and keeps a default value when a missing key is read or written.</summary>
-public class AutoAddSortedList<TKey, TValue>(AutoAddSortedList<TKey, TValue>.GetDefault? getDefault = null) : SortedList<TKey, TValue>
+public class AutoAddSortedList<TKey, TValue>(AutoAddSortedList<TKey, TValue>.GetDefault? getDefault = null) : SortedList<TKey,
+    TValue>
     where TKey : notnull
 {
     public delegate TValue GetDefault(TKey key);

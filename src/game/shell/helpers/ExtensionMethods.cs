@@ -17,7 +17,9 @@ public static partial class ExtensionMethods
     public static bool HaveParam(this Animator animator, string parmaName) =>
         animator.Parameters.Any(parameter => parameter.Name == parmaName);
 
-    /// <summary>The vertical position that brings an item of the content to the middle of the view; -1 when something is missing.</summary>
+    /// <summary>
+    /// The vertical position that brings an item of the content to the middle of the view; -1 when something is missing.
+    /// </summary>
     public static float GetNomalValue(this ScrollView? scroll, Entity? target)
     {
         if (!scroll.Exists() || !target.Exists() || !scroll.Viewport.Exists() || !scroll.Content.Exists())
@@ -57,7 +59,9 @@ public static partial class ExtensionMethods
         };
     }
 
-    /// <summary>The number between <paramref name="start"/> and the first such symbol, whose index goes to <paramref name="last"/>.</summary>
+    /// <summary>
+    /// The number between <paramref name="start"/> and the first such symbol, whose index goes to <paramref name="last"/>.
+    /// </summary>
     public static float GetSymbolTime(this string str, char symbole, int start, ref int last)
     {
         int index = str.IndexOf(symbole);

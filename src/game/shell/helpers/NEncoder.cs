@@ -92,7 +92,8 @@ public static class NEncoder
     /// <summary>The day of the month and the time of day with the caller's units.</summary>
     public static string TimeToString(DateTime time, string? sString, string? mString, string? hString, string? dString)
     {
-        return Part(time.Day, dString) + Part(time.Hour, hString) + Part(time.Minute, mString) + (sString is null ? "" : time.Second + sString);
+        return Part(time.Day, dString) + Part(time.Hour, hString) + Part(time.Minute, mString)
+            + (sString is null ? "" : time.Second + sString);
 
         static string Part(int count, string? label) => label is not null && count > 0 ? count + label : "";
     }

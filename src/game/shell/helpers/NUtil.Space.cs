@@ -29,7 +29,8 @@ public static partial class NUtil
     /// <summary>1 when the way from the first rotation to the second turns right, else -1.</summary>
     public static int GetClosekWiseFace(Quat r1, Quat r2) => (r2 * Quat.Inverse(r1)).Rotate(Vec3.Forward).X > 0 ? 1 : -1;
 
-    public static bool CheckCircleIntersect(Vec3 c1pos, float c1rad, Vec3 c2pos, float c2rad) => Vec3.Distance(c1pos, c2pos) <= c1rad + c2rad;
+    public static bool CheckCircleIntersect(Vec3 c1pos, float c1rad, Vec3 c2pos, float c2rad) =>
+        Vec3.Distance(c1pos, c2pos) <= c1rad + c2rad;
 
     /// <summary>Only objects that are active in the scene are found, whatever <paramref name="onlyActive"/> says.</summary>
     public static Entity? FindGameObjectInChild(Entity? obj, string? childName, bool onlyActive = true) =>

@@ -26,7 +26,8 @@ public static partial class NUtil
 
     public static string GetMoneyString(double num) => $"{num:#,0}";
 
-    public static string GetMoneyString(string num) => GetMoneyString(double.Parse(num, NumberStyles.Float, CultureInfo.InvariantCulture));
+    public static string GetMoneyString(string num) =>
+        GetMoneyString(double.Parse(num, NumberStyles.Float, CultureInfo.InvariantCulture));
 
     public static ulong GetMoneyNumber(string str) => ulong.Parse(str.TrimStart(','), CultureInfo.InvariantCulture);
 
@@ -41,7 +42,8 @@ public static partial class NUtil
     }
 
     /// <summary>Whole thousands as "25K", all else in full.</summary>
-    public static string ToCoinString(long coin) => coin < 1000 ? $"{coin}" : coin % 1000 == 0 ? $"{coin / 1000:#,0}K" : $"{coin:#,0}";
+    public static string ToCoinString(long coin) =>
+        coin < 1000 ? $"{coin}" : coin % 1000 == 0 ? $"{coin / 1000:#,0}K" : $"{coin:#,0}";
 
     /// <summary>The upper bound is excluded.</summary>
     public static int Random(int min, int max) => Rng.Range(min, max);
@@ -50,9 +52,12 @@ public static partial class NUtil
     public static float Random(float min, float max) => Rng.Range(min, max);
 
     /// <summary>A sure or an impossible chance draws nothing.</summary>
-    public static bool TestChance(float chance) => chance > 0 && (chance >= 1 || chance * ChanceSteps >= Rng.Range(0, ChanceSteps));
+    public static bool TestChance(float chance) =>
+        chance > 0 && (chance >= 1 || chance * ChanceSteps >= Rng.Range(0, ChanceSteps));
 
-    /// <summary>The frame's real time, raised in a battle by its speed-up, for what must keep moving while game time is slowed.</summary>
+    /// <summary>
+    /// The frame's real time, raised in a battle by its speed-up, for what must keep moving while game time is slowed.
+    /// </summary>
     public static float UnscaledGameDeltaTime() =>
         NSession.sm_Instance.IfExists()?.CurrentStage == NSceneStage.SceneStage_BattleGame
             ? Time.UnscaledDelta * (1 + MathF.Max(Time.Scale - Data_Constant.GameSetting.DefAcceleration, 0))

@@ -29,6 +29,7 @@ public sealed class Timer
     {
     }
 
-    public Timer(TimerManager.TimerType type, DateTime targetLocalTime, object? caster, Action<Timer>? finishAction, bool addFinishList = false) =>
+    public Timer(TimerManager.TimerType type, DateTime targetLocalTime, object? caster, Action<Timer>? finishAction,
+        bool addFinishList = false) =>
         (Type, TargetTime, Caster, FinishAction, AddFinishList) = (type, targetLocalTime, caster, finishAction, addFinishList);
 }

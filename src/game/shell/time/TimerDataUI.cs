@@ -42,7 +42,8 @@ public sealed class TimerDataUI : BaseDataUI<TimerDataUI, TimerDataUI.TimerData>
         _ => null,
     };
 
-    public override GetValueEvent<long> GetObjectActivateLong(Enum type) => () => type is TextType.HaveTimer && GetTimer() is not null ? 1 : 0;
+    public override GetValueEvent<long> GetObjectActivateLong(Enum type) => () =>
+        type is TextType.HaveTimer && GetTimer() is not null ? 1 : 0;
 
     private Timer? GetTimer()
     {

@@ -73,7 +73,9 @@ public sealed class TimerManager
         isSynced = true;
     }
 
-    /// <summary>The finish action of the spin timer: adds one charge per interval that has passed, and arms it for the next.</summary>
+    /// <summary>
+    /// The finish action of the spin timer: adds one charge per interval that has passed, and arms it for the next.
+    /// </summary>
     public static void SpinTimerSet(Timer timer)
     {
         var user = NUserManager.sm_Instance;
@@ -145,7 +147,8 @@ public sealed class TimerManager
             int left = Timers.Count - 1;
             Fire(i);
 
-            // After an addition the soonest timer, which may be the new one, waits a frame: one that re-arms itself must not spin here.
+            // After an addition the soonest timer, which may be the new one, waits a frame: one that re-arms itself must not spin
+            // here.
             if (Timers.Count > left)
                 Sort();
             i = Timers.Count > left ? Timers.Count - 2 : i - 1 - (left - Timers.Count);

@@ -3,7 +3,9 @@ using EngineLog = Wyrmspin.Engine.Log;
 
 namespace Wyrmspin.Util;
 
-/// <summary>The log for lines that only a build with the symbol "debug" writes. The first line decides that for all four entries.</summary>
+/// <summary>
+/// The log for lines that only a build with the symbol "debug" writes. The first line decides that for all four entries.
+/// </summary>
 public static class Debug
 {
     public static LogDel Log = message => Decided(() => Log!(message));

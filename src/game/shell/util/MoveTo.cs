@@ -1,6 +1,8 @@
 namespace Wyrmspin.Util;
 
-/// <summary>Flies its object to a target, speeding up on the way, and then stays on it. Each activation starts a new flight.</summary>
+/// <summary>
+/// Flies its object to a target, speeding up on the way, and then stays on it. Each activation starts a new flight.
+/// </summary>
 public sealed class MoveTo : Component
 {
     [Authored] public readonly Signal OnDestroyEvent = new();

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Util;
 
-/// <summary>Hands out reusable objects, oldest free one first. Showing, hiding and resetting them is the owner's business.</summary>
+/// <summary>
+/// Hands out reusable objects, oldest free one first. Showing, hiding and resetting them is the owner's business.
+/// </summary>
 public sealed class ObjectPool<T>(ObjectPool<T>.GetNewObjectDelegate? CreateNewObj) where T : class
 {
     private readonly Queue<T> objectPool = [];
