@@ -29,8 +29,12 @@ internal static class LogoScene
     private static void BuildEmblem(Entity emblem)
     {
         emblem.Add(new GraphicGroup { Alpha = 0 });
-        emblem.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, m_DelayTime = 0.15f,
-            audioClipRandom = [GameSounds.LogoJingle] });
+        emblem.Add(new NPlaySound
+        {
+            trigger = NPlaySound.Trigger.Enable,
+            m_DelayTime = 0.15f,
+            audioClipRandom = [GameSounds.LogoJingle]
+        });
         Kit.Glow(emblem, Palette.Plum, 900).Centred(y: 40);
         Kit.Rays(emblem, Palette.Gold with { A = 0.22f }, 700).Centred(y: 40);
         Kit.Picture(emblem, Sprites.Icon("gui/title/logo")).Sized(460, 267).Centred(y: 40);
@@ -47,8 +51,14 @@ internal static class LogoScene
         Words("확률형 아이템 포함", 18).AcrossBottom(30, 28);
 
         Label Words(string text, float size) =>
-            plate.AddChild("Words").Add(new Label { Text = text, Size = size, Color = Palette.Prose,
-                Font = Resources.Load<Font>(GameFonts.Korean), Align = Align.Centre });
+            plate.AddChild("Words").Add(new Label
+            {
+                Text = text,
+                Size = size,
+                Color = Palette.Prose,
+                Font = Resources.Load<Font>(GameFonts.Korean),
+                Align = Align.Centre
+            });
     }
 
     private static AnimatorController Controller()

@@ -11,9 +11,9 @@ public sealed class Transfer(HttpMethod method, string address, byte[]? body = n
 {
     private static readonly HttpClient Client =
         new(new SocketsHttpHandler { UseProxy = false, UseCookies = false, AllowAutoRedirect = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private readonly CancellationTokenSource abort = new();
     private volatile bool wentOut;
