@@ -34,6 +34,24 @@ public sealed record Instrument(Func<double, float, float> Wave, float Attack, f
 
     public static readonly Instrument Wind = new((c, _) => Noise(c * 2), 0.08f, 6, 0.1f);
 
+    /// <summary>Brass that brightens as it is blown.</summary>
+    public static readonly Instrument Horn =
+        new((c, t) => Sine(c + (0.13 + 0.1 * MathF.Min(t * 14, 1)) * Sine(c) + 0.03 * Sine(5.5 * t)), 0.02f, 0.9f, 0.07f);
+
+    public static readonly Instrument Snare = new((c, t) => Noise(c * 8) + 0.5f * Sine(c / 4) * MathF.Exp(-30 * t), 0.002f, 22, 0.05f);
+
+    /// <summary>Noise that dies slowly: a rumble when low, a cymbal when high.</summary>
+    public static readonly Instrument Crash = new((c, _) => Noise(c * 4) * 0.7f + Noise(c * 1.3) * 0.5f, 0.003f, 7, 0.15f);
+
+    public static readonly Instrument Whoosh = new((c, t) => Noise(c * (0.6 + 9 * t)), 0.09f, 5, 0.08f);
+    public static readonly Instrument Bubble = new((c, t) => Sine(c * (1 + 7 * t)), 0.004f, 20, 0.04f);
+
+    /// <summary>Sinks from its note.</summary>
+    public static readonly Instrument Zap = new((c, t) => Sine(c / (1 + 4 * t) + 0.15 * Sine(c / 2)), 0.004f, 7, 0.08f);
+
+    /// <summary>Grows and climbs from its note.</summary>
+    public static readonly Instrument Swell = new((c, t) => Sine(c * (1 + t)), 0.4f, 0, 0.12f);
+
     private static float Sine(double cycles) => MathF.Sin((float)(cycles % 1) * MathF.Tau);
 
     // A function of time alone, so a sound comes out the same at every start.

@@ -34,6 +34,16 @@ public abstract record EmitShape
         }
     }
 
+    /// <summary>On a level circle, outward, and upward by a share from 0 to 1.</summary>
+    public sealed record Circle(float Radius, float Up = 0) : EmitShape
+    {
+        internal override (Vec3, Vec3) Draw(Random random)
+        {
+            var direction = Around(random, Up);
+            return ((direction with { Y = 0 }).Normalized * Radius, direction);
+        }
+    }
+
     /// <summary>On a level disc, upward, leaning by up to an angle in degrees.</summary>
     public sealed record Cone(float Angle, float Radius = 0) : EmitShape
     {

@@ -16,9 +16,14 @@ public sealed class ParticleSystem : Component
     private bool burstDue;
     private float elapsed;
     private float owed;
+    private float waiting;
+    private Vec3? lastPlace;
     private long drivenInFrame = -1;
 
     [Authored] public bool PlaysWhenEnabled { get; set; } = true;
+
+    /// <summary>Seconds from <see cref="Play"/> to the first particle.</summary>
+    [Authored] public float Delay { get; set; }
 
     /// <summary>For how many seconds it emits, before it stops or begins again.</summary>
     [Authored] public float Duration { get; set; } = 1;
@@ -85,7 +90,7 @@ public sealed class ParticleSystem : Component
     public void Play()
     {
         if (!emitting)
-            (emitting, burstDue, elapsed, owed) = (true, true, 0, 0);
+            (emitting, burstDue, elapsed, owed, waiting, lastPlace) = (true, true, 0, 0, Delay, null);
     }
 
     /// <summary>Emits no more; the live particles run their course.</summary>
@@ -154,19 +159,31 @@ public sealed class ParticleSystem : Component
         }
 
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        if (emitting)
+        if (emitting && (waiting -= seconds) <= 0)
             EmitOver(seconds);
     }
 
     private void EmitOver(float seconds)
     {
         owed += EmissionRate * (Loops ? seconds : MathF.Min(seconds, Duration - elapsed));
+        int older = particles.Count;
         Emit((int)owed + (burstDue ? Burst : 0));
+        if (WorldSpace)
+            StrewAlongTheWay(Particles[older..]);
         owed %= 1;
         elapsed += seconds;
         burstDue = elapsed >= Duration;
         if (burstDue)
             (emitting, elapsed) = (Loops, Duration > 0 ? elapsed % Duration : 0);
+    }
+
+    // A fast system would else leave its particles in clumps, one for each frame.
+    private void StrewAlongTheWay(Span<Particle> born)
+    {
+        var back = (lastPlace ?? Entity.Position) - Entity.Position;
+        for (int i = 0; i < born.Length; i++)
+            born[i].Position += back * (born.Length - 1 - i) / born.Length;
+        lastPlace = Entity.Position;
     }
 
     private Particle NewParticle()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wyrmspin.Engine.Particles;
 
 namespace Wyrmspin.Engine.Rendering;
 
@@ -65,7 +66,10 @@ public sealed class Camera : Component
         }
     }
 
-    public float Aspect => ScreenRect is { IsEmpty: false } rect ? rect.Width / rect.Height : 1;
+    /// <summary>Stands for the viewport's own width over height; the picture is stretched to fit.</summary>
+    public float? FixedAspect { get; set; }
+
+    public float Aspect => FixedAspect ?? (ScreenRect is { IsEmpty: false } rect ? rect.Width / rect.Height : 1);
 
     /// <summary>From the world to the camera's own space. The entity's scale plays no part.</summary>
     public Matrix4x4 View =>
@@ -122,6 +126,15 @@ public sealed class Camera : Component
         list.Clear();
         MeshRenderer.Collect(this, list);
     }
+
+    /// <summary>Fills the list with the particles that it sees now, in drawing order.</summary>
+    public void Collect(List<Billboard> list)
+    {
+        list.Clear();
+        ParticleRenderer.Collect(this, list);
+    }
+
+    internal bool Sees(Entity entity) => Layers.IsIn(entity.Layer, LayerMask) && (Subject is null || entity.IsWithin(Subject));
 
     protected override void OnEnabled() => Running.Add(this);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wyrmspin.Engine.Rendering;
 
 /// <summary>A shader with its named values. It has a value once one was set; a missing one reads as white or 0.</summary>
@@ -15,8 +17,12 @@ public sealed class Material(Shader shader) : Asset
     /// <summary>The width of a lit surface's outline in the mesh's own units. Without it there is no outline.</summary>
     public const string OutlineWidth = "_Outline";
 
+    /// <summary>From 0 to 1: how much of a see-through surface has dissolved.</summary>
+    public const string Dissolved = "_SliceAmount";
+
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, float> floats = [];
+    private readonly Dictionary<string, RenderTexture> pictures = [];
 
     public Shader Shader { get; set; } = shader;
 
@@ -31,7 +37,7 @@ public sealed class Material(Shader shader) : Asset
     }
 
     /// <summary>What the surface is multiplied by in the end.</summary>
-    public Color Tint => GetColor(MainColor) * GetColor(TintColor);
+    public Color Tint => GetColor(MainColor) * GetColor(TintColor) * new Color(1, 1, 1, 1 - GetFloat(Dissolved));
 
     /// <summary>The <see cref="RimColor"/>, or no light without one.</summary>
     public Color Rim => colors.GetValueOrDefault(RimColor);
@@ -45,6 +51,14 @@ public sealed class Material(Shader shader) : Asset
     public void SetColor(string name, Color value) => colors[name] = value;
 
     public void SetFloat(string name, float value) => floats[name] = value;
+
+    /// <summary>Four numbers, kept as a colour.</summary>
+    public void SetVector(string name, Vector4 value) => colors[name] = new Color(value.X, value.Y, value.Z, value.W);
+
+    /// <summary>A second picture for the pass of an <see cref="ImageEffect"/>. Copies do not take it over.</summary>
+    public void SetPicture(string name, RenderTexture picture) => pictures[name] = picture;
+
+    public RenderTexture? GetPicture(string name) => pictures.GetValueOrDefault(name);
 
     public Material Copy()
     {

@@ -1,33 +1,11 @@
 namespace Wyrmspin.Engine.Rendering;
 
 /// <summary>Shows a mesh at its entity's place to every camera that looks at the entity's layer.</summary>
-public class MeshRenderer : Component
+public class MeshRenderer : MaterialRenderer
 {
     private static readonly List<MeshRenderer> Running = [];
 
-    [Authored] private Material? material;
-    private bool ownsMaterial;
-
     [Authored] public Mesh? Mesh { get; set; }
-
-    /// <summary>The material in use. Other renderers may use it too: change values through <see cref="Material"/>.</summary>
-    public Material? SharedMaterial
-    {
-        get => material;
-        set => (material, ownsMaterial) = (value, false);
-    }
-
-    /// <summary>This renderer's own material, copied from the shared one at the first read.</summary>
-    public Material? Material
-    {
-        get
-        {
-            if (!ownsMaterial && material is not null)
-                (material, ownsMaterial) = (material.Copy(), true);
-            return material;
-        }
-        set => SharedMaterial = value;
-    }
 
     /// <summary>
     /// Which picture of the texture's strip the mesh shows, such as a face's expression. See <see cref="Mesh.FrameStep"/>.
@@ -47,12 +25,8 @@ public class MeshRenderer : Component
         var viewProjection = view * camera.Projection;
         foreach (var renderer in Running)
         {
-            if (renderer is not { Mesh: { TriangleCount: > 0 } mesh, material: { } material }
-                || !Layers.IsIn(renderer.Entity.Layer, camera.LayerMask)
-                || (camera.Subject is { } subject && !renderer.Entity.IsWithin(subject)))
-            {
+            if (renderer is not { Mesh: { TriangleCount: > 0 } mesh, SharedMaterial: { } material } || !camera.Sees(renderer.Entity))
                 continue;
-            }
 
             var bounds = renderer.Bounds;
             if (Frustum.Touches(viewProjection, bounds))

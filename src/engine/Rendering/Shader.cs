@@ -20,6 +20,12 @@ public enum Look
 
     /// <summary>Light that is added to what is behind it. Both sides show.</summary>
     Additive,
+
+    /// <summary>For an <see cref="ImageEffect"/>: smears the picture outward from its middle.</summary>
+    RadialBlur,
+
+    /// <summary>For an <see cref="ImageEffect"/>: pass 1 keeps what is bright, pass 2 blurs and pass 0 adds the result.</summary>
+    Bloom,
 }
 
 /// <summary>A look under a name. Game code compares and swaps shaders by that name, so several may share one look.</summary>

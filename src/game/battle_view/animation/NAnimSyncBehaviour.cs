@@ -1,3 +1,4 @@
+using Wyrmspin.Battle;
 using Wyrmspin.Engine.Animation;
 
 namespace Wyrmspin.BattleView;
@@ -9,6 +10,7 @@ public sealed class NAnimSyncBehaviour : StateBehaviour
     public string m_ParamName = "";
     public int m_Value;
     public int m_InitValue;
+    public NPlayer? m_Player;
 
     public enum NAnimState
     {
@@ -17,9 +19,9 @@ public sealed class NAnimSyncBehaviour : StateBehaviour
         OnTime = 2,
     }
 
-    // TODO: remember the unit above the model (m_Player) once there are battle units.
     public override void OnEnter(Animator animator)
     {
+        m_Player = m_Player.IfExists() ?? animator.Entity.Parent?.Get<NPlayer>();
         m_InitValue = animator.GetInt(m_ParamName);
         if (m_AnimState == NAnimState.OnEnter)
             animator.SetInt(m_ParamName, m_Value);

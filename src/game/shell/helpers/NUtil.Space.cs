@@ -1,4 +1,5 @@
 using System.Reflection;
+using Wyrmspin.BattleView;
 using Wyrmspin.Engine.Rendering;
 
 namespace Wyrmspin.Shell;
@@ -54,8 +55,7 @@ public static partial class NUtil
         return destination;
     }
 
-    // TODO: prefer the battle camera's rig, and find that rig, once there is one.
-    public static Camera? GetMainCamera() => Camera.Main;
+    public static NMainCamera? GetMainCameraSystem() => NMainCamera.sm_GlobalMainCameraList?.Find(rig => rig.Entity.Tag == Camera.MainTag);
 
-    public static BattleView.NMainCamera? GetMainCameraSystem() => null;
+    public static Camera? GetMainCamera() => GetMainCameraSystem() is { } rig ? rig.m_Camera : Camera.Main;
 }
