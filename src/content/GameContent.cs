@@ -1,6 +1,7 @@
 using Wyrmspin.Content.Art;
 using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Battle.Dragons;
+using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.Battle.Grounds;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
@@ -26,6 +27,7 @@ public static class GameContent
         CoreTemplates.Register();
         PlatformTemplates.Register();
         DragonModels.Register();
+        BattleEffects.Register();
         Field.NameLayers();
         GroundTemplates.Register();
         NetworkOverlayTemplate.Register();

@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Battle;
+using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Screens.Lobby;
@@ -38,13 +39,14 @@ internal static class CoreTemplates
     {
         var root = new Entity("NConstant");
         root.Add<NDontDestroy>();
-        root.Add(new NConstants
+        var constants = root.Add(new NConstants
         {
             m_BaseClickAudio = GameSounds.Click,
             material = { UICandidGrayscale = Paint.Gray, UIFaintGrayScale = Paint.FaintGray },
             panels = Panels(),
             m_PlayerPrefab = UnitTemplate.ForBattle(),
         });
+        UnitShaders.Fill(constants);
         return root;
     }
 

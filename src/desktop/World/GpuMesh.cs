@@ -9,8 +9,8 @@ namespace Wyrmspin.Desktop.World;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private const int Float = 0x1406;
-    private const int UnsignedByte = 0x1401;
+    internal const int Float = 0x1406;
+    internal const int UnsignedByte = 0x1401;
 
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint poseBuffer, paintBuffer, indexBuffer;
@@ -69,13 +69,13 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(buffer);
     }
 
-    private static void Attribute(uint slot, int count, int type, int stride, int offset)
+    internal static void Attribute(uint slot, int count, int type, int stride, int offset)
     {
         Rlgl.SetVertexAttribute(slot, count, type, type == UnsignedByte, stride, offset);
         Rlgl.EnableVertexAttribute(slot);
     }
 
-    private static uint Pack(Color color)
+    internal static uint Pack(Color color)
     {
         return Byte(color.R) | Byte(color.G) << 8 | Byte(color.B) << 16 | Byte(color.A) << 24;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Wyrmspin.Engine.Particles;
 using Wyrmspin.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -22,7 +24,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> meshes = new();
     private readonly GpuCache<Sprite, GpuTexture> pictures = new();
     private readonly GpuCache<RenderTexture, GpuTarget> targets = new();
+    private readonly BillboardBatch particleBatch = new();
     private readonly List<Drawn> seen = [];
+    private readonly List<Billboard> particles = [];
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -65,7 +69,7 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[lit, unlit, outline, meshes, pictures, targets])
+        foreach (var part in (IDisposable[])[lit, unlit, outline, particleBatch, meshes, pictures, targets])
             part.Dispose();
     }
 
@@ -115,7 +119,8 @@ public sealed class WorldRenderer : IDisposable
         var view = new Rect(min, Vec2.Round(area.Min + camera.Viewport.Max * area.Size) - min);
         var visible = view.Intersect(area);
         camera.Collect(seen);
-        if (visible.IsEmpty || (seen.Count == 0 && camera.Background is null))
+        camera.Collect(particles);
+        if (visible.IsEmpty || (seen.Count + particles.Count == 0 && camera.Background is null))
             return;
 
         Rlgl.Viewport((int)view.Min.X, (int)view.Min.Y, (int)view.Width, (int)view.Height);
@@ -135,6 +140,9 @@ public sealed class WorldRenderer : IDisposable
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, MathF.Max(size.X, size.Y) * pixelsPerUnit));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
         }
+
+        if (particles.Count > 0)
+            particleBatch.Draw(CollectionsMarshal.AsSpan(particles), projection, sprite => PictureOf(sprite, LargestTexture));
     }
 
     private void Draw(Drawn item, Matrix4x4 toCamera, Matrix4x4 projection)

@@ -55,6 +55,34 @@ internal static class WorldShaders
         }
         """;
 
+    public const string BillboardVertex = """
+        #version 330
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec2 uv;
+        layout(location = 2) in vec4 color;
+        uniform mat4 projection;
+        flat out vec4 vColor;
+        out vec2 vUv;
+        void main()
+        {
+            vColor = color;
+            vUv = vec2(uv.x, 1.0 - uv.y);
+            gl_Position = vec4(position, 1.0) * projection;
+        }
+        """;
+
+    public const string BillboardFragment = """
+        #version 330
+        flat in vec4 vColor;
+        in vec2 vUv;
+        uniform sampler2D picture;
+        out vec4 pixel;
+        void main()
+        {
+            pixel = texture(picture, vUv) * vColor;
+        }
+        """;
+
     public const string UnlitFragment = """
         #version 330
         in vec4 vColor;

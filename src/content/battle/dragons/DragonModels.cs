@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Battle.Dragons.Motion;
+using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.Battle.Modelling;
 using Wyrmspin.Engine.Animation;
 using Wyrmspin.Engine.Rendering;
@@ -21,7 +22,8 @@ public static class DragonModels
     {
         foreach (var dragon in Roster.All)
         {
-            Resources.AddTemplate(dragon.ModelPath, () => Build(dragon, DragonShape.ForBattle(dragon), BattleOutline));
+            Resources.AddTemplate(
+                dragon.ModelPath, () => DragonCues.Arm(Build(dragon, DragonShape.ForBattle(dragon), BattleOutline), dragon));
             Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, DragonShape.ForScreen(dragon), ScreenOutline));
             Resources.Add<Sprite>(dragon.PortraitPath, () => new Portrait(dragon));
         }
@@ -29,9 +31,9 @@ public static class DragonModels
 
     private static Entity Build(Dragon dragon, DragonShape shape, float outline)
     {
-        // TODO: add the DragonAnimationEventListener, whose projectiles start at the mouth. No unit can wear a model without it.
         var model = new Entity(dragon.Name);
         model.Add(new Animator { Controller = DragonController.For(dragon, shape) });
+        DragonCues.AddListener(model);
 
         var body = model.AddChild(Body);
         var bones = AddBones(model, dragon.Plan, shape);

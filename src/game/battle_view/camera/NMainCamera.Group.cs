@@ -6,7 +6,7 @@ public sealed partial class NMainCamera
 {
     private const float SizeOfPlainObject = 0.1f;
 
-    public readonly List<Entity> m_ChaseList = [];
+    [Authored] public List<Entity> m_ChaseList = [];
 
     /// <summary>Of the look-at point from the centre of the chased group.</summary>
     [Authored] public Vec3 m_ChaseTarOffset;

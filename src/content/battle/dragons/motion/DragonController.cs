@@ -35,7 +35,6 @@ public static class DragonController
 
         foreach (var (number, move) in (ReadOnlySpan<(int, Move)>)[(1, Moves.BaseAttack(plan)), (2, Moves.ActiveSkill(plan))])
         {
-            // TODO: add the one delivering event (a melee hit or a projectile) at move.Strike, once models have a listener.
             var skill = controller.State($"skill{number}", clips.Of(move)).With(new NAnimSyncBehaviour { m_ParamName = Skill });
             skill.To(death).When(Death).Blend(QuickBlend);
             skill.To(idle).Unless(Skill, number).Blend(SlowBlend);
