@@ -17,6 +17,17 @@ public sealed class NEnterManager : Component
     [Authored] public Animator? SlotmachineAnimator;
     [Authored] public AudioClip? m_Bgm;
 
+    public EffectStateType effectState;
+    public float gapRate;
+
+    public enum EffectStateType
+    {
+        None,
+        Event,
+    }
+
+    public void ScrollReturnToSlot() => SlotmachineAnimator?.Play("slotmachine_out_reverce", 1 - gapRate);
+
     /// <summary>Resumes the lobby, after the login or a battle.</summary>
     public void Entering() => NAudioManager.sm_Instance.IfExists()?.PlayMusic(m_Bgm);
 

@@ -9,6 +9,17 @@ public sealed class SceneEnterMainPanel : Component
 
     [Authored] public StageDataUI paytable = null!;
 
+    [Authored] public Entity? submenuAlarm;
+    [Authored] public List<Entity> QuestRedDotList = [];
+    [Authored] public List<Engine.Animation.Animator> WaveTimeRewardBoxs = [];
+
+    public Engine.Animation.Animator? MenuPanelAnimator => null;
+
+    // TODO: the boss battle, and the idle reward's chest that bounces.
+    public void OnClickBTN_BossBattle() { }
+
+    public void WaveEffRechedRewardBox() { }
+
     // TODO: ask for the spins and the events.
     public void SendRuletteDataPacket(bool onInitGame) { }
 

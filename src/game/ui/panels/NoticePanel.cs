@@ -1,3 +1,4 @@
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 
 namespace Wyrmspin.UI;
@@ -9,6 +10,9 @@ public sealed class NoticePanel : BasicUIPanel
 
     /// <summary>Runs when the popup is destroyed, also by the end of its scene.</summary>
     public Action? onDestroy;
+
+    /// <summary>Opens a message without arguments.</summary>
+    public static void Show(int stringId) => SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(stringId);
 
     public void Init(int notiStringId) => Show(notiStringId, row => row.GetString());
 

@@ -1,0 +1,6 @@
+using Wyrmspin.UI;
+
+namespace Wyrmspin.Screens.Cards;
+
+// TODO: list the plunders.
+public sealed class PlunderHistoryPanel : BasicUIPanel;
