@@ -61,6 +61,15 @@ public sealed partial class NSlotGameManager
 
     private static NRolletSlot OneOf(List<NRolletSlot> faces) => faces[Rng.Range(0, faces.Count)];
 
+    private static void Shuffle(NRolletSlot[] faces)
+    {
+        for (int i = 0; i < faces.Length; i++)
+        {
+            int chosen = Rng.Range(i, faces.Length);
+            (faces[i], faces[chosen]) = (faces[chosen], faces[i]);
+        }
+    }
+
     private void ChooseFaces(SpinOutcome outcome)
     {
         var (face, count) = outcome.Match;
@@ -72,7 +81,7 @@ public sealed partial class NSlotGameManager
         };
 
         if (faces[0] != faces[1] || Percent() >= frontMatchRate)
-            Rng.Source.Shuffle(faces);
+            Shuffle(faces);
 
         tempRolletSlot.AddRange(faces);
     }
