@@ -8,6 +8,14 @@ public sealed class CardFormationPanel : Component
     /// <summary>Shown from the arrival of a new card until the page is entered.</summary>
     [Authored] public Entity NewDragonMark = null!;
 
+    public enum SortType
+    {
+        LevelUpToDown,
+        LevelDownToUp,
+        StarUpToDown,
+        StarDownToUp,
+    }
+
     public static CardFormationPanel? Instance { get; private set; }
 
     protected override void OnCreated() => Instance = this;

@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Screens.Cards;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
@@ -41,13 +42,7 @@ public static class SimpleRewardTemplate
     private static CardInstanceDataUI DragonTile(Entity parent)
     {
         var dragon = parent.AddChild("Dragon").Sized(ItemViews.TileSize.X, ItemViews.TileSize.Y).Add<CardInstanceDataUI>();
-        var card = Kit.CardCell(dragon.Entity).Sized(84, 108).AtTop(-2);
-        dragon.ShowOneOf(CardInstanceDataUI.TextType.BaseGrade, card.Backs);
-        dragon.ShowOneOf(CardInstanceDataUI.TextType.BaseGrade, card.Frames);
-        card.Portrait.Showing(dragon, CardInstanceDataUI.ImageType.Portrait);
-        card.Stars.Showing(dragon, CardInstanceDataUI.ImageType.Star);
-        card.Attribute.Showing(dragon, CardInstanceDataUI.ImageType.Attribute);
-        card.Job.Showing(dragon, CardInstanceDataUI.ImageType.Class);
+        var card = CardViews.Face(dragon.Entity, dragon).Sized(84, 108).AtTop(-2);
         card.Level.Showing(dragon, CardInstanceDataUI.TextType.Count, "x{1}");
         ItemViews.NameLine(dragon.Entity).High(32).Showing(dragon, CardInstanceDataUI.TextType.Name);
         return dragon;
