@@ -42,6 +42,8 @@ public sealed class PlayerGuage : BaseUI
     public void AddDamageText(long value, NVitalDealType vitalDealType) { }
 
     public BuffDataUI? TryAddBuffUI(DT_BuffData_Info buffData) => null;
+
+    public void TryAddBuffUI(DT_BuffType_Info buffType) { }
 }
 
 public sealed class CardPlayerDataUI : BaseDataUI<CardPlayerDataUI, NPlayer>

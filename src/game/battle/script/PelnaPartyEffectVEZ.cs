@@ -1,8 +1,16 @@
 namespace Wyrmspin.Battle.Script;
 
-// TODO: run its graph.
-/// <summary>The script of a synergy, which acts for a whole side.</summary>
+/// <summary>The script of a synergy. It acts for a whole side, whose number it holds in the place of an owner.</summary>
 public sealed class PelnaPartyEffectVEZ : PelnaSkillVEZ
 {
-    public void Init(NTeamFlag team, NSkillInstance skillInstance) { }
+    public void Init(NTeamFlag team, NSkillInstance skillInstance)
+    {
+        Prepare(team, skillInstance);
+        Owner = null;
+        codeVariableList[OwnerVariable].SetNumber((int)team);
+        Init();
+    }
+
+    protected override Variable[] NewCodeVariables() =>
+        [Variable.Holding<NPlayer>("소유자(파티값)", Variable.Type._integer), base.NewCodeVariables()[SkillVariable]];
 }
