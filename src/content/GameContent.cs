@@ -3,6 +3,7 @@ using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.Battle.Grounds;
+using Wyrmspin.Content.Battle.Scripts;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
@@ -28,6 +29,7 @@ public static class GameContent
         PlatformTemplates.Register();
         DragonModels.Register();
         BattleEffects.Register();
+        BattleScripts.Register();
         Field.NameLayers();
         GroundTemplates.Register();
         NetworkOverlayTemplate.Register();

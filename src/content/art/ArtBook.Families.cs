@@ -37,6 +37,7 @@ public sealed partial class ArtBook
         AddGrades();
         AddStarRows();
         AddEmblems();
+        AddSynergies();
     }
 
     private void AddTones(string path, string[] tones)

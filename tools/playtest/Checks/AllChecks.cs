@@ -15,5 +15,6 @@ public static class AllChecks
         new("bindings", TemplateChecks.BindingsHaveTargets),
         new("animators", TemplateChecks.ClipsHaveTargets),
         new("widgets", TemplateChecks.WidgetsAreServed),
+        new("scripts", ScriptChecks.AllAreSound),
     ];
 }

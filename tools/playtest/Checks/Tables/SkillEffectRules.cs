@@ -46,17 +46,23 @@ internal static class SkillEffectRules
         var buffs = audit.Rows<DT_BuffData_Info>().All.ToLookup(buff => buff.Id);
         var scripted = audit.Rows<DT_BuffType_Info>().Where(type => type.ActionScriptPath != "").Ids("buff type with a script");
 
-        audit.Rows<DT_SkillData_Info>()
+        var skills = audit.Rows<DT_SkillData_Info>()
             .MayLink(skill => skill.Buff1_ID, scripted)
             .MayLink(skill => skill.Buff2_ID, scripted)
-            .Where(skill => skill.ActionScriptPath.StartsWith("passive/", StringComparison.Ordinal))
-            .Must(skill => skill.Values[0] == skill.Damage, "must begin with Damage, which the description shows in its place")
-            .Must(
-                skill => DescribedBuffs(skill).All(buff => Mirrors(buff, skill.Buff1_Values, skill.Buff1_ID)),
-                "the described buff differs from the script's in type, amount or rounds");
+            .Where(skill => skill.ActionScriptPath != "")
+            .Must(skill => skill.Values[0] == skill.Damage, "must begin with Damage, which the description shows in its place");
+        skills.Where(skill => !IsSynergy(skill)).Must(
+            skill => Describes([.. skill.SelfBuffIds, .. skill.TarBuffIds], skill.Buff1_Values, skill.Buff1_ID),
+            "the described buff differs from the script's in type, amount or rounds");
+        skills.Where(IsSynergy).Must(
+            skill => Describes(skill.SelfBuffIds, skill.Buff1_Values, skill.Buff1_ID)
+                && Describes(skill.TarBuffIds, skill.Buff2_Values, skill.Buff2_ID),
+            "a described buff differs from the script's in type, amount or rounds");
 
-        IEnumerable<DT_BuffData_Info> DescribedBuffs(DT_SkillData_Info skill) =>
-            skill.SelfBuffIds.Concat(skill.TarBuffIds).SelectMany(id => buffs[id]);
+        bool Describes(List<int> ids, List<float> amountAndRounds, int type) =>
+            ids.SelectMany(id => buffs[id]).All(buff => Mirrors(buff, amountAndRounds, type));
+
+        static bool IsSynergy(DT_SkillData_Info skill) => skill.ActionScriptPath.StartsWith("synergy/", StringComparison.Ordinal);
     }
 
     private static bool Mirrors(DT_BuffData_Info buff, List<float> amountAndRounds, int type) =>
