@@ -16,6 +16,7 @@ public static class BattleScripts
     private static void Add<TScript>(string folder, Dictionary<string, Rule[]> scripts) where TScript : BasicVEZ, new()
     {
         foreach (var (name, rules) in scripts)
-            Resources.AddTemplate(Loader.ResourcePath($"script/{folder}/{name}"), () => GraphWriter.Template<TScript>(name, rules));
+            Resources.AddTemplate(
+                Loader.ResourcePath($"script/{folder}/{name}"), () => GraphWriter.Template<TScript>(name, rules));
     }
 }

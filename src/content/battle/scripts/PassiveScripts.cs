@@ -4,7 +4,9 @@ using static Wyrmspin.Content.Battle.Scripts.Words;
 
 namespace Wyrmspin.Content.Battle.Scripts;
 
-/// <summary>The passives of dragons and runes. Their scripts hear of every unit's events, also after the owner has fallen.</summary>
+/// <summary>
+/// The passives of dragons and runes. Their scripts hear of every unit's events, also after the owner has fallen.
+/// </summary>
 internal static class PassiveScripts
 {
     public static Dictionary<string, Rule[]> All() => new()

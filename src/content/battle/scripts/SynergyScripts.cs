@@ -28,7 +28,8 @@ internal static class SynergyScripts
     private static Trigger TeamAttack => On(Hit).If(Attacker.IsAlly, IsAttack);
 
     // A revived unit has lost its buffs, and gets the stat again with its turn.
-    private static Rule[] StatAnd(Rule trick) => [On(BattleStart).Then(Allies.Each(Bless)), On(GetTurn).If(Actor.IsAlly).Then(Bless(Actor)), trick];
+    private static Rule[] StatAnd(Rule trick) =>
+        [On(BattleStart).Then(Allies.Each(Bless)), On(GetTurn).If(Actor.IsAlly).Then(Bless(Actor)), trick];
 
     // More maximum health heals nothing by itself. The unit keeps its share of it, rounded up.
     private static Step Bless(Unit ally)

@@ -55,7 +55,9 @@ public sealed class GraphWriter(BasicVEZ script)
         return [.. links.Skip(1)];
     }
 
-    /// <summary>The index of the graph variable of that name, which is added if need be. Without a name it is always a new one.</summary>
+    /// <summary>
+    /// The index of the graph variable of that name, which is added if need be. Without a name it is always a new one.
+    /// </summary>
     public int Declare(Variable.Type type, string? name = null)
     {
         var variables = script.variableList;

@@ -34,7 +34,8 @@ public class Number(Func<GraphWriter, Variable> write)
     private static Number Compute(Number left, Operator.Operation operation, Number right) => new(graph =>
     {
         int result = graph.Declare(Variable.Type._float);
-        graph.Write<Operator>(Literal(Operator.Mode.Compute), Literal(result), Literal(operation), left.Write(graph), right.Write(graph));
+        graph.Write<Operator>(Literal(Operator.Mode.Compute), Literal(result), Literal(operation), left.Write(graph),
+            right.Write(graph));
         return Reference(Variable.FromType.VEZ_VARIABLE, result);
     });
 

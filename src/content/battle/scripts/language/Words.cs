@@ -8,7 +8,9 @@ using Column = Wyrmspin.Battle.Script.VEZMemeberClollector.Skill.MemberValueType
 
 namespace Wyrmspin.Content.Battle.Scripts;
 
-/// <summary>The words in which graphs are written: <c>On(event).If(conditions).Then(steps)</c>. Here: what they talk about.</summary>
+/// <summary>
+/// The words in which graphs are written: <c>On(event).If(conditions).Then(steps)</c>. Here: what they talk about.
+/// </summary>
 public static partial class Words
 {
     /// <summary>The unit that has the skill or holds the buff. A synergy has none.</summary>
@@ -90,5 +92,6 @@ public static partial class Words
 
     private static Variable Code(int index) => Reference(Variable.FromType.CODE_LOCAL, index);
 
-    private static Buff BuffIn(Column type, Column values) => new(SkillRow.Read(type), SkillRow.Read(values), SkillRow.Read(values + 1));
+    private static Buff BuffIn(Column type, Column values) =>
+        new(SkillRow.Read(type), SkillRow.Read(values), SkillRow.Read(values + 1));
 }
