@@ -22,7 +22,8 @@ public sealed class GraphCheck(BasicVEZ template)
         ];
     }
 
-    private static bool IsEvent(Node node) => VEZManager.GetNodeFunction(node.id) is VEZFunction.IEvent && node.variable.Count > 0;
+    private static bool IsEvent(Node node) =>
+        VEZManager.GetNodeFunction(node.id) is VEZFunction.IEvent && node.variable.Count > 0;
 
     private static IEnumerable<string> PathFaults(Variable? step)
     {
@@ -30,7 +31,8 @@ public sealed class GraphCheck(BasicVEZ template)
         {
             if (!VEZManager.GetClassMemeberDic.TryGetValue(step.sValue, out var collector))
                 yield return $"reads a member of the unknown type \"{step.sValue}\"";
-            else if (step.iValue >= (next.type == Variable.Type._class ? collector.memberObjNames : collector.memberValueNames).Length)
+            else if (step.iValue >= (next.type == Variable.Type._class ? collector.memberObjNames : collector.memberValueNames)
+                .Length)
                 yield return $"reads the unknown member {step.iValue} of {step.sValue}";
         }
     }

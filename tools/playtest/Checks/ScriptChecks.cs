@@ -18,13 +18,15 @@ public static class ScriptChecks
         .. Synergies.SelectMany(rule => Faults.Of($"synergy {rule.Id}", () => MissingAssets(rule.StringValues))),
     ];
 
-    public static IEnumerable<string> RowsHaveTheirScripts(IEnumerable<DT_SkillData_Info> skills, IEnumerable<DT_BuffType_Info> buffs)
+    public static IEnumerable<string> RowsHaveTheirScripts(
+        IEnumerable<DT_SkillData_Info> skills, IEnumerable<DT_BuffType_Info> buffs)
     {
         var synergies = Synergies.Select(rule => rule.IntValues[0]).ToHashSet();
         return
         [
             .. skills.Where(skill => skill.ActionScriptPath is not ("" or "None")).SelectMany(skill => Misfit(
-                skill, skill.ActionScriptPath, synergies.Contains(skill.Id) ? typeof(PelnaPartyEffectVEZ) : typeof(PelnaSkillVEZ))),
+                skill, skill.ActionScriptPath,
+                    synergies.Contains(skill.Id) ? typeof(PelnaPartyEffectVEZ) : typeof(PelnaSkillVEZ))),
             .. buffs.Where(buff => buff.ActionScriptPath != "")
                 .SelectMany(buff => Misfit(buff, buff.ActionScriptPath, typeof(PelnaBuffVEZ))),
         ];

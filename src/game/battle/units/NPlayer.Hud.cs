@@ -61,10 +61,10 @@ public partial class NPlayer
         return icon;
     }
 
-    private void GrayPortrait()
+    private void GrayPortrait(bool isGray)
     {
         if (Portrait.Exists() && Portrait.GetChildeUI<DataUIImage>(out var picture, CardPlayerDataUI.ImageType.Portrait))
-            picture.UIComponent.Paint = NConstants.sm_Instance.Material.UIFaintGrayScale;
+            picture.UIComponent.Paint = isGray ? NConstants.sm_Instance.Material.UIFaintGrayScale : Paint.Normal;
     }
 
     private void ReturnPortraitAndGauge()

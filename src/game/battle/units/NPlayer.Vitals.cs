@@ -95,6 +95,6 @@ public partial class NPlayer
         Manager?.DeadPlayers.Add(this);
         SetPlayerState(NPlayerState.Disable);
         m_Ability.RemoveBuffs();
-        GrayPortrait();
+        GrayPortrait(true);
     }
 }

@@ -78,6 +78,7 @@ public partial class NPlayer : Component
         {
             case NPlayerState.Enable:
                 m_VitalGaugeGui.IfExists()?.Entity.SetActive(true);
+                GrayPortrait(false);
                 break;
             case NPlayerState.Disable:
                 m_Ability.IfExists()?.FlushBuffInst();

@@ -43,6 +43,7 @@ internal static class SkillEffectRules
 
     private static void Passives(TableAudit audit)
     {
+        const string differs = "the described buff differs from the script's in type, amount or rounds";
         var buffs = audit.Rows<DT_BuffData_Info>().All.ToLookup(buff => buff.Id);
         var scripted = audit.Rows<DT_BuffType_Info>().Where(type => type.ActionScriptPath != "").Ids("buff type with a script");
 
@@ -51,16 +52,14 @@ internal static class SkillEffectRules
             .MayLink(skill => skill.Buff2_ID, scripted)
             .Where(skill => skill.ActionScriptPath != "")
             .Must(skill => skill.Values[0] == skill.Damage, "must begin with Damage, which the description shows in its place");
-        skills.Where(skill => !IsSynergy(skill)).Must(
-            skill => Describes([.. skill.SelfBuffIds, .. skill.TarBuffIds], skill.Buff1_Values, skill.Buff1_ID),
-            "the described buff differs from the script's in type, amount or rounds");
-        skills.Where(IsSynergy).Must(
-            skill => Describes(skill.SelfBuffIds, skill.Buff1_Values, skill.Buff1_ID)
-                && Describes(skill.TarBuffIds, skill.Buff2_Values, skill.Buff2_ID),
-            "a described buff differs from the script's in type, amount or rounds");
+        skills.Where(skill => !IsSynergy(skill))
+            .Must(skill => IsDescribed(skill.Buff1_Values, skill.Buff1_ID, skill.SelfBuffIds.Concat(skill.TarBuffIds)), differs);
+        skills.Where(IsSynergy)
+            .Must(skill => IsDescribed(skill.Buff1_Values, skill.Buff1_ID, skill.SelfBuffIds), differs)
+            .Must(skill => IsDescribed(skill.Buff2_Values, skill.Buff2_ID, skill.TarBuffIds), differs);
 
-        bool Describes(List<int> ids, List<float> amountAndRounds, int type) =>
-            ids.SelectMany(id => buffs[id]).All(buff => Mirrors(buff, amountAndRounds, type));
+        bool IsDescribed(List<float> amountAndRounds, int type, IEnumerable<int> described) =>
+            described.SelectMany(id => buffs[id]).All(buff => Mirrors(buff, amountAndRounds, type));
 
         static bool IsSynergy(DT_SkillData_Info skill) => skill.ActionScriptPath.StartsWith("synergy/", StringComparison.Ordinal);
     }
