@@ -1,5 +1,7 @@
 using Wyrmspin.Battle;
+using Wyrmspin.BattleView;
 using Wyrmspin.Engine.Physics;
+using Wyrmspin.Tables.Combat;
 using Wyrmspin.Util;
 
 namespace Wyrmspin.Game.Tests.Battle.Units;
@@ -10,15 +12,28 @@ public sealed class ProjectileTests : UnitTest
 
     private readonly ObjectPool<Entity> pool;
 
-    public ProjectileTests() => pool = new ObjectPool<Entity>(() => Field.AddChild("shot").Add(new NProjectile
+    public ProjectileTests() => pool = new ObjectPool<Entity>(() => Shot().Copy(Field));
+
+    [Theory]
+    [InlineData(NApplyType.EnemyAll)]
+    [InlineData(NApplyType.EnemyLowestHp)]
+    public void AClipShootsOnceAtEachStandingTargetAndSeeksNewOnesWhenAllHaveFallen(NApplyType targets)
     {
-        m_Chase = true,
-        m_EnableDamage = true,
-        m_HitMask = UnitMask,
-        m_StartSpeed = 10,
-        m_SpeedMax = 10,
-        m_LifeTime = 2,
-    }).Entity);
+        var ally = Ally(new Card(Attacks: [Skill(100, ("TargetingType", NTargetingType.Projectile), ("ApplyType", targets))]));
+        var (weakest, weak, strong) = (Enemy(new Card(Health: 1)), Enemy(new Card(Health: 5000)), Enemy());
+        var listener = ally.AniEventListener = ally.Entity.AddChild("model").Add(new DragonAnimationEventListener { obj = ally });
+        listener.effectPrefabs.Add(new AnimationEventListener.Spawn { Prefab = Shot(), SpawnPos = listener.Entity });
+        Manager.skip = false;
+        TakeTurn(ally);
+        Step();
+
+        weakest.TakeDamage(new AttackEvent(NBattleEventType.Hit, 1, null, weakest));
+        listener.SpawnEffect(0);
+        Step(60);
+
+        Assert.Equal((1000, targets == NApplyType.EnemyAll ? 1000 : 0), (Lost(weak), Lost(strong)));
+        Assert.Equal(0, listener.effectPool[0].Count);
+    }
 
     [Fact]
     public void AShotPassesOtherUnitsLandsOnItsTargetsColliderAndGoesBackToItsPool()
@@ -106,6 +121,16 @@ public sealed class ProjectileTests : UnitTest
         Assert.Equal(damage, Lost(target));
         Assert.False(blast.Exists());
     }
+
+    private static Entity Shot() => new Entity("shot").Add(new NProjectile
+    {
+        m_Chase = true,
+        m_EnableDamage = true,
+        m_HitMask = UnitMask,
+        m_StartSpeed = 10,
+        m_SpeedMax = 10,
+        m_LifeTime = 2,
+    }).Entity;
 
     private static AttackEvent Hit(NPlayer caster, NPlayer target) =>
         new(NBattleEventType.Hit, caster, target, caster.m_Ability.BaseAttackSkillInsts[0], 0);
