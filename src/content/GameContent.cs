@@ -4,6 +4,7 @@ using Wyrmspin.Content.Battle.Dragons;
 using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.Battle.Grounds;
 using Wyrmspin.Content.Battle.Scripts;
+using Wyrmspin.Content.BattleView;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
@@ -28,6 +29,7 @@ public static class GameContent
         CoreTemplates.Register();
         PlatformTemplates.Register();
         DragonModels.Register();
+        BattleHudTemplate.Register();
         BattleEffects.Register();
         BattleScripts.Register();
         Field.NameLayers();

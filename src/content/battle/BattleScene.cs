@@ -1,5 +1,6 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Battle.Script;
+using Wyrmspin.Content.BattleView;
 using Wyrmspin.Engine.Animation;
 
 namespace Wyrmspin.Content.Battle;
@@ -19,6 +20,7 @@ public static class BattleScene
         scene.AddChild("Scripts").Add<VEZManager>();
         var manager = scene.AddChild("Battle").Add<NBattleGameManager>();
         manager.Entity.Add<NGameOption>();
+        manager.MainGUIPrefabPath = BattleHudTemplate.Path;
         manager.SkyBoxObjectParent = scene.AddChild("Sky");
         AddStage(scene.AddChild("Stage"), manager);
         (manager.m_MainCamera, var view) = BattleCamera.Build(scene);

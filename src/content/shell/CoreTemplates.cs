@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Battle.Effects;
+using Wyrmspin.Content.BattleView;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.Screens.Lobby;
@@ -44,6 +45,7 @@ internal static class CoreTemplates
             m_BaseClickAudio = GameSounds.Click,
             material = { UICandidGrayscale = Paint.Gray, UIFaintGrayScale = Paint.FaintGray },
             panels = Panels(),
+            VitalGaugePrefab = GaugeTemplate.Build(),
             m_PlayerPrefab = UnitTemplate.ForBattle(),
         });
         UnitShaders.Fill(constants);

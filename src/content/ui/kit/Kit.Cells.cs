@@ -26,6 +26,14 @@ public static partial class Kit
         return counter;
     }
 
+    /// <summary>A square frame for a picture, whose rim thins with its size.</summary>
+    public static Entity Cell(Entity parent, Tone tone, float size)
+    {
+        var frame = Piece(parent, "cell", tone).Named("Cell").Sized(size);
+        frame.BorderScale = MathF.Min(size / frame.Texture!.Size.X, 1);
+        return frame.Entity;
+    }
+
     /// <summary>An item's icon in a frame, with its count in the corner. It can be given any square size.</summary>
     public static Captioned ItemCell(Entity parent, string icon = "coin", Wording count = default, Tone tone = Tone.Plum)
     {

@@ -7,6 +7,7 @@ public sealed class SceneEnterMainPanel : Component
 {
     public static SceneEnterMainPanel? instance;
 
+    [Authored] public UI.MagneticScrollRect mainScroll = null!;
     [Authored] public StageDataUI paytable = null!;
 
     [Authored] public Entity? submenuAlarm;

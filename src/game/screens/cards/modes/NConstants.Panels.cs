@@ -8,6 +8,7 @@ public sealed partial class NConstants
     {
         public GoldDungeonEnterPanel GoldDungeonEnterPanel = null!;
         public StoneDungeonEnterPanel StoneDungeonEnterPanel = null!;
+        public Ticket_ExpeditionsEnterPanel? Ticket_ExpeditionsEnterPanel;
         public Ticket_ArenaPanel Ticket_ArenaPanel = null!;
     }
 }

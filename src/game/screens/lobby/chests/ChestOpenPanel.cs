@@ -11,4 +11,6 @@ public sealed class ChestOpenPanel : BasicUIPanel
     public static ChestOpenPanel? Instance { get; private set; }
 
     public void Init(int chestId, List<ItemData> chest, Action? onDestroy) => Instance = this;
+
+    public void Init(int chestId, List<List<ItemData>> choices, Action? onDestroy) => Instance = this;
 }
