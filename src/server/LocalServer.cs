@@ -74,6 +74,7 @@ public sealed class LocalServer : IAsyncDisposable
         QuestRoutes.Map(router);
         MailRoutes.Map(router);
         CampaignRoutes.Map(router);
+        SpinRoutes.Map(router);
         PlunderRoutes.Map(router);
     }
 

@@ -46,5 +46,11 @@ internal static class Replies
         return (chest.ChestId, player.RowOf(chest).Type, player.RewardRecords(chest.Groups[0]));
     }
 
+    /// <summary>Five records by slot, with id 0 for an empty one.</summary>
+    public static List<object> DeckRecords(this Bot bot) =>
+    [
+        .. bot.Deck.Select(card => new { id = card?.Id ?? 0, count = 0, star = card?.Star ?? 0, level = card?.Level ?? 0 }),
+    ];
+
     private static int Collected(Player player, int cardId) => player.Account.CollectedCards.Contains(cardId) ? 1 : 0;
 }

@@ -46,6 +46,8 @@ internal sealed class Account
 
     public CampaignProgress Campaign { get; set; } = new();
 
+    public PlunderLog Plunder { get; set; } = new();
+
     public DailyCounts Today { get; set; } = new();
 
     public DateTimeOffset SpinsChargedAt { get; set; }

@@ -5,6 +5,10 @@ namespace Wyrmspin.Server.Tables;
 /// <param name="IdleRewardGroup">What five seconds of idle play earn.</param>
 internal sealed record CampaignRow(int Id, int World, int Stage, int Waves, BossDeck Boss, int IdleRewardGroup, Reward[] ClearRewards)
 {
+    public int NormalSpinChest { get; private init; }
+
+    public int EpicSpinChest { get; private init; }
+
     public static CampaignRow Read(Cells cells) => new(
         cells.Int("Id"),
         cells.Int("World"),
@@ -16,7 +20,11 @@ internal sealed record CampaignRow(int Id, int World, int Stage, int Waves, Boss
             Reward.Of(ItemId.Spin, cells.Int("StageClearSpin")),
             Reward.Of(ItemId.Exp, cells.Int("StageClearExp")),
             Reward.Of(ItemId.PromotionPotion, cells.Int("StageClearPotion")),
-        ]);
+        ])
+    {
+        NormalSpinChest = cells.Numbers<int>("NormalMatch")[0],
+        EpicSpinChest = cells.Numbers<int>("EpicMatch")[0],
+    };
 }
 
 /// <param name="StarsAndLevels">Two entries for each card.</param>

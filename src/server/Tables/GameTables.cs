@@ -17,6 +17,9 @@ internal sealed class GameTables(TableFiles files)
 
     public IReadOnlyDictionary<int, CampaignRow> Stages { get; } = files.RowsById("Campaign", CampaignRow.Read);
 
+    /// <summary>The string ids of the names that bots go by.</summary>
+    public IReadOnlyList<int> BotNames { get; } = [.. files.Rows("RandomNickName", cells => cells.Int("StringID"))];
+
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
 
     /// <summary>Group 0, which stands for no reward, is empty.</summary>

@@ -6,6 +6,8 @@ internal enum Refusal
     /// <summary>Unknown ids, malformed requests and whatever has no key of its own.</summary>
     DataError = 219,
     ExpShortage = 220,
+    SpinShortage = 221,
+    OpponentNotMatched = 229,
     ChestNotFound = 231,
     BossOutOfReach = 236,
     AccountSanctioned = 278,

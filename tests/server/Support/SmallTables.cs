@@ -78,11 +78,14 @@ public sealed class SmallTables
     {
         Add("Constant", "Id StringValues IntValues FloatValues",
             "8 - 50 0", "109 10m 0 0", "110 - 4 0", "154 1d 0 0", "324 1h30m 0 0", "325 - 5 0", "172 2h 0 0", "345 - 0 1.5",
+            "17 - 1,2,5 0", "29 - 10 0", "40 - 6050 0", "41 - 5,20,4,10,3 0", "174 - 1500 0", "208 - 1 0", "58 - 2 0", "296 - 0 1.5",
+            "111 - 1,1,1,1,1,1,1,1,1,1,1,1 0",
             "42 - 1000 0", "43 - 20 0", "44 - 30 0", "50 - 7 0", "48 - 120001,3,1,420003,1,0 0");
         string[] refusals =
         [
             "219 data_error", "220 exp_shortage", "231 chest_not_found", "236 boss_condition", "278 account_usage_sanctions",
             "283 refresh_token", "306 nickname_length", "307 nickname_special_char",
+            "221 spin_shortage", "229 opponent_not_matched",
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
     }
@@ -91,9 +94,11 @@ public sealed class SmallTables
     {
         var idle = RewardGroup((Coin, 12), (Exp, 1), (Dust, 2));
         Add("Campaign",
-            "Id World Stage Wave BossDragon BossTierNLevel BossPosition AutoPlayRewardID StageClearSpin StageClearExp StageClearPotion",
-            $"1 1 1 2 120001,420003 0,2,1,5 1,4 {idle} 10 150 24",
-            $"2 2 1 3 130003 2,9 2 {idle} 5 0 0");
+            "Id World Stage Wave BossDragon BossTierNLevel BossPosition AutoPlayRewardID StageClearSpin StageClearExp " +
+            "StageClearPotion NormalMatch EpicMatch",
+            $"1 1 1 2 120001,420003 0,2,1,5 1,4 {idle} 10 150 24 {GemChest} {MixedChest}",
+            $"2 2 1 3 130003 2,9 2 {idle} 5 0 0 {GemChest} {MixedChest}");
+        Add("RandomNickName", "Id StringID", "1 44990");
     }
 
     private void AddChests()

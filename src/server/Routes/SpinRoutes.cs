@@ -1,0 +1,91 @@
+using Wyrmspin.Server.Hosting;
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Server.Wire;
+
+namespace Wyrmspin.Server.Routes;
+
+/// <summary>The slot machine.</summary>
+internal static class SpinRoutes
+{
+    public static void Map(Router router)
+    {
+        // TODO: the events that are running; with them a spin can match the event's symbol and earn points.
+        router.Get("roulette/ready", player => new { spinGentime = player.Account.SpinsChargedAt, events = Array.Empty<object>() });
+        router.Post<Spin>("roulette/play", Play);
+    }
+
+    // Which bets the player may choose is the client's matter: a stored bet outlives falling spins and a change of account.
+    private static object Play(Player player, Spin request)
+    {
+        var (account, bet) = (player.Account, request.BetSpin);
+        RefusedException.ThrowIf(
+            !player.Constants.Ints(Constant.Bets).Contains(bet) || account[ItemId.Spin] < bet, Refusal.SpinShortage);
+
+        account[ItemId.Spin] -= bet;
+        player.Count(QuestCondition.SlotMachineUseCount, 1);
+        player.Count(QuestCondition.UseSpinCount, bet);
+
+        var outcome = Draw(player);
+        var win = Pay(player, outcome, bet);
+        var chest = player.HandOverChest(win.Chest is null ? [] : [win.Chest]);
+        return new
+        {
+            roulette = outcome,
+            addValue = win.Amount,
+            spin = account[ItemId.Spin],
+            spinGentime = account.SpinsChargedAt,
+            raidTicket = account[ItemId.RaidTicket],
+            dragonLvUpPotion = account[ItemId.LvUpPotion],
+            matchIdx = win.MatchIndex,
+            chestId = chest.Id,
+            chest = chest.Contents,
+            eventClears = Array.Empty<object>(),
+            eventRewards = Array.Empty<object>(),
+        };
+    }
+
+    private static SpinOutcome Draw(Player player)
+    {
+        var weights = player.Constants.Ints(Constant.SpinWeights);
+        return player.Random.Weighted(
+            Enum.GetValues<SpinOutcome>(), outcome => outcome == SpinOutcome.Event ? 0 : weights[(int)outcome]);
+    }
+
+    private static Win Pay(Player player, SpinOutcome outcome, int bet)
+    {
+        if (outcome is SpinOutcome.Plunder or SpinOutcome.ThreeBundles)
+            player.Count(outcome == SpinOutcome.Plunder ? QuestCondition.RaidPlayCount : QuestCondition.CoinBundle3MatchCount, 1);
+
+        // TODO: a running coin buff adds its share to a coin prize, once the shop sells it.
+        return outcome switch
+        {
+            SpinOutcome.Plunder => new Win(MatchIndex: PlunderRoutes.OpenMatch(player, bet)),
+            SpinOutcome.NormalChest => WinChest(player, player.Stage.NormalSpinChest, bet),
+            SpinOutcome.EpicChest => WinChest(player, player.Stage.EpicSpinChest, bet),
+            SpinOutcome.RaidTickets => WinItems(player, ItemId.RaidTicket, bet),
+            SpinOutcome.Spins => WinItems(player, ItemId.Spin, (long)player.Constants.Int(Constant.SpinsOfAMatch) * bet),
+            _ => WinItems(player, ItemId.Coin, player.CoinPrize(outcome) * bet),
+        };
+    }
+
+    private static Win WinItems(Player player, ItemId item, long count)
+    {
+        // The client credits exactly the reply's amount, which has 32 bits.
+        var amount = int.CreateSaturating(count);
+        player.Grant([Reward.Of(item, amount)], CoinCounting.Collected);
+        return new Win(amount);
+    }
+
+    private static Win WinChest(Player player, int chestId, int bet)
+    {
+        var chest = player.WinChest(player.Tables.Chests[chestId]);
+        chest.Groups[0] = chest.Groups[0].ConvertAll(reward => reward with { Count = reward.Count * bet });
+        return new Win(Chest: chest);
+    }
+
+    private sealed record Spin(int BetSpin);
+
+    private sealed record Win(int Amount = 0, int MatchIndex = 0, PendingChest? Chest = null);
+}
