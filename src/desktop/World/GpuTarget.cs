@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wyrmspin.Engine.Rendering;
 
 namespace Wyrmspin.Desktop.World;
 
@@ -19,6 +20,13 @@ internal sealed class GpuTarget : IDisposable
     public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
 
     public GpuTexture Picture { get; }
+
+    /// <summary>The texture's target in a cache, made anew when its size in pixels has changed.</summary>
+    public static GpuTarget For(RenderTexture texture, Vec2 pixels, GpuCache<RenderTexture, GpuTarget> cache) => cache.Get(
+        texture,
+        (Width: (int)pixels.X, Height: (int)pixels.Y),
+        static (copy, size) => (copy.Picture.Width, copy.Picture.Height) == size,
+        static (_, size) => new GpuTarget(size.Width, size.Height));
 
     public void Dispose()
     {

@@ -22,14 +22,19 @@ internal sealed class WorldProgram : IDisposable
 
     public WorldProgram(string vertex, string fragment)
     {
-        shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The graphics driver refused a shader of the 3D pass.");
-
+        shader = Link(vertex, fragment);
         (projection, toCamera, tint) = (Find("projection"), Find("toCamera"), Find("tint"));
         (rim, frameShift, style) = (Find("rim"), Find("frameShift"), Find("style"));
 
         int Find(string name) => Raylib.GetShaderLocation(shader, name);
+    }
+
+    public static Raylib_cs.Shader Link(string vertex, string fragment)
+    {
+        var linked = Raylib.LoadShaderFromMemory(vertex, fragment);
+        return linked.Id != 0 && linked.Id != Rlgl.GetShaderIdDefault()
+            ? linked
+            : throw new InvalidOperationException("The graphics driver refused a shader of the 3D pass.");
     }
 
     public void Use(in DrawValues values)

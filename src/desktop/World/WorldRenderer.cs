@@ -25,6 +25,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly GpuCache<Sprite, GpuTexture> pictures = new();
     private readonly GpuCache<RenderTexture, GpuTarget> targets = new();
     private readonly BillboardBatch particleBatch = new();
+    private readonly Compositor compositor = new();
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
 
@@ -36,11 +37,7 @@ public sealed class WorldRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var pixels = Vec2.Clamp(Vec2.Round(texture.Size * pixelsPerUnit) * Supersampling, Vec2.One, new Vec2(LargestTexture));
-        var target = targets.Get(
-            texture,
-            (Width: (int)pixels.X, Height: (int)pixels.Y),
-            static (copy, size) => (copy.Picture.Width, copy.Picture.Height) == size,
-            static (_, size) => new GpuTarget(size.Width, size.Height));
+        var target = GpuTarget.For(texture, pixels, targets);
 
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.DisableScissorTest();
@@ -51,12 +48,17 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Lets the screen's cameras draw into a cleared part of the bound framebuffer, in pixels from its bottom left.
+    /// Lets the screen's cameras draw into a cleared part of the window, in pixels from its bottom left.
     /// </summary>
     public void DrawScreen(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         DrawCameras(null, new Rect(x, y, width, height), samplesPerPixel: 1);
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is null)
+                compositor.ApplyEffectsOf(camera, x, y, width, height);
+        }
     }
 
     /// <summary>Frees the graphics card's copies of what has not been drawn for a while. Once a frame.</summary>
@@ -65,11 +67,12 @@ public sealed class WorldRenderer : IDisposable
         meshes.FreeIdle();
         pictures.FreeIdle();
         targets.FreeIdle();
+        compositor.FreeIdle();
     }
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[lit, unlit, outline, particleBatch, meshes, pictures, targets])
+        foreach (var part in (IDisposable[])[lit, unlit, outline, particleBatch, compositor, meshes, pictures, targets])
             part.Dispose();
     }
 

@@ -1,19 +1,15 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wyrmspin.Engine.Rendering;
 
 /// <summary>Reworks the finished picture of the screen camera beside it.</summary>
 public abstract class ImageEffect : Component
 {
-    /// <summary>
-    /// Draws the source, reworked, into the destination. If it draws nothing there, the picture stays as it is. The sizes are
-    /// in pixels.
-    /// </summary>
-    public abstract void Render(ICompositor compositor, RenderTexture source, RenderTexture destination);
+    protected abstract Shader? NeededShader { get; }
 
-    /// <summary>Switches the effect off where it cannot run.</summary>
-    protected bool CheckSupport(ICompositor compositor, [NotNullWhen(true)] Shader? shader) =>
-        Enabled = shader is not null && compositor.Supports(shader);
+    /// <summary>Switches the effect off where it cannot run, which leaves the picture as it is.</summary>
+    public bool CheckSupport(ICompositor compositor) => Enabled = NeededShader is { } shader && compositor.Supports(shader);
+
+    /// <summary>Draws the source, reworked, into the destination. Only after a support check; the sizes are in pixels.</summary>
+    public abstract void Render(ICompositor compositor, RenderTexture source, RenderTexture destination);
 }
 
 /// <summary>The host's side of an <see cref="ImageEffect"/>.</summary>
@@ -23,5 +19,5 @@ public interface ICompositor
     bool Supports(Shader shader);
 
     /// <summary>Fills one picture with another, through a pass of a material's shader or else as it is.</summary>
-    void Draw(RenderTexture source, RenderTexture destination, Material? material = null, int pass = 0);
+    void Draw(RenderTexture from, RenderTexture to, Material? material = null, int pass = 0);
 }

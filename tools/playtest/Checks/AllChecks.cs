@@ -12,6 +12,8 @@ public static class AllChecks
         new("icons", IconChecks.AllExist),
         new("glyphs", AssetChecks.StringsHaveGlyphs),
         new("templates", TemplateChecks.AllBuild),
+        new("effects", EffectChecks.EffectsExistAndEnd),
+        new("models", EffectChecks.ModelsDeliverTheirSkills),
         new("bindings", TemplateChecks.BindingsHaveTargets),
         new("animators", TemplateChecks.ClipsHaveTargets),
         new("widgets", TemplateChecks.WidgetsAreServed),

@@ -18,6 +18,7 @@ public static class Stops
         Stop.Page("kit-emblems", IconPages.Emblems),
         .. DragonPages.All,
         .. GroundPages.All,
+        .. EffectPages.All,
         .. NetworkPages.All,
         .. RewardPages.All,
     ];

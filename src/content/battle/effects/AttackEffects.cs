@@ -13,8 +13,8 @@ namespace Wyrmspin.Content.Battle.Effects;
 /// <summary>The stages of an attack, each in the stuff of an attribute: wind-up, shot, landing and hit.</summary>
 internal static class AttackEffects
 {
-    private const float TrailSeconds = 0.16f;
-    private const float TrailWidth = 0.62f;
+    private const float TrailSeconds = 0.2f;
+    private const float TrailWidth = 0.7f;
 
     /// <summary>Gathers around a dragon for as long as it winds up, then switches itself off.</summary>
     public static void CastGlow(Entity effect, Element element, float windUp)
@@ -45,7 +45,7 @@ internal static class AttackEffects
 
         AddTrail(shot, element);
         shot.Emit(Mote.Glow).Held().Size(1.7f).Tinted(element.Pale with { A = 0.75f }).Nearer(0.4f);
-        element.Bits(shot).Shed(42).From(new EmitShape.Sphere(0.2f), 0.4f, 1.4f).Size(0.28f, 0.45f).Life(0.2f, 0.3f).Nearer(0.3f);
+        element.Bits(shot).Shed(34).From(new EmitShape.Sphere(0.2f), 0.4f, 1.4f).Size(0.28f, 0.45f).Life(0.2f, 0.3f).Nearer(0.3f);
 
         // A mote points along its own motion, of which it needs only a trace.
         element.Head(shot).Held().Drifting(_ => Vec3.Forward * 0.001f).Nearer(0.5f);
@@ -56,9 +56,9 @@ internal static class AttackEffects
     public static Entity Explosion(Element element)
     {
         var effect = new Entity("Explosion");
-        effect.Emit(Mote.Ring).Spreading().Size(2.1f).Life(0.3f).Tinted(element.Pale);
-        effect.Emit(Mote.Puff).Burst(4).Flung(4).Tumbling(120).Size(0.5f, 0.75f).Life(0.3f, 0.4f).Tinted(element.Main, element.Pale).Nearer(0.8f);
-        element.Scatter(effect, 0, 6).Burst(4).Size(0.3f, 0.45f).Life(0.35f, 0.5f);
+        effect.Emit(Mote.Ring).Spreading().Size(2.3f).Life(0.28f).Tinted(element.Pale);
+        effect.Emit(Mote.Glow).Shining().Size(2).Life(0.2f).Tinted(element.Main);
+        element.Scatter(effect, 0, 8).Burst(4).Size(0.3f, 0.45f).Life(0.35f, 0.5f);
         effect.Add(new NExplosion { m_LifeTime = effect.PlayTime });
         return effect;
     }
@@ -66,16 +66,16 @@ internal static class AttackEffects
     /// <summary>A base attack's hit.</summary>
     public static Entity Hit(Element element)
     {
-        var effect = Impact(element, size: 1.35f);
-        effect.Emit(Mote.Slash, Chest).Turned(-50, 50).Spinning(-260).Size(1.9f).Shaped(1, 0.75f).Life(0.22f).Tinted(element.Pale).Nearer(1.2f);
-        element.Scatter(effect, Chest, 6).Burst(6).Size(0.38f, 0.6f).Life(0.35f, 0.55f);
+        var effect = Impact(element, size: 1.2f);
+        effect.Emit(Mote.Slash, Chest).Turned(-50, 50).Spinning(-260).Size(2.3f).Shaped(1, 0.6f).Life(0.22f).Tinted(element.Pale).Nearer(1.2f);
+        element.Scatter(effect, Chest, 6.5f).Burst(5).Size(0.38f, 0.6f).Life(0.35f, 0.55f);
         return effect.PlayedOnce();
     }
 
     /// <summary>An active skill's hit.</summary>
     public static Entity Skill(Element element)
     {
-        var effect = Impact(element, size: 1.9f);
+        var effect = Impact(element, size: 1.6f);
         effect.Ripple(element.Pale, 4);
         element.Erupt(effect);
         effect.Add(new StagedShaker
@@ -115,8 +115,8 @@ internal static class AttackEffects
             minDistance = 0.2f,
             time = TrailSeconds,
             desiredTime = TrailSeconds,
-            startColor = element.Pale,
-            endColor = element.Main with { A = 0.5f },
+            startColor = element.Main,
+            endColor = element.Pale,
         });
     }
 }

@@ -66,10 +66,10 @@ internal sealed class Emitter
         With(() => (system.Shape, system.Speed) = (shape, new Spread(slowest, fastest)));
 
     /// <summary>Flung out all round, and slowing down.</summary>
-    public Emitter Flung(float speed) => From(new EmitShape.Ring(0.15f), speed * 0.55f, speed).With(() => system.Drag = 4.5f);
+    public Emitter Flung(float speed) => From(new EmitShape.Ring(0.4f), speed * 0.8f, speed * 1.3f).With(() => system.Drag = 6);
 
     /// <summary>Thrown up, and falling back.</summary>
-    public Emitter Tossed(float speed) => From(new EmitShape.Ring(0.2f, Arc: 150), speed * 0.6f, speed).Pulled(-17);
+    public Emitter Tossed(float speed) => From(new EmitShape.Ring(0.45f, Arc: 170), speed * 0.7f, speed).Pulled(-17);
 
     /// <summary>An upward pull; below 0 it falls.</summary>
     public Emitter Pulled(float up) => With(() => system.Gravity = Vec3.Up * up);

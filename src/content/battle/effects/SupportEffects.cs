@@ -12,13 +12,13 @@ internal static class SupportEffects
     public static readonly Color Gold = Color.Hex(0xffc83d);
     public static readonly Color Violet = Color.Hex(0xa85cf0);
 
-    private static readonly EmitShape AroundDragon = new EmitShape.Circle(0.7f);
+    private static readonly EmitShape AroundDragon = new EmitShape.Circle(0.85f);
     private static readonly EmitShape AcrossTeam = new EmitShape.Block(new Vec3(3, 0.3f, 6));
 
     public static Entity Heal()
     {
         var effect = Column(Mint);
-        effect.Emit(Mote.Plus, 0.4f).Stream(16, 0.5f).From(AroundDragon).Rising(2.4f).Size(0.4f, 0.65f).Life(0.7f);
+        effect.Emit(Mote.Plus, 0.4f).Stream(11, 0.5f).From(AroundDragon).Rising(2.4f).Size(0.4f, 0.65f).Life(0.7f);
         effect.Emit(Mote.Heart, 1.7f).After(0.15f).Rising(1.2f).Size(0.8f).Life(0.8f).Nearer(1.3f);
         return effect.Sounding(GameSounds.Heal).PlayedOnce();
     }
@@ -26,7 +26,7 @@ internal static class SupportEffects
     public static Entity Bless()
     {
         var effect = Column(Gold);
-        effect.Emit(Mote.Arrow, 0.3f).Stream(14, 0.45f).From(AroundDragon).Rising(3.4f).Size(0.5f, 0.7f).Life(0.55f).Tinted(Gold);
+        effect.Emit(Mote.Arrow, 0.3f).Stream(11, 0.45f).From(AroundDragon).Rising(3.4f).Size(0.5f, 0.7f).Life(0.55f).Tinted(Gold);
         effect.Emit(Mote.Star, Overhead).After(0.2f).Burst(6).Flung(5).Tumbling(200).Size(0.35f, 0.5f).Life(0.6f);
         return effect.Sounding(GameSounds.Bless).PlayedOnce();
     }
@@ -34,7 +34,7 @@ internal static class SupportEffects
     public static Entity Departure()
     {
         var effect = new Entity("Departure");
-        effect.Emit(Mote.Puff, 0.55f).Burst(9).Flung(4.5f).Tumbling(90).Size(0.75f, 1.2f).Life(0.4f, 0.6f);
+        effect.Emit(Mote.Puff, 0.55f).Burst(10).Flung(2.5f).Tumbling(90).Size(0.75f, 1.2f).Life(0.4f, 0.6f);
         effect.Emit(Mote.Ghost, 1).After(0.1f).Drifting(t => new Vec3(MathF.Cos(t * 9) * 0.8f, 1.9f, 0)).Size(0.85f).Life(0.95f).Fading();
         return effect.PlayedOnce();
     }

@@ -20,11 +20,11 @@ public sealed class NMobileBloom : ImageEffect
     private readonly RenderTexture m_TempRtA = new(Vec2.One);
     private readonly RenderTexture m_TempRtB = new(Vec2.One);
 
+    protected override Shader? NeededShader => m_BloomMaterial?.Shader;
+
     public override void Render(ICompositor compositor, RenderTexture source, RenderTexture destination)
     {
-        if (m_BloomMaterial is not { } material || !CheckSupport(compositor, material.Shader))
-            return;
-
+        var material = m_BloomMaterial!;
         m_TempRtA.Resize(Vec2.Truncate(source.Size / Shrink));
         m_TempRtB.Resize(m_TempRtA.Size);
         var pixel = Vec2.One / source.Size;

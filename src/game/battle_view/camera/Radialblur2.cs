@@ -12,12 +12,11 @@ public sealed class Radialblur2 : ImageEffect
     private readonly RenderTexture half = new(Vec2.One);
     private Material? material;
 
+    protected override Shader? NeededShader => shader;
+
     public override void Render(ICompositor compositor, RenderTexture source, RenderTexture destination)
     {
-        if (!CheckSupport(compositor, shader))
-            return;
-
-        material ??= new Material(shader);
+        material ??= new Material(shader!);
         material.SetFloat(nameof(fSampleDist), fSampleDist);
         material.SetFloat(nameof(fSampleStrength), fSampleStrength);
         half.Resize(Vec2.Truncate(source.Size / 2));
