@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Engine.Rendering;
 using Raylib = Raylib_cs.Raylib;
@@ -68,9 +69,7 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
             uint copy = TargetOf(source).Framebuffer;
             Rlgl.BindFramebuffer(ReadFramebuffer, 0);
             Rlgl.BindFramebuffer(DrawFramebuffer, copy);
-
-            // Despite their names, the last two numbers of each rectangle are its far corner.
-            Rlgl.BlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, ColorBits);
+            BlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, ColorBits);
             Rlgl.DisableColorBlend();
             effect.Render(this, source, window);
             Rlgl.EnableColorBlend();
@@ -78,6 +77,11 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
             Rlgl.DisableFramebuffer();
         }
     }
+
+    // The package declares this function without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(
+        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static void Bind(int slot, uint texture)
     {

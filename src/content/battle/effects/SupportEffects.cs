@@ -13,7 +13,7 @@ internal static class SupportEffects
     public static readonly Color Violet = Color.Hex(0xa85cf0);
 
     private static readonly EmitShape AroundDragon = new EmitShape.Circle(0.85f);
-    private static readonly EmitShape AcrossTeam = new EmitShape.Block(new Vec3(3, 0.3f, 6));
+    private static readonly EmitShape AcrossTeam = new EmitShape.Cone(0, Radius: 2.4f);
 
     public static Entity Heal()
     {
