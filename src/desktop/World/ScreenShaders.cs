@@ -39,7 +39,7 @@ internal static class ScreenShaders
             vec2 inward = 0.5 - uv;
             vec3 smear = vec3(0.0);
             for (int i = 0; i < 8; i++)
-                smear += at(inward * fSampleDist * 0.02 * float(i)) / 8.0;
+                smear += at(inward * fSampleDist * 0.008 * float(i)) / 8.0;
             pixel = vec4(mix(at(vec2(0.0)), smear, min(length(inward) * 3.0 * fSampleStrength, 1.0)), 1.0);
         }
         """;

@@ -129,7 +129,7 @@ public sealed class UnitModelTests : GameTest
         (NBattleGameManager.sm_Instance, NBattleGameManager.BattleType) = before;
     }
 
-    private static NCardInstance CardOf(int id) => NCardInstance.Create(new PacketDatas.ItemData { id = id, level = 1 });
+    private static NCardInstance CardOf(int id) => NCardInstance.Create(new PacketDatas.ItemData { id = id, level = 1 })!;
 
     private static (Look, Color) LookOf(NPlayer unit) => (unit.MainMesh!.Material!.Shader.Look, unit.MainMesh.Material.Color);
 
@@ -153,7 +153,7 @@ public sealed class UnitModelTests : GameTest
         (slot.Position, slot.Rotation) = (new Vec3(4.5f * side, 0, 2 * slots.Count), Quat.Look(-Vec3.Right * side));
         meleePoint.Position = slot.Position + slot.Forward * 1.5f;
 
-        var unit = NConstants.sm_Instance.m_PlayerPrefab.Copy(slot);
+        var unit = NConstants.sm_Instance.m_PlayerPrefab!.Copy(slot);
         (unit.m_TeamFlag, unit.m_DeckPos) = (team, slots.Count);
         slots.Add(slot);
         meleePoints.Add(meleePoint);
