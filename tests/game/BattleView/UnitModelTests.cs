@@ -139,6 +139,7 @@ public sealed class UnitModelTests : GameTest
         for (int steps = 0; unit.m_Ai.AiState != NAiState.AiState_None; steps++)
         {
             Assert.True(steps < 200, "The turn does not end.");
+            unit.m_Ai.UpdateAi();
             Step();
         }
     }
