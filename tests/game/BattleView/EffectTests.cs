@@ -1,5 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.BattleView;
+using Wyrmspin.Content.Sound;
+using Wyrmspin.Engine.Audio;
 using Wyrmspin.Engine.Particles;
 using Wyrmspin.Engine.Rendering;
 using Wyrmspin.Shell;
@@ -35,6 +37,22 @@ public sealed class EffectTests : GameTest
         Assert.Empty(scene.Children);
 
         static bool Shows(Entity effect) => effect.GetAllBelow<ParticleSystem>().Exists(system => system.Particles.Length > 0);
+    }
+
+    [Theory]
+    [InlineData(NBattleGameManager.BattleTypeEnum.Wave, 0)]
+    [InlineData(NBattleGameManager.BattleTypeEnum.Boss, 1)]
+    public void HitsOfOneMomentSoundOnceAndNeverBehindTheLobby(NBattleGameManager.BattleTypeEnum type, int sounds)
+    {
+        SpinWait.SpinUntil(() => GameSounds.HitFire.Load().IsCompleted);
+        var before = NBattleGameManager.BattleType;
+        NBattleGameManager.BattleType = type;
+        for (int i = 0; i < 3; i++)
+            Loader.LoadAsset<Entity>("effect/hit/fire")!.Copy(scene);
+        NBattleGameManager.BattleType = before;
+
+        Assert.Equal(sounds, Scenes.Roots.Count(root => root.Get<AudioSource>()?.Clip == GameSounds.HitFire));
+        Step(40);
     }
 
     [Fact]

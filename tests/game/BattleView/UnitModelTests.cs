@@ -155,12 +155,13 @@ public sealed class UnitModelTests : GameTest
         meleePoint.Position = slot.Position + slot.Forward * 1.5f;
 
         var unit = NConstants.sm_Instance.m_PlayerPrefab!.Copy(slot);
-        (unit.m_TeamFlag, unit.m_DeckPos) = (team, slots.Count);
+        unit.m_TeamFlag = team;
         slots.Add(slot);
         meleePoints.Add(meleePoint);
         unit.BuildPlayer(CardOf(card), battle: true);
         unit.m_Ability.Hp = long.MaxValue;
         manager.Players.Add(unit);
+        (team == NTeamFlag.User ? manager.m_UserFrontPlayers : manager.m_EnemyFrontPlayers).Add(unit);
         Step();
         return unit;
     }

@@ -14,7 +14,7 @@ internal static class BuffLooks
     [
         ("boon", effect => Around(effect, Mote.Arrow, 0.3f, rate: 3).Rising(1.4f).Tinted(SupportEffects.Gold)),
         ("curse", effect => Around(effect, Mote.Arrow, 1.6f, rate: 3).Rising(-1.3f).Turned(180, 180).Tinted(SupportEffects.Violet)),
-        ("guard", effect => Orbit(effect, Mote.Shield, count: 3, height: 0.7f, radius: 0.8f, seconds: 3, size: 0.5f)),
+        ("guard", effect => Orbit(effect, Mote.Shield, count: 2, height: 0.6f, radius: 0.75f, seconds: 3, size: 0.45f)),
         ("regen", effect => Around(effect, Mote.Plus, 0.4f, rate: 3).Rising(1.1f).Size(0.34f, 0.46f)),
         ("burn", effect => Around(effect, Mote.Flame, 0.4f, rate: 7).Rising(1.3f).Turned(-12, 12).Size(0.5f, 0.75f).Life(0.6f)),
         ("poison", Poison),

@@ -18,7 +18,7 @@ internal static class SupportEffects
     public static Entity Heal()
     {
         var effect = Column(Mint);
-        effect.Emit(Mote.Plus, 0.4f).Stream(11, 0.5f).From(AroundDragon).Rising(2.4f).Size(0.4f, 0.65f).Life(0.7f);
+        effect.Emit(Mote.Plus, 0.4f).Stream(9, 0.5f).From(AroundDragon).Rising(2.4f).Size(0.4f, 0.65f).Life(0.7f);
         effect.Emit(Mote.Heart, 1.7f).After(0.15f).Rising(1.2f).Size(0.8f).Life(0.8f).Nearer(1.3f);
         return effect.Sounding(GameSounds.Heal).PlayedOnce();
     }
