@@ -98,7 +98,8 @@ public static partial class GameSounds
             A1 - E2 A1 . A1 E2 A2 | C2 - G2 C2 . C2 G2 C3 | B1 B1 B2 B1 B1 B1 B2 B1 | B1 B1 B2 B1 B2 A2 G2 F#2
             """, BattleEighth, 0.4f)
         .Play(Thump, "A1 . . A1 A1 . . . | A1 . . . A1 A1 . .", BattleEighth, 0.5f, times: 8)
-        .Play(Snare, ". . A5 . . . A5 . | . . A5 . . . A5 . | . . A5 . . . A5 . | . . A5 . A5 . A5 A5", BattleEighth, 0.24f, times: 4)
+        .Play(Snare, ". . A5 . . . A5 . | . . A5 . . . A5 . | . . A5 . . . A5 . | . . A5 . A5 . A5 A5", BattleEighth, 0.24f,
+            times: 4)
         .Play(Shaker, "C7 E7", BattleEighth, 0.07f, times: 64)
         .Play(Crash, "A7 . . . . . . .", 8 * BattleEighth, 0.14f, times: 2));
 }

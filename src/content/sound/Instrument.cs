@@ -38,7 +38,8 @@ public sealed record Instrument(Func<double, float, float> Wave, float Attack, f
     public static readonly Instrument Horn =
         new((c, t) => Sine(c + (0.13 + 0.1 * MathF.Min(t * 14, 1)) * Sine(c) + 0.03 * Sine(5.5 * t)), 0.02f, 0.9f, 0.07f);
 
-    public static readonly Instrument Snare = new((c, t) => Noise(c * 8) + 0.5f * Sine(c / 4) * MathF.Exp(-30 * t), 0.002f, 22, 0.05f);
+    public static readonly Instrument Snare =
+        new((c, t) => Noise(c * 8) + 0.5f * Sine(c / 4) * MathF.Exp(-30 * t), 0.002f, 22, 0.05f);
 
     /// <summary>Noise that dies slowly: a rumble when low, a cymbal when high.</summary>
     public static readonly Instrument Crash = new((c, _) => Noise(c * 4) * 0.7f + Noise(c * 1.3) * 0.5f, 0.003f, 7, 0.15f);

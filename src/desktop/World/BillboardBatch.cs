@@ -22,7 +22,8 @@ internal sealed unsafe class BillboardBatch : IDisposable
     public BillboardBatch()
     {
         int[] quad = [0, 1, 2, 0, 2, 3];
-        ushort[] indices = [.. from number in Enumerable.Range(0, Capacity) from corner in quad select (ushort)(number * 4 + corner)];
+        ushort[] indices =
+            [.. from number in Enumerable.Range(0, Capacity) from corner in quad select (ushort)(number * 4 + corner)];
         Rlgl.EnableVertexArray(array);
         cornerBuffer = Rlgl.LoadVertexBuffer(null, corners.Length * sizeof(Corner), true);
         GpuMesh.Attribute(0, 3, GpuMesh.Float, sizeof(Corner), 0);

@@ -22,7 +22,9 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
     private readonly uint noVertices = Rlgl.LoadVertexArray();
     private Rect area;
 
-    /// <summary>Lets a software renderer run the effects too, although each pass there costs as much as the whole field.</summary>
+    /// <summary>
+    /// Lets a software renderer run the effects too, although passes over the whole screen are slow there.
+    /// </summary>
     public static bool IgnoresCost { get; set; }
 
     public bool Supports(Shader shader) => shader.Look is Look.RadialBlur or Look.Bloom && (IgnoresCost || !Window.IsSoftware);
@@ -30,7 +32,8 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
     public void Draw(RenderTexture from, RenderTexture to, Material? material = null, int pass = 0)
     {
         // Making a target unbinds whatever was bound, so all are made first.
-        var (picture, second) = (TargetOf(from).Picture, material?.GetPicture("_Bloom") is { } other ? TargetOf(other).Picture : null);
+        var (picture, second) =
+            (TargetOf(from).Picture, material?.GetPicture("_Bloom") is { } other ? TargetOf(other).Picture : null);
         var (framebuffer, place) = to == window ? (0, area) : (TargetOf(to).Framebuffer, new Rect(Vec2.Zero, to.Size));
         var program = ProgramOf(ScreenShaders.Fragment(material?.Shader.Look, pass));
 
@@ -101,8 +104,9 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
             Rlgl.SetUniform(Raylib.GetShaderLocation(program, name), &value, (int)type, 1);
     }
 
-    private Raylib_cs.Shader ProgramOf(string fragment) =>
-        programs.TryGetValue(fragment, out var known) ? known : programs[fragment] = WorldProgram.Link(ScreenShaders.Vertex, fragment);
+    private Raylib_cs.Shader ProgramOf(string fragment) => programs.TryGetValue(fragment, out var known)
+        ? known
+        : programs[fragment] = WorldProgram.Link(ScreenShaders.Vertex, fragment);
 
     private GpuTarget TargetOf(RenderTexture texture) => GpuTarget.For(texture, Vec2.Max(texture.Size, Vec2.One), targets);
 }

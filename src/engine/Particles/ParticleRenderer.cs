@@ -3,7 +3,9 @@ using Wyrmspin.Engine.Rendering;
 
 namespace Wyrmspin.Engine.Particles;
 
-/// <summary>How the particles of the system beside it look. Cameras draw them after all meshes, hidden only by solid ones.</summary>
+/// <summary>
+/// How the particles of the system beside it look. Cameras draw them after all meshes, hidden only by solid ones.
+/// </summary>
 public sealed class ParticleRenderer : MaterialRenderer
 {
     private static readonly List<ParticleRenderer> Running = [];
@@ -32,7 +34,9 @@ public sealed class ParticleRenderer : MaterialRenderer
     /// <summary>Counts as so many units nearer to the camera and looks the same, so that a burst inside a model shows.</summary>
     [Authored] public float Nearer { get; set; }
 
-    /// <summary>Adds the particles that a camera sees: systems from far to near, and those of one place in creation order.</summary>
+    /// <summary>
+    /// Adds the particles that a camera sees: systems from far to near, and those of one place in creation order.
+    /// </summary>
     internal static void Collect(Camera camera, List<Billboard> list)
     {
         Running.RemoveAll(static renderer => renderer.IsDestroyed);
@@ -79,13 +83,16 @@ public sealed class ParticleRenderer : MaterialRenderer
         }
     }
 
-    private (Vec3 Right, Vec3 Up) Reach(ParticleSystem source, in Particle particle, Vec2 half, in Matrix4x4 toCamera, in Matrix4x4 view)
+    private (Vec3 Right, Vec3 Up) Reach(
+        ParticleSystem source, in Particle particle, Vec2 half, in Matrix4x4 toCamera, in Matrix4x4 view)
     {
         var (sin, cos) = MathF.SinCos(particle.Rotation.Z * Maths.DegToRad);
         if (LiesFlat)
-            return (Vec3.TransformNormal(new Vec3(cos, 0, sin) * half.X, view), Vec3.TransformNormal(new Vec3(-sin, 0, cos) * half.Y, view));
+            return (Vec3.TransformNormal(new Vec3(cos, 0, sin) * half.X, view),
+                Vec3.TransformNormal(new Vec3(-sin, 0, cos) * half.Y, view));
 
-        if (Stretched && Vec3.TransformNormal(source.VelocityOf(particle), toCamera).XY is var motion && motion.Length() is > 0 and var speed)
+        if (Stretched && Vec3.TransformNormal(source.VelocityOf(particle), toCamera).XY is var motion
+            && motion.Length() is > 0 and var speed)
         {
             (sin, cos) = (-motion.X / speed, motion.Y / speed);
             half.Y += speed * LengthPerSpeed / 2;

@@ -25,7 +25,8 @@ public class MeshRenderer : MaterialRenderer
         var viewProjection = view * camera.Projection;
         foreach (var renderer in Running)
         {
-            if (renderer is not { Mesh: { TriangleCount: > 0 } mesh, SharedMaterial: { } material } || !camera.Sees(renderer.Entity))
+            if (renderer is not { Mesh: { TriangleCount: > 0 } mesh, SharedMaterial: { } material }
+                || !camera.Sees(renderer.Entity))
                 continue;
 
             var bounds = renderer.Bounds;

@@ -18,7 +18,8 @@ public sealed class BillboardTests : EngineTest
         camera.Collect(seen);
 
         Assert.Equal(
-            [(new Vec3(0, 0, 10), Vec3.Right), (new Vec3(1, 0.5f, 5), Vec3.Right / 4)], seen.Select(mote => (mote.Centre, mote.Right)));
+            [(new Vec3(0, 0, 10), Vec3.Right), (new Vec3(1, 0.5f, 5), Vec3.Right / 4)],
+            seen.Select(mote => (mote.Centre, mote.Right)));
     }
 
     private static Entity Mote(Vec3 position, float nearer = 0)

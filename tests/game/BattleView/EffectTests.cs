@@ -61,7 +61,8 @@ public sealed class EffectTests : GameTest
         var model = scene.AddChild("model");
         var hand = model.AddChild("B");
         hand.Position = new Vec3(1, 2, 3);
-        var follower = scene.AddChild("effect").Add(new NAttachParent { m_AttachNodeNameList = ["A", "", "B"], m_AttachPos = true });
+        var follower =
+            scene.AddChild("effect").Add(new NAttachParent { m_AttachNodeNameList = ["A", "", "B"], m_AttachPos = true });
 
         follower.SetAttachObj(model);
         Assert.Equal(hand.Position, follower.Entity.Position);

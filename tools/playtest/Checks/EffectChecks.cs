@@ -31,7 +31,8 @@ internal static class EffectChecks
            select $"{path} does not deliver skill {skill.Id} with exactly one event of its kind",
     ];
 
-    private static string PathOf(int pathId) => pathId == 0 ? "" : CDT_PathManager.Instance.GetInfo(pathId)?.PrefapPath ?? $"#{pathId}";
+    private static string PathOf(int pathId) =>
+        pathId == 0 ? "" : CDT_PathManager.Instance.GetInfo(pathId)?.PrefapPath ?? $"#{pathId}";
 
     private static IEnumerable<string> Lacking<T>(IEnumerable<string> paths) where T : Component => paths.Distinct()
         .Where(path => path != "" && Loader.LoadAsset<T>(path) is null)

@@ -23,7 +23,8 @@ internal static class AttackEffects
         effect.Emit(Mote.Glow, Chest).Size(3).Life(windUp + 0.15f).Tinted(element.Pale).Nearer(-0.6f);
         effect.Emit(Mote.Streak, 0.2f).Stream(34, windUp).From(new EmitShape.Circle(0.95f)).Rising(4.5f).Pointing(0.12f)
             .Size(0.17f).Life(0.35f).Tinted(element.Pale, Color.White).Nearer(0);
-        element.Bits(effect, Chest).Stream(20, windUp - 0.2f).From(new EmitShape.Circle(1.5f), -3.4f, -3).Size(0.35f, 0.5f).Nearer(0.3f);
+        element.Bits(effect, Chest).Stream(20, windUp - 0.2f).From(new EmitShape.Circle(1.5f), -3.4f, -3).Size(0.35f, 0.5f)
+            .Nearer(0.3f);
         effect.Sounding(GameSounds.Cast).Add(new InactiveAfterTime { time = effect.PlayTime });
     }
 
@@ -67,7 +68,8 @@ internal static class AttackEffects
     public static Entity Hit(Element element)
     {
         var effect = Impact(element, size: 1.2f);
-        effect.Emit(Mote.Slash, Chest).Turned(-50, 50).Spinning(-260).Size(2.3f).Shaped(1, 0.6f).Life(0.22f).Tinted(element.Pale).Nearer(1.2f);
+        effect.Emit(Mote.Slash, Chest).Turned(-50, 50).Spinning(-260).Size(2.3f).Shaped(1, 0.6f).Life(0.22f)
+            .Tinted(element.Pale).Nearer(1.2f);
         element.Scatter(effect, Chest, 6.5f).Burst(5).Size(0.38f, 0.6f).Life(0.35f, 0.55f);
         return effect.PlayedOnce();
     }
@@ -94,7 +96,8 @@ internal static class AttackEffects
         effect.Add<OnStruckUnit>();
         effect.Emit(Mote.Burst, Chest).Turned(0, 360).Size(size).Life(0.2f).Tinted(element.Main).Nearer(1.25f);
         effect.Emit(Mote.Spark, Chest).Turned(-20, 20).Size(size * 0.8f).Life(0.18f).Nearer(1.3f);
-        effect.Emit(Mote.Streak, Chest).Burst(7).Flung(size * 7).Pointing(0.06f).Size(0.16f).Life(0.2f, 0.3f).Tinted(element.Pale, Color.White);
+        effect.Emit(Mote.Streak, Chest).Burst(7).Flung(size * 7).Pointing(0.06f).Size(0.16f).Life(0.2f, 0.3f)
+            .Tinted(element.Pale, Color.White);
         return effect.Sounding(element.HitSound);
     }
 

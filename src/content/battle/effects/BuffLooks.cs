@@ -4,7 +4,9 @@ using static Wyrmspin.Content.Battle.Effects.EffectParts;
 
 namespace Wyrmspin.Content.Battle.Effects;
 
-/// <summary>What hangs on a dragon for as long as a buff lasts. Ten dragons may each wear several, so they are small and sparse.</summary>
+/// <summary>
+/// What hangs on a dragon for as long as a buff lasts. Ten dragons may each wear several, so they are small and sparse.
+/// </summary>
 internal static class BuffLooks
 {
     private static readonly EmitShape AroundBody = new EmitShape.Circle(0.72f);
@@ -13,7 +15,8 @@ internal static class BuffLooks
     public static IReadOnlyList<(string Name, Action<Entity> Fill)> All { get; } =
     [
         ("boon", effect => Around(effect, Mote.Arrow, 0.3f, rate: 3).Rising(1.4f).Tinted(SupportEffects.Gold)),
-        ("curse", effect => Around(effect, Mote.Arrow, 1.6f, rate: 3).Rising(-1.3f).Turned(180, 180).Tinted(SupportEffects.Violet)),
+        ("curse", effect =>
+            Around(effect, Mote.Arrow, 1.6f, rate: 3).Rising(-1.3f).Turned(180, 180).Tinted(SupportEffects.Violet)),
         ("guard", effect => Orbit(effect, Mote.Shield, count: 2, height: 0.6f, radius: 0.75f, seconds: 3, size: 0.45f)),
         ("regen", effect => Around(effect, Mote.Plus, 0.4f, rate: 3).Rising(1.1f).Size(0.34f, 0.46f)),
         ("burn", effect => Around(effect, Mote.Flame, 0.4f, rate: 7).Rising(1.3f).Turned(-12, 12).Size(0.5f, 0.75f).Life(0.6f)),

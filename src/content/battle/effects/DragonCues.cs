@@ -26,25 +26,29 @@ internal static class DragonCues
     public static Entity Arm(Entity model, Dragon dragon)
     {
         var listener = model.Get<DragonAnimationEventListener>()!;
-        var card = CDT_CardDataManager.Instance.Rows.First(row => row.ModelPath.Select(Loader.ResourcePath).Contains(dragon.ModelPath));
+        var card = CDT_CardDataManager.Instance.Rows.First(
+            row => row.ModelPath.Select(Loader.ResourcePath).Contains(dragon.ModelPath));
         var (attack, active) = (Moves.BaseAttack(dragon.Plan), Moves.ActiveSkill(dragon.Plan));
         Deliver(listener, ClipOf("skill1"), attack, RowOf(1));
         Deliver(listener, ClipOf("skill2"), active, RowOf(2));
 
         // Not a direct child of the model, all of which are switched on when a hidden model is shown again.
         var glow = listener.EffectParent!.AddChild(CastGlow);
-        AttackEffects.CastGlow(glow, Element.All.First(element => element.Attribute == card.Attribute), active.Seconds * active.Strike);
+        AttackEffects.CastGlow(
+            glow, Element.All.First(element => element.Attribute == card.Attribute), active.Seconds * active.Strike);
         glow.SetActive(false);
         ClipOf("skill2").At(0, animator => animator.Entity.Find(CastGlow)!.SetActive(true));
 
         ClipOf("death")
             .At(0, _ => BattleSound.Play(GameSounds.Death))
-            .At(0.92f, animator => Loader.LoadAsset<Entity>(BattleEffects.DeparturePath)!.Copy(animator.Entity.Position, Quat.Identity));
+            .At(0.92f, animator =>
+                Loader.LoadAsset<Entity>(BattleEffects.DeparturePath)!.Copy(animator.Entity.Position, Quat.Identity));
         return model;
 
         Clip ClipOf(string state) => listener.animator!.Controller!.States.First(candidate => candidate.Name == state).Clip;
 
-        DT_SkillData_Info RowOf(int number) => (card.BaseAttackSkillDatas ?? []).Concat(card.SkillDatas).First(row => row.GetAnim(0) == number);
+        DT_SkillData_Info RowOf(int number) =>
+            (card.BaseAttackSkillDatas ?? []).Concat(card.SkillDatas).First(row => row.GetAnim(0) == number);
     }
 
     // Exactly one delivering event: a second would deal the damage twice when watched and once when skipped.

@@ -14,12 +14,14 @@ internal static class EffectParts
     extension(Entity effect)
     {
         /// <summary>Seconds until its last particle has gone.</summary>
-        public float PlayTime => effect.GetAllBelow<ParticleSystem>().Max(system => system.Delay + system.Duration + system.Lifetime.Max) + 0.05f;
+        public float PlayTime =>
+            effect.GetAllBelow<ParticleSystem>().Max(system => system.Delay + system.Duration + system.Lifetime.Max) + 0.05f;
 
         public Emitter Emit(Mote mote, float height = 0) => new(effect, mote, height);
 
         /// <summary>A wave that runs out over the floor.</summary>
-        public Emitter Ripple(Color color, float size) => effect.Emit(Mote.Ring).Flat().Spreading().Size(size).Life(0.5f).Tinted(color);
+        public Emitter Ripple(Color color, float size) =>
+            effect.Emit(Mote.Ring).Flat().Spreading().Size(size).Life(0.5f).Tinted(color);
 
         /// <summary>Twinkles that rise around a dragon.</summary>
         public Emitter Twinkles(params Color[] colors) => effect.Emit(Mote.Spark, 0.3f)

@@ -85,7 +85,8 @@ internal sealed class Emitter
     public Emitter Tumbling(float degrees = 400) => Turned(0, 360).With(() => system.Spin = new Spread(-degrees, degrees));
 
     /// <summary>Points where it goes, and grows longer with its speed.</summary>
-    public Emitter Pointing(float lengthPerSpeed = 0) => With(() => (look.Stretched, look.LengthPerSpeed) = (true, lengthPerSpeed));
+    public Emitter Pointing(float lengthPerSpeed = 0) =>
+        With(() => (look.Stretched, look.LengthPerSpeed) = (true, lengthPerSpeed));
 
     /// <summary>Lies on the floor, under the dragons.</summary>
     public Emitter Flat() => With(() => (look.LiesFlat, look.Nearer, Entity.LocalPosition) = (true, 0.1f, Vec3.Up * AboveFloor));

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.Battle.Effects;
 
-/// <summary>The drawings of "effect/motes", in reading order. One sheet for all lets a whole battle's particles be one draw.</summary>
+/// <summary>
+/// The drawings of "effect/motes", in reading order. One sheet for all lets a whole battle's particles be one draw.
+/// </summary>
 public enum Mote
 {
     Glow, Ring, Spark, Streak, Ray, Burst, Puff, Slash,

@@ -5,7 +5,9 @@ using static Wyrmspin.Content.Battle.Effects.EffectParts;
 
 namespace Wyrmspin.Content.Battle.Effects;
 
-/// <summary>The effects that hurt nobody: healing and blessing, a team's synergy, and the puff in which the fallen leave.</summary>
+/// <summary>
+/// The effects that hurt nobody: healing and blessing, a team's synergy, and the puff in which the fallen leave.
+/// </summary>
 internal static class SupportEffects
 {
     public static readonly Color Mint = Color.Hex(0x8dffb8);
@@ -35,7 +37,8 @@ internal static class SupportEffects
     {
         var effect = new Entity("Departure");
         effect.Emit(Mote.Puff, 0.55f).Burst(10).Flung(2.5f).Tumbling(90).Size(0.75f, 1.2f).Life(0.4f, 0.6f);
-        effect.Emit(Mote.Ghost, 1).After(0.1f).Drifting(t => new Vec3(MathF.Cos(t * 9) * 0.8f, 1.9f, 0)).Size(0.85f).Life(0.95f).Fading();
+        effect.Emit(Mote.Ghost, 1).After(0.1f).Drifting(t => new Vec3(MathF.Cos(t * 9) * 0.8f, 1.9f, 0)).Size(0.85f).Life(0.95f)
+            .Fading();
         return effect.PlayedOnce();
     }
 
@@ -50,7 +53,8 @@ internal static class SupportEffects
     {
         var effect = new Entity("Synergy");
         effect.Emit(Mote.Vortex).Flat().Spinning(-140).Size(4.6f).Life(1.2f).Fading().Tinted(Violet with { A = 0.75f });
-        effect.Emit(Mote.Arrow, 2.8f).Stream(30, 0.6f).From(AcrossTeam).Rising(-3.4f).Turned(180, 180).Size(0.5f, 0.7f).Life(0.65f).Tinted(Violet);
+        effect.Emit(Mote.Arrow, 2.8f).Stream(30, 0.6f).From(AcrossTeam).Rising(-3.4f).Turned(180, 180).Size(0.5f, 0.7f)
+            .Life(0.65f).Tinted(Violet);
         return effect.Sounding(GameSounds.Curse).PlayedOnce();
     }
 
@@ -59,7 +63,8 @@ internal static class SupportEffects
         var effect = new Entity("Support");
         effect.Emit(Mote.Sigil).Flat().Spinning(-110).Size(2.3f).Life(1).Tinted(color);
         effect.Ripple(Color.White, 3);
-        effect.Emit(Mote.Ray).Standing().Size(1.9f).Shaped(1, 1.7f).Life(0.85f).Fading().Tinted(color with { A = 0.8f }).Nearer(-0.5f);
+        effect.Emit(Mote.Ray).Standing().Size(1.9f).Shaped(1, 1.7f).Life(0.85f).Fading().Tinted(color with { A = 0.8f })
+            .Nearer(-0.5f);
         effect.Twinkles(Color.White, color).Stream(20, 0.5f);
         return effect;
     }
@@ -68,7 +73,8 @@ internal static class SupportEffects
     {
         var effect = new Entity("Synergy");
         effect.Emit(Mote.Sigil).Flat().Spinning(70).Size(4.8f).Life(1.2f).Fading().Tinted(color);
-        effect.Emit(Mote.Streak).Stream(40, 0.6f).From(AcrossTeam, 4, 6).Pointing(0.14f).Size(0.2f).Life(0.45f).Tinted(color, Color.White);
+        effect.Emit(Mote.Streak).Stream(40, 0.6f).From(AcrossTeam, 4, 6).Pointing(0.14f).Size(0.2f).Life(0.45f)
+            .Tinted(color, Color.White);
         foreach (var element in elements)
             element.Bits(effect).Stream(30f / elements.Count, 0.65f).From(AcrossTeam, 2.5f, 4).Size(0.45f, 0.7f).Life(0.7f);
         return effect.Sounding(GameSounds.Bless).PlayedOnce();

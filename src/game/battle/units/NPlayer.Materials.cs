@@ -31,7 +31,8 @@ public partial class NPlayer
     private IEnumerable<Material> Materials => Renderers.Select(renderer => renderer.Material).OfType<Material>();
 
     private IEnumerable<Material> SwappableMaterials => Renderers
-        .Where(renderer => renderer.Entity.Layer != 0 || Entity.Layer != 0).Select(renderer => renderer.Material).OfType<Material>();
+        .Where(renderer => renderer.Entity.Layer != 0 || Entity.Layer != 0)
+        .Select(renderer => renderer.Material).OfType<Material>();
 
     public void RecoverColor()
     {
@@ -61,7 +62,9 @@ public partial class NPlayer
 
     /// <summary>Makes it able to fade, as soon as it has renderers.</summary>
     public void SetFadeShader() => When(() => HasRenderers, () => SetShader(
-        SettingManager.GragrapicQuality >= LeastHighQuality ? Constants?.InGame_HighTrRimSpecShader : Constants?.InGame_TrRimSpecShader,
+        SettingManager.GragrapicQuality >= LeastHighQuality
+            ? Constants?.InGame_HighTrRimSpecShader
+            : Constants?.InGame_TrRimSpecShader,
         ExceptedShaders));
 
     public void SetShader(Shader? shader, IReadOnlyList<string>? exceptShaders)
@@ -83,7 +86,8 @@ public partial class NPlayer
     public void SetRimColor(Color color, bool includeAlpha) => When(() => HasRenderers, tries: MostRimColorTries, act: () =>
     {
         foreach (var material in Materials.Where(material => material.Has(Material.RimColor)))
-            material.SetColor(Material.RimColor, includeAlpha ? color : color with { A = material.GetColor(Material.RimColor).A });
+            material.SetColor(
+                Material.RimColor, includeAlpha ? color : color with { A = material.GetColor(Material.RimColor).A });
     });
 
     /// <summary>Paints it in a material until the same caster returns it. The latest one shows.</summary>

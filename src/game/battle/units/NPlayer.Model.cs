@@ -76,7 +76,8 @@ public partial class NPlayer : AnimationEventInterface<DragonAnimationEventListe
         AniEventListener.obj = this;
         model.LocalScale *= CardRow?.Scale ?? 1;
         NUtil.SetLayer(model, Entity.Layer, exceptName: "shadowQuad");
-        (model.Get<NPlayerModelInfo>() ?? model.Add<NPlayerModelInfo>()).m_CardIndex = cardIndex != 0 ? cardIndex : CardRow?.Id ?? 0;
+        (model.Get<NPlayerModelInfo>() ?? model.Add<NPlayerModelInfo>()).m_CardIndex =
+            cardIndex != 0 ? cardIndex : CardRow?.Id ?? 0;
         if (m_xNeg)
             TurnMountedEffects(model);
 
@@ -112,7 +113,9 @@ public partial class NPlayer : AnimationEventInterface<DragonAnimationEventListe
         backups.Clear();
     }
 
-    /// <summary>Shows or hides models. Unless the whole object is asked for, a model's root and its animator keep running.</summary>
+    /// <summary>
+    /// Shows or hides models. Unless the whole object is asked for, a model's root and its animator keep running.
+    /// </summary>
     public void SetRenderModel(bool show, bool wholeObject = false, int modelId = AllModels)
     {
         m_RenderModel = show;

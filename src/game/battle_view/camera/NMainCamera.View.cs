@@ -17,11 +17,14 @@ public sealed partial class NMainCamera
     public Vec2 m_MaxPan;
     public bool m_AutoDistancePan;
 
-    /// <summary>Slides the picture left and down by parts of the screen, at the same scale; what leaves the screen is cut.</summary>
+    /// <summary>
+    /// Slides the picture left and down by parts of the screen, at the same scale; what leaves the screen is cut.
+    /// </summary>
     public static void SetViewportOffset(Vec3 offset, Camera camera) => camera.Viewport = new Rect(-offset.XY, Vec2.One);
 
     public float GetZoomRatio() => Maths.Clamp01(
-        Math.Clamp(m_Distance - m_ZoomDistMin, 0, m_ZoomDistMax) / MathF.Min(MathF.Max(m_ZoomDistMax - m_ZoomDistMin, 1), m_ZoomDistMax));
+        Math.Clamp(m_Distance - m_ZoomDistMin, 0, m_ZoomDistMax)
+        / MathF.Min(MathF.Max(m_ZoomDistMax - m_ZoomDistMin, 1), m_ZoomDistMax));
 
     public float GetBaseViewDirectionYaw() => NUtil.WrapAngle(Quat.Look(-m_BaseViewDirection).EulerAngles.Y);
 

@@ -24,7 +24,9 @@ public sealed class NWeaponTrail : NcEffectBase
     [Authored] public Color endColor = Color.White with { A = 0 };
     [Authored] public bool m_ProcTrail;
 
-    /// <summary>A frame's motion is cut into <see cref="tm"/> / <see cref="animationIncrement"/> pieces, to round off a swing.</summary>
+    /// <summary>
+    /// A frame's motion is cut into <see cref="tm"/> / <see cref="animationIncrement"/> pieces, to round off a swing.
+    /// </summary>
     [Authored] public float tm = 0.033f;
     [Authored] public float animationIncrement = 0.003f;
 

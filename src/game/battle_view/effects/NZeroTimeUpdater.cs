@@ -6,7 +6,9 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.BattleView;
 
-/// <summary>On the root of an effect: drives what lies below it during slow motion, and gives its components their clock.</summary>
+/// <summary>
+/// On the root of an effect: drives what lies below it during slow motion, and gives its components their clock.
+/// </summary>
 public sealed class NZeroTimeUpdater : Component
 {
     [Authored] public bool m_ZeroTimeActive;

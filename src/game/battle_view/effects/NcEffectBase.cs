@@ -1,6 +1,8 @@
 namespace Wyrmspin.BattleView;
 
-/// <summary>An effect component. It keeps time by the game's clock, or by a running <see cref="NZeroTimeUpdater"/> above it.</summary>
+/// <summary>
+/// An effect component. It keeps time by the game's clock, or by a running <see cref="NZeroTimeUpdater"/> above it.
+/// </summary>
 public abstract class NcEffectBase : Component
 {
     private const double FirstMoment = 0.000001;
@@ -9,7 +11,8 @@ public abstract class NcEffectBase : Component
 
     public NZeroTimeUpdater? ZeroTimeUpdater { get => m_ZeroTimeUpdater; set => m_ZeroTimeUpdater = value; }
 
-    private NZeroTimeUpdater? RunningUpdater => m_ZeroTimeUpdater.IfExists() is { m_ZeroTimeActive: true } updater ? updater : null;
+    private NZeroTimeUpdater? RunningUpdater =>
+        m_ZeroTimeUpdater.IfExists() is { m_ZeroTimeActive: true } updater ? updater : null;
 
     public double GetEngineTime() => RunningUpdater switch
     {

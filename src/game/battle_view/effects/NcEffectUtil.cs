@@ -4,7 +4,9 @@ using Wyrmspin.Engine.Rendering;
 
 namespace Wyrmspin.BattleView;
 
-/// <summary>Ties an effect to a unit: its particles rise from the unit's body, and it paints the unit for as long as it lives.</summary>
+/// <summary>
+/// Ties an effect to a unit: its particles rise from the unit's body, and it paints the unit for as long as it lives.
+/// </summary>
 public sealed class NcEffectUtil : Component
 {
     [Authored] public ParticleSystem[] ShapeMeshEffects = [];

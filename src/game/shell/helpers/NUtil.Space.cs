@@ -55,7 +55,8 @@ public static partial class NUtil
         return destination;
     }
 
-    public static NMainCamera? GetMainCameraSystem() => NMainCamera.sm_GlobalMainCameraList?.Find(rig => rig.Entity.Tag == Camera.MainTag);
+    public static NMainCamera? GetMainCameraSystem() =>
+        NMainCamera.sm_GlobalMainCameraList?.Find(rig => rig.Entity.Tag == Camera.MainTag);
 
     public static Camera? GetMainCamera() => GetMainCameraSystem() is { } rig ? rig.m_Camera : Camera.Main;
 }

@@ -21,9 +21,11 @@ internal sealed class Dark() : Element(NAttribute.DARK, GameSounds.HitDark, 0x8a
         effect.Emit(Mote.Vortex).Flat().Spinning(-480).Size(2.9f).Life(0.95f).Tinted(Main);
         effect.Emit(Mote.Moon, 1.9f).Turned(-20, -20).Spinning(70).Size(2).Life(0.7f).Nearer(-0.6f);
         foreach (int side in (int[])[-1, 1])
-            effect.Emit(Mote.Slash, Chest).After(0.1f + 0.05f * side).Turned(50 * side, 50 * side).Size(2.1f).Shaped(1, 0.6f).Life(0.3f).Tinted(Pale);
+            effect.Emit(Mote.Slash, Chest).After(0.1f + 0.05f * side).Turned(50 * side, 50 * side).Size(2.1f).Shaped(1, 0.6f)
+                .Life(0.3f).Tinted(Pale);
 
-        Bits(effect.Carousel(1.1f), 0.2f).Stream(26, 0.45f).From(new EmitShape.Circle(0.9f)).Rising(2.8f).Size(0.55f, 0.9f).Life(0.6f).Nearer(0.2f);
+        Bits(effect.Carousel(1.1f), 0.2f).Stream(26, 0.45f).From(new EmitShape.Circle(0.9f)).Rising(2.8f).Size(0.55f, 0.9f)
+            .Life(0.6f).Nearer(0.2f);
         effect.Emit(Mote.Skull, 1.8f).After(0.3f).Rising(1.8f).Size(0.85f).Life(0.6f).Tinted(Pale).Nearer(1.4f);
     }
 }

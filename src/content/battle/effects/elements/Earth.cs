@@ -19,7 +19,8 @@ internal sealed class Earth() : Element(NAttribute.EARTH, GameSounds.HitEarth, 0
         effect.Emit(Mote.Spike).Standing().Size(2.6f).Shaped(0.9f, 1.25f).Life(0.8f).Nearer(-0.5f);
         foreach (int side in (int[])[-1, 1])
         {
-            var spike = effect.Emit(Mote.Spike).Standing().After(0.05f).Turned(-24 * side, -18 * side).Size(1.7f).Life(0.75f).Nearer(0.3f);
+            var spike = effect.Emit(Mote.Spike).Standing().After(0.05f).Turned(-24 * side, -18 * side).Size(1.7f).Life(0.75f)
+                .Nearer(0.3f);
             spike.Entity.LocalPosition = new Vec3(0.7f * side, 0, -0.1f);
         }
 

@@ -6,7 +6,8 @@ namespace Wyrmspin.Content.Battle.Effects.Elements;
 /// <summary>What an attribute's effects are made of. Each has shapes of its own, so that colour is never the only sign.</summary>
 internal abstract class Element(NAttribute attribute, AudioClip hitSound, uint main, uint pale)
 {
-    public static IReadOnlyList<Element> All { get; } = [new Fire(), new Water(), new Earth(), new Wood(), new Light(), new Dark()];
+    public static IReadOnlyList<Element> All { get; } =
+        [new Fire(), new Water(), new Earth(), new Wood(), new Light(), new Dark()];
 
     public NAttribute Attribute => attribute;
     public string Name => attribute.ToString().ToLowerInvariant();

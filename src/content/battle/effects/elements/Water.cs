@@ -6,9 +6,11 @@ namespace Wyrmspin.Content.Battle.Effects.Elements;
 
 internal sealed class Water() : Element(NAttribute.WATER, GameSounds.HitWater, 0x3aa6f0, 0xc8f2ff)
 {
-    public override Emitter Bits(Entity effect, float height = 0) => effect.Emit(Mote.Bubble, height).Tinted(Pale, Color.Hex(0x7fd4ff));
+    public override Emitter Bits(Entity effect, float height = 0) =>
+        effect.Emit(Mote.Bubble, height).Tinted(Pale, Color.Hex(0x7fd4ff));
 
-    public override Emitter Scatter(Entity effect, float height, float speed) => effect.Emit(Mote.Drop, height).Pointing(0.02f).Tossed(speed);
+    public override Emitter Scatter(Entity effect, float height, float speed) =>
+        effect.Emit(Mote.Drop, height).Pointing(0.02f).Tossed(speed);
 
     public override Emitter Head(Entity shot) => shot.Emit(Mote.Drop).Size(1.1f).Pointing();
 
