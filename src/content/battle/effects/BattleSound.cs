@@ -9,6 +9,8 @@ public sealed class BattleSound : Component
 {
     private const int FramesToMerge = 8;
 
+    private static readonly Dictionary<AudioClip, long> LastPlayed = [];
+
     [Authored] public AudioClip? Clip { get; set; }
 
     /// <summary>Whether the battle is one that the player has gone to, and so may be loud.</summary>
@@ -17,12 +19,13 @@ public sealed class BattleSound : Component
 
     internal static void Play(AudioClip? clip)
     {
-        if (!IsStaged)
+        // Five targets make one hit, not one five times as loud.
+        if (!IsStaged || clip is null || (LastPlayed.TryGetValue(clip, out long last) && Time.Frame - last < FramesToMerge))
             return;
 
-        // Sounds of one name play once, so five targets make one hit and the next turn still makes its own.
-        long moment = Time.Frame / FramesToMerge;
-        NAudioManager.sm_Instance?.Play(clip, Vec3.Zero, pitch: 1, $"Battle{moment}");
+        // Under one name the audio manager would hold a repeat back for longer than a fast turn takes.
+        LastPlayed[clip] = Time.Frame;
+        NAudioManager.sm_Instance?.Play(clip, Vec3.Zero, pitch: 1, $"Battle{Time.Frame}");
     }
 
     protected override void OnEnabled() => Play(Clip);
