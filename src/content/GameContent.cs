@@ -35,6 +35,7 @@ public static class GameContent
         Field.NameLayers();
         GroundTemplates.Register();
         NetworkOverlayTemplate.Register();
+        LobbyTemplate.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);

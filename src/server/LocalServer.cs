@@ -76,6 +76,8 @@ public sealed class LocalServer : IAsyncDisposable
         CampaignRoutes.Map(router);
         SpinRoutes.Map(router);
         PlunderRoutes.Map(router);
+        DungeonRoutes.Map(router);
+        ArenaRoutes.Map(router);
     }
 
     private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key

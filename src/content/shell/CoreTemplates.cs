@@ -56,6 +56,7 @@ internal static class CoreTemplates
     {
         NoticePanel = NoticeTemplate.Build(),
         SimpleRewardPanel = SimpleRewardTemplate.Build(),
+        UserLevelUpPanel = LevelUpTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         WithdrawalPopup = AccountPanels.Withdrawal(),

@@ -1,7 +1,8 @@
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
-using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using static Wyrmspin.Net.PacketDatas;
 
 namespace Wyrmspin.User;
@@ -72,7 +73,8 @@ public sealed partial class NUserManager
         Level = reply.level;
         AddQuest(NQuestCondition.UserLvUp, Level);
         AddItems(reply.rewards, checkDailyQuest: true);
-        UserLevelUpPanel.Open(reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel)
+            .Init(reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
         Analytics.LogLevelUp(Level);
     }
 

@@ -11,6 +11,9 @@ internal sealed record Player(Account Account, GameTables Tables, DateTimeOffset
     /// <summary>The campaign stage that the player has come to.</summary>
     public CampaignRow Stage => Tables.Stages[Account.Campaign.Stage];
 
+    /// <summary>The coming midnight in universal time, at which everything daily starts over.</summary>
+    public DateTimeOffset NextDayChange => new(Now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
+
     /// <summary>Off for gains that the client never sees happen, and so cannot count either.</summary>
     public bool CountsQuests { get; init; } = true;
 

@@ -54,6 +54,8 @@ internal sealed class Account
 
     public DateTimeOffset ArenaTicketsChargedAt { get; set; }
 
+    public ArenaStanding Arena { get; set; } = new();
+
     public int WheelStep { get; set; }
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
@@ -108,4 +110,14 @@ internal sealed class DailyCounts
     public int VideoStoreRefreshes { get; set; }
 
     public int FreeVideos { get; set; }
+}
+
+/// <summary>Where the player stands in the arena's current season.</summary>
+internal sealed class ArenaStanding
+{
+    public const int Unranked = -1;
+
+    public int Points { get; set; }
+
+    public int Ranking { get; set; } = Unranked;
 }

@@ -26,6 +26,8 @@ internal enum Constant
     TopPrizeGrowth = 174,
     StagesPerPrizeStep = 208,
     PlunderStakeFactor = 296,
+    FirstSeasonStart = 253,
+    SeasonAndRestLengths = 254,
     ArenaTicketChargeTime = 324,
     ArenaTicketMaximum = 325,
     IdleVideoFactor = 345,
@@ -49,8 +51,12 @@ internal sealed partial class Constants
     public float Float(Constant constant) => rows[(int)constant].Floats[0];
 
     /// <summary>Reads whole numbers with the units d, h, m and s, as in "1d12h".</summary>
-    public TimeSpan Duration(Constant constant) =>
-        DurationPart().Matches(rows[(int)constant].Texts[0]).Aggregate(TimeSpan.Zero, (total, part) => total + Span(part));
+    public TimeSpan Duration(Constant constant, int index = 0) =>
+        DurationPart().Matches(rows[(int)constant].Texts[index]).Aggregate(TimeSpan.Zero, (total, part) => total + Span(part));
+
+    /// <summary>Reads a universal time written as "yyyyMMddHHmmss".</summary>
+    public DateTimeOffset Moment(Constant constant) => DateTimeOffset.ParseExact(
+        rows[(int)constant].Texts[0], "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
 
     public string KeyOf(Refusal refusal) => rows[(int)refusal].Texts[0];
 

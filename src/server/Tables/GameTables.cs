@@ -20,6 +20,8 @@ internal sealed class GameTables(TableFiles files)
     /// <summary>The string ids of the names that bots go by.</summary>
     public IReadOnlyList<int> BotNames { get; } = [.. files.Rows("RandomNickName", cells => cells.Int("StringID"))];
 
+    public IReadOnlyDictionary<int, DungeonRow> Dungeons { get; } = files.RowsById("DungeonData", DungeonRow.Read);
+
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
 
     /// <summary>Group 0, which stands for no reward, is empty.</summary>

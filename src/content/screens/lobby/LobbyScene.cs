@@ -8,11 +8,15 @@ namespace Wyrmspin.Content.Screens.Lobby;
 /// <summary>The scene in which everything after the login happens.</summary>
 internal static class LobbyScene
 {
-    // TODO: the slot machine and the lobby's main panel.
+    // TODO: the slot machine.
     public static void Build(Entity scene)
     {
         UiRoot.Build(scene);
-        var lobby = scene.AddChild("Lobby").Add(new NEnterManager { m_Bgm = GameSounds.LobbyMusic });
+        var lobby = scene.AddChild("Lobby").Add(new NEnterManager
+        {
+            MainGUIPrefabPath = LobbyTemplate.Path,
+            m_Bgm = GameSounds.LobbyMusic,
+        });
         lobby.MainCameraAnimator = BattleScene.Build(scene).View;
     }
 }

@@ -91,7 +91,7 @@ public partial class NBattleGameManager
 
     /// <param name="starsAndLevels">Two entries for each card.</param>
     /// <param name="positions">Each card's place in the deck, from 1.</param>
-    private static List<NCardInstance?> DeckOf(List<int> cardIds, List<int> starsAndLevels, List<int> positions)
+    public static List<NCardInstance?> DeckOf(List<int> cardIds, List<int> starsAndLevels, List<int> positions)
     {
         List<NCardInstance?> deck = [.. new NCardInstance?[DeckSize]];
         foreach (var (i, id) in cardIds.Index())

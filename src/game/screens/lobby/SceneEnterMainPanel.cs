@@ -1,31 +1,194 @@
+using Wyrmspin.Engine.Animation;
+using Wyrmspin.Net;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Shell;
+using Wyrmspin.Slot;
+using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using Wyrmspin.User;
 
 namespace Wyrmspin.Screens.Lobby;
 
-/// <summary>The frame around the lobby's pages.</summary>
-public sealed class SceneEnterMainPanel : Component
+/// <summary>
+/// The frame around the lobby's pages: the pager, the menu buttons and their red dots. It lives as long as the scene, and is
+/// hidden during every battle but the waves.
+/// </summary>
+public sealed partial class SceneEnterMainPanel : BasicUIPanel
 {
     public static SceneEnterMainPanel? instance;
 
-    [Authored] public UI.MagneticScrollRect mainScroll = null!;
+    /// <summary>Covers the lobby during the first tutorial.</summary>
+    [Authored] public Entity TutoBlock = null!;
+
+    [Authored] public MagneticScrollRect mainScroll = null!;
+
+    /// <summary>The pages, in the order of <see cref="LobbyPage"/>.</summary>
+    [Authored] public List<Entity> scrollObjects = [];
+
+    [Authored] public Mask mask = null!;
+    [Authored] public Animator menuPanelAnimator = null!;
+
+    /// <summary>Shows the current campaign stage.</summary>
     [Authored] public StageDataUI paytable = null!;
 
+    [Authored] public List<Animator> WaveTimeRewardBoxs = [];
+    [Authored] public Entity submenuPopup = null!;
+    [Authored] public Entity submenuOpenButton = null!;
+
+    /// <summary>Shows while a mail of the game's own is unclaimed.</summary>
     [Authored] public Entity? submenuAlarm;
+
+    /// <summary>Shows while any mail is unclaimed.</summary>
+    [Authored] public Entity? friendAlarm;
+
+    [Authored] public Entity? newbieQuestOpenButton;
     [Authored] public List<Entity> QuestRedDotList = [];
-    [Authored] public List<Engine.Animation.Animator> WaveTimeRewardBoxs = [];
+    [Authored] public List<Entity> NewbieQuestRedDotList = [];
+    [Authored] public List<Entity?> globalObjects = [];
+    [Authored] public List<Entity?> koreaObjects = [];
+    [Authored] public ProductDataUI? GemBuffProduct;
+    [Authored] public ProductDataUI? AdBuffProduct;
 
-    public Engine.Animation.Animator? MenuPanelAnimator => null;
+    /// <summary>The hint that holding the spin button spins on. It hides itself.</summary>
+    [Authored] public Animator NudgeAnimation = null!;
 
-    // TODO: the boss battle, and the idle reward's chest that bounces.
-    public void OnClickBTN_BossBattle() { }
+    private float nudgeCounter;
 
-    public void WaveEffRechedRewardBox() { }
+    public static SceneEnterMainPanel? Instance => instance;
 
-    // TODO: ask for the spins and the events.
-    public void SendRuletteDataPacket(bool onInitGame) { }
+    public MagneticScrollRect MainScroll => mainScroll;
 
-    // TODO: the lobby's buttons, with a red dot on those that have a quest to claim.
-    public void RefreshRedDot() { }
+    public Animator MenuPanelAnimator => menuPanelAnimator;
 
-    protected override void OnCreated() => instance = this;
+    public IReadOnlyList<Entity> ScrollObjects => scrollObjects;
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static NConstants.PanelStruct Panels => NConstants.sm_Instance.Panels;
+
+    private static SceneEnter_Slotmachine? SlotPanel => SceneEnter_Slotmachine.instance.IfExists();
+
+    /// <summary>The ids of the coin buff for a video and of the one for gems.</summary>
+    private static List<int> BuffProducts => CDT_ConstantManager.Get(ConstantType.POPUP_STORE_LINK_COINBUFF).IntValues;
+
+    public void RefreshRedDot()
+    {
+        QuestRedDotList.ForEach(dot => dot.SetActive(User.haveMainQuestReward || User.haveDayliQuestReward));
+        NewbieQuestRedDotList.ForEach(dot => dot.SetActive(User.haveNewbieQuestRewar));
+    }
+
+    public void RefreshNewbiePanelOpenButton()
+    {
+        foreach (var quest in User.questInstances)
+        {
+            if (quest.DTData is { Type: NQuestType.Tutorial_bonus, QuestOpenCondition: NQuestCondition.BonusTutorialClearCount })
+                newbieQuestOpenButton?.SetActive(IsOnOffer(quest));
+        }
+    }
+
+    /// <summary>Moves to a page, whatever is going on.</summary>
+    public void MoveToTargetIndex(int index) => mainScroll.MoveToTargetIndex(index);
+
+    public void SetBuffProduct(int id, ProductDataUI? dataUI, int purchaseCount)
+    {
+        if (GemBuffProduct?.DtData?.Id == BuffProducts[0])
+            return;
+
+        var product = new PacketDatas.ProductData(id) { purchaseCount = purchaseCount };
+        dataUI?.Init(product, CDT_ProductDataManager.Instance.GetInfo(id), null);
+    }
+
+    public void WaveEffRechedRewardBox()
+    {
+        foreach (var box in WaveTimeRewardBoxs.Where(box => box.Entity.ActiveInScene && box.HaveParam("pong")))
+            box.SetTrigger("pong");
+    }
+
+    // TODO: some panels have no template yet; once all have, a missing one is an error.
+    /// <summary>Copies a panel of the scene constants onto the canvas; gives none for a panel without a template.</summary>
+    internal static T? Open<T>(T? template) where T : BaseUI => template.Exists() ? SceneGUIManager.Instantiate(template) : null;
+
+    protected override bool TryClick(string? command = null) => SlotPanel?.IsPlayForTryUIClick() != false && base.TryClick(command);
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        mainScroll.CanScroll = static () => NSlotGameManager.sm_Instance.IfExists()?.IsRolling() != true;
+        submenuPopup.SetActive(false);
+        Open(Panels.CardSimpleInfoPanel)?.Entity.SetActive(false);
+        mask.Enabled = true;
+    }
+
+    protected override void OnFirstStep()
+    {
+        if (User.TutorialState)
+        {
+            TutoBlock.SetActive(true);
+            submenuOpenButton.SetActive(false);
+        }
+
+        // On the manager, so that it goes on while a battle hides this panel.
+        NEnterManager.sm_Instance!.StartRoutine(StartRoutine());
+        SetDailyQuestTimer(null);
+        SetCoinDungeonTimer(null);
+        SetArenaTimer(null);
+        paytable.Init(User.CampaignWaveData.DTData);
+        paytable.Refresh();
+        RefreshRedDot();
+        ShowForSymbol(globalObjects, "global");
+        ShowForSymbol(koreaObjects, "korea");
+        SetBuffProduct(BuffProducts[1], GemBuffProduct, purchaseCount: 0);
+        SetBuffProduct(BuffProducts[0], AdBuffProduct, purchaseCount: 0);
+    }
+
+    protected override void OnFixedStep()
+    {
+        UpdateSubmenuAlarm();
+        UpdateEvent();
+        UpdateNudge();
+        base.OnFixedStep();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (instance == this)
+            instance = null;
+    }
+
+    private static bool IsOnOffer(QuestInstance newbieQuest) =>
+        !User.TutorialState && newbieQuest.packetData is { step: not 0, isFinish: false };
+
+    private static void ShowForSymbol(List<Entity?> objects, string symbol) =>
+        objects.ForEach(entity => entity?.SetActive(ConfigManager.Config.plagSymbols.Contains(symbol)));
+
+    private static bool IsUnclaimed(PacketDatas.Mail mail) => mail.state == 0;
+
+    private void UpdateSubmenuAlarm()
+    {
+        bool hasMail = User.MailData.mails.Exists(IsUnclaimed);
+        submenuAlarm?.SetActive(hasMail && User.MailData.GetInGameMails().Exists(IsUnclaimed));
+        friendAlarm?.SetActive(hasMail);
+    }
+
+    private void UpdateNudge()
+    {
+        var condition = CDT_ConstantManager.Get(ConstantType.NUDGE_AUTOSPIN_CONDITION).IntValues;
+        var (leastSpins, seconds) = (condition[0], condition[1]);
+        if (NudgeAnimation.IsRunning)
+        {
+            nudgeCounter = 0;
+        }
+        else if (tutorialState != TutoInitType.None || User.Spin < leastSpins
+            || SlotPanel?.State == SceneEnter_Slotmachine.StateType.Hold)
+        {
+            nudgeCounter = 0;
+            NudgeAnimation.SetBool(CloseTrigger, true);
+        }
+        else if ((nudgeCounter += Time.Delta) >= seconds)
+        {
+            nudgeCounter = 0;
+            NudgeAnimation.Entity.SetActive(true);
+        }
+    }
 }

@@ -1,10 +1,29 @@
 using Wyrmspin.Net;
+using Wyrmspin.UI;
+using Wyrmspin.User;
 
 namespace Wyrmspin.Screens.Lobby;
 
-/// <summary>Celebrates a new player level.</summary>
-public sealed class UserLevelUpPanel : Component
+/// <summary>Celebrates a new player level. Its rewards are already in the inventory.</summary>
+public sealed class UserLevelUpPanel : BasicUIPanel
 {
-    // TODO: show the level and its rewards, and run the action only when the panel closes.
-    public static void Open(PacketDatas.LevelUpUserRecv recvData, Action? destroyAction) => destroyAction?.Invoke();
+    /// <summary>The template of a reward.</summary>
+    [Authored] public ItemInstanceDataUI prefap = null!;
+
+    private Action? destroyAction;
+
+    public PacketDatas.LevelUpUserRecv? recvData { get; private set; }
+
+    /// <param name="destroyAction">Runs when the panel has closed.</param>
+    public void Init(PacketDatas.LevelUpUserRecv recvData, Action? destroyAction)
+    {
+        (this.recvData, this.destroyAction) = (recvData, destroyAction);
+        SceneGUIManager.SetDataUIList([], recvData.rewards.ConvertAll(reward => new NItemInstance(reward)), prefap);
+    }
+
+    public override void OnNotify_Close()
+    {
+        base.OnNotify_Close();
+        destroyAction?.Invoke();
+    }
 }

@@ -73,21 +73,54 @@ public sealed partial class NUserManager
     /// <summary>Builds the quest list of a login: the server's records, then a new one for each other group.</summary>
     public void SetQuests(GetQuestRecv reply)
     {
-        var records = Entries(reply.quests).Where(record => record.groupId != 0).ToList();
-        foreach (var record in records)
-        {
-            // The arena keeps its season quest apart.
-            if (new QuestInstance(record) is { DTData.Type: not NQuestType.PVPSeasonQuest } quest)
-                Enlist(quest);
-        }
+        var started = QuestsOf(reply).ToList();
 
-        var groups = CDT_QuestDataManager.Instance.QuestGroup
-            .ExceptBy(records.Select(record => record.groupId), group => group.Key);
-        foreach (var (_, steps) in groups)
-            Enlist(new QuestInstance(new Quest(steps[1]) { step = steps[1].Type == NQuestType.Tutorial ? 1 : 0 }, steps));
-
+        // The arena keeps its season quest apart.
+        foreach (var quest in started.Where(quest => quest.DTData.Type != NQuestType.PVPSeasonQuest))
+            Enlist(quest);
+        foreach (var quest in UnstartedQuests(started.Select(quest => quest.packetData.groupId)))
+            Enlist(quest);
         UpdateDailyQuestCompleteCount();
     }
+
+    /// <summary>Takes the server's records of a new day in place of yesterday's.</summary>
+    public void ReplaceDailyQuests(GetQuestRecv reply)
+    {
+        questInstances.RemoveAll(IsDaily);
+        (dailyCoinCollectQueset, haveDayliQuestReward, refreshQuestUI) = (null, false, true);
+        foreach (var quest in QuestsOf(reply).Where(IsDaily))
+            Enlist(quest);
+        foreach (var quest in UnstartedQuests(questInstances.Select(quest => quest.packetData.groupId)))
+            Enlist(quest);
+        UpdateDailyQuestCompleteCount();
+    }
+
+    /// <summary>Takes the server's record of the arena's season quest, or starts the table's when it has none.</summary>
+    public void ReplaceSeasonQuest(GetQuestRecv reply)
+    {
+        questInstances.RemoveAll(IsSeasonal);
+        Arena.PVPSeasonQuest = QuestsOf(reply).FirstOrDefault(IsSeasonal) ?? UnstartedQuests([]).Find(IsSeasonal);
+        if (Arena.PVPSeasonQuest is null)
+            return;
+
+        questInstances.Add(Arena.PVPSeasonQuest);
+        UpdateDailyQuestCompleteCount();
+
+        static bool IsSeasonal(QuestInstance quest) => quest.DTData.Type == NQuestType.PVPSeasonQuest;
+    }
+
+    private static bool IsDaily(QuestInstance quest) => quest.DTData.Type is NQuestType.Daily or NQuestType.DailyCoinCollect;
+
+    private static IEnumerable<QuestInstance> QuestsOf(GetQuestRecv reply) =>
+        Entries(reply.quests).Where(record => record.groupId != 0).Select(record => new QuestInstance(record));
+
+    private static List<QuestInstance> UnstartedQuests(IEnumerable<int> startedGroups) =>
+    [
+        .. CDT_QuestDataManager.Instance.QuestGroup
+            .ExceptBy(startedGroups, group => group.Key)
+            .Select(group => group.Value)
+            .Select(steps => new QuestInstance(new Quest(steps[1]) { step = steps[1].Type == NQuestType.Tutorial ? 1 : 0 }, steps)),
+    ];
 
     private static bool Raise(ref bool flag) => !flag && (flag = true);
 
@@ -105,7 +138,7 @@ public sealed partial class NUserManager
     private void CountEvent(QuestInstance quest, NQuestCondition condition, long value)
     {
         var record = quest.packetData;
-        var isDaily = quest.DTData.Type is NQuestType.Daily or NQuestType.DailyCoinCollect;
+        var isDaily = IsDaily(quest);
         if (isDaily && record.step == 0)
             return;
 

@@ -8,5 +8,7 @@ public sealed class QuestPanel : Component
     // TODO: list the quests and take claims.
     public void Refresh(bool dailyOnly) { }
 
+    public void ResetDailyQuest() => Refresh(dailyOnly: true);
+
     protected override void OnCreated() => Instance = this;
 }

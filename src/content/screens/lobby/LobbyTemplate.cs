@@ -1,0 +1,20 @@
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+
+namespace Wyrmspin.Content.Screens.Lobby;
+
+/// <summary>The lobby's main panel: the frame, and every feature that plugs into it.</summary>
+public static class LobbyTemplate
+{
+    public const string Path = "canvas/prefab/SceneEnterMainPanel";
+
+    public static void Register() => Resources.AddTemplate(Loader.ResourcePath(Path), Build);
+
+    // Buttons stand in the order of these lines.
+    private static Entity Build()
+    {
+        var lobby = new LobbyFrame();
+        lobby.AddPage(LobbyPage.Slot);
+        return lobby.Main.Entity;
+    }
+}

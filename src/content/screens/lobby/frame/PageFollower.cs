@@ -1,0 +1,9 @@
+namespace Wyrmspin.Content.Screens.Lobby;
+
+/// <summary>Moves with a page of the pager without being part of it.</summary>
+internal sealed class PageFollower : Component
+{
+    [Authored] public Entity Page { get; init; } = null!;
+
+    protected override void OnLateFrame() => Entity.Position = Page.Position;
+}

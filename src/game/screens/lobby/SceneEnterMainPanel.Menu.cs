@@ -1,0 +1,55 @@
+using Wyrmspin.Net;
+using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.Screens.Lobby;
+
+// What the page bar and the menu buttons do.
+public sealed partial class SceneEnterMainPanel
+{
+    private const float NewsDelay = 0.1f;
+
+    [Authored] public FriendsPanel friendsPopup = null!;
+    [Authored] public BasicUIPanel ReviewPopup = null!;
+
+    public void OnClick_ChangeScrollIncdex(int index)
+    {
+        if (TryClick())
+            MoveToTargetIndex(index);
+    }
+
+    public void OnClick_Submenu() => submenuPopup.SetActive(!submenuPopup.ActiveSelf);
+
+    public void OnClick_News() => NSession.CoSend(new NoticeSend(page: 0).OnReply(news => OpenNews(news)));
+
+    public void OnClick_Friends() => friendsPopup.SetActive(!friendsPopup.Entity.ActiveSelf, useHideToggle: false);
+
+    public void OnClick_NewbieQeustPanel()
+    {
+        if (TryClick())
+            SceneGUIManager.Instantiate(Panels.Quest_NewbiePanel);
+    }
+
+    public void OpenReviewPopup() => SceneGUIManager.OpenPanel(ReviewPopup);
+
+    public void OnClick_ReviewButton()
+    {
+        Device.OpenLink(CDT_ConstantManager.Get(ConstantType.GAMEREVIEW_POPUP_LINK_AOS).StringValues[0]);
+        ReviewPopup.ClosePanel();
+    }
+
+    public void OnClick_OpenMainVideoRewardPopup() => SceneGUIManager.Instantiate(Panels.MainVideoRewardPopup);
+
+    public void OnClick_OpenBuffProductPopup() =>
+        SceneGUIManager.Instantiate(Panels.BuffProductPanel).Init(GemBuffProduct!, AdBuffProduct!);
+
+    public void OpneWepOfficialPage(string url) => Device.OpenLink(url);
+
+    private static NewsPopup OpenNews(NoticeRecv news)
+    {
+        var popup = SceneGUIManager.Instantiate(Panels.NewsPopup);
+        popup.Init(news.totalCount, page: 0, news.noticeList, NewsDelay);
+        return popup;
+    }
+}

@@ -1,0 +1,28 @@
+using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Screens.Lobby;
+
+/// <summary>Shows the reward of an event's round and hands it over when closed. The lobby's effects wait for it.</summary>
+public sealed class EventRewardPanel : BasicUIPanel
+{
+    public const string TemplatePath = "bundle/canvas/prefab/EventRewardPanel.prefab";
+
+    [Authored] public ItemInstanceDataUI itemDataUI = null!;
+
+    public void Init(NItemInstance reward)
+    {
+        itemDataUI.Init(reward);
+        itemDataUI.Refresh();
+    }
+
+    public override void OnNotify_Close()
+    {
+        // Coins come with the totals of replies.
+        if (itemDataUI.Data?.PacketData is { id: not (long)ItemEnum.Coin } reward)
+            NUserManager.sm_Instance.AddItem(reward, checkDailyQuest: false);
+        NEnterManager.sm_Instance.IfExists()?.Enabled = true;
+        base.OnNotify_Close();
+    }
+}

@@ -1,0 +1,11 @@
+using Wyrmspin.Screens.Lobby;
+
+namespace Wyrmspin.Shell;
+
+public sealed partial class NConstants
+{
+    public sealed partial class PanelStruct
+    {
+        public Quest_NewbiePanel Quest_NewbiePanel = null!;
+    }
+}
