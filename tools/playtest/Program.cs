@@ -5,6 +5,7 @@ using Wyrmspin.Playtest.Bench;
 using Wyrmspin.Playtest.Checks;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Scenarios;
+using Wyrmspin.Playtest.Soak;
 using Wyrmspin.Playtest.Tour;
 
 var check = new Command("check", "Loads all content through the game's own loaders and reports what is wrong with it.");
@@ -32,5 +33,5 @@ locate.Add(controls);
 locate.SetAction(given => Verbs.Play(
     SetupOptions.Read(given), player => LocateVerb.Run(player, given.GetRequiredValue(controls), SetupOptions.ReadSize(given))));
 
-var tool = new RootCommand("Wyrmspin's scripted player.") { check, tour, scenario, bench, locate, StartUpBench.Command() };
+var tool = new RootCommand("Wyrmspin's scripted player.") { check, tour, scenario, SoakVerb.Command(), bench, locate, StartUpBench.Command() };
 return CommandLines.Run(tool, args);

@@ -24,6 +24,7 @@ public sealed class SmallTables
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
         Add("RewardData", "Id RewardGroupID ItemID Count");
         AddChests();
+        Add("DungeonData", "Id DungeonType Stage", "101 CoinDungeon 1", "102 CoinDungeon 2", "301 ConvertStoneDungeon 1");
         AddCampaign();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
             "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");

@@ -23,15 +23,21 @@ internal static class SavedAccount
     /// <summary>Fails unless the user model holds what the server does: balances, cards, decks, quests and progress.</summary>
     public static void ExpectModelToMatch()
     {
+        string[] differences = Differences();
+        Player.Expect(differences.Length == 0, $"the model to match the server, but {string.Join("; ", differences)}");
+    }
+
+    /// <summary>The facts that only one of the user model and the server holds.</summary>
+    public static string[] Differences()
+    {
         using var database = Database.Open(Device.Folders.Server);
         string[] server = [.. Facts(new Store(database).Load(FirstAccount))];
         string[] client = [.. Facts(NUserManager.sm_Instance)];
-        string[] differences =
+        return
         [
             .. server.Except(client).Select(fact => $"only the server has {fact}"),
             .. client.Except(server).Select(fact => $"only the client has {fact}"),
         ];
-        Player.Expect(differences.Length == 0, $"the model to match the server, but {string.Join("; ", differences)}");
     }
 
     private static IEnumerable<string> Facts(Account account) =>
@@ -48,7 +54,7 @@ internal static class SavedAccount
         .. account.Cards.Select(card => $"card {(card.Key, card.Value.Level, card.Value.Star, card.Value.SpareCopies)}"),
         .. account.Decks.SelectMany(deck => Slots(deck.Type, deck.Position, deck.Slots.Select(id => (long)id))),
         .. account.Quests
-            .Where(quest => CDT_QuestDataManager.Instance.QuestGroup[quest.Group][1].Type != NQuestType.PVPSeasonQuest)
+            .Where(quest => IsKnownToClient(CDT_QuestDataManager.Instance.QuestGroup[quest.Group][1]))
             .Select(quest => $"quest {(quest.Group, quest.Step, quest.Progress, quest.IsFinished)}"),
     ];
 
@@ -71,6 +77,10 @@ internal static class SavedAccount
             .Select(quest => quest.packetData)
             .Select(quest => $"quest {(quest.groupId, quest.step, quest.progress, quest.isFinish)}"),
     ];
+
+    // The season's quest comes only with the lobby's first look at the arena.
+    private static bool IsKnownToClient(DT_QuestData_Info quest) =>
+        quest.Type != NQuestType.PVPSeasonQuest || NUserManager.sm_Instance.Arena.PVPSeasonQuest is not null;
 
     // The client makes empty decks as it looks at them, so only filled slots tell anything.
     private static IEnumerable<string> Slots(Enum type, int position, IEnumerable<long> cards) =>

@@ -30,7 +30,11 @@ internal static class TitleStops
             player.Press("btn_guest");
             player.WaitUntil(() => TitleManager.sm_Instance.progressBar.Share > 0.4f && SettingManager.RefreshToken != "");
         }),
-        Stop.InGame("lobby", player => player.WaitForScene(SceneNumber.Lobby)),
+        Stop.InGame("lobby", player =>
+        {
+            player.EnterLobby();
+            player.Wait(3);
+        }),
     ];
 
     /// <summary>What only a phone, the Korean edition or a screen of the lobby leads to.</summary>

@@ -1,0 +1,138 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Net;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+using Wyrmspin.Slot;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Playtest.Playing;
+
+/// <summary>The ways into, through and back to the lobby, which the tour, the soak and the scenarios share.</summary>
+public static class LobbySteps
+{
+    /// <summary>Long enough for a battle that goes to its round limit.</summary>
+    private const double LongestWayBack = 600;
+
+    /// <summary>Some things come a moment after their cause, such as the coins of a spin or the chest behind a popup.</summary>
+    private const double QuietSeconds = 1;
+
+    private const int FramesBetweenLooks = 6;
+    private const int SettlingTries = 4;
+
+    /// <summary>
+    /// The names of the controls that lead out of a popup, a screen or a battle, tried in this order. A panel that is left in
+    /// another way adds its control here.
+    /// </summary>
+    private static readonly string[] WaysOut =
+    [
+        "OK",
+        "Close",
+        "OnClick_BtnFinish",
+        "btn_holdSpin",
+    ];
+
+    private static SceneEnterMainPanel? Main => SceneEnterMainPanel.instance.IfExists();
+
+    extension(Player player)
+    {
+        /// <summary>Waits for the lobby after a start or a return to the title, and dismisses whatever greets the player.</summary>
+        public void EnterLobby()
+        {
+            player.WaitForScene(SceneNumber.Lobby);
+            player.ReturnToLobby();
+        }
+
+        /// <summary>Signs in anew, as after a restart.</summary>
+        /// <param name="meanwhile">Runs on the title, where <see cref="SavedAccount.Edit"/> can change the account.</param>
+        public void SignInAgain(Action? meanwhile = null)
+        {
+            NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+            player.WaitForScene(SceneNumber.Title);
+            meanwhile?.Invoke();
+            player.EnterLobby();
+        }
+
+        /// <summary>Presses a page's tab and waits until the page has arrived.</summary>
+        public void GoTo(LobbyPage page)
+        {
+            // A press is dropped while a request is out, and the waves send one every few seconds.
+            player.WaitUntil(() =>
+            {
+                if (Main!.mainScroll.GetCenter() == Main.scrollObjects[(int)page])
+                    return !Main.mainScroll.IsScroll;
+                if (!Main.mainScroll.IsScroll)
+                    player.Press($"{page}Tab");
+                return false;
+            }, what: $"the {page} page arrives");
+        }
+
+        /// <summary>
+        /// Closes every popup, sees battles and spins to their end, and stops on the slot page when nothing is under way any more.
+        /// </summary>
+        public void ReturnToLobby()
+        {
+            player.ClearPopups();
+            if (Main!.mainScroll.GetCenter() == Main.scrollObjects[(int)LobbyPage.Slot])
+                return;
+
+            player.GoTo(LobbyPage.Slot);
+            player.ClearPopups();
+        }
+
+        /// <summary>Fails unless the client comes to hold what the server does. Coins in flight get a moment to land.</summary>
+        public void ExpectModelToSettle()
+        {
+            for (int tries = 0; tries < SettlingTries && SavedAccount.Differences().Length > 0; tries++)
+                player.ClearPopups();
+            SavedAccount.ExpectModelToMatch();
+        }
+
+        /// <summary>As <see cref="ReturnToLobby"/>, but stays on whichever page shows.</summary>
+        public void ClearPopups()
+        {
+            double deadline = Time.Unscaled + LongestWayBack;
+            for (double quietSince = Time.Unscaled; ;)
+            {
+                if (Unrest() is { } why)
+                {
+                    Player.Expect(Time.Unscaled < deadline, $"the lobby to come to rest, but {why}");
+                    if (WayOut() is { } point)
+                        player.PressAt(point);
+                    quietSince = Time.Unscaled;
+                }
+                else if (Time.Unscaled - quietSince >= QuietSeconds && NSession.m_SendOpers.Count == 0)
+                {
+                    return;
+                }
+
+                player.Wait((double)FramesBetweenLooks / GameLoop.FramesPerSecond);
+            }
+        }
+    }
+
+    /// <summary>What keeps the lobby from being at rest; none when it is.</summary>
+    private static string? Unrest()
+    {
+        if (Main is not { } main)
+            return $"scene {Scenes.Current} shows";
+        if (NBattleGameManager.BattleType is not (NBattleGameManager.BattleTypeEnum.Wave or NBattleGameManager.BattleTypeEnum.None))
+            return $"a {NBattleGameManager.BattleType} battle stands at {NBattleGameManager.sm_Instance!.BattleGameStep}";
+        if (NSession.m_SendOpers.Count == 0 && Sight.Obstacle(Sight.All("SlotTab")[0]) is { } cover)
+            return cover;
+        return Busy().FirstOrDefault(state => state.IsSo).What;
+
+        (bool IsSo, string What)[] Busy() =>
+        [
+            (!main.IsGreetingOver, "the login's popups have not ended"),
+            (main.mainScroll.IsScroll, "the pages move"),
+            (SceneEnter_Slotmachine.instance.IfExists()?.State == SceneEnter_Slotmachine.StateType.Hold, "the auto-spin runs"),
+            (NSlotGameManager.sm_Instance.IfExists()?.IsRolling() == true, "the reels turn"),
+            (CutsceneManager.Instance.IfExists()?.CutSceneAction is not null, "a spin awaits its follow-up"),
+            (EventManager.EventEffectStack.Count > 0, "an event's effect is queued"),
+            (NUserManager.sm_Instance.expState != NUserManager.ExpUpState.Non, "the experience rises"),
+        ];
+    }
+
+    private static Vec2? WayOut() =>
+        WaysOut.SelectMany(Sight.All).Where(control => Sight.Obstacle(control) is null).Select(Sight.PointOn).FirstOrDefault();
+}

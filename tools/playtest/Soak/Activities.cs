@@ -1,0 +1,14 @@
+namespace Wyrmspin.Playtest.Soak;
+
+internal static class Activities
+{
+    /// <summary>All that the soak's player does. A feature adds a line for each of its own.</summary>
+    public static IReadOnlyList<Activity> All { get; } =
+    [
+        new("watch", 4, LobbyActivities.Watch),
+        new("browse", 4, LobbyActivities.Browse),
+        new("fidget", 8, LobbyActivities.Fidget),
+        new("minimise", 2, LobbyActivities.Minimise),
+        new("sign-in-again", 1, LobbyActivities.SignInAgain),
+    ];
+}

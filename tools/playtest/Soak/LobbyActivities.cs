@@ -1,0 +1,66 @@
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Lobby;
+
+namespace Wyrmspin.Playtest.Soak;
+
+/// <summary>What a player does that belongs to no feature.</summary>
+internal static class LobbyActivities
+{
+    /// <summary>The controls that random presses spare, since the run could not go on after them.</summary>
+    private static readonly string[] Spared =
+    [
+        "OnClick_Quit",
+    ];
+
+    public static void Watch(Player player, Random random) => player.Wait(random.Next(2, 20));
+
+    public static void Browse(Player player, Random random)
+    {
+        var pages = Enum.GetValues<LobbyPage>().Where(page => Sight.Shows($"{page}Tab")).ToArray();
+        for (int visits = random.Next(1, 4); visits > 0; visits--)
+        {
+            player.GoTo(random.GetItems(pages, 1)[0]);
+            player.ClearPopups();
+            var from = new Vec2(Screen.Width / 2f, random.Next(200, 800));
+            player.Swipe(from, from + new Vec2(random.Next(-250, 250), 0));
+            player.ClearPopups();
+        }
+    }
+
+    /// <summary>Presses, holds and drags whatever is in reach, without waiting for anything to finish.</summary>
+    public static void Fidget(Player player, Random random)
+    {
+        for (int moves = random.Next(3, 25); moves > 0; moves--)
+        {
+            var point = RandomControl(random) ?? RandomPoint(random);
+            switch (random.Next(10))
+            {
+                case 0: player.HoldAt(point, 1.2); break;
+                case 1: player.Swipe(point, RandomPoint(random)); break;
+                default: player.PressAt(point); break;
+            }
+
+            player.Wait(Math.Pow(random.NextDouble(), 3) * 2);
+        }
+    }
+
+    public static void Minimise(Player player, Random random) => player.StayAway(Absence(random));
+
+    public static void SignInAgain(Player player, Random random) => player.SignInAgain(() => player.StayAway(Absence(random)));
+
+    /// <summary>From a minute to two days, most of them short.</summary>
+    private static TimeSpan Absence(Random random) => TimeSpan.FromMinutes(Math.Pow(2 * 24 * 60, random.NextDouble()));
+
+    private static Vec2 RandomPoint(Random random) => new(random.Next(Screen.Width), random.Next(Screen.Height));
+
+    private static Vec2? RandomControl(Random random)
+    {
+        var controls = Scenes.ActiveEntities.Where(entity => entity.Get<Control>() is not null && !Spared.Contains(entity.Name)).ToArray();
+        random.Shuffle(controls);
+        if (controls.FirstOrDefault(control => Sight.Obstacle(control) is null) is not { } chosen)
+            return null;
+
+        Log.Info($"Fidgeting with {chosen}.");
+        return Sight.PointOn(chosen);
+    }
+}
