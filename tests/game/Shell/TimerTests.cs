@@ -65,9 +65,9 @@ public sealed class TimerTests : GameTest
 
     [Theory]
     [InlineData(0, 4, true)]
-    [InlineData(49, 4, false)]
+    [InlineData(49, 1, false)]
     [InlineData(50, 0, false)]
-    public void A_late_spin_timer_adds_every_missed_charge_and_may_pass_the_cap(long spins, int charges, bool rearmed)
+    public void A_late_spin_timer_adds_the_missed_charges_until_one_passes_the_cap(long spins, int charges, bool rearmed)
     {
         var interval = CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_TIME;
         NUserManager.sm_Instance.Spin = spins;

@@ -1,3 +1,4 @@
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
 
 namespace Wyrmspin.Game.Tests.User;
@@ -24,6 +25,12 @@ public sealed class ExperienceTests : UserTest
         Assert.Equal(["/user/levelup"], Server.Paths);
         Assert.Equal((2, 2, 15, 0), (User.Level, levels.progress, User.TotalGem, rests));
 
+        Pass(3);
+        Assert.Equal(Threshold(2), User.Exp);
+        var panel = Scenes.Find<UserLevelUpPanel>()!;
+        Assert.Equal([15], panel.Entity.GetAllBelow<ItemInstanceDataUI>().Select(reward => reward.Data!.Count));
+
+        panel.ClosePanel();
         Pass(3);
         Assert.Equal((2, Threshold(2) + 25, 1), (User.Level, User.Exp, rests));
     }

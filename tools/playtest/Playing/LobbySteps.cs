@@ -100,7 +100,7 @@ public static class LobbySteps
                         player.PressAt(point);
                     quietSince = Time.Unscaled;
                 }
-                else if (Time.Unscaled - quietSince >= QuietSeconds && NSession.m_SendOpers.Count == 0)
+                else if (Time.Unscaled - quietSince >= QuietSeconds && !NSession.sm_Instance.IsSendSendWebRequest())
                 {
                     return;
                 }
@@ -117,7 +117,7 @@ public static class LobbySteps
             return $"scene {Scenes.Current} shows";
         if (NBattleGameManager.BattleType is not (NBattleGameManager.BattleTypeEnum.Wave or NBattleGameManager.BattleTypeEnum.None))
             return $"a {NBattleGameManager.BattleType} battle stands at {NBattleGameManager.sm_Instance!.BattleGameStep}";
-        if (NSession.m_SendOpers.Count == 0 && Sight.Obstacle(Sight.All("SlotTab")[0]) is { } cover)
+        if (!NSession.sm_Instance.IsSendSendWebRequest() && Sight.Obstacle(Sight.All("SlotTab")[0]) is { } cover)
             return cover;
         return Busy().FirstOrDefault(state => state.IsSo).What;
 

@@ -82,7 +82,8 @@ public sealed class TimerManager
         if (user.Spin >= CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_MAX)
             return;
 
-        while (timer.TargetTime < NowServerUTCTime)
+        // The server stops at the cap too, however long the window was minimised.
+        while (timer.TargetTime < NowServerUTCTime && user.Spin < CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_MAX)
         {
             timer.TargetTime += CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_TIME;
             user.Spin += (short)CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_COUNT;
