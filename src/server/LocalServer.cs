@@ -78,10 +78,6 @@ public sealed class LocalServer : IAsyncDisposable
         PlunderRoutes.Map(router);
         DungeonRoutes.Map(router);
         ArenaRoutes.Map(router);
-        MailRoutes.Map(router);
-        CampaignRoutes.Map(router);
-        SpinRoutes.Map(router);
-        PlunderRoutes.Map(router);
     }
 
     private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key

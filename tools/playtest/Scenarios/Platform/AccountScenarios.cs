@@ -54,7 +54,7 @@ internal static class AccountScenarios
     private static void ReachLobby(Player player)
     {
         player.Boot();
-        player.WaitForScene(SceneNumber.Lobby);
+        player.EnterLobby();
     }
 
     private static void Withdraw(Player player)
