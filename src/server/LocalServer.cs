@@ -78,6 +78,7 @@ public sealed class LocalServer : IAsyncDisposable
         PlunderRoutes.Map(router);
         DungeonRoutes.Map(router);
         ArenaRoutes.Map(router);
+        WheelRoutes.Map(router);
     }
 
     private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key

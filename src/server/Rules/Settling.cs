@@ -6,6 +6,9 @@ namespace Wyrmspin.Server.Rules;
 /// <summary>Nothing runs in the background: all that time does to an account is caught up before each of its requests.</summary>
 internal static class Settling
 {
+    /// <summary>Given to a wait that the client times itself, whose clock may be a moment ahead.</summary>
+    public static readonly TimeSpan Slack = TimeSpan.FromSeconds(2);
+
     private const int DailyDungeonKeys = 3;
 
     public static void Settle(this Player player)
@@ -19,7 +22,7 @@ internal static class Settling
 
         player.StartMissingQuests();
         Recharge(player);
-        if (player.Now - account.WheelSpunAt >= player.Constants.Duration(Constant.WheelRestTime))
+        if (player.Now + Slack - account.WheelSpunAt >= player.Constants.Duration(Constant.WheelRestTime))
             account.WheelStep = 0;
         account.Mails.RemoveAll(mail => mail.ExpiresAt <= player.Now);
     }

@@ -21,6 +21,10 @@ internal enum Constant
     SpinChargeTime = 109,
     SpinChargeCount = 110,
     SpinWeights = 111,
+    WheelFactors = 120,
+    GoldWheelFactors = 122,
+    WheelWeights = 124,
+    GoldWheelWeights = 126,
     WheelRestTime = 154,
     LongestIdleTime = 172,
     TopPrizeGrowth = 174,
@@ -48,7 +52,9 @@ internal sealed partial class Constants
 
     public IReadOnlyList<int> Ints(Constant constant) => rows[(int)constant].Ints;
 
-    public float Float(Constant constant) => rows[(int)constant].Floats[0];
+    public float Float(Constant constant) => Floats(constant)[0];
+
+    public IReadOnlyList<float> Floats(Constant constant) => rows[(int)constant].Floats;
 
     /// <summary>Reads whole numbers with the units d, h, m and s, as in "1d12h".</summary>
     public TimeSpan Duration(Constant constant, int index = 0) =>

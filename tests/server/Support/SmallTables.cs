@@ -90,6 +90,7 @@ public sealed class SmallTables
             "221 spin_shortage", "229 opponent_not_matched",
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
+        Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
     }
 
     private void AddCampaign()

@@ -29,6 +29,7 @@ public static class LobbySteps
         "Close",
         "OnClick_BtnFinish",
         "btn_holdSpin",
+        "WheelCollect",
     ];
 
     private static SceneEnterMainPanel? Main => SceneEnterMainPanel.instance.IfExists();
@@ -125,6 +126,7 @@ public static class LobbySteps
         [
             (!main.IsGreetingOver, "the login's popups have not ended"),
             (main.mainScroll.IsScroll, "the pages move"),
+            (!main.mainScroll.Enabled, "the wheel holds the pages"),
             (SceneEnter_Slotmachine.instance.IfExists()?.State == SceneEnter_Slotmachine.StateType.Hold, "the auto-spin runs"),
             (NSlotGameManager.sm_Instance.IfExists()?.IsRolling() == true, "the reels turn"),
             (CutsceneManager.Instance.IfExists()?.CutSceneAction is not null, "a spin awaits its follow-up"),

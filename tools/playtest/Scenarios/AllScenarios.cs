@@ -11,6 +11,7 @@ public static class AllScenarios
         .. Platform.ProviderScenarios.All,
         .. Platform.AccountScenarios.All,
         new("video", Platform.VideoScenario.Play),
+        new("wheel", WheelScenario.Play),
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

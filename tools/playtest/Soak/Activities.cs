@@ -9,6 +9,7 @@ internal static class Activities
         new("browse", 4, LobbyActivities.Browse),
         new("fidget", 8, LobbyActivities.Fidget),
         new("minimise", 2, LobbyActivities.Minimise),
+        Scenarios.WheelScenario.Activity,
         new("sign-in-again", 1, LobbyActivities.SignInAgain),
     ];
 }

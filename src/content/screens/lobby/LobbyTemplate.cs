@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Slot;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 
@@ -15,6 +16,7 @@ public static class LobbyTemplate
     {
         var lobby = new LobbyFrame();
         lobby.AddPage(LobbyPage.Slot);
+        WheelPage.AddTo(lobby);
         return lobby.Main.Entity;
     }
 }
