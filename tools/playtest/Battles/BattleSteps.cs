@@ -1,0 +1,67 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Net;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Shell;
+using Wyrmspin.User;
+using static Wyrmspin.Battle.NBattleGameManager;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.Playtest.Battles;
+
+/// <summary>The ways into a battle and out of it.</summary>
+internal static class BattleSteps
+{
+    /// <summary>Twenty rounds of ten turns, at the slowest speed, with room to spare.</summary>
+    public const double LongestBattle = 600;
+
+    private const string CloseResult = "btn_Close";
+
+    public static NBattleGameManager Manager => sm_Instance ?? throw new PlaytestFailure("No battle manager runs.");
+
+    public static bool IsFighting => sm_Instance?.BattleGameStep == NBattleGameStep.BattleBegin;
+
+    public static bool IsInWaves => IsFighting && BattleType == BattleTypeEnum.Wave;
+
+    /// <summary>Boots a new install and waits until its first wave is being fought.</summary>
+    public static void ReachWaves(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        player.WaitUntil(() => IsInWaves);
+    }
+
+    /// <summary>Puts client and server at the start of a stage.</summary>
+    public static void JumpToStage(Player player, int stage)
+    {
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        SavedAccount.Edit(account =>
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (stage, stage - 1, 0));
+        NUserManager.sm_Instance.CampaignWaveData.SetDataFromClearedData(stage, stage - 1, 0);
+    }
+
+    // TODO: press the lobby's boss button, once there is one.
+    public static void ChallengeBoss(Player player)
+    {
+        var campaign = NUserManager.sm_Instance.CampaignWaveData;
+        NSession.CoSend(new CampaignStartCampaignSend(campaign.ID, campaign.WaveRound).OnReply(reply =>
+        {
+            Manager.BossData = reply.enemy;
+            NSession.CoSend(new CampaignStartBossSend(campaign.ID).OnReply(_ => Manager.ChangeBattleType(BattleTypeEnum.Boss)));
+        }));
+        player.WaitUntil(() => BattleType == BattleTypeEnum.Boss);
+    }
+
+    public static void WaitForResult(Player player)
+    {
+        player.WaitUntil(() => Manager.BattleGameStep == NBattleGameStep.GameReward, LongestBattle);
+        player.Reach(CloseResult);
+    }
+
+    /// <summary>Closes whatever the end of a battle shows, until the waves are back.</summary>
+    public static void LeaveResult(Player player) => player.WaitUntil(() =>
+    {
+        if (BattleType != BattleTypeEnum.Wave && Sight.All(CloseResult).Find(button => Sight.PointOn(button) is not null) is { } close)
+            player.Press(close);
+        return BattleType == BattleTypeEnum.Wave;
+    }, what: "the lobby is back");
+}

@@ -1,0 +1,159 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Net;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables;
+using Wyrmspin.Tables.Combat;
+using Wyrmspin.User;
+using static Wyrmspin.Battle.NBattleGameManager;
+using static Wyrmspin.Net.PacketDatas;
+using static Wyrmspin.Playtest.Battles.BattleSteps;
+
+namespace Wyrmspin.Playtest.Battles;
+
+/// <summary>Has random decks fight in every type of battle, at every speed, watched and skipped.</summary>
+internal sealed class BattlesVerb(Player player)
+{
+    /// <summary>From so many battles on, a skill that none of them used is a fault and no longer chance.</summary>
+    private const int EnoughForAllSkills = 200;
+    private const double LongestTurn = 10;
+    private const int WaveRounds = 4;
+    private const int ExpeditionStages = 15;
+
+    private static readonly BattleTypeEnum[] Types = Enum.GetValues<BattleTypeEnum>()[1..];
+    private static readonly float[] Speeds = [1.2f, 1.8f, 2.4f];
+
+    private readonly Random random = new(player.Setup.Seed);
+    private readonly SortedDictionary<string, int> counts = [];
+    private SkillTally skills = null!;
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    public void Run(int count)
+    {
+        ReachWaves(player);
+        skills = new SkillTally();
+        var dealer = new Dealer(random);
+        for (int number = 0; number < count; number++)
+        {
+            // Seven types, three speeds and four ways to watch have no common factor, so every combination comes up.
+            var plan = new Plan(Types[number % Types.Length], Speeds[number % Speeds.Length], (Skipping)Math.Max(0, number % 4 - 1));
+            var (ours, theirs) = dealer.Deal();
+            Log.Info($"Battle {number + 1}: {plan}, {Describe(ours)} against {Describe(theirs)}");
+            Play(plan, ours, theirs);
+        }
+
+        Report.Line("battles", count);
+        foreach (var (name, times) in counts)
+            Report.Line(name, times);
+        Report.Line("skills_unused", skills.Unused.Count);
+        Player.Expect(
+            count < EnoughForAllSkills || skills.Unused.Count == 0, $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
+    }
+
+    private static string Describe(List<NCardInstance?> deck) =>
+        string.Join(' ', deck.Select(card => card?.PacketData is { } record ? $"{record.id}*{record.star}/{record.level}" : "-"));
+
+    // The decks are the client's alone: the server trusts the results, and never asks who has fought.
+    private static void GiveToPlayer(List<NCardInstance?> deck)
+    {
+        foreach (var card in deck.OfType<NCardInstance>())
+            User.CardInventory[card.DTData.Id] = card;
+        for (var type = NUserManager.DeckType.Plunder; type < NUserManager.DeckType.Max; type++)
+        {
+            var formation = User.decks[type][0];
+            formation.m_Deck = deck.ConvertAll(card => (long)(card?.DTData.Id ?? 0));
+            formation.instaceDeck.Clear();
+        }
+    }
+
+    private static CampaignStartCampaignRecv.EnemyData AsBoss(List<NCardInstance?> deck)
+    {
+        var cards = deck.OfType<NCardInstance>().ToList();
+        return new()
+        {
+            dragons = cards.ConvertAll(card => card.DTData.Id),
+            tierNLevel = [.. cards.SelectMany(card => new[] { card.PacketData.star, card.PacketData.level })],
+            position = cards.ConvertAll(card => deck.IndexOf(card) + 1),
+        };
+    }
+
+    private void Play(Plan plan, List<NCardInstance?> ours, List<NCardInstance?> theirs)
+    {
+        // Skipping and the speeds are unlocked by then.
+        JumpToStage(player, random.Next(10, CDT_CampaignManager.Instance.Rows.Count + 1));
+        GiveToPlayer(ours);
+        Prepare(plan.Type, theirs);
+        SettingManager.BattleSpeed = plan.Speed;
+        Manager.ChangeBattleType(plan.Type);
+        player.WaitUntil(() => IsFighting);
+        Count($"type_{plan.Type.ToString().ToLowerInvariant()}");
+        if (plan.Type == BattleTypeEnum.Wave)
+        {
+            Fight(Skipping.Never, isOver: () => Manager.round >= WaveRounds && Manager.clearCounter == 0);
+            return;
+        }
+
+        Fight(plan.Skipping, isOver: () => !IsFighting);
+        Count(Manager.round >= Manager.roundLimit ? "ended_on_round_limit" : Manager.result == ResultType.MyWin ? "won" : "lost");
+        LeaveResult(player);
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        Player.Expect(!Manager.skip, "the skip to end with its battle");
+
+        // After the arena and the dungeons the waves rest until the player is back at the slot machine.
+        Manager.Enabled = true;
+    }
+
+    // TODO: begin the modes' battles on the server, once it serves them. Until then their reports fail, which ends a battle too.
+    private void Prepare(BattleTypeEnum type, List<NCardInstance?> enemy)
+    {
+        (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, 10_000, "Rival");
+        Manager.BossData = AsBoss(enemy);
+        var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
+        Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);
+        User.RaidDatas = new GetRaidRecv
+        {
+            info = new Raid { raidStage = (short)random.Next(ExpeditionStages) },
+            matchInfos = [.. Enumerable.Range(1, ExpeditionStages).Select(stage => new RaidStage { stage = stage })],
+        };
+    }
+
+    private void Fight(Skipping skipping, Func<bool> isOver)
+    {
+        double skipAt = Time.Unscaled + skipping switch
+        {
+            Skipping.AtOnce => 0,
+            Skipping.Midway => 10 * random.NextDouble(),
+            _ => double.PositiveInfinity,
+        };
+        var (turn, turnBegan) = (CurrentTurn(), Time.Scaled);
+        Count(skipping == Skipping.Never ? "watched" : "skipped");
+        player.WaitUntil(() =>
+        {
+            if (Time.Unscaled >= skipAt && IsFighting)
+                (Manager.skip, skipAt) = (true, double.PositiveInfinity);
+            if (turn != CurrentTurn())
+                (turn, turnBegan) = (CurrentTurn(), Time.Scaled);
+            if (Time.Scaled - turnBegan > LongestTurn)
+                throw new PlaytestFailure($"The battle hangs: {string.Join("; ", Manager.Players.Select(DescribeState))}");
+            skills.Watch(Manager);
+            return isOver();
+        }, LongestBattle, "the battle is over");
+
+        static (int, int, NPlayer?) CurrentTurn() => (Manager.round, Manager.turnedPlayers.Count, Manager.turnPlayer);
+
+        static string DescribeState(NPlayer unit) =>
+            $"{unit.m_TeamFlag} {unit.CardInst?.DTData.Id} {unit.m_PlayerState} {unit.m_Ai.AiState} {unit.m_Ai.ActiveSkillData?.Id}";
+    }
+
+    private void Count(string name) => counts[name] = counts.GetValueOrDefault(name) + 1;
+
+    private enum Skipping
+    {
+        Never,
+        AtOnce,
+        Midway,
+    }
+
+    private sealed record Plan(BattleTypeEnum Type, float Speed, Skipping Skipping);
+}

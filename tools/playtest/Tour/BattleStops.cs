@@ -1,0 +1,47 @@
+using Wyrmspin.Playtest.Playing;
+using static Wyrmspin.Playtest.Battles.BattleSteps;
+
+namespace Wyrmspin.Playtest.Tour;
+
+/// <summary>The waves, and a boss battle from its intro to its result.</summary>
+internal static class BattleStops
+{
+    /// <summary>An early stage whose boss brings five dragons.</summary>
+    private const int FullBossStage = 5;
+
+    public static IEnumerable<Stop> InGame =>
+    [
+        Stop.InGame("wave", player =>
+        {
+            player.WaitUntil(() => IsInWaves);
+            WaitForBlow(player);
+        }),
+        Stop.InGame("battle-intro", player =>
+        {
+            JumpToStage(player, FullBossStage);
+            ChallengeBoss(player);
+            player.Wait(0.8);
+        }),
+        Stop.InGame("battle", player =>
+        {
+            player.WaitUntil(() => IsFighting);
+            WaitForBlow(player);
+        }),
+        Stop.InGame("battle-result", player =>
+        {
+            WaitForResult(player);
+            player.Wait(1.5);
+        }),
+        Stop.InGame("wave-after-battle", player =>
+        {
+            LeaveResult(player);
+            player.WaitUntil(() => IsInWaves);
+        }),
+    ];
+
+    private static void WaitForBlow(Player player)
+    {
+        player.WaitUntil(() => Manager.Players.Exists(unit => unit.totalTakeDamage > 0));
+        player.Wait(0.15);
+    }
+}
