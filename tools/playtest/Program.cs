@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Playtest;
+using Wyrmspin.Playtest.Battles;
 using Wyrmspin.Playtest.Bench;
 using Wyrmspin.Playtest.Checks;
 using Wyrmspin.Playtest.Playing;
@@ -24,6 +25,10 @@ var scenario = SetupOptions.Verb("scenario", "Plays one of the whole-game tests.
 scenario.Add(name);
 scenario.SetAction(given => ScenarioVerb.Run(AllScenarios.Named(given.GetRequiredValue(name)), SetupOptions.Read(given)));
 
+var count = new Option<int>("--count") { Description = "How many battles to fight.", DefaultValueFactory = _ => 100 };
+var battles = SetupOptions.Verb("battles", "Has random decks fight in every type of battle, watched and skipped.", count);
+battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => new BattlesVerb(player).Run(given.GetValue(count))));
+
 var bench = SetupOptions.Verb("bench", "Measures frames, allocations, memory, start-up and the server, in a window.");
 bench.SetAction(given => Verbs.Play(SetupOptions.Read(given, needsWindow: true), player => new BenchVerb(player).Run()));
 
@@ -33,5 +38,8 @@ locate.Add(controls);
 locate.SetAction(given => Verbs.Play(
     SetupOptions.Read(given), player => LocateVerb.Run(player, given.GetRequiredValue(controls), SetupOptions.ReadSize(given))));
 
-var tool = new RootCommand("Wyrmspin's scripted player.") { check, tour, scenario, SoakVerb.Command(), bench, locate, StartUpBench.Command() };
+var tool = new RootCommand("Wyrmspin's scripted player.")
+{
+    check, tour, scenario, battles, SoakVerb.Command(), bench, locate, StartUpBench.Command(),
+};
 return CommandLines.Run(tool, args);

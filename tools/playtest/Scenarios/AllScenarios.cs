@@ -12,6 +12,7 @@ public static class AllScenarios
         .. Platform.AccountScenarios.All,
         new("video", Platform.VideoScenario.Play),
         new("wheel", WheelScenario.Play),
+        .. Battles.BattleScenarios.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

@@ -8,6 +8,7 @@ public static class Stops
         Stop.InGame("logo", player => player.Wait(1.1)),
         .. TitleStops.InGame,
         .. Scenarios.WheelScenario.Stops,
+        .. BattleStops.InGame,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
