@@ -12,12 +12,19 @@ namespace Wyrmspin.Game.Tests.Battle.Manager;
 /// <summary>Gives a test the battle's scene at the first stage, with a scripted server for the reports.</summary>
 public abstract class BattleTest : UserTest
 {
+    protected const int ExpeditionStage = 4;
+
     private readonly Entity scene = new("battle");
     private int lastCardId;
 
     protected BattleTest()
     {
         User.CampaignWaveData.SetDataFromClearedData(1, 0, 0);
+        User.RaidDatas = new()
+        {
+            info = new() { raidStage = ExpeditionStage },
+            matchInfos = [.. Enumerable.Range(0, ExpeditionStage + 1).Select(_ => new PacketDatas.RaidStage())],
+        };
         Manager = BattleScene.Build(scene).Manager;
         Manager.m_Bgm = null;
         scene.SetParent(null);
