@@ -11,7 +11,7 @@ public static class BattleScene
     private const string CampaignGround = "CampaignGround", BossGround = "BossGround", ModeGround = "ModeGround";
 
     // The slots look at the other team, a little past it towards the viewer.
-    private const float Facing = 115;
+    private const float Facing = 128;
 
     /// <summary>Gives the manager, and the animator that moves the view between the lobby and a battle.</summary>
     public static (NBattleGameManager Manager, Animator View) Build(Entity scene)

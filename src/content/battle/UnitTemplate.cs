@@ -14,6 +14,7 @@ public static class UnitTemplate
     {
         var unit = AddTo(new Entity("Unit") { Layer = Field.PlayerLayer }, NPlayer.DisplayType.Ingame);
         unit.Entity.Add(new SphereCollider { Centre = Vec3.Up * HitHeight, Radius = HitRadius });
+        unit.Entity.Add(new Stagecraft { Unit = unit });
         return unit;
     }
 
