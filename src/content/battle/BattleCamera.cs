@@ -16,7 +16,7 @@ public static class BattleCamera
     private const float MoveSeconds = 0.7f;
     private const float SeatDrop = 40;
 
-    private static readonly Framing Lobby = new(Pitch: 26, FromTop: 300, SeatHeight: 0);
+    private static readonly Framing Lobby = new(Pitch: 26, FromTop: 272, SeatHeight: 0);
     private static readonly Framing Battle = new(Pitch: 36, FromTop: 500, SeatHeight: -SeatDrop);
 
     internal static (NMainCamera Rig, Animator View) Build(Entity scene)

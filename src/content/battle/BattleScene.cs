@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Battle.Script;
 using Wyrmspin.Content.BattleView;
+using Wyrmspin.Content.Sound;
 using Wyrmspin.Engine.Animation;
 
 namespace Wyrmspin.Content.Battle;
@@ -21,6 +22,7 @@ public static class BattleScene
         var manager = scene.AddChild("Battle").Add<NBattleGameManager>();
         manager.Entity.Add<NGameOption>();
         manager.MainGUIPrefabPath = BattleHudTemplate.Path;
+        manager.m_Bgm = GameSounds.BattleMusic;
         manager.SkyBoxObjectParent = scene.AddChild("Sky");
         AddStage(scene.AddChild("Stage"), manager);
         (manager.m_MainCamera, var view) = BattleCamera.Build(scene);

@@ -96,6 +96,27 @@ internal sealed class BattlesVerb(Player player)
 
         Fight(plan.Skipping, isOver: () => !IsFighting);
         Count(Manager.round >= Manager.roundLimit ? "ended_on_round_limit" : Manager.result == ResultType.MyWin ? "won" : "lost");
+        if (IsReportUnserved(plan.Type))
+        {
+            Count("reports_unserved");
+            player.Provoke("HttpError", Leave);
+        }
+        else
+        {
+            Leave();
+        }
+    }
+
+    // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
+    private static bool IsReportUnserved(BattleTypeEnum type) => type switch
+    {
+        BattleTypeEnum.Plunder or BattleTypeEnum.Riad or BattleTypeEnum.Arena => true,
+        BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
+        _ => false,
+    };
+
+    private void Leave()
+    {
         LeaveResult(player);
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
@@ -104,7 +125,6 @@ internal sealed class BattlesVerb(Player player)
         Manager.Enabled = true;
     }
 
-    // TODO: begin the modes' battles on the server, once it serves them. Until then their reports fail, which ends a battle too.
     private void Prepare(BattleTypeEnum type, List<NCardInstance?> enemy)
     {
         (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, 10_000, "Rival");
