@@ -5,7 +5,7 @@ namespace Wyrmspin.Playtest.Battles;
 
 /// <summary>
 /// Keeps the skills that no battle has shown to work yet. An attack counts only when it was watched and did damage, since a
-/// skipped one uses no clip and no projectile.
+/// skipped one uses no clip and no projectile. A passive counts once its script has taken part in a fight.
 /// </summary>
 internal sealed class SkillTally
 {
@@ -26,7 +26,14 @@ internal sealed class SkillTally
         }
 
         foreach (var unit in manager.Players)
+        {
             WatchAction(unit);
+            foreach (var script in unit.m_Ability.SkillVEZList)
+            {
+                if (script.SkillInstance?.DTData is { SkillType: NSkillType.Passive } passive)
+                    unused.Remove(passive.Id);
+            }
+        }
     }
 
     private void WatchAction(NPlayer unit)
