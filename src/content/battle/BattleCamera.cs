@@ -10,14 +10,15 @@ public static class BattleCamera
     /// <summary>A child of the view's animator that sinks out of sight for the length of a battle: the slot machine's place.</summary>
     public const string MachineSeat = "MachineSeat";
 
+    internal const float MoveSeconds = 0.7f;
+
     private const string Eye = "WorldCamera";
     private const float FieldOfView = 40;
     private const float Distance = 24;
-    private const float MoveSeconds = 0.7f;
     private const float SeatDrop = 40;
 
     private static readonly Framing Lobby = new(Pitch: 26, FromTop: 272, SeatHeight: 0);
-    private static readonly Framing Battle = new(Pitch: 36, FromTop: 500, SeatHeight: -SeatDrop);
+    private static readonly Framing Battle = new(Pitch: 36, FromTop: 485, SeatHeight: -SeatDrop);
 
     internal static (NMainCamera Rig, Animator View) Build(Entity scene)
     {

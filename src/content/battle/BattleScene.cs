@@ -10,6 +10,7 @@ namespace Wyrmspin.Content.Battle;
 public static class BattleScene
 {
     private const string CampaignGround = "CampaignGround", BossGround = "BossGround", ModeGround = "ModeGround";
+    private const string User = "User", Enemy = "Enemy";
 
     // The slots look at the other team, a little past it towards the viewer.
     private const float Facing = 128;
@@ -40,42 +41,56 @@ public static class BattleScene
         manager.expeditionBattleGroundParent.SetActive(false);
 
         var field = stage.AddChild("Field");
-        (manager.userPosList, manager.userMeleePosList, manager.userTeamBuffPos) = AddSide(field, "User", side: -1);
-        (manager.enemyPosList, manager.enemyMeleePosList, manager.enemyTeamBuffPos) = AddSide(field, "Enemy", side: 1);
+        foreach (var (name, position) in Places(Field.Slots))
+        {
+            var place = field.AddChild(name);
+            (place.LocalPosition, place.LocalEulerAngles) = (position, new Vec3(0, name.StartsWith(User) ? Facing : -Facing, 0));
+        }
+
+        (manager.userPosList, manager.userMeleePosList) = (All($"{User}Slot"), All($"{User}Melee"));
+        (manager.enemyPosList, manager.enemyMeleePosList) = (All($"{Enemy}Slot"), All($"{Enemy}Melee"));
+        (manager.userTeamBuffPos, manager.enemyTeamBuffPos) = (field.Find($"{User}Middle")!, field.Find($"{Enemy}Middle")!);
+
+        List<Entity> All(string kind) => [.. field.Children.Where(place => place.Name.StartsWith(kind))];
     }
 
-    private static (List<Entity> Slots, List<Entity> MeleePoints, Entity Middle) AddSide(Entity field, string team, int side)
+    /// <summary>Both teams' slots, the points from which those are struck, and their middles.</summary>
+    private static IEnumerable<(string Name, Vec3 Position)> Places(IReadOnlyList<Vec3> slots)
     {
-        return (
-            [.. Field.Slots.Select((slot, i) => Place($"Slot{i}", slot))],
-            [.. Field.Slots.Select((slot, i) => Place($"Melee{i}", slot - Vec3.Right * Field.Reach))],
-            Place("Middle", Field.Slots.Aggregate(Vec3.Add) / Field.Slots.Count));
-
-        Entity Place(string name, Vec3 enemyPosition)
-        {
-            var place = field.AddChild(team + name);
-            place.LocalPosition = enemyPosition with { X = enemyPosition.X * side };
-            place.LocalEulerAngles = new Vec3(0, -Facing * side, 0);
-            return place;
-        }
+        (string Name, Vec3 Position)[] places =
+        [
+            .. slots.Select((slot, i) => ($"Slot{i}", slot)),
+            .. slots.Select((slot, i) => ($"Melee{i}", slot - Vec3.Right * Field.Reach)),
+            ("Middle", slots.Aggregate(Vec3.Add) / slots.Count),
+        ];
+        return places.Select(place => (User + place.Name, place.Position with { X = -place.Position.X }))
+            .Concat(places.Select(place => (Enemy + place.Name, place.Position)));
     }
 
     private static AnimatorController StageController()
     {
         var controller = new AnimatorController();
-        var (campaign, boss, mode) = (Showing(CampaignGround), Showing(BossGround), Showing(ModeGround));
+        var waves = controller.State("waves", Setting(CampaignGround, Field.Slots));
 
         // Of two triggers set in one frame, the one that leaves is taken first.
-        (string Trigger, AnimatorState State)[] ways =
-        [
-            ("pvp_out", campaign), ("battle_out", campaign), ("Exp_out", campaign),
-            ("pvp_in", boss), ("battle_in", campaign), ("Exp_in", mode),
-        ];
-        foreach (var (trigger, state) in ways)
-            controller.Trigger(trigger).FromAny(state).When(trigger);
-        return controller;
+        foreach (string trigger in (string[])["pvp_out", "battle_out", "Exp_out"])
+            controller.Trigger(trigger).FromAny(waves).When(trigger).Blend(BattleCamera.MoveSeconds);
+        foreach (var (trigger, ground) in new[] { ("pvp_in", BossGround), ("battle_in", CampaignGround), ("Exp_in", ModeGround) })
+        {
+            var battle = controller.State(trigger, Setting(ground, Field.SpreadSlots));
+            controller.Trigger(trigger).FromAny(battle).When(trigger).Blend(BattleCamera.MoveSeconds);
+        }
 
-        AnimatorState Showing(string shown) => controller.State(shown, new[] { CampaignGround, BossGround, ModeGround }
-            .Aggregate(new Clip(0), (clip, ground) => ground == shown ? clip.Show(ground) : clip.Hide(ground)));
+        return controller;
+    }
+
+    private static Clip Setting(string shownGround, IReadOnlyList<Vec3> slots)
+    {
+        var clip = new Clip(BattleCamera.MoveSeconds);
+        foreach (string ground in (string[])[CampaignGround, BossGround, ModeGround])
+            clip.Drive(ground, (parent, _) => parent.SetActive(ground == shownGround));
+        foreach (var (name, position) in Places(slots))
+            clip.Move(name, _ => position);
+        return clip;
     }
 }

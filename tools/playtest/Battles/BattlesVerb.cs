@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
@@ -17,8 +18,9 @@ internal sealed class BattlesVerb(Player player)
     /// <summary>From so many battles on, a skill that none of them used is a fault and no longer chance.</summary>
     private const int EnoughForAllSkills = 200;
     private const double LongestTurn = 10;
-    private const int WaveRounds = 4;
+    private const double WaveSeconds = 25;
     private const int ExpeditionStages = 15;
+    private const long Stake = 10_000;
 
     private static readonly BattleTypeEnum[] Types = Enum.GetValues<BattleTypeEnum>()[1..];
     private static readonly float[] Speeds = [1.2f, 1.8f, 2.4f];
@@ -90,7 +92,8 @@ internal sealed class BattlesVerb(Player player)
         Count($"type_{plan.Type.ToString().ToLowerInvariant()}");
         if (plan.Type == BattleTypeEnum.Wave)
         {
-            Fight(Skipping.Never, isOver: () => Manager.round >= WaveRounds && Manager.clearCounter == 0);
+            double end = Time.Unscaled + WaveSeconds;
+            Fight(Skipping.Never, isOver: () => Time.Unscaled >= end && Manager.clearCounter == 0);
             return;
         }
 
@@ -110,7 +113,7 @@ internal sealed class BattlesVerb(Player player)
     // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
     private static bool IsReportUnserved(BattleTypeEnum type) => type switch
     {
-        BattleTypeEnum.Plunder or BattleTypeEnum.Riad or BattleTypeEnum.Arena => true,
+        BattleTypeEnum.Riad or BattleTypeEnum.Arena => true,
         BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
         _ => false,
     };
@@ -127,7 +130,9 @@ internal sealed class BattlesVerb(Player player)
 
     private void Prepare(BattleTypeEnum type, List<NCardInstance?> enemy)
     {
-        (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, 10_000, "Rival");
+        (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, Stake, "Rival");
+        if (type == BattleTypeEnum.Plunder)
+            SavedAccount.Edit(account => account.Plunder.Open = new PlunderMatch(1, new Bot(1, 1, []), Stake, Bet: 1));
         Manager.BossData = AsBoss(enemy);
         var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
         Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);
