@@ -12,7 +12,8 @@ public sealed class CampaignTests : ServerTest
         var collected = (await client.UserAsync()).Text("campaignMoneyRewardtime");
         Clock.Now += TimeSpan.FromMinutes(1);
 
-        foreach (var (stage, wave, expected) in new[] { (1, 1, "1:1"), (2, 2, "1:1"), (1, -3, "1:1"), (1, 9, "1:2"), (1, 1, "1:2") })
+        foreach (var (stage, wave, expected) in new[] { (1, 1, "1:1"), (2, 2, "1:1"), (1, -3, "1:1"), (1, 9, "1:2"),
+            (1, 1, "1:2") })
         {
             var reply = (await client.PostAsync("campaign/end", new { campaignId = stage, type = 0, wave })).Data;
             Assert.Equal($"{expected}:{collected}", reply.Fields("campaignId", "wave", "campaignMoneyRewardtime"));
@@ -63,7 +64,8 @@ public sealed class CampaignTests : ServerTest
     [InlineData(13, false, "31:2:5")]
     [InlineData(13, true, "46:3:7")]
     [InlineData(86_400, false, "17280:1440:2880")]
-    public async Task The_idle_reward_grows_with_the_time_since_the_last_collect_up_to_a_limit(int seconds, bool isAD, string expected)
+    public async Task The_idle_reward_grows_with_the_time_since_the_last_collect_up_to_a_limit(
+        int seconds, bool isAD, string expected)
     {
         var client = await SignInAsync();
         Clock.Now += TimeSpan.FromSeconds(seconds);
@@ -84,5 +86,6 @@ public sealed class CampaignTests : ServerTest
     private static async Task<string> StandingAsync(TestClient client) =>
         (await client.UserAsync()).Fields("campaignId", "campaignBossId", "campaignWave", "spin");
 
-    private static Task<string[]> ProgressAsync(TestClient client) => client.ListAsync("quest/type/Main", "quests", "groupId", "progress");
+    private static Task<string[]> ProgressAsync(TestClient client) =>
+        client.ListAsync("quest/type/Main", "quests", "groupId", "progress");
 }

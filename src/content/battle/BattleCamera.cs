@@ -7,7 +7,9 @@ namespace Wyrmspin.Content.Battle;
 /// <summary>The world's camera, and its two framings: the field above the slot machine, and the field in the middle.</summary>
 public static class BattleCamera
 {
-    /// <summary>A child of the view's animator that sinks out of sight for the length of a battle: the slot machine's place.</summary>
+    /// <summary>
+    /// A child of the view's animator that sinks out of sight for the length of a battle: the slot machine's place.
+    /// </summary>
     public const string MachineSeat = "MachineSeat";
 
     internal const float MoveSeconds = 0.7f;

@@ -17,7 +17,8 @@ public static class Field
     public static readonly Bounds Extent = Bounds.Between(new Vec3(-4.6f, -0.2f, -5), new Vec3(4.6f, 2.4f, 5));
 
     /// <summary>
-    /// The enemy's slots above the slot machine, by deck position; the player's mirror them. Nearer ones stand further in, to stay
+    /// The enemy's slots above the slot machine, by deck position; the player's mirror them. Nearer ones stand further in, to
+    /// stay
     /// on the screen.
     /// </summary>
     public static readonly IReadOnlyList<Vec3> Slots =

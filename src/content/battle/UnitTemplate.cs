@@ -18,7 +18,9 @@ public static class UnitTemplate
         return unit;
     }
 
-    /// <summary>Adds a unit with its AI and its ability. One for a screen takes no part in the battle going on behind it.</summary>
+    /// <summary>
+    /// Adds a unit with its AI and its ability. One for a screen takes no part in the battle going on behind it.
+    /// </summary>
     public static NPlayer AddTo(Entity entity, NPlayer.DisplayType display)
     {
         var unit = entity.Add(new NPlayer { displayType = display });

@@ -5,7 +5,9 @@ using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Routes;
 
-/// <summary>The campaign's waves and bosses, and the reward that piles up meanwhile. The client fights; its word is taken.</summary>
+/// <summary>
+/// The campaign's waves and bosses, and the reward that piles up meanwhile. The client fights; its word is taken.
+/// </summary>
 internal static class CampaignRoutes
 {
     private static readonly TimeSpan IdleRewardPeriod = TimeSpan.FromSeconds(5);

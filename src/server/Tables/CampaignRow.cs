@@ -3,7 +3,8 @@ namespace Wyrmspin.Server.Tables;
 /// <summary>A stage of the campaign. Ids run from 1 in play order.</summary>
 /// <param name="Stage">Its number within its world, from 1.</param>
 /// <param name="IdleRewardGroup">What five seconds of idle play earn.</param>
-internal sealed record CampaignRow(int Id, int World, int Stage, int Waves, BossDeck Boss, int IdleRewardGroup, Reward[] ClearRewards)
+internal sealed record CampaignRow(
+    int Id, int World, int Stage, int Waves, BossDeck Boss, int IdleRewardGroup, Reward[] ClearRewards)
 {
     public int NormalSpinChest { get; private init; }
 

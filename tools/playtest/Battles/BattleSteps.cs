@@ -60,7 +60,8 @@ internal static class BattleSteps
     /// <summary>Closes whatever the end of a battle shows, until the waves are back.</summary>
     public static void LeaveResult(Player player) => player.WaitUntil(() =>
     {
-        if (BattleType != BattleTypeEnum.Wave && Sight.All(CloseResult).Find(button => Sight.PointOn(button) is not null) is { } close)
+        if (BattleType != BattleTypeEnum.Wave
+            && Sight.All(CloseResult).Find(button => Sight.PointOn(button) is not null) is { } close)
             player.Press(close);
         return BattleType == BattleTypeEnum.Wave;
     }, what: "the lobby is back");

@@ -39,7 +39,8 @@ internal sealed class BattlesVerb(Player player)
         for (int number = 0; number < count; number++)
         {
             // Seven types, three speeds and four ways to watch have no common factor, so every combination comes up.
-            var plan = new Plan(Types[number % Types.Length], Speeds[number % Speeds.Length], (Skipping)Math.Max(0, number % 4 - 1));
+            var plan = new Plan(
+                Types[number % Types.Length], Speeds[number % Speeds.Length], (Skipping)Math.Max(0, number % 4 - 1));
             var (ours, theirs) = dealer.Deal();
             Log.Info($"Battle {number + 1}: {plan}, {Describe(ours)} against {Describe(theirs)}");
             Play(plan, ours, theirs);
@@ -50,7 +51,8 @@ internal sealed class BattlesVerb(Player player)
             Report.Line(name, times);
         Report.Line("skills_unused", skills.Unused.Count);
         Player.Expect(
-            count < EnoughForAllSkills || skills.Unused.Count == 0, $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
+            count < EnoughForAllSkills || skills.Unused.Count == 0,
+                $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
     }
 
     private static string Describe(List<NCardInstance?> deck) =>

@@ -51,11 +51,13 @@ internal sealed class Dealer(Random random)
         {
             hpRate = random.Next(3) == 0 ? 0.2f + 0.8f * random.NextSingle() : 1,
             equipRuneType = rune.RuneType,
-            runeDatas = [new RuneData { Type = rune.RuneType, Level = rune.RuneLevel, Options = [.. optionGroups.Select(Option)] }],
+            runeDatas =
+                [new RuneData { Type = rune.RuneType, Level = rune.RuneLevel, Options = [.. optionGroups.Select(Option)] }],
         })!;
     }
 
-    private int Option(int group) => CDT_RuneAddOptionDataManager.Instance.GetInfoGroup(group) is { } options ? Any(options).Id : 0;
+    private int Option(int group) =>
+        CDT_RuneAddOptionDataManager.Instance.GetInfoGroup(group) is { } options ? Any(options).Id : 0;
 
     private T Any<T>(IReadOnlyList<T> rows) => rows[random.Next(rows.Count)];
 }

@@ -55,7 +55,9 @@ public partial class NBattleGameManager
         return false;
     }
 
-    /// <summary>Steps the fighting for as long as <see cref="skip"/> is set, and gives up on a battle that will not end.</summary>
+    /// <summary>
+    /// Steps the fighting for as long as <see cref="skip"/> is set, and gives up on a battle that will not end.
+    /// </summary>
     public IEnumerator Skip()
     {
         double began = Time.RealSinceStart;

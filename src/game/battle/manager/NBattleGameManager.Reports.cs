@@ -56,7 +56,8 @@ public partial class NBattleGameManager
         foreach (var unit in GetPlayerList(NTeamFlag.User, forceAll: true))
             unit.CardInst!.PacketData.hpRate = HealthRate(unit);
         var (ours, theirs) = (ByPosition(NTeamFlag.User, HealthRate), ByPosition(NTeamFlag.Enemy, HealthRate));
-        NSession.CoSend(new FinishRaidSend(Expedition.info.raidStage + 1, (int)result, ours, theirs).OnReply(TakeRaidReply).OnFail(GiveUp));
+        NSession.CoSend(
+            new FinishRaidSend(Expedition.info.raidStage + 1, (int)result, ours, theirs).OnReply(TakeRaidReply).OnFail(GiveUp));
     }
 
     public void TypeArenaFinish()
@@ -137,7 +138,8 @@ public partial class NBattleGameManager
         {
             stage.bonusReward = BoxTaken;
             if (Hud is { } hud)
-                (hud.RewardChestId, hud.RewardChestItems, hud.ActionOnChestClose) = (box.chestId, box.chest.normals, hud.OnClick_BtnFinish);
+                (hud.RewardChestId, hud.RewardChestItems, hud.ActionOnChestClose) =
+                    (box.chestId, box.chest.normals, hud.OnClick_BtnFinish);
             ShowRaidResult(reply, hasBox: true);
         }));
     }

@@ -27,7 +27,8 @@ public partial class NBattleGameManager
 
     private static GetRaidRecv Expedition => User.RaidDatas ?? throw new InvalidOperationException("No expedition is under way.");
 
-    public Entity GetSpawnPos(int deckPos, NTeamFlag teamFlag) => (teamFlag == NTeamFlag.User ? userPosList : enemyPosList)[deckPos];
+    public Entity GetSpawnPos(int deckPos, NTeamFlag teamFlag) =>
+        (teamFlag == NTeamFlag.User ? userPosList : enemyPosList)[deckPos];
 
     /// <summary>Spawns the player's deck for the battle type, in place of the team on the field.</summary>
     public void MyteamGen()
@@ -95,7 +96,8 @@ public partial class NBattleGameManager
     {
         List<NCardInstance?> deck = [.. new NCardInstance?[DeckSize]];
         foreach (var (i, id) in cardIds.Index())
-            deck[positions[i] - 1] = NCardInstance.Create(new ItemData(id, starsAndLevels[2 * i + 1], starsAndLevels[2 * i], 0, 0));
+            deck[positions[i] - 1] =
+                NCardInstance.Create(new ItemData(id, starsAndLevels[2 * i + 1], starsAndLevels[2 * i], 0, 0));
         return deck;
     }
 

@@ -79,7 +79,8 @@ public partial class NBattleGameManager
         }
 
         // All of the types that aim at the other team come after those that aim at the caster's own.
-        NTeamFlag Side() => type < EnemyAll ? caster.m_TeamFlag : caster.m_TeamFlag == NTeamFlag.Enemy ? NTeamFlag.User : NTeamFlag.Enemy;
+        NTeamFlag Side() =>
+            type < EnemyAll ? caster.m_TeamFlag : caster.m_TeamFlag == NTeamFlag.Enemy ? NTeamFlag.User : NTeamFlag.Enemy;
     }
 
     private void AddUnits(List<NPlayer> targets, NTeamFlag? side, NPlayer? except)

@@ -46,7 +46,9 @@ public partial class NBattleGameManager
         VEZManager.VEZEventCast(VEZEvent.PlayerEvent.BattleStart, null);
     }
 
-    /// <summary>One pass of the scheduler: moves every unit's action on, and hands out the next turn once all are at rest.</summary>
+    /// <summary>
+    /// One pass of the scheduler: moves every unit's action on, and hands out the next turn once all are at rest.
+    /// </summary>
     public void UpdateTrun()
     {
         if (Pause || m_BattleGameStep != NBattleGameStep.BattleBegin || clearCounter > 0)

@@ -48,7 +48,8 @@ public partial class NBattleGameManager
     private static SceneEnter_Slotmachine? SlotPanel => SceneEnter_Slotmachine.instance.IfExists();
 
     /// <summary>
-    /// Starts a battle. The caller has stored its enemy: <see cref="BossData"/>, or the user model's invade info. The type that is
+    /// Starts a battle. The caller has stored its enemy: <see cref="BossData"/>, or the user model's invade info. The type that
+    /// is
     /// already running only starts over.
     /// </summary>
     /// <param name="init">The lobby has just opened, so there is no battle to come back from.</param>

@@ -59,7 +59,8 @@ public abstract class BattleTest : UserTest
     }
 
     /// <summary>A deck with a card of each speed; none for an empty position.</summary>
-    protected List<NCardInstance?> Deck(params int?[] speeds) => [.. speeds.Select(speed => speed is null ? null : Card(speed.Value))];
+    protected List<NCardInstance?> Deck(params int?[] speeds) =>
+        [.. speeds.Select(speed => speed is null ? null : Card(speed.Value))];
 
     protected static void Choose(List<NCardInstance?> deck)
     {
@@ -89,7 +90,8 @@ public abstract class BattleTest : UserTest
 
     protected NPlayer Unit(string name) => Manager.Players.Single(unit => Names([unit]) == name);
 
-    protected void SetHealth(long health, string names) => Array.ForEach(names.Split(' '), name => Unit(name).m_Ability.Hp = health);
+    protected void SetHealth(long health, string names) =>
+        Array.ForEach(names.Split(' '), name => Unit(name).m_Ability.Hp = health);
 
     protected override void CleanUp()
     {

@@ -68,7 +68,8 @@ public sealed class ReportTests : BattleTest
             isServed ? Reply("""{"chestId":11001,"chest":{"normals":[{"id":1010,"count":5}]}}""") : Refused);
 
         Assert.Equal("raid/3 raidStage=5 endResult=1 dragonHpRates=0,0,0.25,0,0 opponentDragonHpRates=0,0,0,0,0", Sent()[0]);
-        Assert.Equal((0, 0.25f, 70, 9), (deck[1]!.PacketData.hpRate, deck[2]!.PacketData.hpRate, User.Coin, User.DragonPotion.Count));
+        Assert.Equal(
+            (0, 0.25f, 70, 9), (deck[1]!.PacketData.hpRate, deck[2]!.PacketData.hpRate, User.Coin, User.DragonPotion.Count));
         var hud = SceneBattleMainPanel.Instance!;
         Assert.Equal((!hasBox, hasBox), (hud.Btn_Close.ActiveSelf, hud.Btn_OpenChest!.ActiveSelf));
         Assert.Equal((hasBox ? 2 : bonus, NBattleGameStep.GameReward), (stage.bonusReward, Manager.BattleGameStep));

@@ -16,8 +16,10 @@ public sealed class SpawningTests : BattleTest
 
         Manager.ChangeBattleType(BattleTypeEnum.Boss);
 
-        Assert.Equal(("U0 U2 U4 E0 E2", "U0", "U2 U4"), (Names(Manager.Players), Names(Manager.m_UserFrontPlayers), Names(Manager.m_UserBackPlayers)));
-        Assert.All(Manager.Players, unit => Assert.Equal(Manager.GetSpawnPos(unit.m_DeckPos, unit.m_TeamFlag).Position, unit.Entity.Position));
+        Assert.Equal(("U0 U2 U4 E0 E2", "U0", "U2 U4"),
+            (Names(Manager.Players), Names(Manager.m_UserFrontPlayers), Names(Manager.m_UserBackPlayers)));
+        Assert.All(Manager.Players, unit =>
+            Assert.Equal(Manager.GetSpawnPos(unit.m_DeckPos, unit.m_TeamFlag).Position, unit.Entity.Position));
         Assert.Equal((1000, 50), (Unit("U4").m_Ability.Hp, Unit("U4").m_Ability.Mana));
         var boss = Unit("E2").CardInst!.PacketData;
         Assert.Equal((Wick, 2, 9), (boss.id, boss.star, boss.level));

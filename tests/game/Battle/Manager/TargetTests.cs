@@ -67,7 +67,8 @@ public sealed class TargetTests : BattleTest
         Assert.Equal("E0|U4", Choices(() => Targets("U2", EnemyForefront, already: Unit("U4"))));
     }
 
-    private static string Choices(Func<string> draw) => string.Join('|', Enumerable.Range(0, 200).Select(_ => draw()).Distinct().Order());
+    private static string Choices(Func<string> draw) =>
+        string.Join('|', Enumerable.Range(0, 200).Select(_ => draw()).Distinct().Order());
 
     private string Targets(string caster, NApplyType type, NPlayer? already = null)
     {
