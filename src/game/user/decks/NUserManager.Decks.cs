@@ -61,7 +61,8 @@ public sealed partial class NUserManager
             NSession.CoSend(new SetDeckSend(formation).OnReply(_ => RespawnWaveTeam()));
     }
 
-    private static void RespawnWaveTeam()
+    /// <summary>Has the wave battle, if that is on, take up the selected plunder deck.</summary>
+    public static void RespawnWaveTeam()
     {
         if (NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave)
             NBattleGameManager.sm_Instance.IfExists()?.MyteamGen();

@@ -87,14 +87,7 @@ public sealed class OtherUserDataUI : BaseDataUI<OtherUserDataUI, OtherUserInfo>
         _ => null,
     };
 
-    private static void ShowCard(CardInstanceDataUI cell, string? command)
-    {
-        if (cell.Data is not { } card || !CardSimpleInfoPanel.Instance.Exists())
-            return;
-
-        CardSimpleInfoPanel.Instance.Entity.SetActive(true);
-        CardSimpleInfoPanel.Instance.Init(card);
-    }
+    private static void ShowCard(CardInstanceDataUI cell, string? command) => CardSimpleInfoPanel.Show(cell.Data);
 
     private string? Names(string separator) =>
         string.IsNullOrEmpty(Data?.FBName) ? Data?.nickname : $"{Data.nickname}{separator}({Data.FBName})";

@@ -8,6 +8,16 @@ public sealed class CardSimpleInfoPanel : BasicUIPanel
 {
     public static CardSimpleInfoPanel? Instance { get; private set; }
 
+    /// <summary>Shows the lobby's one popup, filled with the card.</summary>
+    public static void Show(NCardInstance? card)
+    {
+        if (card is null || !Instance.Exists())
+            return;
+
+        Instance.Entity.SetActive(true);
+        Instance.Init(card);
+    }
+
     // TODO: show the dragon and its skills.
     public void Init(NCardInstance card) { }
 

@@ -1,0 +1,11 @@
+using Wyrmspin.Screens.Cards;
+
+namespace Wyrmspin.Shell;
+
+public sealed partial class NConstants
+{
+    public sealed partial class PanelStruct
+    {
+        public CardDictionaryPanel CardDictionaryPanel = null!;
+    }
+}
