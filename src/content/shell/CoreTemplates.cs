@@ -3,6 +3,7 @@ using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Content.BattleView;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
+using Wyrmspin.Content.Screens.Cards;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
@@ -55,6 +56,7 @@ internal static class CoreTemplates
     private static NConstants.PanelStruct Panels() => new()
     {
         NoticePanel = NoticeTemplate.Build(),
+        BattleReadyPanel = BattleReadyTemplate.Build(),
         SimpleRewardPanel = SimpleRewardTemplate.Build(),
         UserLevelUpPanel = LevelUpTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),

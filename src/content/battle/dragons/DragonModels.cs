@@ -25,7 +25,7 @@ public static class DragonModels
             Resources.AddTemplate(
                 dragon.ModelPath, () => DragonCues.Arm(Build(dragon, DragonShape.ForBattle(dragon), BattleOutline), dragon));
             Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, DragonShape.ForScreen(dragon), ScreenOutline));
-            Resources.Add<Sprite>(dragon.PortraitPath, () => new Portrait(dragon));
+            Resources.Add<Sprite>(dragon.PortraitPath, () => Portrait.Of(dragon));
         }
     }
 

@@ -18,16 +18,30 @@ public sealed class Portrait(Dragon dragon) : Sprite
     private const float Outline = 0.024f;
     private const int SmallestDrawn = 112;
 
+    // Enough for a card of the list in a window of twice the canvas's size.
+    private const int WarmedSide = 176;
+
+    private static readonly Dictionary<Dragon, Portrait> All = Roster.All.ToDictionary(each => each, each => new Portrait(each));
+
+    private readonly Lock drawing = new();
     private Bitmap? largest;
 
     public override Vec2 Size => new(128);
 
+    public static Portrait Of(Dragon dragon) => All[dragon];
+
+    /// <summary>Draws them all in the background, since the card list shows twenty at a stroke and each costs a frame.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        // A faulty dragon ends this early, and fails again where its portrait is used.
+        foreach (var portrait in All.Values)
+            portrait.AtLeast(WarmedSide);
+    });
+
     public override Bitmap Rasterise(int width, int height)
     {
-        int side = Math.Max(SmallestDrawn, Math.Max(width, height));
-        if (largest is null || largest.Width < side)
-            largest = Draw(side);
-        return (largest.Width, largest.Height) == (width, height) ? largest : Shrink(largest, width, height);
+        var drawn = AtLeast(Math.Max(SmallestDrawn, Math.Max(width, height)));
+        return (drawn.Width, drawn.Height) == (width, height) ? drawn : Shrink(drawn, width, height);
     }
 
     private static Bitmap Shrink(Bitmap source, int width, int height) => Raster.Paint(width, height, canvas =>
@@ -39,6 +53,12 @@ public sealed class Portrait(Dragon dragon) : Sprite
             : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling);
     });
+
+    private Bitmap AtLeast(int side)
+    {
+        lock (drawing)
+            return largest?.Width >= side ? largest : largest = Draw(side);
+    }
 
     private Bitmap Draw(int side)
     {

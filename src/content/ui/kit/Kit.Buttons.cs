@@ -27,11 +27,7 @@ public static partial class Kit
     public static Button Button(Entity parent, Wording caption, Tone tone, Action? onClick = null, string? icon = null)
     {
         var button = BlankButton(parent, tone, onClick);
-        if (icon is not null)
-            Icon(button.Face, icon, 38).AtLeft(12, 1);
-
-        // So low that a long caption shrinks a good deal before it takes a second line.
-        Label(button.Face, caption, TextStyle.Heading).Fill(icon is null ? 12 : 54, 0, 12, 1).High(35);
+        AddCaption(button.Face, caption, icon);
         return button;
     }
 
@@ -81,6 +77,15 @@ public static partial class Kit
         if (onClick is not null)
             button.Clicked.Bind(onClick);
         return button;
+    }
+
+    private static void AddCaption(Entity face, Wording caption, string? icon)
+    {
+        if (icon is not null)
+            Icon(face, icon, 38).AtLeft(12, 1);
+
+        // So low that a long caption shrinks a good deal before it takes a second line.
+        Label(face, caption, TextStyle.Heading).Fill(icon is null ? 12 : 54, 0, 12, 1).High(35);
     }
 
     // The hits go to a box that stays put, or a press at the edge would slide out from under the finger.

@@ -23,6 +23,24 @@ public static partial class Kit
         }
     }
 
+    /// <summary>A toggle that looks like a button, with one caption, tone and icon while it is off and others while on.</summary>
+    public static Toggle ToggleButton(
+        Entity parent, (Wording Caption, Tone Tone, string Icon) off, (Wording Caption, Tone Tone, string Icon) on)
+    {
+        var toggle = Control<Toggle>(parent, "Toggle").Centred().Sized(200, 66);
+        var face = PressLook.Follow(toggle, Group(toggle.Entity, "Face")).Face;
+        (toggle.OffMark, toggle.OnMark) = (Side("Off", off), Side("On", on));
+        return toggle;
+
+        Entity Side(string name, (Wording Caption, Tone Tone, string Icon) look)
+        {
+            var lip = Piece(face, "button_lip", look.Tone).Named(name).Fill(top: PressLook.Depth).Entity;
+            var top = Piece(lip, "button", look.Tone).Fill(top: -PressLook.Depth, bottom: LipHeight).Entity;
+            AddCaption(top, look.Caption, look.Icon);
+            return lip;
+        }
+    }
+
     /// <summary>A box to tick. Its caption takes the click too; the style is for plum unless another is given.</summary>
     public static Toggle CheckBox(Entity parent, Wording caption, TextStyle? style = null)
     {

@@ -24,11 +24,13 @@ public static partial class Kit
         ScrollList<ScrollView>(parent, empty, cell, spacing);
 
     /// <inheritdoc cref="ScrollList(Entity, Wording?, Vec2?, float)"/>
-    public static ScrollList ScrollList<TView>(Entity parent, Wording? empty = null, Vec2? cell = null, float spacing = Gap)
+    /// <param name="fitter">What gives the content its height, where the plain one will not do.</param>
+    public static ScrollList ScrollList<TView>(
+        Entity parent, Wording? empty = null, Vec2? cell = null, float spacing = Gap, SelfSizing? fitter = null)
         where TView : ScrollView, new()
     {
         var list = Scroller<TView>(parent);
-        list.Content.AcrossTop(0).Add(new FitToContent { Height = true });
+        list.Content.AcrossTop(0).Add(fitter ?? new FitToContent { Height = true });
         LayoutGroup layout = cell is { } size
             ? Cells(size, spacing)
             : new VerticalLayout { Spacing = spacing, Widths = ChildSize.Fill };

@@ -88,7 +88,9 @@ public static class DeckCells
         var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 8, 24).AtTop(-8);
         name.Label.Fill(3, 1, 3, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
-        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop();
+
+        // TODO: show it once the card info panel has its template.
+        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop().Hidden();
         MenuButton(buttons, cell, useCaption, useTone, UseCommand).AtBottom();
         return menu.Hidden();
     }
