@@ -41,4 +41,11 @@ public static class GameContent
         Scenes.Add(SceneNumber.Title, TitleScene.Build);
         Scenes.Add(SceneNumber.Lobby, LobbyScene.Build);
     }
+
+    /// <summary>Begins, in the background, the drawing that would otherwise stall the first frames of a screen.</summary>
+    public static void WarmUp()
+    {
+        SvgArt.WarmUp();
+        Portrait.WarmUp();
+    }
 }

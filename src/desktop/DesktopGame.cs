@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Wyrmspin.Content.Art;
+using Wyrmspin.Content;
 using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Desktop.Sound;
 using Wyrmspin.Desktop.Windowing;
@@ -18,7 +18,7 @@ internal static class DesktopGame
             using var install = new Install(dataFolder);
             AppDomain.CurrentDomain.UnhandledException +=
                 (_, crash) => Exits.Abort(Exits.ReportCrash(crash.ExceptionObject, install.Folders.Logs));
-            SvgArt.WarmUp();
+            GameContent.WarmUp();
 
             var host = new Host(install.Folders)
             {

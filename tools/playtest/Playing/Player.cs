@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Wyrmspin.Content.Art;
+using Wyrmspin.Content;
 using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Engine.Net;
@@ -27,7 +27,7 @@ public sealed partial class Player : IDisposable
     public Player(Setup setup)
     {
         if (setup.WindowSize is not null)
-            SvgArt.WarmUp();
+            GameContent.WarmUp();
 
         (Setup, DrawsEveryFrame) = (setup, setup.Watched);
         Clock = new ManualClock(setup.Start);

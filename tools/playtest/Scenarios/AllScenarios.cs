@@ -10,6 +10,7 @@ public static class AllScenarios
         .. Login.LoginScenarios.All,
         .. Platform.ProviderScenarios.All,
         .. Platform.AccountScenarios.All,
+        .. Cards.DeckScenarios.All,
         new("video", Platform.VideoScenario.Play),
         new("wheel", WheelScenario.Play),
         .. Battles.BattleScenarios.All,

@@ -8,6 +8,7 @@ internal static class Activities
         new("watch", 4, LobbyActivities.Watch),
         new("browse", 4, LobbyActivities.Browse),
         new("fidget", 8, LobbyActivities.Fidget),
+        new("edit-deck", 4, DeckActivities.Edit),
         new("minimise", 2, LobbyActivities.Minimise),
         Scenarios.WheelScenario.Activity,
         new("sign-in-again", 1, LobbyActivities.SignInAgain),

@@ -9,6 +9,7 @@ public static class Stops
         .. TitleStops.InGame,
         .. Scenarios.WheelScenario.Stops,
         .. BattleStops.InGame,
+        .. DeckStops.All,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

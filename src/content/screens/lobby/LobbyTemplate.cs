@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Slot;
+using Wyrmspin.Content.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 
@@ -17,6 +18,7 @@ public static class LobbyTemplate
         var lobby = new LobbyFrame();
         lobby.AddPage(LobbyPage.Slot);
         WheelPage.AddTo(lobby);
+        DeckPage.AddTo(lobby);
         return lobby.Main.Entity;
     }
 }

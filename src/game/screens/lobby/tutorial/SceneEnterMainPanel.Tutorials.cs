@@ -22,4 +22,7 @@ public sealed partial class SceneEnterMainPanel
             onfinish?.Invoke();
         return false;
     }
+
+    // TODO: run its steps.
+    public void StartTutorial(TutoInitType type, Tutorial tutorialInstance, Action? onfinish) { }
 }

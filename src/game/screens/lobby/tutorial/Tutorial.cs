@@ -1,3 +1,5 @@
+using Wyrmspin.User;
+
 namespace Wyrmspin.Screens.Lobby;
 
 /// <summary>Runs the steps of one tutorial.</summary>
@@ -12,4 +14,12 @@ public class Tutorial : Component
 
     /// <summary>The boss battle under way is the tutorial's, and goes back to the waves without a result screen.</summary>
     public static bool ForcedBossBattle;
+
+    public static Tutorial? ActiveTutorial { get; private set; }
+
+    // TODO: keep both for the steps.
+    /// <param name="questTarget">What its pointer is to show, when the screen that starts it has found that.</param>
+    public void Init(QuestInstance quest, Entity? questTarget = null) { }
+
+    protected override void OnCreated() => ActiveTutorial = this;
 }
