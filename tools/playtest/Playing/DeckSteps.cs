@@ -44,13 +44,12 @@ internal static class DeckSteps
             player.Press("Sort");
             player.Press($"Option {(int)order}");
         }
+    }
 
-        /// <summary>Signs in anew, with these dragons among the account's.</summary>
-        public void ComeBackWith(params (int Id, int Level, int Star, int Copies)[] dragons) =>
-            player.SignInAgain(() => SavedAccount.Edit(account =>
-            {
-                foreach (var (id, level, star, copies) in dragons)
-                    account.Cards[id] = new Card { Level = level, Star = star, SpareCopies = copies };
-            }));
+    /// <summary>Gives an account these dragons, in place of any of the same kind.</summary>
+    public static void Own(this Account account, params (int Id, int Level, int Star, int Copies)[] dragons)
+    {
+        foreach (var (id, level, star, copies) in dragons)
+            account.Cards[id] = new Card { Level = level, Star = star, SpareCopies = copies };
     }
 }

@@ -30,7 +30,7 @@ internal static class DeckStops
         }),
         Stop.InGame("deck", player =>
         {
-            player.ComeBackWith(Collection);
+            player.SignInAgain(() => SavedAccount.Edit(account => account.Own(Collection)));
             player.GoTo(LobbyPage.Deck);
             player.Press("AutoDeck");
         }),

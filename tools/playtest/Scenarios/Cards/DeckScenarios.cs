@@ -42,8 +42,8 @@ internal static class DeckScenarios
         FilterAndSort(player);
 
         // The page refuses to give up the last dragon.
-        foreach (int slot in Enumerable.Range(1, 4).Where(slot => Formation.myDeck[slot] != 0))
-            player.TakeOutOfDeck(slot);
+        player.TakeOutOfDeck(2);
+        player.TakeOutOfDeck(1);
         player.TakeOutOfDeck(0);
         player.WaitForText(CDT_StringManager.Instance.Require(LastCardString).GetString());
         player.ClearPopups();
@@ -122,7 +122,13 @@ internal static class DeckScenarios
     {
         player.Boot();
         player.EnterLobby();
-        player.ComeBackWith(Collection);
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            account.Cards.Clear();
+            account.Own(Collection);
+            account.Decks[0] = account.Decks[0] with { Slots = [Cinder, Sprig, Drizzle, 0, 0] };
+            SettingManager.AutoDeck = false;
+        }));
     }
 
     private static void FilterAndSort(Player player)

@@ -24,7 +24,9 @@ public static class BattleReadyTemplate
     public static BattleReadyPanel Build()
     {
         var panel = Kit.Sheet<BattleReadyPanel>("", icon: "daggers");
-        panel.Body.Fill(4, 88, 4, 12);
+
+        // Over the header, since each kind of battle brings its own title.
+        panel.Body.Fill(4, 88, 4, 12).MoveToFront();
         AddStakes(panel, Kit.Group(panel.Body, "Stakes").AcrossTop(StakesHeight, 0, 4));
         AddEnemy(panel, DeckParts.Board(panel.Body, isEnemy: true).Named("Enemy").AcrossTop(EnemyHeight, EnemyTop));
         AddCardList(panel, Kit.Group(panel.Body, "Inventory").AcrossTop(PowersTop + 2, -4, 8));
@@ -78,7 +80,7 @@ public static class BattleReadyTemplate
 
         static Label Hint(Entity set, int words) => Kit.Label(set, words, TextStyle.Body.Left with { Size = 20 }).Fill(100, 8, 16, 14);
 
-        static Label Loot(Entity set) => Kit.Counter(set, "coin").Named("Loot").Sized(156, 34).AtRight(14, -4).Label.Tinted(Palette.Gold);
+        static Label Loot(Entity set) => Kit.Counter(set, "coin").Named("Loot").Sized(156, 34).AtRight(14, -6).Label.Tinted(Palette.Gold);
     }
 
     private static Image Emblem(Entity set, string icon)
@@ -92,9 +94,9 @@ public static class BattleReadyTemplate
         var rival = Kit.Group(box, "Rival").Add<OtherUserDataUI>();
         var frame = Kit.ItemCell(rival.Entity, "guest", tone: Tone.Red).Sized(72).AtLeft(14, 3);
         frame.Image.Showing(rival, OtherUserDataUI.ImageType.Portrate, orItsOwn: true);
-        Kit.Label(rival.Entity, style: TextStyle.Heading.Left).Named("Name").Fill(100, 0, 180).High(32).AtTop(14)
+        Kit.Label(rival.Entity, style: TextStyle.Heading.Left).Named("Name").Sized(236, 32).At(Align.TopLeft, 100, 14)
             .Showing(rival, OtherUserDataUI.TextType.NickNameSingleLine);
-        Kit.Label(rival.Entity, style: TextStyle.Caption.Left with { Size = 18 }).Fill(100, 0, 300).High(26).AtTop(46)
+        Kit.Label(rival.Entity, style: TextStyle.Caption.Left with { Size = 18 }).Sized(120, 26).At(Align.TopLeft, 100, 46)
             .Showing(rival, OtherUserDataUI.TextType.Level, "Lv.{1}");
         return rival;
     }
@@ -178,8 +180,7 @@ public static class BattleReadyTemplate
         panel.AutoContinueUI = countdown.Hidden().Entity;
         var plate = Kit.Plate(countdown.Entity, 72).AcrossTop(72, ToolsTop - 6, 4);
         var clock = Kit.Picture(plate, Sprites.Piece("medallion")).Sized(52).AtLeft(10, 3).Entity;
-        Kit.Icon(clock, "clock", 36);
-        panel.AutoContinueText = Kit.Label(clock, style: TextStyle.Display with { Size = 36 }).Named("Seconds").Inset(-4);
+        panel.AutoContinueText = Kit.Label(clock, "…", TextStyle.Display with { Size = 36 }).Named("Seconds").Inset(-4);
         Kit.Label(plate, Text.ReadyStartsIn, TextStyle.Prose.Left).Fill(72, 4, 164, 10);
         Kit.Button(plate, Text.ReadyWait, Tone.Blue, panel.OnClickAutoContinue).Named("Wait").Sized(148, 52).AtRight(10, 3);
     }

@@ -16,8 +16,7 @@ public static class DeckCells
     public static CardInstanceDataUI InDeck(Entity parent)
     {
         var cell = Build(parent, Text.TakeOut, Tone.Red);
-        var empty = Kit.EmptyCard(CardViews.FaceOf(cell)).Sized(Kit.CardSize.X, Kit.CardSize.Y).AtTop();
-        empty.ShownWhen(cell, TextType.BaseGrade, 0);
+        Kit.Picture(CardViews.FaceOf(cell), Sprites.Icon("gui/deck/empty_slot")).AtTop().ShownWhen(cell, TextType.BaseGrade, 0);
         return cell;
     }
 
@@ -49,26 +48,26 @@ public static class DeckCells
     // The switch has an entity of its own, since screens hide it by that.
     private static void GrowthMarks(Entity card, CardInstanceDataUI cell)
     {
-        var marks = Kit.Group(card, "Growth").Sized(26).At(Align.BottomLeft, 2, 26);
+        var marks = Kit.Group(card, "Growth").Sized(26).At(Align.BottomLeft, 1, 28);
         var widget = cell.AddWidget<DataUIIntObjectActivate>(marks, TextType.GetCanGrowthStep);
         widget.onlyneActive = true;
-        widget.ActivteObjectList = [null, Mark("arrow_up", 24), Mark("star", 30).Pulsing(0.9f, 0.2f), Mark("crown", 30).Pulsing(0.9f, 0.2f)];
+        widget.ActivteObjectList = [null, Mark("arrow_up", 24), Mark("star_gold", 30).Pulsing(0.9f, 0.2f), Mark("star_pink", 30).Pulsing(0.9f, 0.2f)];
 
-        Entity Mark(string icon, float size) => Kit.Icon(marks, icon, size).Hidden().Entity;
+        Entity Mark(string icon, float size) => Kit.Icon(marks, icon, size).Centred().Hidden().Entity;
     }
 
     private static void Missing(Entity card, CardInstanceDataUI cell)
     {
         var anyCard = Kit.Group(card, "AnyCard");
         cell.ShowAsManyAs(TextType.BaseGrade, [anyCard]);
-        var veil = Veil(anyCard, "Missing", 0.66f).ShownWhen(cell, TextType.HaveCard, 0);
+        var veil = Veil(anyCard, "Missing", 0.6f).ShownWhen(cell, TextType.HaveCard, 0);
         Kit.Icon(veil, "lock", 30).At(Align.BottomRight, 6, 26);
     }
 
     private static Entity InDeckMark(Entity card)
     {
         var mark = Veil(card, "InDeck", 0.55f);
-        Kit.Badge(mark, Text.InDeck, Tone.Plum).Sized(92, 26);
+        Kit.Badge(mark, Text.InDeck, Tone.Plum).Sized(92, 26).Centred();
         return mark.Hidden();
     }
 
@@ -76,7 +75,7 @@ public static class DeckCells
     {
         var mark = Veil(card, "Chosen", 0.35f);
         Kit.Selection(mark);
-        Kit.Icon(mark, "check", 52).PoppingIn();
+        Kit.Icon(mark, "check", 52).Centred().PoppingIn();
         return mark.Hidden();
     }
 

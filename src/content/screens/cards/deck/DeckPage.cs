@@ -68,8 +68,8 @@ public static class DeckPage
     {
         var user = box.Add(new UserDataUI { RefreshWhenUpdate = true });
         Kit.Icon(box, "cards", 42).AtLeft(2);
-        Kit.Label(box, Text.YourDragons, TextStyle.Number.Left with { Size = 20 }).Fill(left: 50).High(26).AtTop();
-        Kit.Label(box, style: TextStyle.Caption.Left).Named("Owned").Fill(left: 51).High(21).AtBottom(3)
+        Kit.Label(box, Text.YourDragons, TextStyle.Number.Left with { Size = 20 }).Fill(50, 0, 0, 24);
+        Kit.Label(box, style: TextStyle.Caption.Left).Named("Owned").Fill(51, 25, 0, 3)
             .Showing(user, UserDataUI.TextType.DragonHavePerDictionary);
     }
 }

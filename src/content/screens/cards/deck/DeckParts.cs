@@ -31,6 +31,9 @@ public static class DeckParts
         toggles[^1].Entity.SiblingIndex = 0;
         toggles[^1].SetSilently(true);
         toggles.ForEach(toggle => toggle.Changed.Bind(onChange));
+
+        // The tint of a tab that is off would make light look like earth.
+        bar.Entity.GetAllBelow<Image>(includeInactive: true).FindAll(image => image.KeepAspect).ForEach(icon => icon.Tinted(Color.White));
         return toggles;
     }
 
@@ -47,7 +50,7 @@ public static class DeckParts
         return
         [
             .. Enumerable.Range(0, count)
-                .Select(slot => box.AddChild($"Slot{slot + 1}").Sized(96, cellHeight).AtTop(CaptionHeight + 3, XOf(slot))),
+                .Select(slot => box.AddChild($"Slot{slot + 1}").Sized(96, cellHeight).Centred(XOf(slot), -11)),
         ];
 
         static float XOf(int slot) => (slot - (count - 1) / 2f) * SlotPitch + (slot < FrontSlots ? -RowGap : RowGap) / 2;
@@ -71,7 +74,7 @@ public static class DeckParts
             Kit.Selection(mark).Pulsing(0.8f, 0.03f);
         }
 
-        var hint = Kit.Badge(chooser, Text.ChooseSlot, Tone.Gold).Sized(400, 32).AtTop(-10);
+        var hint = Kit.Badge(chooser, Text.ChooseSlot, Tone.Gold).Sized(508, 32).AtTop(-10);
         (hint.Image.BorderScale, hint.Label.Size) = (32f / 26, 18);
         hint.PoppingIn();
         return chooser.Hidden();
@@ -112,7 +115,7 @@ public static class DeckParts
         var active = Kit.Group(button.Face, "Active");
         chip.ShowAsManyAs(SkillDataUI.TextType.Type, [active]);
         Kit.Glow(active, Palette.Gold with { A = 0.7f }, 76).AtLeft(-16).Pulsing(1.6f, 0.2f);
-        Kit.Icon(active, "star", 44).AtLeft().Showing(chip, SkillDataUI.ImageType.Icon);
+        Kit.Icon(active, "star_gold", 44).AtLeft().Showing(chip, SkillDataUI.ImageType.Icon);
         Name(active, default, TextStyle.Number with { Color = Palette.Green }).Showing(chip, SkillDataUI.TextType.Name);
         Kit.Icon(button.Face, "info", 26).AtRight(6);
         return chip;

@@ -21,19 +21,19 @@ internal static class SynergyPopup
     private static SkillDataUI Row(Entity parent)
     {
         var row = Kit.Group(parent, "SynergyRow").AcrossTop(RowHeight).Add<SkillDataUI>();
-        var inactive = Look(row, Kit.Plate(row.Entity, RowHeight, plum: true), Color.White, TextStyle.Body);
-        var active = Look(row, Kit.Plate(row.Entity, RowHeight), Palette.Gold, TextStyle.Prose).Named("Active");
-        Kit.Rays(active, Palette.Gold, 112).At(Align.Left, -12, 3);
+        var inactive = Look(row, Kit.Plate(row.Entity, RowHeight, plum: true), TextStyle.Body);
+        var active = Look(row, Kit.Plate(row.Entity, RowHeight), TextStyle.Prose).Named("Active");
+        Kit.Picture(active, Sprites.Piece("glow")).Tinted(Palette.Gold).Sized(108).AtLeft(-10, 3);
         Kit.Badge(active, Text.SynergyActive, Tone.Green).Sized(92, 26).At(Align.TopRight, 10, 8);
         active.Add<ScrollIntoView>();
-        row.EctObjects.AddRange([inactive, active.Hidden(), Kit.Icon(row.Entity, "star", 64).AtLeft(12, 3)]);
+        row.EctObjects.AddRange([inactive, active.Hidden(), Kit.Icon(row.Entity, "star_gold", 64).AtLeft(12, 3)]);
         return row;
     }
 
-    private static Entity Look(SkillDataUI row, Entity plate, Color nameColor, TextStyle words)
+    private static Entity Look(SkillDataUI row, Entity plate, TextStyle words)
     {
-        Kit.Label(plate, style: TextStyle.Number.Left with { Color = nameColor, Size = 21 }).Named("Name")
-            .Fill(88, 0, 104).High(29).AtTop(6).Showing(row, SkillDataUI.TextType.Name);
+        Kit.Label(plate, style: TextStyle.Number.Left with { Size = 21 }).Named("Name")
+            .Fill(88, 6, 104, RowHeight - 35).Showing(row, SkillDataUI.TextType.Name);
         Kit.Label(plate, style: words with { Size = 16, Align = Align.TopLeft }).Fill(88, 36, 12, 12)
             .Showing(row, SkillDataUI.TextType.Descript);
         return plate;
