@@ -27,7 +27,8 @@ public static class LobbySteps
     [
         "OK",
         "Close",
-        "OnClick_BtnFinish",
+        "OnClick_OpenChest",
+        "btn_Close",
         "btn_holdSpin",
         "WheelCollect",
     ];

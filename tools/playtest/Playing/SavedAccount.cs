@@ -32,13 +32,15 @@ internal static class SavedAccount
     {
         using var database = Database.Open(Device.Folders.Server);
         string[] server = [.. Facts(new Store(database).Load(FirstAccount))];
-        string[] client = [.. Facts(NUserManager.sm_Instance)];
+        string[] client = ModelFacts();
         return
         [
             .. server.Except(client).Select(fact => $"only the server has {fact}"),
             .. client.Except(server).Select(fact => $"only the client has {fact}"),
         ];
     }
+
+    public static string[] ModelFacts() => [.. Facts(NUserManager.sm_Instance)];
 
     private static IEnumerable<string> Facts(Account account) =>
     [

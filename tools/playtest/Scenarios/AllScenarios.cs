@@ -8,6 +8,7 @@ public static class AllScenarios
         new("scripted-player", ScriptedPlayerScenario.Play),
         new("pager-and-popup", PagerAndPopupScenario.Play),
         .. Login.LoginScenarios.All,
+        .. LobbyScenarios.All,
         .. Platform.ProviderScenarios.All,
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,

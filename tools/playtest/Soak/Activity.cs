@@ -11,4 +11,7 @@ internal sealed record Activity(string Name, int Weight, Action<Player, Random> 
 {
     /// <summary>Whether it can be done now, such as with spins left or a mode unlocked.</summary>
     public Func<bool> When { get; init; } = () => true;
+
+    /// <summary>Whether it lets hours or days go by.</summary>
+    public bool IsAbsence { get; init; }
 }

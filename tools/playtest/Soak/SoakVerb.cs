@@ -19,15 +19,15 @@ internal static class SoakVerb
         };
         var only = new Option<string>("--only") { Description = "Leaves out the activities whose names lack this.", HelpName = "TEXT" };
         var soak = SetupOptions.Verb("soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
-        soak.SetAction(given => Verbs.Play(
-            SetupOptions.Read(given), player => Run(player, TimeSpan.FromHours(given.GetValue(hours)), given.GetValue(only) ?? "")));
+        soak.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => Run(
+            player, TimeSpan.FromHours(given.GetValue(hours)), activity => activity.Name.Contains(given.GetValue(only) ?? ""))));
         return soak;
     }
 
-    public static void Run(Player player, TimeSpan length, string only = "")
+    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted)
     {
         var random = new Random(player.Setup.Seed);
-        var played = Activities.All.Where(activity => activity.Name.Contains(only)).ToDictionary(activity => activity, _ => 0);
+        var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
         player.EnterLobby();

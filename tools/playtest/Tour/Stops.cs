@@ -10,6 +10,7 @@ public static class Stops
         .. Scenarios.WheelScenario.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
+        .. LobbyStops.InGame,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

@@ -32,6 +32,22 @@ public sealed partial class SceneEnterMainPanel
         NBattleGameManager.sm_Instance!.BossData = boss;
     }
 
+    /// <summary>Closes the pre-battle panel and starts the battle, unless the server refuses the attempt or the deck.</summary>
+    public static void StartBoss(BasicUIPanel ready)
+    {
+        var deck = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
+        if (deck.m_Deck.TrueForAll(id => id == 0))
+            SceneGUIManager.Instantiate(Panels.NoticePanel).Init(EmptyDeckString);
+        else
+            NSession.CoSend(new CampaignStartBossSend(User.CampaignWaveData.ID).OnReply(_ => SaveDeck()));
+
+        void SaveDeck() => NSession.CoSend(new SetDeckSend(deck).OnReply(_ =>
+        {
+            User.AddQuest(NQuestCondition.BossBattlePlayCount, 1);
+            FightBoss(ready);
+        }));
+    }
+
     public void OnClickBTN_BossBattle()
     {
         if (!TryClick())
@@ -61,7 +77,7 @@ public sealed partial class SceneEnterMainPanel
         Analytics.LogEvent(name);
     }
 
-    private static void FaceBoss(EnemyData boss, Action<BattleReadyPanel> start)
+    private static void FaceBoss(EnemyData boss, Action<BasicUIPanel> start)
     {
         SetBoss(boss);
         if (Open(Panels.BattleReadyPanel) is not { } ready)
@@ -71,23 +87,7 @@ public sealed partial class SceneEnterMainPanel
         ready.OnClickFinishCallback = () => start(ready);
     }
 
-    // A refusal of either request leaves the player at the pre-battle panel.
-    private static void StartBoss(BattleReadyPanel ready)
-    {
-        var deck = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
-        if (deck.m_Deck.TrueForAll(id => id == 0))
-            SceneGUIManager.Instantiate(Panels.NoticePanel).Init(EmptyDeckString);
-        else
-            NSession.CoSend(new CampaignStartBossSend(User.CampaignWaveData.ID).OnReply(_ => SaveDeck()));
-
-        void SaveDeck() => NSession.CoSend(new SetDeckSend(deck).OnReply(_ =>
-        {
-            User.AddQuest(NQuestCondition.BossBattlePlayCount, 1);
-            FightBoss(ready);
-        }));
-    }
-
-    private static void FightBoss(BattleReadyPanel ready)
+    private static void FightBoss(BasicUIPanel ready)
     {
         ready.IfExists()?.ClosePanel();
         NBattleGameManager.sm_Instance!.ChangeBattleType(NBattleGameManager.BattleTypeEnum.Boss);

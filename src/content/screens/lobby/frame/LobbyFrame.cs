@@ -21,7 +21,7 @@ public sealed class LobbyFrame
     private readonly Submenu submenu;
     private readonly Entity shopLinks;
 
-    internal LobbyFrame()
+    public LobbyFrame()
     {
         var root = new Entity(nameof(SceneEnterMainPanel)).Fill();
         Main = root.Add(new SceneEnterMainPanel { UIStack = false });

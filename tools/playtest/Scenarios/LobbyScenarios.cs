@@ -1,0 +1,111 @@
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Soak;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Tables;
+using Wyrmspin.User;
+using static Wyrmspin.Playtest.Playing.Player;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>The lobby's frame, what time does to it, and a player's return to it.</summary>
+internal static class LobbyScenarios
+{
+    private const string FirstDayName = "lobby-first-day";
+
+    public static IEnumerable<Scenario> All =>
+    [
+        new("lobby-level-up", LevelUp),
+        new("lobby-nudge", Nudge),
+        new("lobby-overnight", Overnight),
+        new(FirstDayName, FirstDay),
+        new("lobby-restart", Restart) { After = FirstDayName },
+        new("soak", player => SoakVerb.Run(player, TimeSpan.FromMinutes(6), _ => true)),
+    ];
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static string Memo => Path.Combine(Device.Folders.Root, "as-it-was-left.txt");
+
+    /// <summary>Gives both sides the experience for a level, as a reward would.</summary>
+    public static void EarnLevel(int level)
+    {
+        long exp = CDT_UserLevelManager.Instance.Require(level).CumulativeEx + 30;
+        SavedAccount.Edit(account => account[ItemId.Exp] = exp);
+        User.ExpUpTo(exp);
+    }
+
+    private static void Start(Player player)
+    {
+        player.Boot();
+        player.EnterLobby();
+    }
+
+    private static void LevelUp(Player player)
+    {
+        Start(player);
+        EarnLevel(3);
+        foreach (string level in (string[])["2", "3"])
+        {
+            player.Reach("UserLevelUpPanel/OK");
+            Expect(Sight.TextOf("UserLevelUpPanel/Level") == level && Sight.Shows("UserLevelUpPanel/Item"));
+            player.Press("UserLevelUpPanel/OK");
+            player.WaitUntilGone("UserLevelUpPanel");
+        }
+
+        player.ExpectModelToSettle();
+        Expect(Sight.TextOf("TopBar/Level") == "3");
+    }
+
+    private static void Nudge(Player player)
+    {
+        Start(player);
+        player.WaitFor("Nudge");
+        player.WaitUntilGone("Nudge");
+
+        player.SignInAgain(() => SavedAccount.Edit(account => account[ItemId.Spin] = 1));
+        for (int second = 0; second < 30; second++)
+        {
+            player.Wait(1);
+            Expect(!Sight.Shows("Nudge"), "no hint at the auto-spin for a player with one spin");
+        }
+    }
+
+    private static void Overnight(Player player)
+    {
+        Start(player);
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            account[ItemId.Spin] = account[ItemId.Key] = account[ItemId.PVPTicket] = 1;
+            account.Quests.Single(quest => quest.Group == User.dailyCoinCollectQueset!.packetData.groupId).Progress = 500;
+        }));
+        Expect(User.dailyCoinCollectQueset!.packetData.progress == 500);
+
+        player.StayAway(TimeSpan.FromHours(30));
+        player.ReturnToLobby();
+
+        player.ExpectModelToSettle();
+        Expect(User.Spin == 51 && User.Item(ItemEnum.Key).Count == 3 && User.dailyCoinCollectQueset.packetData.progress == 0);
+        Expect(Sight.TextOf("TopBar/Spins") == "51");
+    }
+
+    private static void FirstDay(Player player)
+    {
+        SoakVerb.Run(player, TimeSpan.FromMinutes(4), activity => !activity.IsAbsence);
+
+        // The next process starts a day after this one did. All that the night changes has to be in the memo.
+        player.StayAway(player.Setup.Start.AddDays(1).AddMinutes(-2) - player.Clock.GetUtcNow());
+        player.SignInAgain();
+        player.ExpectModelToSettle();
+        File.WriteAllLines(Memo, SavedAccount.ModelFacts());
+    }
+
+    private static void Restart(Player player)
+    {
+        player.Boot();
+        player.WaitUntil(() => SceneEnterMainPanel.instance.Exists() && User.Arena.PVPSeasonQuest is not null);
+        var changed = File.ReadAllLines(Memo).ToHashSet();
+        changed.SymmetricExceptWith(SavedAccount.ModelFacts());
+        Expect(changed.Count == 0, $"everything as it was left, but these came or went: {string.Join("; ", changed)}");
+    }
+}
