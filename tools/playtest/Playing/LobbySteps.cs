@@ -84,9 +84,14 @@ public static class LobbySteps
         /// <summary>Fails unless the client comes to hold what the server does. Coins in flight get a moment to land.</summary>
         public void ExpectModelToSettle()
         {
-            for (int tries = 0; tries < SettlingTries && SavedAccount.Differences().Length > 0; tries++)
+            for (int tries = 0; tries < SettlingTries && SavedAccount.Differences(withMail: false).Length > 0; tries++)
+            {
+                // The server catches up with the time only when it is asked something.
+                NSession.CoSend(new PacketDatas.HeartBeatSend(flag: false), showNetNotice: false, ScreenBlock: false);
                 player.ClearPopups();
-            SavedAccount.ExpectModelToMatch();
+            }
+
+            SavedAccount.ExpectModelToMatch(withMail: false);
         }
 
         /// <summary>As <see cref="ReturnToLobby"/>, but stays on whichever page shows.</summary>

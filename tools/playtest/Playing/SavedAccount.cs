@@ -10,6 +10,7 @@ namespace Wyrmspin.Playtest.Playing;
 internal static class SavedAccount
 {
     private const long FirstAccount = 1;
+    private const string MailFact = "mails";
 
     public static void Edit(Action<Account> change)
     {
@@ -21,23 +22,26 @@ internal static class SavedAccount
     }
 
     /// <summary>Fails unless the user model holds what the server does: balances, cards, decks, quests and progress.</summary>
-    public static void ExpectModelToMatch()
+    /// <param name="withMail">The client's mailbox is only as new as its last look, so only a login vouches for it.</param>
+    public static void ExpectModelToMatch(bool withMail = true)
     {
-        string[] differences = Differences();
+        string[] differences = Differences(withMail);
         Player.Expect(differences.Length == 0, $"the model to match the server, but {string.Join("; ", differences)}");
     }
 
     /// <summary>The facts that only one of the user model and the server holds.</summary>
-    public static string[] Differences()
+    public static string[] Differences(bool withMail)
     {
         using var database = Database.Open(Device.Folders.Server);
         string[] server = [.. Facts(new Store(database).Load(FirstAccount))];
         string[] client = ModelFacts();
         return
         [
-            .. server.Except(client).Select(fact => $"only the server has {fact}"),
-            .. client.Except(server).Select(fact => $"only the client has {fact}"),
+            .. server.Except(client).Where(Counts).Select(fact => $"only the server has {fact}"),
+            .. client.Except(server).Where(Counts).Select(fact => $"only the client has {fact}"),
         ];
+
+        bool Counts(string fact) => withMail || !fact.StartsWith(MailFact, StringComparison.Ordinal);
     }
 
     public static string[] ModelFacts() => [.. Facts(NUserManager.sm_Instance)];
@@ -48,7 +52,8 @@ internal static class SavedAccount
         $"campaign {(account.Campaign.Stage, account.Campaign.ClearedWaves)}",
         $"idle since {account.Campaign.IdleRewardCollectedAt.UtcDateTime:u}",
         $"wheel {account.WheelStep} at {account.WheelSpunAt.UtcDateTime:u}",
-        $"counts {(account.GachaPoints, account.ExpeditionStagesWon, account.Mails.Count)}",
+        $"counts {(account.GachaPoints, account.ExpeditionStagesWon)}",
+        $"{MailFact} {account.Mails.Count}",
         $"today {(account.Today.PaidStoreRefreshes, account.Today.VideoStoreRefreshes, account.Today.FreeVideos)}",
         .. account.Items
             .Where(item => item is { Value: not 0, Key: not (int)ItemId.Exp })
@@ -66,7 +71,8 @@ internal static class SavedAccount
         $"campaign {(user.CampaignWaveData.ID, user.CampaignWaveData.CleardWaveRound)}",
         $"idle since {user.WaveMoneyTime:u}",
         $"wheel {user.Roulette.Step} at {user.Roulette.Playtime:u}",
-        $"counts {(user.gachaPoint, user.RaidStage, user.MailData.mails.Count)}",
+        $"counts {(user.gachaPoint, user.RaidStage)}",
+        $"{MailFact} {user.MailData.mails.Count}",
         $"today {(user.dailyStoreRefreshCount, user.dailyStoreVideoReFreshCount, user.dailyMainVideoRewardCount)}",
 
         // Tokens are the client's own sums of spare copies.

@@ -10,6 +10,7 @@ internal static class LobbyStops
     [
         Stop.InGame("lobby-nudge", player =>
         {
+            player.ReturnToLobby();
             player.WaitFor("Nudge");
             player.Wait(1);
         }),

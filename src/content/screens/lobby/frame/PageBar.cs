@@ -8,7 +8,7 @@ internal sealed class PageBar : Component
 {
     private const float TabWidth = 90;
     private const float PlateHeight = 104;
-    private const float IconRise = 13;
+    private const float IconRise = 7;
 
     private static readonly (string Icon, int Caption)[] Looks =
     [
@@ -72,9 +72,9 @@ internal sealed class PageBar : Component
         /// <param name="nearness">1 while its page is in the middle, 0 from one page away.</param>
         public void Pose(float nearness)
         {
-            Plate.Box.AnchoredPosition = new Vec2(0, -8 - PlateHeight * (1 - nearness));
+            Plate.Box.AnchoredPosition = new Vec2(0, -14 - PlateHeight * (1 - nearness));
             Icon.Box.AnchoredPosition = new Vec2(0, 6 + IconRise * nearness);
-            Icon.LocalScale = new Vec3(1 + 0.3f * nearness);
+            Icon.LocalScale = new Vec3(1 + 0.24f * nearness);
             Caption.Color = Palette.Lilac.LerpTo(Color.White, nearness);
         }
     }
