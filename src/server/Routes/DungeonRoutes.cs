@@ -20,5 +20,6 @@ internal static class DungeonRoutes
 
     /// <summary>The deepest row that is cleared, 0 for none. The table may have become shorter since.</summary>
     private static int RowId(Player player, DungeonType type, int clearedStage) =>
-        player.Tables.Dungeons.Values.Where(row => row.Type == type && row.Stage <= clearedStage).MaxBy(row => row.Stage)?.Id ?? 0;
+        player.Tables.Dungeons.Values.Where(row => row.Type == type && row.Stage <= clearedStage).MaxBy(row => row.Stage)?.Id
+            ?? 0;
 }

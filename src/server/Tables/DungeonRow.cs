@@ -11,5 +11,6 @@ internal enum DungeonType
 /// <param name="Stage">Its number within the dungeon, from 1.</param>
 internal sealed record DungeonRow(int Id, DungeonType Type, int Stage)
 {
-    public static DungeonRow Read(Cells cells) => new(cells.Int("Id"), cells.Member<DungeonType>("DungeonType"), cells.Int("Stage"));
+    public static DungeonRow Read(Cells cells) =>
+        new(cells.Int("Id"), cells.Member<DungeonType>("DungeonType"), cells.Int("Stage"));
 }

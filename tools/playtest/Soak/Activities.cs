@@ -11,7 +11,6 @@ internal static class Activities
         new("edit-deck", 4, DeckActivities.Edit),
         new("minimise", 2, LobbyActivities.Minimise),
         Scenarios.WheelScenario.Activity,
-        new("sign-in-again", 1, LobbyActivities.SignInAgain),
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
     ];

@@ -7,6 +7,7 @@ public static class Stops
     [
         Stop.InGame("logo", player => player.Wait(1.1)),
         .. TitleStops.InGame,
+        .. LobbyStops.InGame,
         .. Scenarios.WheelScenario.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,

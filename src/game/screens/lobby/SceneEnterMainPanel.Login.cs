@@ -82,7 +82,9 @@ public sealed partial class SceneEnterMainPanel
         }
     }
 
-    /// <summary>Opens a step's panel, which <paramref name="setUp"/> tells to call <paramref name="next"/> when it goes.</summary>
+    /// <summary>
+    /// Opens a step's panel, which <paramref name="setUp"/> tells to call <paramref name="next"/> when it goes.
+    /// </summary>
     private static void Show<T>(T? template, Action next, Action<T> setUp) where T : BasicUIPanel
     {
         if (Open(template) is { } panel)

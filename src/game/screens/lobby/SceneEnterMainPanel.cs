@@ -108,7 +108,8 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
     /// <summary>Copies a panel of the scene constants onto the canvas; gives none for a panel without a template.</summary>
     internal static T? Open<T>(T? template) where T : BaseUI => template.Exists() ? SceneGUIManager.Instantiate(template) : null;
 
-    protected override bool TryClick(string? command = null) => SlotPanel?.IsPlayForTryUIClick() != false && base.TryClick(command);
+    protected override bool TryClick(string? command = null) =>
+        SlotPanel?.IsPlayForTryUIClick() != false && base.TryClick(command);
 
     protected override void OnCreated()
     {

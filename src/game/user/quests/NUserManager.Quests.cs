@@ -119,7 +119,8 @@ public sealed partial class NUserManager
         .. CDT_QuestDataManager.Instance.QuestGroup
             .ExceptBy(startedGroups, group => group.Key)
             .Select(group => group.Value)
-            .Select(steps => new QuestInstance(new Quest(steps[1]) { step = steps[1].Type == NQuestType.Tutorial ? 1 : 0 }, steps)),
+            .Select(steps =>
+                new QuestInstance(new Quest(steps[1]) { step = steps[1].Type == NQuestType.Tutorial ? 1 : 0 }, steps)),
     ];
 
     private static bool Raise(ref bool flag) => !flag && (flag = true);

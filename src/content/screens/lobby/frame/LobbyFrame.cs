@@ -114,7 +114,8 @@ public sealed class LobbyFrame
     private static Entity BlankPage(Entity content, LobbyPage which)
     {
         var page = content.AddChild($"{which}Page");
-        page.Box.Set(Align.Left.Point, Align.Left.Point, Align.Centre.Point, new Vec2(((int)which + 0.5f) * Screen.Width, 0), Screen.Size);
+        page.Box.Set(
+            Align.Left.Point, Align.Left.Point, Align.Centre.Point, new Vec2(((int)which + 0.5f) * Screen.Width, 0), Screen.Size);
         if (which == LobbyPage.Slot)
             return page;
 

@@ -22,7 +22,8 @@ internal static class TopBar
         var links = Kit.Group(user.Entity, "ShopLinks").Hidden();
         foreach (var balance in (Entity[])[coins, gems])
         {
-            var link = Kit.Tappable(links).Calling(main.OnClick_ChangeScrollIncdex, (int)LobbyPage.Shop).Named($"More{balance.Name}");
+            var link = Kit.Tappable(links).Calling(main.OnClick_ChangeScrollIncdex, (int)LobbyPage.Shop)
+                .Named($"More{balance.Name}");
             link.Sized(balance.Box.Size.X, 44).AtLeft(balance.Box.AnchoredPosition.X);
             Kit.Picture(link.Face, Sprites.Icon("gui/lobby/more")).At(Align.BottomLeft, 18, -1);
         }

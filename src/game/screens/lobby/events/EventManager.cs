@@ -93,7 +93,8 @@ public sealed class EventManager
     private static void CountDown(Event stored, string endtime)
     {
         StopCountdown(stored);
-        stored.FinishTimer = new Timer(TimerManager.TimerType.Event, ServerDate.Parse(endtime), caster: stored, addFinishList: true);
+        stored.FinishTimer =
+            new Timer(TimerManager.TimerType.Event, ServerDate.Parse(endtime), caster: stored, addFinishList: true);
         TimerManager.Instance.AddTimer(stored.FinishTimer);
     }
 

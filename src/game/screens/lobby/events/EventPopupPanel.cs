@@ -47,7 +47,8 @@ public sealed class EventPopupPanel : BasicUIPanel
 
     private void ShowReward(Event data)
     {
-        if (RewardUI is not { } reward || (reward.Data?.PacketData is { } shown && (shown.id, shown.count) == (data.rewardItemId, data.rewardItemCnt)))
+        if (RewardUI is not { } reward
+            || (reward.Data?.PacketData is { } shown && (shown.id, shown.count) == (data.rewardItemId, data.rewardItemCnt)))
             return;
 
         reward.Init(new NItemInstance(new ItemData(data.rewardItemId, data.rewardItemCnt)));

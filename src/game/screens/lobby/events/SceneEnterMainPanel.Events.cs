@@ -25,7 +25,8 @@ public sealed partial class SceneEnterMainPanel
         Events.RefreshEventDatas(recvData.events);
         Events.NextEventData = recvData.nextEvent;
         RemoveEndedEventUIs();
-        foreach (var running in Events.EventDatas.Where(running => !eventUIs.Exists(shown => shown.Widget.Data!.id == running.id)))
+        foreach (var running in Events.EventDatas.Where(
+            running => !eventUIs.Exists(shown => shown.Widget.Data!.id == running.id)))
             ShowEventUIs(running);
         OpenNewEventPopup(Events.NewEvents);
     }
