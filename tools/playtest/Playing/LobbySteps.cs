@@ -33,6 +33,9 @@ public static class LobbySteps
         "WheelCollect",
     ];
 
+    /// <summary>A point beside every control.</summary>
+    private static readonly Vec2 Margin = new(1, Screen.Height / 2f);
+
     private static SceneEnterMainPanel? Main => SceneEnterMainPanel.instance.IfExists();
 
     extension(Player player)
@@ -62,8 +65,13 @@ public static class LobbySteps
             {
                 if (Main!.mainScroll.GetCenter() == Main.scrollObjects[(int)page])
                     return !Main.mainScroll.IsScroll;
-                if (!Main.mainScroll.IsScroll)
-                    player.Press($"{page}Tab");
+                if (Main.mainScroll.IsScroll)
+                    return false;
+
+                // Such as the celebration of a level that the last activity has earned.
+                if (Cover() is not null || !Main.mainScroll.Enabled)
+                    player.ClearPopups();
+                player.Press($"{page}Tab");
                 return false;
             }, what: $"the {page} page arrives");
         }
@@ -124,7 +132,7 @@ public static class LobbySteps
             return $"scene {Scenes.Current} shows";
         if (NBattleGameManager.BattleType is not (NBattleGameManager.BattleTypeEnum.Wave or NBattleGameManager.BattleTypeEnum.None))
             return $"a {NBattleGameManager.BattleType} battle stands at {NBattleGameManager.sm_Instance!.BattleGameStep}";
-        if (!NSession.sm_Instance.IsSendSendWebRequest() && Sight.Obstacle(Sight.All("SlotTab")[0]) is { } cover)
+        if (Cover() is { } cover)
             return cover;
         return Busy().FirstOrDefault(state => state.IsSo).What;
 
@@ -141,6 +149,15 @@ public static class LobbySteps
         ];
     }
 
-    private static Vec2? WayOut() =>
-        WaysOut.SelectMany(Sight.All).Where(control => Sight.Obstacle(control) is null).Select(Sight.PointOn).FirstOrDefault();
+    private static Vec2? WayOut()
+    {
+        var named = WaysOut.SelectMany(Sight.All).FirstOrDefault(control => Sight.Obstacle(control) is null);
+
+        // What has no such control goes away, or on, at a tap anywhere.
+        return named is not null ? Sight.PointOn(named) : Cover() is null ? null : Margin;
+    }
+
+    /// <summary>Why the page bar is out of reach, if it shows at all.</summary>
+    private static string? Cover() =>
+        Sight.All("SlotTab") is [var tab, ..] && !NSession.sm_Instance.IsSendSendWebRequest() ? Sight.Obstacle(tab) : null;
 }

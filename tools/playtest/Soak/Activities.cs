@@ -9,7 +9,6 @@ internal static class Activities
         new("browse", 4, LobbyActivities.Browse),
         new("fidget", 8, LobbyActivities.Fidget),
         new("edit-deck", 4, DeckActivities.Edit),
-        new("minimise", 2, LobbyActivities.Minimise),
         Scenarios.WheelScenario.Activity,
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
