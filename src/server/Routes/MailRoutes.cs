@@ -13,9 +13,36 @@ internal static class MailRoutes
     /// <summary>Types from 10 on are social mail, which the client never lets the player claim.</summary>
     private const int GameMailType = 0;
 
-    // TODO: claiming a letter, together with the mailbox screen.
-    public static void Map(Router router) =>
-        router.Get("mail", player => new { mails = player.Account.Mails.Select(mail => MailRecord(player, mail)) });
+    private const int AllMails = 0;
+
+    public static void Map(Router router)
+    {
+        router.Get("mail", List);
+        router.Post<Claim>("mail/confirm", Confirm);
+    }
+
+    private static object List(Player player)
+    {
+        player.Account.LastMailListed = player.Account.LastMailIndex;
+        return new { mails = player.Account.Mails.Select(mail => MailRecord(player, mail)) };
+    }
+
+    // The client adds the items from its own copies, so "all" must not reach a letter that it has not seen.
+    private static object Confirm(Player player, Claim claim)
+    {
+        var letters = player.Account.Mails.FindAll(mail =>
+            !mail.IsClaimed
+                && (claim.MailIdx == AllMails ? mail.Index <= player.Account.LastMailListed : mail.Index == claim.MailIdx));
+        RefusedException.ThrowIf(letters.Count == 0, Refusal.MailNotFound);
+
+        foreach (var letter in letters)
+        {
+            letter.IsClaimed = true;
+            player.Grant(letter.Items, CoinCounting.Uncounted);
+        }
+
+        return new { mailIdx = claim.MailIdx, chests = Array.Empty<object>() };
+    }
 
     private static object MailRecord(Player player, Mail mail)
     {
@@ -35,4 +62,6 @@ internal static class MailRoutes
 
         string Text(int stringId) => player.Tables.Strings.Format(stringId, player.Account.Language, mail.Argument);
     }
+
+    private sealed record Claim(int MailIdx);
 }

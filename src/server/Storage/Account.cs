@@ -44,6 +44,9 @@ internal sealed class Account
 
     public int LastMailIndex { get; set; }
 
+    /// <summary>The newest letter that the client has been sent.</summary>
+    public int LastMailListed { get; set; }
+
     public CampaignProgress Campaign { get; set; } = new();
 
     public PlunderLog Plunder { get; set; } = new();

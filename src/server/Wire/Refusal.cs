@@ -9,6 +9,7 @@ internal enum Refusal
     SpinShortage = 221,
     OpponentNotMatched = 229,
     ChestNotFound = 231,
+    MailNotFound = 232,
     WheelResting = 234,
     BossOutOfReach = 236,
     AccountSanctioned = 278,

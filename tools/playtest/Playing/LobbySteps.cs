@@ -57,6 +57,14 @@ public static class LobbySteps
             player.EnterLobby();
         }
 
+        /// <summary>Clears the way, and presses an entry of the top bar's menu.</summary>
+        public void OpenFromMenu(string entry)
+        {
+            player.ClearPopups();
+            player.Press("Menu");
+            player.Press($"Submenu/{entry}");
+        }
+
         /// <summary>Presses a page's tab and waits until the page has arrived.</summary>
         public void GoTo(LobbyPage page)
         {

@@ -21,6 +21,12 @@ internal static class SavedAccount
         store.Save(account);
     }
 
+    public static void RevokeTokens()
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        database.Execute("DELETE FROM logins");
+    }
+
     /// <summary>Fails unless the user model holds what the server does: balances, cards, decks, quests and progress.</summary>
     /// <param name="withMail">The client's mailbox is only as new as its last look, so only a login vouches for it.</param>
     public static void ExpectModelToMatch(bool withMail = true)

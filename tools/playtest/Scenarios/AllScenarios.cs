@@ -13,6 +13,8 @@ public static class AllScenarios
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,
         new("video", Platform.VideoScenario.Play),
+        new("mail", MailScenario.Play),
+        .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         .. Battles.BattleScenarios.All,
     ];

@@ -12,5 +12,7 @@ internal static class Activities
         Scenarios.WheelScenario.Activity,
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
+        Scenarios.MailScenario.Activity,
+        new("sign-in-again", 1, LobbyActivities.SignInAgain),
     ];
 }

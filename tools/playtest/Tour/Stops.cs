@@ -9,6 +9,8 @@ public static class Stops
         .. TitleStops.InGame,
         .. LobbyStops.InGame,
         .. Scenarios.WheelScenario.Stops,
+        .. Scenarios.MailScenario.Stops,
+        .. Scenarios.SettingsScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. LobbyStops.InGame,

@@ -19,6 +19,8 @@ public static class LobbyTemplate
         lobby.AddPage(LobbyPage.Slot);
         WheelPage.AddTo(lobby);
         DeckPage.AddTo(lobby);
+        MailTemplate.AddTo(lobby);
+        SettingsTemplate.AddTo(lobby);
         return lobby.Main.Entity;
     }
 }

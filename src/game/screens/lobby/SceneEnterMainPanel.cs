@@ -133,6 +133,9 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
         SetDailyQuestTimer(null);
         SetCoinDungeonTimer(null);
         SetArenaTimer(null);
+
+        // The mailbox sleeps until it is opened, but its count shows in the menu.
+        MailPanel.Instance?.Refresh(-1);
         paytable.Init(User.CampaignWaveData.DTData);
         paytable.Refresh();
         RefreshRedDot();

@@ -61,8 +61,8 @@ internal static class AccountScenarios
     {
         ReachLobby(player);
 
-        // TODO: open it through the settings popup, once the lobby has one.
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WithdrawalPopup);
+        player.OpenFromMenu("Settings");
+        player.Press("DeleteAccount");
         player.Press("WithdrawalPopup/Delete");
         player.WaitFor("TouchPrompt");
         Expect(!Sight.Shows("LastUser"));

@@ -106,10 +106,10 @@ internal static class ProviderScenarios
         }
     }
 
-    // TODO: sign out through the settings popup, once the lobby has one.
     private static void OpenChoice(Player player)
     {
-        NSession.sm_Instance.ReturnToTitle(changeAccount: true);
+        player.OpenFromMenu("Settings");
+        player.Press("SwitchAccount");
         player.WaitFor("TouchPrompt");
         player.Press("TouchScreen");
     }

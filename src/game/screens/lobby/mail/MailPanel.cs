@@ -1,13 +1,164 @@
+using Wyrmspin.Net;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
+using Wyrmspin.User;
+using static Wyrmspin.Net.PacketDatas;
 
 namespace Wyrmspin.Screens.Lobby;
 
-// TODO: the mailbox.
+/// <summary>The mailbox: a list of letters, the selected one with what it carries, and the claims.</summary>
 public sealed class MailPanel : BasicUIPanel
 {
+    [Authored] public Entity m_Alarm = null!;
+    [Authored] public Label m_AlarmCount = null!;
+    [Authored] public Entity m_MailUIGroup = null!;
+    [Authored] public MailDataUI m_MailPrefab = null!;
+    [Authored] public Label m_DetailName = null!;
+    [Authored] public Label m_DetailTitle = null!;
+    [Authored] public Label m_DetailMsg = null!;
+    [Authored] public ItemInstanceDataUI m_DetailItemPrefab = null!;
+
+    /// <summary>Holds the details and the claim buttons, which an empty mailbox has no use for.</summary>
+    [Authored] public Entity m_Detail = null!;
+
+    private const int AlreadyClaimedString = 4068;
+    private const int AllMails = 0;
+    private const int NoMail = -1;
+
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(10);
+    private static DateTime m_LoadedTime = Time.UtcNow;
+
+    private readonly List<MailDataUI> m_MailList = [];
+    private readonly List<ItemInstanceDataUI> m_DetailItems = [];
+    private int m_SelectMailIdx = NoMail;
+
+    // Other screens ask it to fetch before it has ever been opened.
     public MailPanel() => Instance = this;
 
-    public static MailPanel? Instance { get; private set; }
+    public static MailPanel? Instance { get => field.IfExists(); private set; }
 
-    public void LoadMails() { }
+    private MailDataUI? SelectedRow => m_MailList.Find(row => row.Data!.idx == m_SelectMailIdx);
+
+    public void LoadMails() => NSession.CoSend(new GetMailSend().OnReply(reply =>
+    {
+        NUserManager.sm_Instance.MailData = reply;
+        this.IfExists()?.Refresh(NoMail);
+    }));
+
+    /// <summary>Rebuilds the rows, unclaimed and newest first. With an index from 0 on, the first row is selected.</summary>
+    public void Refresh(int selectIndex)
+    {
+        Clear(m_MailList);
+        foreach (var mail in Enumerable.Reverse(NUserManager.sm_Instance.MailData.GetInGameMails()).OrderBy(mail => mail.state))
+        {
+            var row = m_MailPrefab.Copy(m_MailUIGroup);
+            row.Init(mail);
+            row.Entity.SetActive(true);
+            row.SetOnClickEvent(OnClickSelectMail);
+            row.Refresh();
+            m_MailList.Add(row);
+        }
+
+        int unclaimed = m_MailList.Count(row => row.Data!.state == MailDataUI.Unclaimed);
+        m_Alarm.SetActive(unclaimed > 0);
+        m_AlarmCount.Text = $"{unclaimed}";
+        m_Detail.SetActive(m_MailList.Count > 0);
+        var selected = (selectIndex < 0 ? SelectedRow : null) ?? m_MailList.FirstOrDefault();
+        m_SelectMailIdx = NoMail;
+        SelectMail(selected);
+    }
+
+    public void SelectMail(MailDataUI? row)
+    {
+        if (row?.Data is not { } mail || mail.idx == m_SelectMailIdx)
+            return;
+
+        SelectedRow?.Mark(selected: false);
+        row.Mark(selected: true);
+        m_SelectMailIdx = mail.idx;
+        (m_DetailName.Text, m_DetailTitle.Text, m_DetailMsg.Text) = (mail.fromNickname, mail.title, mail.msg);
+
+        Clear(m_DetailItems);
+        foreach (var item in ItemsOf(mail).Where(item => CDT_ItemManager.Instance.GetInfo(item.id) is not null))
+        {
+            var view = m_DetailItemPrefab.Copy(m_DetailItemPrefab.Entity.Parent);
+            view.Init(new NItemInstance(item));
+            view.Entity.SetActive(true);
+            view.Refresh();
+            m_DetailItems.Add(view);
+        }
+    }
+
+    public void OnClickSelectMail(MailDataUI row, string? command) => SelectMail(row);
+
+    public void OnClickConfirmMail()
+    {
+        if (SelectedRow?.Data is not { } mail)
+            return;
+
+        if (mail.state != MailDataUI.Unclaimed)
+        {
+            NoticePanel.Show(AlreadyClaimedString);
+            return;
+        }
+
+        NSession.CoSend(new ConfirmMailSend(mail.idx).OnReply(reply =>
+        {
+            Take(mail);
+            if (reply.chests.Count > 0)
+            {
+                SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel)
+                    .Init(NEncoder.StrToInt32(mail.items.Split(',')[0]), reply.chests, null);
+            }
+
+            Refresh(0);
+        }));
+    }
+
+    public void OnClickConfirmAllMail()
+    {
+        if (!Unclaimed().Any())
+            return;
+
+        NSession.CoSend(new ConfirmMailSend(AllMails).OnReply(_ =>
+        {
+            Unclaimed().ToList().ForEach(Take);
+            Refresh(0);
+        }));
+
+        IEnumerable<Mail> Unclaimed() => m_MailList.Select(row => row.Data!).Where(mail => mail.state == MailDataUI.Unclaimed);
+    }
+
+    protected override void OnFirstStep() => Refresh(NoMail);
+
+    protected override void OnEnabled()
+    {
+        if (Time.UtcNow - m_LoadedTime < StaleAfter)
+            return;
+
+        m_LoadedTime = Time.UtcNow;
+        LoadMails();
+    }
+
+    private static IEnumerable<ItemData> ItemsOf(Mail mail) => mail.items.Split(',').Chunk(2).Where(pair => pair.Length == 2)
+        .Select(pair => new ItemData(NEncoder.StrToInt32(pair[0]), NEncoder.StrToLong(pair[1])) { level = 1 });
+
+    private static void Take(Mail mail)
+    {
+        NUserManager.sm_Instance.AddItems(ItemsOf(mail), checkDailyQuest: false);
+        mail.state = MailDataUI.Claimed;
+    }
+
+    private static void Clear<T>(List<T> views) where T : Component
+    {
+        // Hidden at once, or the old rows would share the list with the new ones for a frame.
+        foreach (var view in views)
+        {
+            view.Entity.SetActive(false);
+            view.Entity.Destroy();
+        }
+
+        views.Clear();
+    }
 }
