@@ -157,7 +157,8 @@ public static class LobbySteps
         ];
     }
 
-    private static Vec2? WayOut()
+    /// <summary>Where to press to leave what shows; none when nothing can be left.</summary>
+    internal static Vec2? WayOut()
     {
         var named = WaysOut.SelectMany(Sight.All).FirstOrDefault(control => Sight.Obstacle(control) is null);
 
