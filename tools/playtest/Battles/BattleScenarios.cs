@@ -34,7 +34,7 @@ internal static class BattleScenarios
         LeaveResult(player);
         player.WaitUntil(() => Campaign.CleardWaveRound == 1, LongestBattle);
         Player.Expect(Manager.battleGroundPanrent.ActiveInScene && !Manager.pvpBattleGroundParent.ActiveInScene);
-        SavedAccount.ExpectModelToMatch();
+        player.ExpectModelToSettle();
     }
 
     private static void WavesAfterANewLogin(Player player)

@@ -1,7 +1,6 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
-using Wyrmspin.Shell;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
 using static Wyrmspin.Net.PacketDatas;
@@ -14,8 +13,6 @@ internal static class BattleSteps
     /// <summary>Twenty rounds of ten turns, at the slowest speed, with room to spare.</summary>
     public const double LongestBattle = 600;
 
-    private const string CloseResult = "btn_Close";
-
     public static NBattleGameManager Manager => sm_Instance ?? throw new PlaytestFailure("No battle manager runs.");
 
     public static bool IsFighting => sm_Instance?.BattleGameStep == NBattleGameStep.BattleBegin;
@@ -26,7 +23,7 @@ internal static class BattleSteps
     public static void ReachWaves(Player player)
     {
         player.Boot();
-        player.WaitForScene(SceneNumber.Lobby);
+        player.EnterLobby();
         player.WaitUntil(() => IsInWaves);
     }
 
@@ -54,15 +51,14 @@ internal static class BattleSteps
     public static void WaitForResult(Player player)
     {
         player.WaitUntil(() => Manager.BattleGameStep == NBattleGameStep.GameReward, LongestBattle);
-        player.Reach(CloseResult);
+        player.WaitFor("btn_Close");
     }
 
     /// <summary>Closes whatever the end of a battle shows, until the waves are back.</summary>
     public static void LeaveResult(Player player) => player.WaitUntil(() =>
     {
-        if (BattleType != BattleTypeEnum.Wave
-            && Sight.All(CloseResult).Find(button => Sight.PointOn(button) is not null) is { } close)
-            player.Press(close);
+        if (BattleType != BattleTypeEnum.Wave && LobbySteps.WayOut() is { } point)
+            player.PressAt(point);
         return BattleType == BattleTypeEnum.Wave;
     }, what: "the lobby is back");
 }

@@ -104,7 +104,7 @@ public partial class NBattleGameManager : Component
     protected override void OnFirstStep()
     {
         if (Loader.TryLoadAsset<Entity>(MainGUIPrefabPath) is { } hud)
-            SceneGUIManager.Instantiate(hud);
+            SceneGUIManager.Instantiate(hud).SetActive(BattleType != BattleTypeEnum.Wave);
         ChangeBattleGround();
     }
 
