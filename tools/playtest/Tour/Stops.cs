@@ -28,5 +28,6 @@ public static class Stops
         .. EffectPages.All,
         .. NetworkPages.All,
         .. RewardPages.All,
+        .. HudPages.All,
     ];
 }

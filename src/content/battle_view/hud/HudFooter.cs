@@ -60,9 +60,9 @@ internal static class HudFooter
 
         var tooltip = Kit.Group(synergy.Entity, "Tooltip").Hidden();
         Kit.HitArea(tooltip).Named("HideSynergy").Calling(tooltip.SetActive, false);
-        var note = Kit.Plate(tooltip, 116).Wide(440).At(Align.BottomLeft, 10, ControlLine + 80).PoppingIn();
-        Kit.Label(note, style: TextStyle.Prose.Left).Showing(synergy, SkillDataUI.TextType.Name).AcrossTop(30, 10, 18);
-        Kit.Label(note, style: TextStyle.Note with { Size = 17, Align = Align.TopLeft })
+        var note = Kit.Plate(tooltip, 118).Wide(520).At(Align.BottomLeft, 10, ControlLine + 80).PoppingIn();
+        Kit.Label(note, style: TextStyle.Number.Left with { Color = Palette.Gold }).Showing(synergy, SkillDataUI.TextType.Name).AcrossTop(30, 10, 18);
+        Kit.Label(note, style: TextStyle.Prose with { Size = 16, Align = Align.TopLeft })
             .Showing(synergy, SkillDataUI.TextType.Descript).Fill(18, 42, 18, 12);
         synergy.EctObjects.Add(tooltip);
         return synergy;

@@ -39,19 +39,19 @@ internal static class PlunderMeter
         burst.Add<Attach>();
         burst.Add(new NDestory { m_LifeTime = 1.8f });
 
-        var coin = Kit.Icon(burst, "coin", 28).Centred(y: 50).Hidden().Entity;
+        var coin = Kit.Icon(burst, "coin", 24).Centred(y: 16).Hidden().Entity;
         var flight = coin.Add(new MoveTo { target = bag, time = 0.45f, Enabled = false });
         flight.OnReachedEvent.Bind(coin.SetActive, false);
         return burst.Add(new ObjectSpreader
         {
             Prefab = coin,
             finishEnableOnPrefab = flight,
-            count = 6,
+            count = 4,
             interval = 0.02f,
             time = 0.45f,
             delay = 0,
-            spreadSpeedRandomRangeMin = new Vec3(-150, 190, 0),
-            spreadSpeedRandomRangeMax = new Vec3(150, 380, 0),
+            spreadSpeedRandomRangeMin = new Vec3(-170, 150, 0),
+            spreadSpeedRandomRangeMax = new Vec3(130, 320, 0),
             spreadAcceleration = new Vec3(0, -1100, 0),
         });
     }

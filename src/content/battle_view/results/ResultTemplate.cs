@@ -21,11 +21,11 @@ internal static class ResultTemplate
         Kit.Backdrop(result);
         ResultEmblems.AddBehindBanner(result);
         Kit.Banner(result, BannerHeight).Named(Banner).Centred(y: BannerY).Hidden();
+        ResultEmblems.AddBeforeBanner(result, titleY: BannerY + BannerHeight / 2 - 4);
         AddRewards(Block(result, Rewards), hud);
         AddAdvice(Block(result, Advice), hud);
         AddHaul(Block(result, Haul), hud);
         AddStanding(Block(result, Standing), hud);
-        ResultEmblems.AddBeforeBanner(result, titleY: BannerY + BannerHeight / 2 - 4);
         AddButtons(result, hud);
 
         hud.resultAnimator = result.Add(new Animator { Controller = ResultMotion.Controller(), Unscaled = true });
@@ -40,8 +40,7 @@ internal static class ResultTemplate
     private static void AddRewards(Entity block, SceneBattleMainPanel hud)
     {
         Heading(block, Text.Rewards);
-        var list = Kit.ScrollList(block, cell: ItemViews.TileSize, spacing: 6).Fill(top: 44);
-        list.EmptyState = Kit.Label(list.Entity, Text.BattleNoRewards, TextStyle.Caption with { Size = 19 }).Centred(y: 14).Entity;
+        var list = Kit.ScrollList(block, Text.BattleNoRewards, ItemViews.TileSize, spacing: 6).Fill(top: 44);
         list.Content.Get<GridLayout>()!.CentresLastRow = true;
         hud.rewardItemaParent = list.Content;
         hud.rewardItemaPrefap = ItemViews.Tile(list.Content).PoppingIn(0.1f, 0.12f).Hidden();

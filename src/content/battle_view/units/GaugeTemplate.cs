@@ -11,7 +11,7 @@ namespace Wyrmspin.Content.BattleView;
 internal static class GaugeTemplate
 {
     private const string Bars = "Bars", Flare = "Flare";
-    private const float HeadHeight = 106, ChestHeight = 58;
+    private const float HeadHeight = 100, ChestHeight = 58;
 
     public static PlayerGuage Build()
     {
