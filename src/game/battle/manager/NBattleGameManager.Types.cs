@@ -138,7 +138,9 @@ public partial class NBattleGameManager
             case BattleTypeEnum.Plunder:
                 EnterBattle("battle_in", "pvp", TypePlunderFinish);
                 Hud?.OtherUserDataUI.Init(User.m_InvadeInfo);
-                Hud?.OtherUserDataUI.Refresh();
+
+                // The record is filled in place, so only force replaces the last target's picture.
+                Hud?.OtherUserDataUI.Refresh(forced: true);
                 User.MathcedPlayerData = User.m_InvadeInfo;
                 break;
             case BattleTypeEnum.Riad:

@@ -46,9 +46,7 @@ public partial class NPlayer
         if (!Portrait.Exists() || buffData?.BuffTypeData?.IconSpriteName is not { Length: > 0 } sprite)
             return null;
 
-        if (Portrait.CustomValues.Count == 0)
-            Portrait.CustomValues.Add(null);
-        var icons = (List<BuffDataUI>)(Portrait.CustomValues[0] ??= new List<BuffDataUI>());
+        var icons = Portrait.BuffIcons;
         if (icons.Exists(shown => shown.Data?.BuffTypeData?.IconSpriteName == sprite))
             return null;
 
