@@ -29,17 +29,19 @@ public sealed class HudTests : HudTest
     }
 
     [Fact]
-    public void ANewBattlesIntroDoesNotShowTheLastEnemysLoss()
+    public void ANewBattlesIntroShowsNothingOfTheBattleBefore()
     {
         Begin(BattleTypeEnum.Plunder);
         SetHealth(0, "E0 E1");
         Step();
         Manager.ChangeBattleType(BattleTypeEnum.Wave);
+        Manager.round = 7;
 
         Manager.ChangeBattleType(BattleTypeEnum.Boss);
         Step();
 
-        Assert.Equal((NBattleGameStep.IntroWave, 0, "(0%)"), (Manager.BattleGameStep, Hud.m_EnemyLifeSlider[0]!.Share, Hud.m_EnemyLifePer.Text));
+        Assert.Equal((0, "(0%)"), (Hud.m_EnemyLifeSlider[0]!.Share, Hud.m_EnemyLifePer.Text));
+        Assert.StartsWith("1<", Hud.m_TxRound!.Text);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class UnitModelTests : GameTest
     public void EachAttackLandsWithinItsTurnAndLeavesNothingBehind(int card, int pooledShots)
     {
         var (attacker, target) = (Spawn(card, NTeamFlag.User), Spawn(Pebble, NTeamFlag.Enemy));
-        int roots = Scenes.Roots.Count;
+        Entity[] roots = [.. Scenes.Roots];
         for (int turn = 0; turn < 2; turn++)
         {
             long taken = target.totalTakeDamage;
@@ -39,7 +39,7 @@ public sealed class UnitModelTests : GameTest
         }
 
         Step(100);
-        Assert.Equal(roots, Scenes.Roots.Count);
+        Assert.Empty(Scenes.Roots.Except(roots));
         Assert.Equal(pooledShots, field.GetAllBelow<NProjectile>(includeInactive: true).Count);
         Assert.All(attacker.AniEventListener!.effectPool, pool => Assert.Equal(0, pool.Count));
     }

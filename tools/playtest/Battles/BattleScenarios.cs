@@ -15,6 +15,7 @@ internal static class BattleScenarios
         new("waves-and-boss", WavesAndBoss),
         new("waves-after-a-new-login", WavesAfterANewLogin),
         new("random-battles", player => new BattlesVerb(player).Run(count: 21)),
+        new("hud", HudScenario.Play),
     ];
 
     private static CampaignWave Campaign => NUserManager.sm_Instance.CampaignWaveData;

@@ -5,7 +5,9 @@ using Wyrmspin.Shell;
 
 namespace Wyrmspin.Content.BattleView;
 
-/// <summary>The HUD: the two teams along the top, the turn order and the controls along the bottom, and nothing between.</summary>
+/// <summary>
+/// The HUD: the two teams along the top, the turn order and the controls along the bottom, and nothing between.
+/// </summary>
 public static class BattleHudTemplate
 {
     public const string Path = "canvas/prefab/SceneBattleMainPanel";

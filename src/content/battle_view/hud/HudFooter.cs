@@ -17,7 +17,8 @@ internal static class HudFooter
     {
         var tray = Kit.Banner(bottom, TrayHeight + 20).Named("Tray").AtBottom(-20);
         Kit.Label(tray, Text.BattleTurnOrder, TextStyle.Caption.Left).Sized(220, 22).At(Align.BottomLeft, 12, 25);
-        hud.tunProgress = Kit.Label(tray, style: TextStyle.Caption.Right).Named("Turns").Sized(100, 22).At(Align.BottomRight, 12, 25);
+        hud.tunProgress =
+            Kit.Label(tray, style: TextStyle.Caption.Right).Named("Turns").Sized(100, 22).At(Align.BottomRight, 12, 25);
         hud.portraitPrefab = PortraitTemplate.AddTo(Kit.Row(tray, 3).Named("Portraits").AcrossTop(72, 20));
 
         var user = bottom.Add(new UserDataUI { RefreshWhenUpdate = true });
@@ -61,7 +62,8 @@ internal static class HudFooter
         var tooltip = Kit.Group(synergy.Entity, "Tooltip").Hidden();
         Kit.HitArea(tooltip).Named("HideSynergy").Calling(tooltip.SetActive, false);
         var note = Kit.Plate(tooltip, 118).Wide(520).At(Align.BottomLeft, 10, ControlLine + 80).PoppingIn();
-        Kit.Label(note, style: TextStyle.Number.Left with { Color = Palette.Gold }).Showing(synergy, SkillDataUI.TextType.Name).AcrossTop(30, 10, 18);
+        Kit.Label(note, style: TextStyle.Number.Left with { Color = Palette.Gold }).Showing(synergy, SkillDataUI.TextType.Name)
+            .AcrossTop(30, 10, 18);
         Kit.Label(note, style: TextStyle.Prose with { Size = 16, Align = Align.TopLeft })
             .Showing(synergy, SkillDataUI.TextType.Descript).Fill(18, 42, 18, 12);
         synergy.EctObjects.Add(tooltip);

@@ -61,7 +61,7 @@ internal static class HudHeader
     private static void AddRound(Entity top, SceneBattleMainPanel hud)
     {
         var clock = Kit.Picture(top, Sprites.Piece("pill")).Named("Time").Sized(76, 26).AtTop(SecondLine + 10).Entity;
-        hud.m_TxBattleTime = Kit.Label(clock, "00:00", TextStyle.Tag).Fill(bottom: 2);
+        hud.m_TxBattleTime = Kit.Label(clock, style: TextStyle.Tag).Fill(bottom: 2);
 
         var badge = Kit.Picture(top, Sprites.Icon("gui/battle/round")).Named("Round").AtTop(8).Entity;
         Kit.Label(badge, Text.BattleRound, TextStyle.Caption with { Size = 14 }).AcrossTop(20, 11, 10);

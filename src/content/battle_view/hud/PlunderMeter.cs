@@ -23,7 +23,8 @@ internal static class PlunderMeter
         var bar = Kit.Bar(meter, Tone.Gold, 22).Wide(BarWidth).At(Align.BottomLeft, 92, 20);
         hud.m_EnemyLifeSlider.Add(bar);
         meter.Add(new BattleDataUI { RefreshWhenUpdate = true })
-            .ShowAsManyAs(BattleDataUI.TextType.PlunderBonusStep, Enumerable.Range(1, BonusSteps).Select(step => Star(bar, step)));
+            .ShowAsManyAs(
+                BattleDataUI.TextType.PlunderBonusStep, Enumerable.Range(1, BonusSteps).Select(step => Star(bar, step)));
         hud.plunderDamageRewardEffPrefab = Burst(Kit.Group(block, "Bursts"), bag);
     }
 

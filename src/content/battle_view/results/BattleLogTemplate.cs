@@ -51,7 +51,8 @@ internal static class BattleLogTemplate
         var unit = row.Add<CardPlayerDataUI>();
         var face = Kit.Cell(row, tone, RowHeight).AtLeft();
         Kit.Icon(face, "dragon").Inset(4).Showing(unit, ImageType.Portrait);
-        Kit.Label(face, style: TextStyle.Tag with { Size = TextStyle.Smallest }).AcrossBottom(18, -1).Showing(unit, TextType.Level);
+        Kit.Label(face, style: TextStyle.Tag with { Size = TextStyle.Smallest }).AcrossBottom(18, -1)
+            .Showing(unit, TextType.Level);
         foreach (var (index, (key, _, _, barTone)) in Columns.Index())
         {
             var bar = Kit.Bar(row, barTone, 28).Named($"{key}").Wide(BarWidth).AtLeft(FirstColumn + index * ColumnPitch);

@@ -67,7 +67,8 @@ internal static class ResultMotion
 
     // The next result would wake whatever is left on, jingle and all.
     private static Clip Cleared() =>
-        Parts.Concat([Banner, LogWindow, Rewards, Advice, Haul, Standing]).Aggregate(new Clip(0), (clip, part) => clip.Hide(part));
+        Parts.Concat([Banner, LogWindow, Rewards, Advice, Haul, Standing])
+            .Aggregate(new Clip(0), (clip, part) => clip.Hide(part));
 
     private static void Fade(Entity result, float alpha, bool takesHits)
     {

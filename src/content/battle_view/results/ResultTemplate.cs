@@ -32,7 +32,8 @@ internal static class ResultTemplate
         result.Add(new SceneBattleMainPanelAnimationEventListener { animator = hud.resultAnimator, obj = hud });
     }
 
-    private static Entity Block(Entity result, string name) => result.AddChild(name).Sized(520, 226).Centred(y: BannerY - 20).Hidden();
+    private static Entity Block(Entity result, string name) =>
+        result.AddChild(name).Sized(520, 226).Centred(y: BannerY - 20).Hidden();
 
     private static void Heading(Entity block, Wording words) =>
         Kit.Label(block, words, TextStyle.Number with { Color = Palette.Light }).AcrossTop(30, 4, 10);
@@ -117,7 +118,8 @@ internal static class ResultTemplate
         hud.AutoContinueText = Kit.Label(stay.Face, style: TextStyle.Title with { Color = Palette.Gold }).Wide(40).AtRight(12, 1);
 
         var log = BattleLogTemplate.AddTo(result, hud).Named(LogWindow);
-        hud.btn_BattleInfo = Button(Text.BattleLog, Tone.Plum, null, "chart").Named("ShowLog").Calling(log.SetActive, true).Entity;
+        hud.btn_BattleInfo =
+            Button(Text.BattleLog, Tone.Plum, null, "chart").Named("ShowLog").Calling(log.SetActive, true).Entity;
 
         Button Button(int caption, Tone tone, Action? onClick, string? icon = null)
         {

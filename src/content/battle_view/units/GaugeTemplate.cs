@@ -11,7 +11,7 @@ namespace Wyrmspin.Content.BattleView;
 internal static class GaugeTemplate
 {
     private const string Bars = "Bars", Flare = "Flare";
-    private const float HeadHeight = 100, ChestHeight = 58;
+    private const float HeadHeight = 100, ChestHeight = 44;
 
     public static PlayerGuage Build()
     {
@@ -47,7 +47,8 @@ internal static class GaugeTemplate
         var controller = new AnimatorController().Trigger("on");
         var rest = controller.State("rest", new Clip(0).Hide(Flare).Scale(Bars, _ => 1));
         var swell = new Curve((0, 0), (0.25f, 1), (1, 0));
-        var cast = controller.State("cast", new Clip(0.5f).Show(Flare).Scale(Flare, swell.At).Scale(Bars, t => 1 + swell.At(t) / 4));
+        var cast = controller.State(
+            "cast", new Clip(0.5f).Show(Flare).Scale(Flare, swell.At).Scale(Bars, t => 1 + swell.At(t) / 4));
         controller.FromAny(cast).When("on");
         cast.To(rest).AtEnd();
         return controller;
@@ -75,7 +76,12 @@ internal static class GaugeTemplate
         Caption(popup, default, new TextStyle(size, color, Inked: true));
         if (critical)
             Caption(popup, Text.BattleCritical, TextStyle.Tag).Centred(y: size * 0.85f);
-        return type == NVitalDealType.Recover ? Playing(popup, 1, Float) : Playing(popup, critical ? 1.05f : 0.85f, Leap);
+        return type switch
+        {
+            NVitalDealType.Recover => Playing(popup, 1, Float),
+            < NVitalDealType.AdDamage => Playing(popup, critical ? 1.05f : 0.85f, Leap),
+            _ => Playing(popup, 0.85f, Spill),
+        };
     }
 
     private static DTStringText BuffName(Entity parent)
@@ -113,6 +119,13 @@ internal static class GaugeTemplate
         popup.LocalScale = new Vec3(1 + 0.8f * (1 - Motions.Overshoot(t * 4)));
     }
 
+    // Side damage often comes with a blow, so it keeps below that blow's number.
+    private static void Spill(Entity popup, float t)
+    {
+        popup.LocalPosition = new Vec3(Lane(popup) * 34 * EaseOut(t), ChestHeight - 14 + 60 * t * (1 - 1.1f * t), 0);
+        popup.LocalScale = new Vec3(Motions.Overshoot(t * 4));
+    }
+
     private static void Float(Entity popup, float t)
     {
         popup.LocalPosition = new Vec3(Lane(popup) * 14, ChestHeight - 12 + 40 * EaseOut(t), 0);
@@ -121,7 +134,7 @@ internal static class GaugeTemplate
 
     private static void Drift(Entity popup, float t)
     {
-        popup.LocalPosition = new Vec3(0, 6 + (popup.SiblingIndex - 1) % 3 * 17 + 16 * EaseOut(t), 0);
+        popup.LocalPosition = new Vec3(0, -8 + (popup.SiblingIndex - 1) % 3 * 16 + 12 * EaseOut(t), 0);
         popup.LocalScale = new Vec3(Motions.Overshoot(t * 5));
     }
 }

@@ -27,7 +27,8 @@ public static partial class Kit
 
     /// <summary>A sprite at its natural size; a sliced one can then be stretched.</summary>
     public static Image Picture(Entity parent, Sprite sprite) =>
-        parent.AddChild(sprite.Name).Add(new Image { Texture = sprite, TakesHits = false }).Sized(sprite.Size.X, sprite.Size.Y);
+        parent.AddChild(sprite.Name).Add(new Image { Texture = sprite, TakesHits = false })
+            .Sized(sprite.Size.X, sprite.Size.Y).Centred();
 
     /// <summary>
     /// See <see cref="Sprites.Icon"/>. It keeps its proportions, and so does any sprite that code gives it later.

@@ -103,6 +103,7 @@ public partial class NBattleGameManager : Component
 
     protected override void OnFirstStep()
     {
+        // A manager that is paused from the start gets here only when the waves have begun, and so have not hidden the HUD.
         if (Loader.TryLoadAsset<Entity>(MainGUIPrefabPath) is { } hud)
             SceneGUIManager.Instantiate(hud).SetActive(BattleType != BattleTypeEnum.Wave);
         ChangeBattleGround();

@@ -82,17 +82,23 @@ public sealed partial class SceneBattleMainPanel : BasicUIPanel
         FillPools();
     }
 
-    // The enemy's bar stands still until the fight begins, and would show the last battle's end throughout the intro.
+    // These stand still until the fight begins, and would show the last battle's end throughout the intro.
     protected override void OnEnabled()
     {
         SetBars(m_EnemyLifeSlider, 0, 1);
-        m_EnemyLifePer.Text = "(0%)";
+        (m_EnemyLifePer.Text, tunProgress.Text) = ("(0%)", "");
+        m_TxBattleTime?.Text = NUtil.GetTimeSimpleString(TimeSpan.Zero);
     }
 
     protected override void OnFirstStep()
     {
         synergyDataUI.SetOnClickEvent(ShowSynergyTooltip);
         ShowSpeed();
+
+        // Made late, the panel takes its first step in a battle's intro, where a full bar would read as a beaten enemy.
+        if (BattleType != BattleTypeEnum.None)
+            return;
+
         SetBars(m_MyLifeSlider.Concat(m_EnemyLifeSlider), 1, 1);
         m_EnemyLifePer.Text = "0%";
     }
@@ -151,8 +157,10 @@ public sealed partial class SceneBattleMainPanel : BasicUIPanel
         }
 
         int limit = CDT_ConstantManager.Get(ConstantType.GAMERULE_TIMEOVER).IntValues[Math.Max(0, (int)BattleType - 1)];
-        int round = limit > 0 ? Math.Min(Manager.round + 1, limit) : Manager.round + 1;
-        m_TxRound?.Text = string.Format(roundTextFormat, round, limit);
+
+        // Until the fight begins, the manager's count is still that of the waves.
+        int round = Manager.BattleGameStep < NBattleGameStep.BattleBegin ? 1 : Manager.round + 1;
+        m_TxRound?.Text = string.Format(roundTextFormat, limit > 0 ? Math.Min(round, limit) : round, limit);
     }
 
     private void ShowHealth()
