@@ -46,7 +46,8 @@ internal static class HudPages
             Hud.ShowResult(new EndBattleRecv { ranking = 128, rankPoint = 1420, addedPoint = 20 })),
         Result("arena-lost", BattleTypeEnum.Arena, ResultType.EnemyWin, () =>
             Hud.ShowResult(new EndBattleRecv { ranking = -1, rankPoint = 988, addedPoint = -12 })),
-        Result("dungeon-won", BattleTypeEnum.CoinDungeon, ResultType.MyWin, () => Hud.ShowDuongeonResult(Manager.tryDungeoun!.Id, [])),
+        Result("dungeon-won", BattleTypeEnum.CoinDungeon, ResultType.MyWin, () =>
+            Hud.ShowDuongeonResult(Manager.tryDungeoun!.Id, [])),
         Fight("hud-result-log", BattleTypeEnum.Boss, player =>
         {
             WaitForLoss(player, 0.5);

@@ -31,7 +31,8 @@ public sealed class BattleDataUI : BaseDataUI<BattleDataUI, SceneBattleMainPanel
     public override GetValueEvent<string?>? GetTextString(Enum type) => type is TextType key ? () => $"{NumberOf(key)}" : null;
 
     public override GetValueEvent<float>? GetSliderValue(Enum type) =>
-        type is TextType.StageProgress ? () => Enemy is { Left: > 0, Max: > 0 } health ? (float)health.Left / health.Max : 0 : null;
+        type is TextType.StageProgress ? () =>
+            Enemy is { Left: > 0, Max: > 0 } health ? (float)health.Left / health.Max : 0 : null;
 
     private static long NumberOf(TextType key)
     {

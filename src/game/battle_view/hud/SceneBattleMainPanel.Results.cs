@@ -94,7 +94,9 @@ public sealed partial class SceneBattleMainPanel : AnimationEventInterface<Scene
         PlayOutcome(won: "arena_win", lost: "arena_lose");
     }
 
-    /// <summary>A plunder. The counter starts at the haul for a bet of one, and the animation has it count to the whole.</summary>
+    /// <summary>
+    /// A plunder. The counter starts at the haul for a bet of one, and the animation has it count to the whole.
+    /// </summary>
     public void ShowResult(FinishAttackRecv reply)
     {
         OpenResult();

@@ -22,7 +22,8 @@ public abstract class BuffIcon<TThis, TData> : BaseDataUI<TThis, TData> where TT
     /// <summary>Several kinds can share a picture, and the player cannot tell those apart.</summary>
     public bool LooksLike(DT_BuffType_Info? kind) => kind is not null && kind.IconSpriteName == Kind?.IconSpriteName;
 
-    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Icon ? () => Kind?.GetBuffSprite() : null;
+    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Icon ? () =>
+        Kind?.GetBuffSprite() : null;
 
     public override GetValueEvent<long>? GetTextLong(Enum type) => () => 0;
 

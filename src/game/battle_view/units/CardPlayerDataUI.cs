@@ -37,7 +37,8 @@ public sealed partial class CardPlayerDataUI : BaseDataUI<CardPlayerDataUI, NPla
         TextType.DealDamage => unit.totalDealDamage,
         TextType.HealDamage => unit.totalHealAmount,
         TextType.TakeDamage => unit.totalTakeDamage,
-        >= TextType.m100MaxHealth => (long)(ability.GetTotalBuffedStat(NStatType.MaxHealth + (key - TextType.m100MaxHealth)) * 100),
+        >= TextType.m100MaxHealth =>
+            (long)(ability.GetTotalBuffedStat(NStatType.MaxHealth + (key - TextType.m100MaxHealth)) * 100),
         >= TextType.MaxHealth => (long)ability.GetTotalBuffedStat(NStatType.MaxHealth + (key - TextType.MaxHealth)),
         _ => 0,
     };

@@ -82,7 +82,8 @@ public sealed class PlayerGuage : BaseUI
     }
 
     protected override void OnCreated() =>
-        damagePool.AddRange(damagePopupTextPrefabs.Select(template => new ObjectPool<Entity>(() => template.Copy(template.Parent))));
+        damagePool.AddRange(
+            damagePopupTextPrefabs.Select(template => new ObjectPool<Entity>(() => template.Copy(template.Parent))));
 
     protected override void OnFixedStep()
     {
@@ -104,7 +105,8 @@ public sealed class PlayerGuage : BaseUI
         return (TView)view;
     }
 
-    private static void ReturnAll<T, TState>(ObjectPool<T> pool, TState state, Func<T, TState, bool> isOver) where T : EngineObject
+    private static void ReturnAll<T,
+        TState>(ObjectPool<T> pool, TState state, Func<T, TState, bool> isOver) where T : EngineObject
     {
         for (int i = pool.Count - 1; i >= 0; i--)
         {

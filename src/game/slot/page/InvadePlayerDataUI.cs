@@ -52,7 +52,8 @@ public sealed class InvadePlayerDataUI : BaseDataUI<InvadePlayerDataUI, NUserMan
         _ => null,
     };
 
-    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Portrate ? () => Data?.FBPortrate : null;
+    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Portrate ? () =>
+        Data?.FBPortrate : null;
 
     private long NumberOf(TextType key) => key switch
     {
