@@ -13,6 +13,5 @@ internal static class Activities
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,
-        new("sign-in-again", 1, LobbyActivities.SignInAgain),
     ];
 }

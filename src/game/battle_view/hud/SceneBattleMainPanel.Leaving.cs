@@ -88,7 +88,7 @@ public sealed partial class SceneBattleMainPanel
     private void LeaveFor(int page)
     {
         OnClick_BtnFinish();
-        SceneEnterMainPanel.instance.IfExists()?.mainScroll.MoveToTargetIndex(page);
+        SceneEnterMainPanel.instance.IfExists()?.MoveToTargetIndex(page);
     }
 
     private void ShowNextStage()

@@ -53,6 +53,7 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
     [Authored] public Animator NudgeAnimation = null!;
 
     private float nudgeCounter;
+    private int? awaitedPage;
 
     public static SceneEnterMainPanel? Instance => instance;
 
@@ -86,8 +87,13 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
         }
     }
 
-    /// <summary>Moves to a page, whatever is going on.</summary>
-    public void MoveToTargetIndex(int index) => mainScroll.MoveToTargetIndex(index);
+    /// <summary>Moves to a page, whatever is going on. During a battle it waits, since hidden pages would not hear of it.</summary>
+    public void MoveToTargetIndex(int index)
+    {
+        awaitedPage = Entity.ActiveInScene ? null : index;
+        if (awaitedPage is null)
+            mainScroll.MoveToTargetIndex(index);
+    }
 
     public void SetBuffProduct(int id, ProductDataUI? dataUI, int purchaseCount)
     {
@@ -147,6 +153,8 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
 
     protected override void OnFixedStep()
     {
+        if (awaitedPage is { } page)
+            MoveToTargetIndex(page);
         UpdateSubmenuAlarm();
         UpdateEvent();
         UpdateNudge();

@@ -14,7 +14,7 @@ internal sealed class Submenu
         this.main = main;
         var button = Kit.IconButton(main.Entity, "gui/lobby/menu", Tone.Plum, main.OnClick_Submenu).Named("Menu");
         main.submenuOpenButton = button.Sized(50, 52).At(Align.TopRight, 6, 6).Hidden().Entity;
-        main.submenuAlarm = Kit.RedDot(button.Face).At(Align.TopLeft, -6, -4).Hidden().Entity;
+        main.submenuAlarm = Kit.RedDot(button.Face).At(Align.TopLeft, -11, -7).Hidden().Entity;
 
         main.submenuPopup = Kit.Group(main.Entity, "Submenu").Hidden();
         Kit.HitArea(main.submenuPopup, main.OnClick_Submenu).Named("Close").Entity.Get<Image>()!.Tinted(Palette.Night, 0.35f);

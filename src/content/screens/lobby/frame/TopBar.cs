@@ -32,14 +32,14 @@ internal static class TopBar
     }
 
     /// <summary>The level on a medal, inside a ring that fills with experience.</summary>
-    public static Entity LevelBadge(Entity parent, UserDataUI user)
+    private static Entity LevelBadge(Entity parent, UserDataUI user)
     {
         var badge = Kit.Picture(parent, Sprites.Icon("gui/lobby/level")).Named("Level").Entity;
         var ring = Kit.Picture(badge, Sprites.Icon("gui/lobby/level_ring")).Named("Experience").Fill();
         ring.Fill = ImageFill.Clockwise;
         badge.Add(new Slider { Fill = ring.Entity });
         user.AddWidget<DataUISliderCounter>(badge, TextType.ExpPerLevelUp).countDown = false;
-        Kit.Label(badge, style: TextStyle.Heading).Fill(11, 0, 11, 3).ShowingNumber(user, TextType.Level).Wrap = false;
+        Kit.Label(badge, style: TextStyle.Number).Fill(13, 0, 13, 3).ShowingNumber(user, TextType.Level).Wrap = false;
         return badge;
     }
 
