@@ -13,7 +13,6 @@ public static class Stops
         .. Scenarios.SettingsScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
-        .. LobbyStops.InGame,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
