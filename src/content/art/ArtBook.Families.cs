@@ -34,6 +34,9 @@ public sealed partial class ArtBook
         AddTones(Common + "star", ["gold", "pink"]);
         AddTones(Common + "key", ["gold", "platinum"]);
         AddTones(Common + "shard", ["green", "blue", "violet"]);
+        foreach (string part in (string[])["gui/slot/head", "gui/slot/lid"])
+            AddTones(part, ["red", "blue", "bronze", "platinum", "obsidian", "violet"]);
+
         AddGrades();
         AddStarRows();
         AddEmblems();
