@@ -29,6 +29,7 @@ public static class GameContent
         CoreTemplates.Register();
         PlatformTemplates.Register();
         DragonModels.Register();
+        Slot.Shells.Register();
         BattleHudTemplate.Register();
         BattleEffects.Register();
         BattleScripts.Register();

@@ -61,6 +61,8 @@ internal static class CoreTemplates
         UserLevelUpPanel = LevelUpTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
+        AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
+        WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
     };
 }
