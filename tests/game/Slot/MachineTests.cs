@@ -1,0 +1,138 @@
+using Wyrmspin.Shell;
+using Wyrmspin.Slot;
+using Wyrmspin.Tables;
+using static Wyrmspin.Net.PacketDatas;
+using static Wyrmspin.Slot.NRolletSlot;
+
+namespace Wyrmspin.Game.Tests.Slot;
+
+public sealed class MachineTests : SlotTest
+{
+    [Theory]
+    [InlineData(0, Attack, 3)]
+    [InlineData(1, Raid, 3)]
+    [InlineData(2, NormalGachya, 3)]
+    [InlineData(3, Spin, 3)]
+    [InlineData(4, Coin, 1)]
+    [InlineData(5, Coin, 2)]
+    [InlineData(6, Coin, 3)]
+    [InlineData(7, Bundle, 1)]
+    [InlineData(8, Bundle, 2)]
+    [InlineData(9, Bundle, 3)]
+    [InlineData(10, UpgradeGachya, 3)]
+    [InlineData(11, NRolletSlot.Event, 3)]
+    public void The_faces_show_what_was_won_and_no_other_prize(int code, NRolletSlot winner, int count)
+    {
+        var places = new HashSet<int>();
+        for (int spins = 0; spins < 200; spins++)
+        {
+            Machine.Stop(new PlayRouletteRecv { roulette = code });
+            var faces = TargetFaces();
+            Assert.Equal(count, faces.Count(face => face == winner));
+            Assert.DoesNotContain(faces, face => face is Coin or Bundle && face != winner);
+            places.UnionWith(faces.Index().Where(reel => reel.Item == winner).Select(reel => reel.Index));
+        }
+
+        Assert.Equal(3, places.Count);
+    }
+
+    [Fact]
+    public void A_won_plunder_cannot_be_spun_over()
+    {
+        AnswerSpin(SpinOutcome.Plunder);
+        Server.Answer(Refusal("opponent_not_matched"));
+
+        Page.OnClick_Spin();
+        PassUntil(() => !Machine.IsRolling());
+        PassUntil(() =>
+        {
+            Page.OnClick_Spin();
+            return !Machine.m_CheckEndOfSpin || Machine.IsRolling();
+        });
+        Settle();
+
+        Assert.Equal(["/roulette/play", "/attack/begin"], Server.Paths);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Coins_may_be_spun_over_once_shown_and_are_credited_with_their_bonus()
+    {
+        var collected = Quest(NQuestCondition.CollectCoinCount, [9999]);
+        AnswerSpin(SpinOutcome.TwoCoins, amount: 1000, bonus: 300);
+        AnswerSpin(SpinOutcome.OneCoin, amount: 50);
+
+        Page.OnClick_Spin();
+        PassUntil(() => Page.Effect.Exists());
+        Assert.Equal((700, 300, 0), (Page.rewardItemDataUI.Data!.Count, Page.bonusRewardItemDataUI.Data!.Count, User.Coin));
+
+        Page.OnClick_Spin();
+        Assert.True(Machine.IsRolling());
+        Pass(6, 0.02);
+        Assert.Equal((1050, 750), (User.Coin, collected.progress));
+        Assert.NotNull(TimerManager.Instance.GetTimer(TimerManager.TimerType.Spin));
+    }
+
+    [Fact]
+    public void A_refill_that_comes_while_the_reels_turn_is_kept()
+    {
+        AnswerSpin(SpinOutcome.OneCoin, amount: 50);
+        Page.OnClick_Spin();
+        Settle();
+
+        User.Spin += 5;
+        Pass(5, 0.02);
+
+        Assert.Equal(34, User.Spin);
+    }
+
+    [Fact]
+    public void A_failed_spin_ends_auto_spin_in_silence_on_a_losing_picture()
+    {
+        Server.Answer(Refusal("no_such_key"));
+
+        Page.OnPress_Spin();
+        PassUntil(() => Machine.loopAudio.IsPlaying);
+        Assert.Equal(SceneEnter_Slotmachine.StateType.Hold, Page.State);
+        Settle();
+
+        Assert.Equal((SceneEnter_Slotmachine.StateType.Nomal, Say(4070), 30), (Page.State, Popup, User.Spin));
+        Assert.False(Machine.IsRolling() || Machine.loopAudio.IsPlaying);
+        Assert.True(TargetFaces() is [var left, var middle, var right] && left != middle && middle != right);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Too_few_spins_never_start_the_reels()
+    {
+        (User.Spin, User.m_Betting) = (2, 3);
+
+        Page.OnPress_Spin();
+        Pass(2);
+        Assert.Equal(SceneEnter_Slotmachine.StateType.Pressed, Page.State);
+        Page.OnRelease_Spin();
+        Page.OnClick_Spin();
+        Settle();
+
+        Assert.Empty(Server.Paths);
+        Assert.NotNull(Popup);
+    }
+
+    [Theory]
+    [InlineData(1, 10, 2)]
+    [InlineData(1, 9, 1)]
+    [InlineData(3, 39, 1)]
+    [InlineData(10, 999, 1)]
+    [InlineData(7, 999, 1)]
+    public void The_bet_steps_up_while_the_spins_allow_it(short bet, int spins, short next)
+    {
+        (User.m_Betting, User.Spin) = (bet, spins);
+
+        Page.OnClick_Bet();
+
+        Assert.Equal((next, next), (User.m_Betting, SettingManager.SlotBetting));
+    }
+
+    private static NRolletSlot[] TargetFaces() =>
+        [.. Machine.m_Rollers.Select(reel => (NRolletSlot)((int)(reel!.toEulerX + 13) % 360 / 45))];
+}

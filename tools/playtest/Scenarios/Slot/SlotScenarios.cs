@@ -1,0 +1,173 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Content.Slot;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Slot;
+using Wyrmspin.UI;
+using Wyrmspin.User;
+using static Wyrmspin.Playtest.Playing.SlotSteps;
+
+namespace Wyrmspin.Playtest.Scenarios.Slot;
+
+internal static class SlotScenarios
+{
+    private const int StageWithBets = 3;
+
+    public static IEnumerable<Scenario> All =>
+    [
+        new("slot-prizes", Prizes),
+        new("slot-chests-and-plunder", ChestsAndPlunder),
+        new("slot-bet", Bet),
+        new("slot-auto-spin", AutoSpin),
+        new("slot-idle-reward", IdleReward),
+    ];
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static bool IsAutoSpinning => Page.State == SceneEnter_Slotmachine.StateType.Hold;
+
+    /// <summary>The server's prizes are those that the client's own tables promise, and the drums show them.</summary>
+    private static void Prizes(Player player)
+    {
+        Begin(player, account => account.Campaign = new() { Stage = 14, BeatenStage = 13, IdleRewardCollectedAt = player.Clock.GetUtcNow() });
+        var stage = User.CampaignWaveData.DTData;
+        (SpinOutcome, Func<long>, long)[] prizes =
+        [
+            (SpinOutcome.RaidTickets, () => User.RaidTicket.Count, 1),
+            (SpinOutcome.Spins, () => User.Spin, stage.GetSpinMatchRewardCount() - 1),
+            (SpinOutcome.OneCoin, () => User.Coin, stage.GetCoin1MatchGold()),
+            (SpinOutcome.TwoCoins, () => User.Coin, stage.GetCoin2MatchGold()),
+            (SpinOutcome.ThreeCoins, () => User.Coin, stage.GetCoin3MatchGold()),
+            (SpinOutcome.OneBundle, () => User.Coin, stage.GetBundle1MatchGold()),
+            (SpinOutcome.TwoBundles, () => User.Coin, stage.GetBundle2MatchGold()),
+            (SpinOutcome.ThreeBundles, () => User.Coin, stage.GetBundle3MatchGold()),
+        ];
+        foreach (var (outcome, balance, prize) in prizes)
+        {
+            long before = balance();
+            player.SpinFor(outcome);
+            player.WaitFor("RewardCell/Amount");
+            player.ReturnToLobby();
+            Player.Expect(balance() == before + prize, $"{outcome} to pay {prize}, not {balance() - before}");
+            Player.Expect(FacesInFront().Count(face => face == outcome.Match.Face) == outcome.Match.Count, $"the faces of {outcome}");
+            player.ExpectModelToSettle();
+        }
+    }
+
+    private static void ChestsAndPlunder(Player player)
+    {
+        Begin(player);
+        foreach (var chest in (SpinOutcome[])[SpinOutcome.NormalChest, SpinOutcome.UpgradeChest])
+        {
+            player.SpinFor(chest);
+            player.WaitFor(nameof(ChestOpenPanel));
+            player.ReturnToLobby();
+            player.ExpectModelToSettle();
+            SavedAccount.Edit(account => Player.Expect(account.Chests is [], "the chest to be confirmed"));
+        }
+
+        long coins = User.Coin;
+        player.SpinFor(SpinOutcome.Plunder);
+        player.WaitFor(nameof(BattleReadyPanel));
+        player.PressUntil("BattleReadyPanel/OnClick_Finish", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.ReturnToLobby();
+        Player.Expect(User.Coin > coins && !Machine.IsRolling());
+        player.ExpectModelToSettle();
+
+        player.SignInAgain();
+        Player.Expect(User.PlunderHistoryData!.history is [{ plunderMoney: > 0 }]);
+        player.ExpectModelToSettle();
+    }
+
+    private static void Bet(Player player)
+    {
+        Begin(player);
+        player.PressUntil(BetButton, () => Sight.Shows(nameof(NoticePanel)));
+        Player.Expect(User.m_Betting == 1);
+        player.ReturnToLobby();
+
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account[ItemId.Spin]) = (StageWithBets, StageWithBets - 1, 22)));
+        player.PressUntil(BetButton, () => User.m_Betting == 3);
+        Player.Expect(Sight.TextOf($"{BetButton}/Bet") == "×3");
+
+        long coins = User.Coin;
+        player.SpinFor(SpinOutcome.ThreeBundles);
+        player.SignInAgain();
+        Player.Expect(User is { Spin: 19, m_Betting: 3 } && User.Coin == coins + 3 * User.CampaignWaveData.DTData.GetBundle3MatchGold());
+
+        // Auto-spin runs the spins down, and stops when they no longer cover the bet.
+        player.RigSpins(SpinOutcome.OneCoin);
+        player.StartAutoSpin();
+        player.WaitUntil(() => !IsAutoSpinning, limit: 60);
+        Player.Expect(User.Spin == 1);
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+    }
+
+    /// <summary>After one hold nothing is touched until the stop: the chest, the pre-battle panel and the result go on alone.</summary>
+    private static void AutoSpin(Player player)
+    {
+        Begin(player);
+        long spins = User.Spin;
+        player.RigSpins(SpinOutcome.NormalChest);
+        player.StartAutoSpin();
+        player.WaitFor(nameof(ChestOpenPanel));
+
+        player.RigSpins(SpinOutcome.Plunder);
+        player.WaitFor(nameof(BattleReadyPanel), limit: 60);
+        player.RigSpins(SpinOutcome.TwoCoins);
+        player.WaitUntil(() => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.WaitUntil(() => Machine.slotResult!.Outcome == SpinOutcome.TwoCoins, limit: 600);
+        Player.Expect(IsAutoSpinning && NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave);
+
+        player.PressUntil(StopButton, () => !IsAutoSpinning);
+        player.Wait(8);
+        Player.Expect(User.Spin == spins - 3, $"three spins, not {spins - User.Spin}");
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+    }
+
+    private static void IdleReward(Player player)
+    {
+        Begin(player);
+        Player.Expect(!Sight.Shows(CollectButton));
+        player.StayAway(TimeSpan.FromHours(1));
+        player.ReturnToLobby();
+
+        long coins = User.Coin;
+        player.PressUntil(CollectButton, () => !Sight.Shows(CollectButton));
+        player.WaitFor(nameof(WaveTimeRewardPopup));
+        player.WaitUntilGone(nameof(WaveTimeRewardPopup));
+        long anHour = User.Coin - coins;
+        Player.Expect(anHour > 0);
+        player.ExpectModelToSettle();
+
+        foreach (string button in (string[])["OnClick_Collect", "OnClick_AddCollect"])
+        {
+            player.ComeBackAfter(TimeSpan.FromHours(1));
+            coins = User.Coin;
+            player.Press($"{nameof(AwayWaveTimeRewardPanel)}/{button}");
+            player.WaitFor(nameof(WaveTimeRewardPopup));
+            player.Wait(2);
+            Player.Expect(User.Coin - coins > anHour * (button == "OnClick_Collect" ? 0.9 : 1.4), $"{button} to pay its share");
+            player.ReturnToLobby();
+            player.ExpectModelToSettle();
+        }
+    }
+
+    private static void Begin(Player player, Action<Account>? edit = null)
+    {
+        player.Boot();
+        player.EnterLobby();
+        if (edit is not null)
+            player.SignInAgain(() => SavedAccount.Edit(edit));
+    }
+
+    private static IEnumerable<NRolletSlot> FacesInFront() => Machine.m_Rollers
+        .Select(reel => reel!.RullerObj.Get<Drum>()!.Angle - NSlotRoller.GetXRot(NRolletSlot.Attack))
+        .Select(angle => (NRolletSlot)(MathF.Round(Maths.Repeat(angle, 360) / NSlotRoller.FaceAngle) % (int)NRolletSlot.Max));
+}
