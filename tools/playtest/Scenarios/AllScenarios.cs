@@ -9,6 +9,7 @@ public static class AllScenarios
         new("pager-and-popup", PagerAndPopupScenario.Play),
         .. Login.LoginScenarios.All,
         .. LobbyScenarios.All,
+        .. Slot.SlotScenarios.All,
         .. Platform.ProviderScenarios.All,
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,

@@ -21,6 +21,7 @@ public static class LobbyTemplate
         DeckPage.AddTo(lobby);
         MailTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
+        Slot.SlotPage.Build(lobby.AddPage(LobbyPage.Slot), lobby.Main);
         return lobby.Main.Entity;
     }
 }

@@ -22,7 +22,7 @@ public sealed class MachineShow : Component
     [Authored] public Entity Body = null!;
 
     [Authored] public List<DrumView> Drums = [];
-    [Authored] public List<Image> Halos = [];
+    [Authored] public List<Image> Backlights = [];
     [Authored] public Entity SuspenseHalo = null!;
 
     /// <summary>In the order in which the light runs.</summary>
@@ -74,7 +74,8 @@ public sealed class MachineShow : Component
         {
             bool wins = i < Machine.tempRolletSlot.Count && Machine.tempRolletSlot[i] == face;
             Drums[i].Swell = wins ? 1 + 0.22f * beat * MathF.Max(0, 1 - winAge) : 1;
-            Halos[i].Color = Color.White with { A = wins ? 0.6f + 0.4f * beat : Maths.MoveTowards(Halos[i].Color.A, 0, 6 * elapsed) };
+            float glow = wins ? 0.75f + 0.25f * beat : Maths.MoveTowards(Backlights[i].Color.A, 0, 4 * elapsed);
+            Backlights[i].Color = Color.White with { A = glow };
         }
     }
 

@@ -12,7 +12,7 @@ public static class SlotMachineRig
 {
     private const float ReelWidth = 136, WindowHeight = 172;
     private const float OpeningSeconds = 1.1f, RisesAt = 0.5f, OpenedAt = 0.6f, Hidden = -500;
-    private const float BiteSeconds = 0.35f, TeethOpen = 127, TeethShut = 38;
+    private const float BiteSeconds = 0.35f, TeethOpen = 120, TeethShut = 38;
     private const string Rise = "Rise", UpperTeeth = "UpperTeeth", LowerTeeth = "LowerTeeth";
 
     private static readonly string[] Faces = ["sword", "map", "chest_wood", "coin", "bolt", "coin_bag", "chest_gold", "lantern"];
@@ -67,6 +67,7 @@ public static class SlotMachineRig
         var box = window.AddChild($"Reel {index + 1}").Sized(ReelWidth, WindowHeight).Centred((index - 1) * ReelWidth);
         var reel = box.Add(new NSlotRoller { startTime = 0.25f, waitTime = 0.3f, m_RollerBackTime = 0.26f });
         reel.RullerObj = box.AddChild("Drum").Add(new Drum { Faces = [.. Faces.Select(Sprites.Icon)] }).Entity;
+        show.Backlights.Add(SlotArt.Picture(box, "backlight").Fill().Tinted(Color.White, 0));
         reel.m_BlurRender = Kit.Group(box, "Blurred").Add(new DrumView { Reel = reel, Blurred = true, Color = Color.Clear });
         show.Drums.Add(Kit.Group(box, "Sharp").Add(new DrumView { Reel = reel }));
         reel.m_NormalRender = show.Drums[^1];
@@ -76,8 +77,8 @@ public static class SlotMachineRig
     private static void AddTrim(Entity mouth, MachineShow show)
     {
         SlotArt.Picture(mouth, "frame");
-        show.Halos = [.. Enumerable.Range(0, 3).Select(index => Halo(index).Tinted(Color.Clear))];
-        show.SuspenseHalo = Halo(2).Tinted(Palette.Blue).Pulsing(0.24f, 0.05f).Hidden().Entity;
+        var halo = SlotArt.Picture(mouth, "halo").Sized(ReelWidth + 16, WindowHeight + 20).Centred(ReelWidth);
+        show.SuspenseHalo = halo.Pulsing(0.24f, 0.05f).Hidden().Entity;
         show.SuspenseHalo.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, audioClipRandom = [GameSounds.ReelSuspense] });
 
         // Up the left cheek and down the right one.
@@ -85,8 +86,6 @@ public static class SlotMachineRig
         places = [.. places, .. places.Select(place => new Vec2(-place.X, -place.Y - 8))];
         Array.ForEach(places, place => SlotArt.Picture(mouth, "bulb").CentredOn(place));
         show.Lights = [.. places.Select(place => SlotArt.Picture(mouth, "bulb_lit").CentredOn(place))];
-
-        Image Halo(int reel) => SlotArt.Picture(mouth, "halo").Sized(ReelWidth + 12, WindowHeight + 16).Centred((reel - 1) * ReelWidth);
     }
 
     // The shell is put on at half a second, so the machine waits below the screen until then.

@@ -32,10 +32,7 @@ internal static class RewardEffects
         var style = StyleOf(outcome);
         var effect = Kit.Group(page, $"Win{outcome}").Hidden();
         var clip = new Clip(style.Headline is null ? Short : Long);
-        if (style.Headline is { } headline)
-            AddHeadline(effect, clip, headline, style.Light, emblem: style.Goal is null ? style.Piece : null);
-
-        var reach = new Vec2(250, 150) * (0.5f + 0.5f * MathF.Min(style.Count / 24f, 1));
+        var reach = new Vec2(290, 135) * (0.5f + 0.5f * MathF.Min(style.Count / 24f, 1));
         var sparkles = new Shower { Sprite = Sprites.Piece("sparkle"), Count = 6 + style.Count / 2, Reach = reach * 1.15f };
         Burst(effect, clip, sparkles).Tinted(style.Light).CentredOn(SlotArt.WindowCentre);
         Burst(effect, clip, new Shower
@@ -47,6 +44,9 @@ internal static class RewardEffects
             Goal = style.Goal - SlotArt.WindowCentre,
             Flips = outcome.PaysCoins,
         }).CentredOn(SlotArt.WindowCentre);
+        if (style.Headline is { } headline)
+            AddHeadline(effect, clip, headline, style.Light, emblem: style.Goal is null ? style.Piece : null);
+
         return Finish(effect, clip, style.Sound);
     }
 
@@ -74,7 +74,7 @@ internal static class RewardEffects
     {
         var headline = effect.AddChild("Headline").Sized(480, 80).CentredOn(SlotArt.PlaqueCentre + new Vec2(0, 74));
         var group = headline.Add<GraphicGroup>();
-        Kit.Rays(headline, light with { A = 0.75f }, 340);
+        Kit.Rays(headline, light with { A = 0.6f }, 260);
         if (emblem is not null)
             Kit.Icon(headline, emblem, 104).Centred(y: -80);
 

@@ -45,7 +45,7 @@ public sealed class Shower : Graphic
     {
         float chance = (index + seed) * 0.754878f % 1;
         var (sin, cos) = MathF.SinCos((index + seed) * GoldenAngle);
-        var place = new Vec2(cos, sin + 0.45f) * Reach * (0.45f + 0.55f * chance) * (1 - MathF.Pow(1 - MathF.Min(t * 2, 1), 3));
+        var place = new Vec2(cos, sin + 0.1f) * Reach * (0.45f + 0.55f * chance) * (1 - MathF.Pow(1 - MathF.Min(t * 2, 1), 3));
         float homing = MathF.Pow(Maths.InverseLerp(0.42f, 1, t), 2);
         place = origin + (Goal is { } goal ? Vec2.Lerp(place, goal, homing) : place - new Vec2(0, 40 * homing));
 

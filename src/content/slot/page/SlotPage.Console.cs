@@ -13,9 +13,9 @@ public static partial class SlotPage
     private const float CellSeconds = 1.35f, CreditAt = 0.45f;
     private const string Plaque = "Plaque";
 
-    private static readonly Vec2 SpinButton = SlotArt.FromTopLeft(270, 826);
-    private static readonly Vec2 BetButton = SlotArt.FromTopLeft(103, 830);
-    private static readonly Vec2 CollectButton = SlotArt.FromTopLeft(437, 830);
+    private static readonly Vec2 SpinButton = SlotArt.FromTopLeft(270, 820);
+    private static readonly Vec2 BetButton = SlotArt.FromTopLeft(103, 824);
+    private static readonly Vec2 CollectButton = SlotArt.FromTopLeft(437, 824);
     private static readonly Vec2 SideButtonSize = new(118, 76);
 
     private static void AddConsole(Entity console, SceneEnter_Slotmachine page, SceneEnterMainPanel lobby)
@@ -79,7 +79,7 @@ public static partial class SlotPage
     /// <summary>Gives the image that fills while the button is held.</summary>
     private static Image AddSpinButtons(Entity console, SceneEnter_Slotmachine page)
     {
-        var place = console.AddChild("SpinButtons").Sized(200, 88).CentredOn(SpinButton);
+        var place = console.AddChild("SpinButtons").Sized(200, 86).CentredOn(SpinButton);
         var controller = new AnimatorController().Bool("Holding");
         var rest = controller.State("rest", new Clip(0).Scale("", _ => 1));
         var holding = controller.State("holding", new Clip(0.8f, loops: true).Scale("", t => 1 + 0.02f * MathF.Sin(t * MathF.Tau)));
@@ -114,7 +114,8 @@ public static partial class SlotPage
         plaque.Add<GraphicGroup>();
         Kit.Icon(plaque, "coin", 62).AtLeft(0, 2).Showing(cell, ItemInstanceDataUI.ImageType.Portrait);
         var amount = Kit.Label(plaque, style: TextStyle.Title with { Size = 31, Color = Palette.Gold }).Named("Amount");
-        amount.Fill(60, 8, 22, 14).Showing(cell, ItemInstanceDataUI.TextType.Count, "+{1}").Wrap = false;
+        amount.Fill(60, 8, 22, 14).Wrap = false;
+        cell.AddWidget<GainText>(amount.Entity, ItemInstanceDataUI.TextType.Count);
 
         page.bonusRewardItemDataUI = ItemViews.Price(plaque, TextStyle.Number with { Color = Palette.Green }).Named("Bonus").Hidden();
         page.bonusRewardItemDataUI.AcrossBottom(28, -26);

@@ -88,10 +88,6 @@ public sealed partial class NEnterManager : Component
         var panels = NConstants.sm_Instance.Panels;
         SceneEnterMainPanel.Open(panels.WaveCampaignInfoPanel)?.Entity.SetActive(false);
         SceneEnterMainPanel.Open(panels.SelectTokenPanel)?.Entity.SetActive(false);
-
-        // TODO: leave the start of the waves to the slot machine, once the scene has one.
-        if (!NSlotGameManager.sm_Instance.Exists())
-            NBattleGameManager.sm_Instance.IfExists()?.ChangeBattleType(NBattleGameManager.BattleTypeEnum.Wave, init: true);
     }
 
     protected override void OnFrame()

@@ -1,10 +1,10 @@
 using Wyrmspin.Net;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
-using static Wyrmspin.Tables.CDT_ConstantManager.SpinCharge;
 using TimerType = Wyrmspin.Shell.TimerManager.TimerType;
 
 namespace Wyrmspin.Screens.Lobby;
@@ -57,27 +57,13 @@ public sealed partial class SceneEnterMainPanel
     /// <summary>Asks when the spins were last charged and which events run.</summary>
     public void SendRuletteDataPacket(bool onInitGame) => NSession.CoSend(new ReadyRouletteSend().OnReply(reply =>
     {
-        TimeSpinCharge(reply.spinGentime);
+        NSlotGameManager.SetChargeTimer(reply.spinGentime);
         if (OnStartRoutineTutorial)
             return;
 
         InitCheckTutorial(TutoInitType.Orther, null);
         UpdateEventPacket(reply);
     }));
-
-    private static void TimeSpinCharge(string lastCharge)
-    {
-        var timer = Timers.GetTimer(TimerType.Spin, withFinished: true);
-        bool isCharging = User.Spin < ConstSPIN_CHARGE_MAX;
-        if (timer is not null)
-            Timers.RemoveTimer(timer, withFinished: isCharging);
-        if (!isCharging)
-            return;
-
-        timer ??= new Timer(TimerType.Spin, default, TimerManager.SpinTimerSet, addFinishList: true);
-        timer.TargetTime = ServerDate.Parse(lastCharge) + ConstSPIN_CHARGE_TIME;
-        Timers.AddTimer(timer);
-    }
 
     private static void StopArenaTimers()
     {

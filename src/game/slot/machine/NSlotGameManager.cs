@@ -56,6 +56,31 @@ public sealed partial class NSlotGameManager : Component
     private IEnumerable<(int Index, NSlotRoller Reel)> Reels =>
         m_Rollers.Index().Where(slot => slot.Item.Exists()).Select(slot => (slot.Index, slot.Item!));
 
+    /// <summary>Times the next refill from the server's last one. A full gauge has no timer.</summary>
+    public static void SetChargeTimer(string lastChargeText)
+    {
+        var timers = TimerManager.Instance;
+        if (User.Spin >= ConstSPIN_CHARGE_MAX)
+        {
+            timers.RemoveTimer(TimerManager.TimerType.Spin);
+            return;
+        }
+
+        var lastCharge = ServerDate.Parse(lastChargeText);
+        Log.Info($"spinGentime:{lastCharge.ToLongDateString()} {lastCharge.ToLongTimeString()}");
+        if (lastCharge <= NoChargeTime)
+        {
+            Log.Info("spenGentime is minValue");
+            return;
+        }
+
+        var timer = timers.GetTimer(TimerManager.TimerType.Spin, withFinished: true)
+            ?? new Timer(TimerManager.TimerType.Spin, default, TimerManager.SpinTimerSet, addFinishList: true);
+        timers.RemoveTimer(timer, withFinished: true);
+        timer.TargetTime = lastCharge + ConstSPIN_CHARGE_TIME;
+        timers.AddTimer(timer);
+    }
+
     public bool IsRolling() => Array.Exists(m_Rollers, static reel => reel.Exists() && reel.IsRolling());
 
     /// <summary>Spends the bet on a spin, unless the machine is still busy with the last one.</summary>
@@ -167,30 +192,6 @@ public sealed partial class NSlotGameManager : Component
         source.Priority = NAudioManager.GetPriority(NAudioManager.AudioKind.oneshot);
         source.Volume = NAudioManager.GetVolume(NAudioManager.AudioKind.oneshot);
         source.Play();
-    }
-
-    private static void SetChargeTimer(string lastChargeText)
-    {
-        var timers = TimerManager.Instance;
-        if (User.Spin >= ConstSPIN_CHARGE_MAX)
-        {
-            timers.RemoveTimer(TimerManager.TimerType.Spin);
-            return;
-        }
-
-        var lastCharge = ServerDate.Parse(lastChargeText);
-        Log.Info($"spinGentime:{lastCharge.ToLongDateString()} {lastCharge.ToLongTimeString()}");
-        if (lastCharge <= NoChargeTime)
-        {
-            Log.Info("spenGentime is minValue");
-            return;
-        }
-
-        var timer = timers.GetTimer(TimerManager.TimerType.Spin, withFinished: true)
-            ?? new Timer(TimerManager.TimerType.Spin, default, TimerManager.SpinTimerSet, addFinishList: true);
-        timers.RemoveTimer(timer, withFinished: true);
-        timer.TargetTime = lastCharge + ConstSPIN_CHARGE_TIME;
-        timers.AddTimer(timer);
     }
 
     private IEnumerator SetUp()
