@@ -10,7 +10,7 @@ public sealed class MachineTests : SlotTest
 {
     [Theory]
     [InlineData(0, Attack, 3)]
-    [InlineData(1, Raid, 3)]
+    [InlineData(1, NRolletSlot.Raid, 3)]
     [InlineData(2, NormalGachya, 3)]
     [InlineData(3, Spin, 3)]
     [InlineData(4, Coin, 1)]

@@ -2,6 +2,7 @@ using Wyrmspin.Net;
 using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 using Wyrmspin.Tables;
+using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Playing;
 
@@ -44,6 +45,12 @@ public static class SlotSteps
             player.RigSpins(outcome);
             player.StartSpin();
             player.WaitUntil(() => !Machine.IsRolling());
+        }
+
+        public void Collect()
+        {
+            var last = NUserManager.sm_Instance.WaveMoneyTime;
+            player.PressUntil(CollectButton, () => NUserManager.sm_Instance.WaveMoneyTime != last);
         }
 
         public void StartAutoSpin() => player.Hold(SpinButton, SceneEnter_Slotmachine.HoldSeconds + 0.2);

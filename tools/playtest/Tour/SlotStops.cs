@@ -41,7 +41,7 @@ internal static class SlotStops
             player.RigSpins(null);
             player.StayAway(TimeSpan.FromHours(2));
             player.ReturnToLobby();
-            player.PressUntil(CollectButton, () => !Sight.Shows(CollectButton));
+            player.Collect();
             player.Wait(1.1);
         }),
         Stop.InGame("slot-away", player =>

@@ -60,12 +60,11 @@ public static partial class SlotPage
 
         var collect = Kit.BlankButton(place, Tone.Gold, page.OnClickBTN_GetCampaginWaveRewad).Fill().Tagged("CollectButton").Hidden();
         Kit.Label(collect.Face, Text.SlotCollect, TextStyle.Tag with { Size = 17 }).AcrossBottom(24, 4, 6).Wrap = false;
-        Kit.RedDot(collect.Entity);
         page.campainWaveRewardBtn = collect.Entity;
-        page.userDataUI.ShowAsManyAs(UserKey.WaveRewardStep, [collect.Entity]);
+        page.userDataUI.ShowAsManyAs(UserKey.WaveRewardStep, [collect.Entity, Kit.RedDot(collect.Entity).Hidden().Entity]);
 
         // The longer the wait, the richer the chest.
-        string[] chests = ["chest_wood", "chest_silver", "chest_gold"];
+        string[] chests = ["chest_wood", "chest_silver", "chest_gold", "chest_epic"];
         page.userDataUI.ShowOneOf(UserKey.WaveRewardStep, [null, .. chests.Select(icon => Chest(collect.Face, icon).Centred(y: 13))]);
 
         Entity Chest(Entity parent, string icon)

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Server;
@@ -96,16 +95,7 @@ internal static class LoginScenarios
     private static void ChangedTables(Player player)
     {
         const int Gauge = 77;
-        string folder = Directory.CreateDirectory(Path.Combine(Device.Folders.Root, "edited-tables")).FullName;
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "xmlData")))
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-
-        string constants = Path.Combine(folder, "DT_Constant.xml");
-        var table = XElement.Load(constants);
-        table.Elements().Single(row => (int?)row.Element("Id") == (int)ConstantType.RANDOMBOX_BONUS_GAUGE)
-            .SetElementValue("IntValues", Gauge);
-        table.Save(constants);
-
+        string folder = EditedTables.WithInts(ConstantType.RANDOMBOX_BONUS_GAUGE, Gauge);
         player.Run.WithServerDown(() => { }, tableFolder: folder);
         player.Boot();
         Arrive(player);

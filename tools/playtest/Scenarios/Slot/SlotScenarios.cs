@@ -135,11 +135,12 @@ internal static class SlotScenarios
     {
         Begin(player);
         Player.Expect(!Sight.Shows(CollectButton));
+        player.WaitFor(CollectButton, limit: 120);
         player.StayAway(TimeSpan.FromHours(1));
         player.ReturnToLobby();
 
         long coins = User.Coin;
-        player.PressUntil(CollectButton, () => !Sight.Shows(CollectButton));
+        player.Collect();
         player.WaitFor(nameof(WaveTimeRewardPopup));
         player.WaitUntilGone(nameof(WaveTimeRewardPopup));
         long anHour = User.Coin - coins;
