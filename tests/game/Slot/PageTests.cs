@@ -96,6 +96,10 @@ public sealed class PageTests : SlotTest
         Page.DailyCoinRewardInit();
         var bar = Page.DailyCoinRewardDataUI.Entity.GetBelow<DataUISliderCounter>()!;
         int fills = 0;
+
+        // A counter jumps to its very first value.
+        User.AddQuest(NQuestCondition.CollectCoinCount, 1);
+        Pass(1);
         bar.onFinish.Listen(() => fills += bar.UIComponent.Value == 1 ? 1 : 0);
 
         long Target(int step) => quest.DTGroup[step].QuestClearConditionValue;

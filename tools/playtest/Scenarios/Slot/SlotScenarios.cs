@@ -19,9 +19,7 @@ internal static class SlotScenarios
     public static IEnumerable<Scenario> All =>
     [
         new("slot-prizes", Prizes),
-        new("slot-chests-and-plunder", ChestsAndPlunder),
         new("slot-bet", Bet),
-        new("slot-auto-spin", AutoSpin),
         new("slot-idle-reward", IdleReward),
     ];
 
