@@ -26,6 +26,7 @@ internal static class SlotStops
         Win("slot-win", SpinOutcome.TwoCoins, seconds: 0.5),
         Win("slot-jackpot", SpinOutcome.ThreeBundles, seconds: 0.4),
         Win("slot-spins", SpinOutcome.Spins, seconds: 0.35),
+        Win("slot-plunder", SpinOutcome.Plunder, seconds: 0.35),
         Stop.InGame("slot-auto", player =>
         {
             player.ReturnToLobby();

@@ -30,6 +30,7 @@ internal static class DeckScenarios
     [
         new("deck-editing", Edit),
         new("deck-after-restart", Restart) { After = "deck-editing" },
+        new("deck-boss", BeatBoss),
     ];
 
     private static NUserManager User => NUserManager.sm_Instance;

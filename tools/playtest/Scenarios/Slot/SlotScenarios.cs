@@ -70,7 +70,7 @@ internal static class SlotScenarios
         long coins = User.Coin;
         player.SpinFor(SpinOutcome.Plunder);
         player.WaitFor(nameof(BattleReadyPanel));
-        player.PressUntil("BattleReadyPanel/OnClick_Finish", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.PressUntil("BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
         player.ReturnToLobby();
         Player.Expect(User.Coin > coins && !Machine.IsRolling());
         player.ExpectModelToSettle();
