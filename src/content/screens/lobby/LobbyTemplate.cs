@@ -16,12 +16,11 @@ public static class LobbyTemplate
     private static Entity Build()
     {
         var lobby = new LobbyFrame();
-        lobby.AddPage(LobbyPage.Slot);
+        SlotPage.Build(lobby.AddPage(LobbyPage.Slot), lobby.Main);
         WheelPage.AddTo(lobby);
         DeckPage.AddTo(lobby);
         MailTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
-        Slot.SlotPage.Build(lobby.AddPage(LobbyPage.Slot), lobby.Main);
         return lobby.Main.Entity;
     }
 }
