@@ -39,7 +39,7 @@ public sealed class FunctionTests : ScriptTest
     {
         var script = new BasicVEZ { variableList = [Value(before)] };
 
-        Run<Operator>(script, mode, 0, operation, left, right);
+        Run<VEZFunction.Operator>(script, mode, 0, operation, left, right);
 
         Assert.Equivalent(Value(after), script.variableList[0]);
     }
