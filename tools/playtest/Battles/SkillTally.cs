@@ -1,16 +1,20 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 
 namespace Wyrmspin.Playtest.Battles;
 
 /// <summary>
 /// Keeps the skills that no battle has shown to work yet. An attack counts only when it was watched and did damage, since a
-/// skipped one uses no clip and no projectile. A passive counts once its script has taken part in a fight.
+/// skipped one uses no clip and no projectile. A passive or synergy counts once its script has been in a fight.
 /// </summary>
 internal sealed class SkillTally
 {
     private readonly SortedSet<int> unused =
-        [.. CDT_CardDataManager.Instance.Rows.SelectMany(card => card.BaseAttSkillArr.Concat(card.SkillIdArr))];
+    [
+        .. CDT_CardDataManager.Instance.Rows.SelectMany(card => card.BaseAttSkillArr.Concat(card.SkillIdArr)),
+        .. CDT_ConstantManager.Rule_Synergy.GAMERULE_SYNERGYS.OfType<DT_Constant_Info>().Select(rule => rule.IntValues[0]),
+    ];
 
     private readonly Dictionary<NPlayer, (DT_SkillData_Info Skill, long DealtBefore)> actions = [];
 

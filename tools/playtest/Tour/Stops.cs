@@ -14,6 +14,8 @@ public static class Stops
         .. Scenarios.SettingsScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
+        .. LobbyStops.InGame,
+        .. SynergyStops.InGame,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),
