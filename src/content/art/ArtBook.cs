@@ -61,7 +61,26 @@ public sealed partial class ArtBook
             return new XElement(paint);
 
         return drawings.TryGetValue(Common + id, out var icon)
-            ? new XElement(Svg + "g", new XAttribute("id", id), XElement.Parse(icon()).Elements())
+            ? WithOwnFilters(new XElement(Svg + "g", new XAttribute("id", id), XElement.Parse(icon()).Elements()), id)
             : null;
+    }
+
+    // The rasteriser remembers a filter's result by the bounds of its source, so of two shapes of one size that share a filter
+    // both would show the first.
+    private XElement WithOwnFilters(XElement icon, string iconId)
+    {
+        foreach (var uses in icon.Descendants().Attributes("filter").GroupBy(ReferredId).ToList())
+        {
+            if (!paints.Value.TryGetValue(uses.Key, out var shared))
+                continue;
+
+            var own = new XElement(shared);
+            own.SetAttributeValue("id", $"{iconId}-{uses.Key}");
+            icon.AddFirst(own);
+            foreach (var use in uses)
+                use.Value = $"url(#{iconId}-{uses.Key})";
+        }
+
+        return icon;
     }
 }
