@@ -46,8 +46,7 @@ internal static class SynergyStops
 
     private static void GiveDeck(Account account)
     {
-        foreach (int id in TwoFireTwoLight)
-            account.Cards.TryAdd(id, new Card());
+        account.Own([.. TwoFireTwoLight.Select(id => (id, Level: 20, Star: 1, Copies: 0))]);
         account.SetDeck(new Deck(DeckType.Plunder, Position: 0, ClientIndex: 0, TwoFireTwoLight));
     }
 }

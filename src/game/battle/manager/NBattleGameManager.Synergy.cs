@@ -26,17 +26,20 @@ public partial class NBattleGameManager
         if (userSynergy is not null || enemySynergy is not null)
             yield return Wait.Seconds(SynergyWaitTime);
 
-        if (userSynergy is { } own && Players.Count > 0)
+        // The waves' deck can be changed during any of these waits, and the new one may bring a synergy of its own.
+        while (Players.Count > 0 && (userSynergy ?? enemySynergy) is { } rule)
         {
-            ShowSynergy(GrantSynergy(own, NTeamFlag.User, userTeamBuffPos, enemyTeamBuffPos));
-            userSynergy = null;
-            yield return Wait.Seconds(SynergyShowTime);
-        }
+            if (userSynergy is not null)
+            {
+                ShowSynergy(GrantSynergy(rule, NTeamFlag.User, userTeamBuffPos, enemyTeamBuffPos));
+                userSynergy = null;
+            }
+            else
+            {
+                GrantSynergy(rule, NTeamFlag.Enemy, enemyTeamBuffPos, userTeamBuffPos);
+                enemySynergy = null;
+            }
 
-        if (enemySynergy is { } theirs && Players.Count > 0)
-        {
-            GrantSynergy(theirs, NTeamFlag.Enemy, enemyTeamBuffPos, userTeamBuffPos);
-            enemySynergy = null;
             yield return Wait.Seconds(SynergyShowTime);
         }
 

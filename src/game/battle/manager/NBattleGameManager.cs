@@ -62,6 +62,9 @@ public partial class NBattleGameManager : Component
         switch (battleGameStep)
         {
             case NBattleGameStep.GameBegin:
+                // The opening of the battle before would start this one's turns without its intro or its synergies.
+                m_BattleBeginCo?.Stop();
+                m_BattleBeginCo = null;
                 MyteamGen();
                 SpawnEnemies();
                 SetBattleGameStep(NBattleGameStep.IntroWave);

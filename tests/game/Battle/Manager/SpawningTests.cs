@@ -49,6 +49,27 @@ public sealed class SpawningTests : BattleTest
         Assert.Empty(PartyScripts());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deck_that_comes_while_a_synergy_is_being_shown_gets_its_own(bool inNewBattle)
+    {
+        Choose(AllOfFire());
+        Manager.ChangeBattleType(BattleTypeEnum.Wave);
+        PassUntil(() => Manager.userSynergy is null);
+
+        User.m_InvadeInfo.m_Deck = Deck(100);
+        if (inNewBattle)
+            Manager.ChangeBattleType(BattleTypeEnum.Arena);
+        else
+            Manager.MyteamGen();
+        Pass(0.8);
+        Assert.Equal(inNewBattle ? NBattleGameStep.IntroWave : NBattleGameStep.SynergyBuff, Manager.BattleGameStep);
+        PassUntil(() => Manager.BattleGameStep == NBattleGameStep.BattleBegin);
+
+        Assert.Contains(PartyScripts(), script => script.OwnedTeamFlag == NTeamFlag.User);
+    }
+
     [Fact]
     public void The_party_script_of_a_wave_goes_with_that_wave()
     {

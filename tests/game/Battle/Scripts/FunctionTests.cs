@@ -110,7 +110,8 @@ public sealed class FunctionTests : ScriptTest
 
         var buff = Enchant(
             new DT_BuffType_Info { BeginEffectPathId = boon },
-            On(OnInit).Then(Do<SetState>(silence, Value(true)), Do<SetState>(silence, Value(true)), Do<SetState>(silence, Value(false))),
+            On(OnInit).Then(
+                Do<SetState>(silence, Value(true)), Do<SetState>(silence, Value(true)), Do<SetState>(silence, Value(false))),
             On(EndOfRound).Then(EndBuff));
         int withOwnEffect = Things();
         Run<SpwnEffect>(buff, enemy, 0, (float)curse);

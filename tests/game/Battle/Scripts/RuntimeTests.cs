@@ -99,7 +99,8 @@ public sealed class RuntimeTests : ScriptTest
             On(ActiveBuff).Then(GiveMana(targets, 1), GiveMana(caster, secondValue), GiveMana(Actor, buffId)));
 
         Teach(On(OnInit).Then(Do<VEZFunction.FinishSkillVEZ>(VEZFunction.FinishSkillVEZ.Mode.Announce, Enemies)));
-        Enchant(new() { Id = 30 }, On(OnInit).Then(Do<VEZFunction.FinishBuffVEZ>(VEZFunction.FinishBuffVEZ.Mode.Announce, Owner)));
+        Enchant(new() { Id = 30 },
+            On(OnInit).Then(Do<VEZFunction.FinishBuffVEZ>(VEZFunction.FinishBuffVEZ.Mode.Announce, Owner)));
 
         Assert.Equal("U0 mana 81, E0 health 9000, E0 mana 58, E1 health 9000", Changes());
     }
@@ -128,7 +129,8 @@ public sealed class RuntimeTests : ScriptTest
         Subject Global(int index) => new(_ => GraphWriter.Reference(FromType.CODE_GLOBAL, index));
         var round = new Number(Global(VEZManager.RoundVariable).Write);
         Teach(On(EndOfRound).Then(
-            GiveMana(Global(VEZManager.DeadUnitsVariable), round * Global(VEZManager.UnitsVariable).Read(PlayerList.MemberValueType.Count))));
+            GiveMana(Global(VEZManager.DeadUnitsVariable),
+                round * Global(VEZManager.UnitsVariable).Read(PlayerList.MemberValueType.Count))));
         VEZManager.ShareRound(3);
 
         Tell("U0 fells E1, round");
@@ -153,9 +155,11 @@ public sealed class RuntimeTests : ScriptTest
     {
         Tell("E1 gets 202, E1 hits U0, U0 hits E1, U0 hits E1");
         var enemies = Owner.Follow(Player.MemberObjType.EnemyTeamDragonList);
-        var (second, third) = (enemies.Follow(PlayerList.MemberObjType.Player2), enemies.Follow(PlayerList.MemberObjType.Player3));
+        var (second, third) =
+            (enemies.Follow(PlayerList.MemberObjType.Player2), enemies.Follow(PlayerList.MemberObjType.Player3));
 
-        var script = Teach(On(OnInit).Then(new Memory("second").Set(second.Read(member)), new Memory("third").Set(third.Read(member))));
+        var script =
+            Teach(On(OnInit).Then(new Memory("second").Set(second.Read(member)), new Memory("third").Set(third.Read(member))));
 
         Assert.Equal((expected, 0f), (script.GetVariable("second")!.fValue, script.GetVariable("third")!.fValue));
     }
@@ -165,7 +169,8 @@ public sealed class RuntimeTests : ScriptTest
     {
         var skill = new NSkillInstance(new DT_SkillData_Info
         {
-            LinkedSkillId = [1], ChancePer = 2, Values = [3, 4], Buff1_ID = 5, Buff1_ChancePer = [6], Buff1_Values = [7, 8, 9, 10, 99],
+            LinkedSkillId = [1], ChancePer = 2, Values = [3, 4], Buff1_ID = 5, Buff1_ChancePer = [6],
+                Buff1_Values = [7, 8, 9, 10, 99],
             Buff2_ID = 11, Buff2_Values = [12], SkillType = NSkillType.Base,
         });
 

@@ -108,7 +108,8 @@ public abstract class ScriptTest : BattleTest
             case [var unit, "at", var health]: SetHealth(long.Parse(health), unit); break;
             case [var unit, "leaves"]: Unit(unit).OnDeath(); break;
             case [var unit, "gets", var type]: GiveBuff(Unit(unit), int.Parse(type)); break;
-            case [var unit, "casts"]: Raise(UseActiveSkill, new VEZEvent.UseActiveSkill.Param(Unit(unit), new NSkillInstance())); break;
+            case [var unit, "casts"]: Raise(
+                UseActiveSkill, new VEZEvent.UseActiveSkill.Param(Unit(unit), new NSkillInstance())); break;
             case [var unit, "hits", var target]: Strike(Unit(unit), Unit(target), NSkillType.Base); break;
             case [var unit, "blasts", var target]: Strike(Unit(unit), Unit(target), NSkillType.Active); break;
             case [var unit, "pricks", var target]:
@@ -128,13 +129,15 @@ public abstract class ScriptTest : BattleTest
     // The mana for being hit is taken away again, so that only what scripts give shows.
     private static void Strike(NPlayer attacker, NPlayer target, NSkillType type)
     {
-        attacker.ApplySkill(new AttackEvent(NBattleEventType.Hit, attacker, target, new NSkillInstance(Attack(type)), 0), Vec3.Zero);
+        attacker.ApplySkill(
+            new AttackEvent(NBattleEventType.Hit, attacker, target, new NSkillInstance(Attack(type)), 0), Vec3.Zero);
         target.MPDamage(10);
     }
 
     /// <summary>With the amount 10, for the whole battle.</summary>
     private static void GiveBuff(NPlayer unit, int type) => GraphWriter
-        .Template<PelnaSkillVEZ>("giver", Words.On(VEZEvent.BasicEvent.OnInit).Then(Words.Stack(Words.Owner, new Buff(type, 10, 0))))
+        .Template<PelnaSkillVEZ>("giver",
+            Words.On(VEZEvent.BasicEvent.OnInit).Then(Words.Stack(Words.Owner, new Buff(type, 10, 0))))
         .Copy(unit.Entity).Get<PelnaSkillVEZ>()!.Init(unit, new NSkillInstance());
 
     private sealed class LoadedDice : Random

@@ -40,7 +40,8 @@ public sealed class ShippedGraphTests : ScriptTest
         { "bulwark", 0, "E0 fells U0, E0 hits U1", "U0 health 0, U1 health 9000" },
         { "intimidate", AttackDown, "roll 49, E0 hits U0, E0 hits U0, E1 pricks U0", "U0 health 7300, E0 Attack 700" },
         { "intimidate", AttackDown, "E0 hits U1, roll 50, E0 hits U0", "U0 health 9000, U1 health 9000" },
-        { "curse_on_hit", ArmorDown, "U0 blasts E0, U1 hits E1, U0 pricks E1, round", "E0 health 9000, E0 Armor 70, E1 health 8000" },
+        { "curse_on_hit", ArmorDown, "U0 blasts E0, U1 hits E1, U0 pricks E1, round",
+            "E0 health 9000, E0 Armor 70, E1 health 8000" },
         { "curse_on_hit", ArmorDown, "U0 hits E0, round, round, roll 50, U0 hits E0", "E0 health 8000" },
         { "lifesteal", 0, "U0 at 1000, U0 hits E0, U0 pricks E0, U1 hits E0", "U0 health 1200, E0 health 7000" },
         { "execute", 0, "E0 at 5000, U0 hits E0, U0 hits E0, U1 hits E0", "E0 health 1800" },
@@ -67,7 +68,8 @@ public sealed class ShippedGraphTests : ScriptTest
         { "sunrise", Haste, "start, round", "U0 AttSpeed 130, U1 AttSpeed 130, U2 AttSpeed 130" },
         { "lagoon", 0, "U0 at 5, E0 at 5, U0 fells E1, E0 fells U1", "U0 health 2005, U1 health 0, E0 health 5, E1 health 0" },
         { "ruin", ArmorDown, "E0 gets 202, U1 hits E0, E0 hits U0", "U0 health 9000, E0 health 9000, E0 Armor 70" },
-        { "wildfire", 0, "roll 1, U1 hits E0, E0 hits U0, roll 50, U1 hits E0", "U0 health 9000, E0 health 8000, E1 health 9900" },
+        { "wildfire", 0, "roll 1, U1 hits E0, E0 hits U0, roll 50, U1 hits E0",
+            "U0 health 9000, E0 health 8000, E1 health 9900" },
         { "high_tide", 0, "U0 at 5, U2 at 5, U1 casts, E0 casts", "U0 health 205, U2 health 205" },
         { "bedrock", 0, "E0 hits U1, E0 hits U2, U0 hits E0", "U1 health 9200, U2 health 9000, E0 health 9000" },
         { "old_growth", 0, "U1 at 5, E0 at 5, U1 acts, E0 acts, round", "U1 health 2005, E0 health 5" },
@@ -110,7 +112,8 @@ public sealed class ShippedGraphTests : ScriptTest
         ];
 
         string folder = Loader.ResourcePath("script/");
-        Assert.Empty(Resources.Paths<Entity>().Where(path => path.StartsWith(folder)).Select(path => path[folder.Length..]).Except(covered));
+        Assert.Empty(Resources.Paths<Entity>().Where(path => path.StartsWith(folder)).Select(path => path[folder.Length..])
+            .Except(covered));
     }
 
     [Theory]
@@ -127,7 +130,8 @@ public sealed class ShippedGraphTests : ScriptTest
 
         Tell(story);
 
-        Assert.Equal([AttackTrait, AttackTrait, TeamHealth], Unit("U0").m_Ability.BuffVEZList.Select(buff => buff.DTData!.Id).Order());
+        Assert.Equal(
+            [AttackTrait, AttackTrait, TeamHealth], Unit("U0").m_Ability.BuffVEZList.Select(buff => buff.DTData!.Id).Order());
     }
 
     [Fact]
@@ -167,7 +171,8 @@ public sealed class ShippedGraphTests : ScriptTest
             Begin(BattleType == BattleTypeEnum.Arena ? BattleTypeEnum.Plunder : BattleTypeEnum.Arena, Fitting(), Fitting());
 
             Assert.True(shown.GetPower() > plain);
-            Assert.All(Manager.Players, unit => Assert.Equal(shown.GetPower(), ((NAbilityDragon)unit.m_Ability).GetPower(), 0.01));
+            Assert.All(
+                Manager.Players, unit => Assert.Equal(shown.GetPower(), ((NAbilityDragon)unit.m_Ability).GetPower(), 0.01));
         });
     }
 
