@@ -14,7 +14,6 @@ public static class Stops
         .. Scenarios.SettingsScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
-        .. LobbyStops.InGame,
         .. SynergyStops.InGame,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
