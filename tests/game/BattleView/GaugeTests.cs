@@ -1,4 +1,5 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Battle.Script;
 using Wyrmspin.BattleView;
 using Wyrmspin.Tables.Combat;
 using static Wyrmspin.Battle.NBattleGameManager;
@@ -65,6 +66,24 @@ public sealed class GaugeTests : HudTest
         gauge.Init(unit);
         Step();
         Assert.Equal((1, 1), Icons);
+    }
+
+    [Fact]
+    public void ARevivedUnitHasItsBarsAndItsPortraitsColourAgain()
+    {
+        (bool Bars, bool Gray) Looks() => (
+            gauge.playerDataUI.Entity.ActiveInScene,
+            unit.Portrait!.Entity.GetAllBelow<Image>().Exists(image => image.Paint == Paint.FaintGray));
+        unit.TakeDamage(new AttackEvent(NBattleEventType.Hit, 5000, null, unit));
+        Step();
+        Assert.Equal((false, true), Looks());
+
+        var target = new Variable { from = Variable.FromType.CONST, oValue = unit };
+        new VEZFunction.Resurrection()
+            .Update(new BasicVEZ(), new Node { variable = [target, new(), new() { fValue = 1 }] }, null);
+        Step();
+
+        Assert.Equal((true, false), Looks());
     }
 
     [Fact]
