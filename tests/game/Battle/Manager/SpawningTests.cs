@@ -64,7 +64,8 @@ public sealed class SpawningTests : BattleTest
         else
             Manager.MyteamGen();
         Pass(0.8);
-        Assert.Equal(inNewBattle ? NBattleGameStep.IntroWave : NBattleGameStep.SynergyBuff, Manager.BattleGameStep);
+        bool waitsForTheIntro = Manager.userSynergy is not null;
+        Assert.Equal(inNewBattle, waitsForTheIntro);
         PassUntil(() => Manager.BattleGameStep == NBattleGameStep.BattleBegin);
 
         Assert.Contains(PartyScripts(), script => script.OwnedTeamFlag == NTeamFlag.User);
