@@ -8,6 +8,7 @@ using Wyrmspin.Content.BattleView;
 using Wyrmspin.Content.Fonts;
 using Wyrmspin.Content.Net;
 using Wyrmspin.Content.Platform;
+using Wyrmspin.Content.Screens.Cards;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.Shell;
 using Wyrmspin.Content.Sound;
@@ -35,6 +36,8 @@ public static class GameContent
         BattleScripts.Register();
         Field.NameLayers();
         GroundTemplates.Register();
+        ChestModels.Register();
+        WorldTiles.Register();
         NetworkOverlayTemplate.Register();
         LobbyTemplate.Register();
 

@@ -1,3 +1,4 @@
+using Wyrmspin.Net;
 using Wyrmspin.Tables;
 
 namespace Wyrmspin.Screens.Lobby;
@@ -7,6 +8,9 @@ public sealed class SceneEnter_Shop : Component
 {
     /// <summary>The tiles of the server's lists.</summary>
     public readonly SortedList<NStoreType, List<ProductDataUI>> productDataUIsForTimer = [];
+
+    /// <summary>The products on sale that have no tile.</summary>
+    public readonly Dictionary<NStoreType, List<PacketDatas.ProductData>> nonUIProductDataList = [];
 
     public static SceneEnter_Shop? Instance { get; private set; }
 
@@ -19,6 +23,12 @@ public sealed class SceneEnter_Shop : Component
     // TODO: open the package's popup, unless the slot machine is busy.
     /// <returns>Whether it opened. If not, <paramref name="onClose"/> never runs.</returns>
     public bool OpenProductPakagePanel(ProductDataUI tile, bool isAutoRun, Action? onClose) => false;
+
+    // TODO: open the popup in which the tile's product is bought.
+    public void OpenBuyProductPanel(ProductDataUI tile, string? command, Action? onFinishPay, Action? onFinishBuy) { }
+
+    // TODO: show the offers one at a time, and take each out of the list when its popup is done.
+    public void OpenDragonAddProductPopup(List<PacketDatas.ProductData> offers) { }
 
     protected override void OnCreated() => Instance = this;
 }

@@ -1,0 +1,172 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Tables;
+using Wyrmspin.User;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.Screens.Lobby;
+
+// The animator sets the pace: it calls OpenBox for each reward, and tells through "state" what a touch may do.
+public sealed partial class ChestOpenPanel
+{
+    public const string ChoicesParameter = "selectBox", TypeParameter = "type", StateParameter = "state";
+    public const string NextStepTrigger = "nextStep", OpenAllTrigger = "openAll", DelayedOpenTrigger = "delayedAllOpen";
+
+    /// <summary>The animator's state in which every reward is shown.</summary>
+    public const string AllOpenState = "OpenAll";
+
+    /// <summary>The positions among the extras of <see cref="oneDragonDataUI"/>.</summary>
+    public const int NewDecorationExtra = 0, CountExtra = 1;
+
+    private const float AutoStepSeconds = 1.8f;
+    private const float AutoCloseSeconds = 4;
+    private const float CountdownSeconds = 3;
+
+    [Authored] public NPlayer getedDragonPlayer = null!;
+    [Authored] public ItemInstanceDataUI oneItemDataUI = null!;
+    [Authored] public CardInstanceDataUI oneDragonDataUI = null!;
+
+    /// <summary>The player's own copy of the dragon that is revealed.</summary>
+    [Authored] public CardInstanceDataUI userDragonDataUI = null!;
+
+    [Authored] public Entity newMark = null!;
+
+    /// <summary>By grade, from 1.</summary>
+    [Authored] public List<Entity> gradeEffs = [];
+
+    [Authored] public Entity AutoContinueUI = null!;
+    [Authored] public Label AutoContinueText = null!;
+
+    /// <summary>Set before Init, it makes the panel step on and close by itself.</summary>
+    public bool autoContinue;
+
+    private float autoTimer;
+    private bool AutoLast;
+    private int cardIndex;
+    private int boxCount;
+
+    /// <summary>The values of the parameter "type".</summary>
+    public enum RewardType
+    {
+        Item,
+        OwnedDragon,
+        NewDragon,
+    }
+
+    /// <summary>The values of the parameter "state".</summary>
+    public enum StepState
+    {
+        Busy = -1,
+        WithinBox,
+        BoxShown,
+    }
+
+    private bool IsAllOpen => Animator.StateName == AllOpenState;
+
+    public void OpenBox()
+    {
+        oneItemDataUI.Entity.SetActive(false);
+        oneDragonDataUI.Entity.SetActive(false);
+        getedDragonPlayer.Entity.SetActive(false);
+        newMark.SetActive(false);
+        ShowStep();
+
+        var reward = rewardChestItems[cardIndex];
+        if (IsDragon(reward))
+        {
+            ShowDragon(reward);
+            return;
+        }
+
+        Show(oneItemDataUI, new NItemInstance(reward));
+        Animator.SetInt(TypeParameter, (int)RewardType.Item);
+    }
+
+    public void NextStep()
+    {
+        if (IsAllOpen)
+            return;
+
+        switch ((StepState)Animator.GetInt(StateParameter))
+        {
+            case StepState.WithinBox:
+                OnOpenNewCard();
+                Animator.SetTrigger(NextStepTrigger);
+                break;
+            case StepState.BoxShown:
+                NextBox();
+                break;
+        }
+    }
+
+    public void OnClick_OpenAll()
+    {
+        Animator.SetTrigger(OpenAllTrigger);
+        skipButton.SetActive(false);
+    }
+
+    public void OnClickAutoContinue()
+    {
+        autoContinue = false;
+        AutoContinueUI.SetActive(false);
+    }
+
+    protected override void OnFixedStep()
+    {
+        base.OnFixedStep();
+        if (!autoContinue)
+            return;
+
+        autoTimer += Time.FixedDelta;
+        float left = (AutoLast ? AutoCloseSeconds : AutoStepSeconds) - autoTimer;
+        if (AutoLast && left < CountdownSeconds)
+            AutoContinueText.Text = $"{(int)(left + 1)}";
+        if (left > 0)
+            return;
+
+        autoTimer = 0;
+        if (AutoLast && IsAllOpen)
+            ClosePanel();
+        else
+            NextStep();
+    }
+
+    private void NextBox()
+    {
+        if (++cardIndex < boxCount)
+        {
+            Animator.SetTrigger(NextStepTrigger);
+            return;
+        }
+
+        OnClick_OpenAll();
+        AutoLast = true;
+    }
+
+    private void ShowStep() => tx_step.Text = $"{cardIndex + 1}/{boxCount}";
+
+    private void ShowDragon(ItemData reward)
+    {
+        var owned = User.FindCard(reward.id);
+        bool isNew = owned is null;
+        newMark.SetActive(isNew);
+        oneDragonDataUI.Extra<Entity>(NewDecorationExtra).SetActive(isNew);
+        if (isNew)
+            ShowNewCount(reward.count + 1);
+        Animator.SetInt(TypeParameter, (int)(isNew ? RewardType.NewDragon : RewardType.OwnedDragon));
+
+        var card = NCardInstance.Create(reward)!;
+        userDragonDataUI.Init(owned ?? NCardInstance.Create(new ItemData(reward) { count = 0 }));
+        Show(oneDragonDataUI, card);
+        getedDragonPlayer.Entity.SetActive(true);
+        getedDragonPlayer.BuildPlayer(card, battle: false);
+        foreach (var (index, effect) in gradeEffs.Index())
+            effect.SetActive(index == card.Grade - 1);
+    }
+
+    private void OnOpenNewCard() => ShowNewCount(1);
+
+    private void ShowNewCount(long count) => oneDragonDataUI.Extra<DTStringText>(CountExtra).SetSufix($"{count}");
+
+    private void SetUserData() => gradeEffs.ForEach(effect => effect.SetActive(false));
+}
