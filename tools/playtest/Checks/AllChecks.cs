@@ -14,6 +14,8 @@ public static class AllChecks
         new("templates", TemplateChecks.AllBuild),
         new("effects", EffectChecks.EffectsExistAndEnd),
         new("models", EffectChecks.ModelsDeliverTheirSkills),
+        new("chests", ChestChecks.ModelsExist),
+        new("worlds", ChestChecks.WorldTilesExist),
         new("bindings", TemplateChecks.BindingsHaveTargets),
         new("animators", TemplateChecks.ClipsHaveTargets),
         new("widgets", TemplateChecks.WidgetsAreServed),

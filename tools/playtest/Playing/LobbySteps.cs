@@ -29,6 +29,10 @@ public static class LobbySteps
         "Close",
         "OnClick_OpenChest",
         "btn_Close",
+        "OnClick_OpenAll",
+        "Offers/Dragon",
+        "Offers/Item",
+        "Keep",
         "btn_holdSpin",
         "WheelCollect",
     ];

@@ -7,6 +7,7 @@ public static class AllScenarios
     [
         new("scripted-player", ScriptedPlayerScenario.Play),
         new("pager-and-popup", PagerAndPopupScenario.Play),
+        .. ChestScenarios.All,
         .. Login.LoginScenarios.All,
         .. LobbyScenarios.All,
         .. Slot.SlotScenarios.All,

@@ -15,6 +15,7 @@ public static class Stops
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. SynergyStops.InGame,
+        .. ChestStops.All,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

@@ -61,7 +61,7 @@ internal sealed class StageTrail : Component
         var stages = CDT_CampaignManager.Instance.Rows.Where(row => row.World == world).ToList();
         stageCount = stages.Count;
         while (stones.Count < stageCount)
-            stones.Add(StoneTemplate.Entity.Copy(StoneTemplate.Entity.Parent).Get<Stone>()!);
+            stones.Add(StoneTemplate.Copy(StoneTemplate.Entity.Parent));
 
         foreach (var (index, stone) in stones.Index())
         {

@@ -55,7 +55,7 @@ public static class ChestTemplate
         show.Sparks = show.ChestView.AddChild("Sparks").Sized(0).Centred(y: -20);
         for (int i = 0; i < SparkCount; i++)
         {
-            var spark = i % 3 == 0 ? Kit.Icon(show.Sparks, "star", 44) : Kit.Picture(show.Sparks, Sprites.Piece("sparkle")).Sized(56);
+            var spark = i % 3 == 0 ? Kit.Icon(show.Sparks, "star_gold", 44) : Kit.Picture(show.Sparks, Sprites.Piece("sparkle")).Sized(56);
             spark.Entity.LocalScale = Vec3.Zero;
         }
     }

@@ -125,7 +125,7 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
 
     private void AddWorld(DT_Campaign_Info row)
     {
-        var page = worldInfoPrefab.Entity.Copy(worldInfoPrefab.Entity.Parent).Get<StageDataUI>()!;
+        var page = worldInfoPrefab.Copy(worldInfoPrefab.Entity.Parent);
         page.Entity.SetActive(true);
         Show(page, row);
         InitCampaginStateDataUI(page);
@@ -146,8 +146,8 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
         if (Tutorial.ActiveTutorial.Exists() || quest is not { packetData.isFinish: false } || curInfo.Id < quest.QuestConditionValue)
             return;
 
-        var tutorial = SceneGUIManager.Instantiate(quest.DTData.TutorialPrefap!);
-        tutorial.Init(quest, null);
+        var tutorial = quest.DTData.TutorialPrefap!.Copy();
+        tutorial.Init(quest);
         SceneEnterMainPanel.instance!.StartTutorial(SceneEnterMainPanel.TutoInitType.Orther, tutorial, null);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PlunderHistoryPanel : BasicUIPanel
     {
         foreach (var plunder in NUserManager.sm_Instance.PlunderHistoryData?.history.Where(entry => entry is not null) ?? [])
         {
-            var row = prefap.Entity.Copy(prefap.Entity.Parent).Get<OtherUserDataUI>()!;
+            var row = prefap.Copy(prefap.Entity.Parent);
             row.Entity.SetActive(true);
             row.Init(plunder);
             row.Refresh();

@@ -121,7 +121,7 @@ public sealed partial class ChestOpenPanel
         if (pool.Find(tile => !tile.Entity.ActiveSelf) is { } free)
             return free;
 
-        pool.Add(CopyOf(template, seletionListParent));
+        pool.Add(template.Copy(seletionListParent));
         return pool[^1];
     }
 

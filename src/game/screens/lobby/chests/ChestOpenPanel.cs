@@ -117,23 +117,12 @@ public sealed partial class ChestOpenPanel : BasicUIPanel
 
     private static bool IsDragon(ItemData reward) => CDT_CardDataManager.Instance.GetInfo(reward.id) is not null;
 
-    private static T CopyOf<T>(T template, Entity parent) where T : Component => template.Entity.Copy(parent).Get<T>()!;
-
     private static void Show<TWidget, TData>(BaseDataUI<TWidget, TData> widget, TData? data)
         where TWidget : BaseDataUI<TWidget, TData>
     {
         widget.Init(data);
         widget.Entity.SetActive(true);
         widget.Refresh();
-    }
-
-    private static void ShowCardInfo(CardInstanceDataUI cell, string? command)
-    {
-        if (cell.Data is not { } card || CardSimpleInfoPanel.Instance.IfExists() is not { } info)
-            return;
-
-        info.Entity.SetActive(true);
-        info.Init(card);
     }
 
     private void Begin(int chestId, int boxes, bool hasChoices, Action? continuation)
@@ -161,15 +150,15 @@ public sealed partial class ChestOpenPanel : BasicUIPanel
     {
         if (!IsDragon(reward))
         {
-            Show(CopyOf(resultItemDataUIPrefab, ResultGrid), new NItemInstance(reward));
+            Show(resultItemDataUIPrefab.Copy(ResultGrid), new NItemInstance(reward));
             return;
         }
 
-        var tile = CopyOf(resultDragonDataUIPrefab, ResultGrid);
+        var tile = resultDragonDataUIPrefab.Copy(ResultGrid);
         Show(tile, NCardInstance.Create(reward));
         MarkOpenChoice(tile, false);
         tile.Extra<Entity>(NewMarkExtra).SetActive(User.FindCard(reward.id) is null);
-        tile.SetOnClickEvent(ShowCardInfo);
+        tile.SetOnClickEvent((tapped, _) => CardSimpleInfoPanel.Show(tapped.Data));
     }
 
     private void TakeContents(bool offerDragons)

@@ -14,9 +14,6 @@ public sealed partial class SceneEnterMainPanel
         Orther,
     }
 
-    // TODO: run the tutorial.
-    public void StartTutorial(TutoInitType type, Tutorial tutorial, Action? onfinish) { }
-
     // TODO: choose the tutorial that is due and start it. The choice also shows or hides the button of the newbie quests.
     /// <summary>Starts the tutorial that is due. A login's callback runs when none is due any more.</summary>
     public bool InitCheckTutorial(TutoInitType type, Action? onfinish)

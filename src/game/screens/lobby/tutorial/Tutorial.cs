@@ -1,7 +1,5 @@
 using Wyrmspin.User;
 
-using Wyrmspin.User;
-
 namespace Wyrmspin.Screens.Lobby;
 
 /// <summary>Runs the steps of one tutorial.</summary>
@@ -16,12 +14,6 @@ public class Tutorial : Component
 
     /// <summary>The boss battle under way is the tutorial's, and goes back to the waves without a result screen.</summary>
     public static bool ForcedBossBattle;
-
-    /// <summary>The one that is running.</summary>
-    public static Tutorial? ActiveTutorial;
-
-    // TODO: keep the quest that its end completes, and the continuation.
-    public void Init(QuestInstance quest, Action? onFinish) { }
 
     public static Tutorial? ActiveTutorial { get; private set; }
 
