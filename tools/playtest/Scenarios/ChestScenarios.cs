@@ -75,7 +75,8 @@ internal static class ChestScenarios
         player.Press("Offers/Item");
         player.ClaimChest();
         End(player);
-        Player.Expect(User.FindCard(Murk) is not null && User.FindCard(Sylvara) is not null && User.FindCard(Aegis) is null);
+        Player.Expect(User.FindCard(Murk) is not null && User.FindCard(Sylvara) is not null);
+        Player.Expect(User.FindCard(Aegis) is null);
         Player.Expect(User.Coin == coins && User.TotalGem == gems + Gems.Count);
     }
 
@@ -83,6 +84,14 @@ internal static class ChestScenarios
     {
         player.Boot();
         player.EnterLobby();
+
+        // A new account's dragons are partly drawn by chance.
+        SavedAccount.Edit(account =>
+        {
+            account.Decks.Clear();
+            foreach (int dragon in (int[])[Sylvara, Aegis, Murk])
+                account.Cards.Remove(dragon);
+        });
     }
 
     private static void End(Player player)
