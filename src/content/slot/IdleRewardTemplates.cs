@@ -41,7 +41,7 @@ internal static class IdleRewardTemplates
 
     public static WaveTimeRewardPopup Collected()
     {
-        var root = new Entity(nameof(WaveTimeRewardPopup)).Sized(500, 68).CentredOn(SlotArt.FromTopLeft(270, 230));
+        var root = new Entity(nameof(WaveTimeRewardPopup)).Sized(500, 68).CentredOn(SlotArt.FromTopLeft(270, 392));
         root.Add(new GraphicGroup { TakesHits = false, Alpha = 0 });
         var gains = Kit.Row(SlotArt.Picture(root, "plaque").Fill().Entity, 0).Fill(20, 10, 20, 14);
         return root.Add(new WaveTimeRewardPopup

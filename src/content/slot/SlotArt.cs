@@ -10,9 +10,9 @@ internal static class SlotArt
 
     // From the middle of the screen.
     public static readonly Vec2 WindowCentre = FromTopLeft(270, 641);
-    public static readonly Vec2 PlaqueCentre = FromTopLeft(270, 462);
+    public static readonly Vec2 PlaqueCentre = FromTopLeft(270, 452);
     public static readonly Vec2 SpinGauge = FromTopLeft(116, 759);
-    public static readonly Vec2 CoinCounter = FromTopLeft(110, 32);
+    public static readonly Vec2 CoinCounter = FromTopLeft(96, 32);
     public static readonly Vec2 LevelBadge = FromTopLeft(36, 32);
 
     public static Image Picture(Entity parent, string name) => Kit.Picture(parent, Sprites.Icon($"gui/slot/{name}"));

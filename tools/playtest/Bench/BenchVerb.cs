@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Slot;
 
 namespace Wyrmspin.Playtest.Bench;
 
@@ -59,10 +60,22 @@ internal sealed class BenchVerb(Player player)
     private void Visit(Stop stop)
     {
         double slowest = frames.DefaultIfEmpty().Max();
-        visits.Add((stop, IsPlayedOn(stop) ? MedianFrameMs(DrawnFrames) : MedianDrawMs(), slowest));
+        double frameMs = stop == Lobby ? SpinningFrameMs() : IsPlayedOn(stop) ? MedianFrameMs(DrawnFrames) : MedianDrawMs();
+        visits.Add((stop, frameMs, slowest));
         if (stop == Lobby)
             MeasureRest();
         frames.Clear();
+    }
+
+    /// <summary>The lobby at its dearest: the reels turn and pay over the wave battle.</summary>
+    private double SpinningFrameMs()
+    {
+        player.RigSpins(SpinOutcome.TwoCoins);
+        player.StartAutoSpin();
+        double frameMs = MedianFrameMs(DrawnFrames);
+        player.ReturnToLobby();
+        player.RigSpins(null);
+        return frameMs;
     }
 
     private void MeasureRest()

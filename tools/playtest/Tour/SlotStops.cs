@@ -50,6 +50,11 @@ internal static class SlotStops
             player.ComeBackAfter(TimeSpan.FromMinutes(200));
             player.Wait(0.5);
         }),
+        Stop.InGame("slot-leaving", player =>
+        {
+            player.ReturnToLobby();
+            player.Swipe(new Vec2(420, 600), new Vec2(240, 600));
+        }),
         Stop.InGame("slot-rest", player => player.ReturnToLobby()),
     ];
 

@@ -12,7 +12,7 @@ public static class SlotMachineRig
 {
     private const float ReelWidth = 136, WindowHeight = 172;
     private const float OpeningSeconds = 1.1f, RisesAt = 0.5f, OpenedAt = 0.6f, Hidden = -500;
-    private const float BiteSeconds = 0.35f, TeethOpen = 120, TeethShut = 38;
+    private const float BiteSeconds = 0.35f, TeethOpen = 122, TeethShut = 38;
     private const string Rise = "Rise", UpperTeeth = "UpperTeeth", LowerTeeth = "LowerTeeth";
 
     private static readonly string[] Faces = ["sword", "map", "chest_wood", "coin", "bolt", "coin_bag", "chest_gold", "lantern"];
