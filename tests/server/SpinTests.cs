@@ -24,7 +24,8 @@ public sealed class SpinTests : ServerTest
         var reply = await SpinAsync(client, bet: 2);
 
         var user = await client.UserAsync();
-        Assert.Equal($"{code}:{prize}:{user.Fields("spin", "raidTicket")}", reply.Fields("roulette", "addValue", "spin", "raidTicket"));
+        Assert.Equal(
+            $"{code}:{prize}:{user.Fields("spin", "raidTicket")}", reply.Fields("roulette", "addValue", "spin", "raidTicket"));
         Assert.Equal(balances, $"money:{user.Text("money")} spin:{user.Text("spin")} raidTicket:{user.Text("raidTicket")}");
     }
 
@@ -83,7 +84,8 @@ public sealed class SpinTests : ServerTest
     [Fact]
     public async Task A_plunder_pays_the_share_of_the_newest_match_times_its_bet_once()
     {
-        var quests = new[] { "RaidStealCoinCount", "RaidPerfectCount" }.Select(goal => Tables.Quest("Main", [$"{goal} 999999"])).ToList();
+        var quests =
+            new[] { "RaidStealCoinCount", "RaidPerfectCount" }.Select(goal => Tables.Quest("Main", [$"{goal} 999999"])).ToList();
         var client = await PlayerWhoAlwaysGetsAsync(Plunder);
         var replaced = (await SpinAsync(client, bet: 1)).Number("matchIdx");
         var matchIdx = (await SpinAsync(client, bet: 5)).Number("matchIdx");

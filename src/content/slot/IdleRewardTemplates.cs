@@ -35,7 +35,8 @@ internal static class IdleRewardTemplates
         panel.waveRewardPrefab = ItemViews.Price(rates, TextStyle.Number).Named("Rate").Sized(110, 34).Hidden();
 
         Kit.Button(panel.Body, Text.SlotCollect, Tone.Green, panel.OnClick_Collect).Wide(184).At(Align.BottomLeft);
-        Kit.Button(panel.Body, Text.AwayCollectMore, Tone.Gold, panel.OnClick_AddCollect, icon: "video").Wide(222).At(Align.BottomRight);
+        Kit.Button(panel.Body, Text.AwayCollectMore, Tone.Gold, panel.OnClick_AddCollect, icon: "video").Wide(222)
+            .At(Align.BottomRight);
         return panel;
     }
 

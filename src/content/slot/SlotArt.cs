@@ -2,7 +2,9 @@ using Wyrmspin.Content.UI;
 
 namespace Wyrmspin.Content.Slot;
 
-/// <summary>What the machine, its page and its effects share: their pictures, and the places on the screen that they agree on.</summary>
+/// <summary>
+/// What the machine, its page and its effects share: their pictures, and the places on the screen that they agree on.
+/// </summary>
 internal static class SlotArt
 {
     /// <summary>How far below the top of the screen the machine's drawings begin.</summary>

@@ -12,7 +12,8 @@ internal static class SpinRoutes
     public static void Map(Router router)
     {
         // TODO: the events that are running; with them a spin can match the event's symbol and earn points.
-        router.Get("roulette/ready", player => new { spinGentime = player.Account.SpinsChargedAt, events = Array.Empty<object>() });
+        router.Get(
+            "roulette/ready", player => new { spinGentime = player.Account.SpinsChargedAt, events = Array.Empty<object>() });
         router.Post<Spin>("roulette/play", Play);
     }
 

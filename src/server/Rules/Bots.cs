@@ -8,7 +8,9 @@ internal static class Bots
 {
     private const int DeckSize = 5;
 
-    /// <summary>A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random.</summary>
+    /// <summary>
+    /// A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random.
+    /// </summary>
     public static Bot MakeBot(this Player player, CampaignRow stage)
     {
         var boss = stage.Boss;

@@ -14,7 +14,8 @@ internal static class EditedTables
 
         string constants = Path.Combine(folder, "DT_Constant.xml");
         var table = XElement.Load(constants);
-        table.Elements().Single(row => (int?)row.Element("Id") == (int)constant).SetElementValue("IntValues", string.Join(',', values));
+        table.Elements().Single(row => (int?)row.Element("Id") == (int)constant)
+            .SetElementValue("IntValues", string.Join(',', values));
         table.Save(constants);
         return folder;
     }

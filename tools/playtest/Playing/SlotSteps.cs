@@ -28,7 +28,9 @@ public static class SlotSteps
             player.Run.WithServerDown(() => { }, outcome is { } certain ? TablesWithOnly(certain) : null);
         }
 
-        /// <summary>Presses a control until it has had its effect: a press is dropped while the waves report to the server.</summary>
+        /// <summary>
+        /// Presses a control until it has had its effect: a press is dropped while the waves report to the server.
+        /// </summary>
         public void PressUntil(string control, Func<bool> done) => player.WaitUntil(() =>
         {
             if (!done())

@@ -6,6 +6,8 @@ internal static class Activities
     public static IReadOnlyList<Activity> All { get; } =
     [
         new("watch", 4, LobbyActivities.Watch),
+        new("spin", 10, SlotActivities.Spin) { When = SlotActivities.CanSpin },
+        new("auto-spin", 3, SlotActivities.AutoSpin) { When = SlotActivities.CanSpin },
         new("bet", 2, SlotActivities.ChangeBet),
         new("collect", 4, SlotActivities.Collect) { When = SlotActivities.CanCollect },
         new("browse", 4, LobbyActivities.Browse),

@@ -1,6 +1,8 @@
 namespace Wyrmspin.Content.Slot;
 
-/// <summary>An eye of the machine: it watches the battle, squints at the turning reels, blinks, and smiles at a big win.</summary>
+/// <summary>
+/// An eye of the machine: it watches the battle, squints at the turning reels, blinks, and smiles at a big win.
+/// </summary>
 public sealed class MachineEye : Component
 {
     private const float BlinkEvery = 4.3f;

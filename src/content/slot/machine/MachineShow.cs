@@ -2,7 +2,9 @@ using Wyrmspin.Slot;
 
 namespace Wyrmspin.Content.Slot;
 
-/// <summary>The machine's showmanship: running lights, a jolt as each reel lands, suspense, and the winning faces. Looks only.</summary>
+/// <summary>
+/// The machine's showmanship: running lights, a jolt as each reel lands, suspense, and the winning faces. Looks only.
+/// </summary>
 public sealed class MachineShow : Component
 {
     /// <summary>Canvas units for each unit by which the seat sinks.</summary>

@@ -7,7 +7,9 @@ using Wyrmspin.Slot;
 
 namespace Wyrmspin.Content.Slot;
 
-/// <summary>The slot machine without its shell, which comes with the stage. It lies on the canvas, under the lobby's pages.</summary>
+/// <summary>
+/// The slot machine without its shell, which comes with the stage. It lies on the canvas, under the lobby's pages.
+/// </summary>
 public static class SlotMachineRig
 {
     private const float ReelWidth = 136, WindowHeight = 172;
@@ -46,7 +48,8 @@ public static class SlotMachineRig
     private static AudioSource Source(Entity root, AudioClip clip, float pitch, bool loop = false)
     {
         var source = root.AddChild("Sound").Add(new AudioSource { Clip = clip, Pitch = pitch, Loop = loop });
-        source.Entity.Add(new NAudioTracer { m_AudioSource = source, m_Kind = NAudioManager.AudioKind.oneshot, m_SetVolume = true });
+        source.Entity.Add(
+            new NAudioTracer { m_AudioSource = source, m_Kind = NAudioManager.AudioKind.oneshot, m_SetVolume = true });
         return source;
     }
 
@@ -57,7 +60,8 @@ public static class SlotMachineRig
         machine.m_Rollers = [.. Enumerable.Range(0, 3).Select(index => AddReel(window, index, show))];
 
         SlotArt.Picture(window, "depth").AcrossTop(48);
-        SlotArt.Picture(window, "depth").Wide(3 * ReelWidth).Centred(y: 24 - WindowHeight / 2).Entity.LocalScale = new Vec3(1, -1, 1);
+        SlotArt.Picture(window, "depth").Wide(3 * ReelWidth).Centred(y: 24 - WindowHeight / 2).Entity.LocalScale =
+            new Vec3(1, -1, 1);
         SlotArt.Picture(window, "teeth").Named(LowerTeeth).Centred(0, -TeethOpen).Entity.LocalScale = new Vec3(1, -1, 1);
         SlotArt.Picture(window, "teeth").Named(UpperTeeth).Centred(17, TeethOpen);
     }
@@ -79,7 +83,8 @@ public static class SlotMachineRig
         SlotArt.Picture(mouth, "frame");
         var halo = SlotArt.Picture(mouth, "halo").Sized(ReelWidth + 16, WindowHeight + 20).Centred(ReelWidth);
         show.SuspenseHalo = halo.Pulsing(0.24f, 0.05f).Hidden().Entity;
-        show.SuspenseHalo.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, audioClipRandom = [GameSounds.ReelSuspense] });
+        show.SuspenseHalo.Add(
+            new NPlaySound { trigger = NPlaySound.Trigger.Enable, audioClipRandom = [GameSounds.ReelSuspense] });
 
         // Up the left cheek and down the right one.
         Vec2[] places = [.. Enumerable.Range(-2, 5).Select(row => new Vec2(-236, row * 32 - 4))];

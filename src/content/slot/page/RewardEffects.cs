@@ -53,7 +53,8 @@ internal static class RewardEffects
     private static Style StyleOf(SpinOutcome outcome) => outcome switch
     {
         SpinOutcome.Plunder => new("daggers", 0, GameSounds.PlunderCall, Palette.Red, Text.SlotPlunder),
-        SpinOutcome.RaidTickets => new("item_1008", 10, GameSounds.ChargeWin, Palette.Green, Text.SlotExpedition, SlotArt.PlaqueCentre),
+        SpinOutcome.RaidTickets =>
+            new("item_1008", 10, GameSounds.ChargeWin, Palette.Green, Text.SlotExpedition, SlotArt.PlaqueCentre),
         SpinOutcome.NormalChest => new("chest_wood", 0, GameSounds.BigWin, Palette.Gold, Text.SlotTreasure),
         SpinOutcome.Spins => new("bolt", 16, GameSounds.ChargeWin, Palette.Blue, Text.SlotFreeSpins, SlotArt.SpinGauge),
         SpinOutcome.OneCoin => Coins(4, GameSounds.SmallWin),

@@ -38,7 +38,8 @@ public static partial class SlotPage
 
         var history = Kit.Tappable(row, page.OnClick_OpenPlunderHistory).Sized(44).AtLeft();
         page.InvadePlayerDataUI = history.Entity.Add<InvadePlayerDataUI>();
-        Kit.Icon(history.Face, "scroll", 34).Showing(page.InvadePlayerDataUI, InvadePlayerDataUI.ImageType.Portrate, orItsOwn: true);
+        Kit.Icon(history.Face, "scroll", 34)
+            .Showing(page.InvadePlayerDataUI, InvadePlayerDataUI.ImageType.Portrate, orItsOwn: true);
         Kit.Icon(Kit.Tappable(row, page.OnClick_OpenCampaignInfo).Sized(44).AtRight().Face, "info", 32);
     }
 
@@ -47,7 +48,8 @@ public static partial class SlotPage
         var bet = Kit.BlankButton(console, Tone.Blue, page.OnClick_Bet).Tagged("BetButton");
         bet.Sized(SideButtonSize.X, SideButtonSize.Y).CentredOn(BetButton);
         Kit.Label(bet.Face, Text.SlotBet, TextStyle.Tag).AcrossTop(22, 6, 8);
-        Kit.Label(bet.Face, style: TextStyle.Title).Named("Bet").AcrossBottom(38, 6).Showing(page.userDataUI, UserKey.Bet, "×{1}");
+        Kit.Label(bet.Face, style: TextStyle.Title).Named("Bet").AcrossBottom(38, 6)
+            .Showing(page.userDataUI, UserKey.Bet, "×{1}");
     }
 
     private static void AddCollect(Entity console, SceneEnter_Slotmachine page, SceneEnterMainPanel lobby)
@@ -58,14 +60,16 @@ public static partial class SlotPage
         Chest(filling, "chest_wood").Centred(y: 11);
         page.userDataUI.ShowOneOf(UserKey.WaveRewardStep, [filling]);
 
-        var collect = Kit.BlankButton(place, Tone.Gold, page.OnClickBTN_GetCampaginWaveRewad).Fill().Tagged("CollectButton").Hidden();
+        var collect =
+            Kit.BlankButton(place, Tone.Gold, page.OnClickBTN_GetCampaginWaveRewad).Fill().Tagged("CollectButton").Hidden();
         Kit.Label(collect.Face, Text.SlotCollect, TextStyle.Tag with { Size = 17 }).AcrossBottom(24, 4, 6).Wrap = false;
         page.campainWaveRewardBtn = collect.Entity;
         page.userDataUI.ShowAsManyAs(UserKey.WaveRewardStep, [collect.Entity, Kit.RedDot(collect.Entity).Hidden().Entity]);
 
         // The longer the wait, the richer the chest.
         string[] chests = ["chest_wood", "chest_silver", "chest_gold", "chest_epic"];
-        page.userDataUI.ShowOneOf(UserKey.WaveRewardStep, [null, .. chests.Select(icon => Chest(collect.Face, icon).Centred(y: 13))]);
+        page.userDataUI.ShowOneOf(
+            UserKey.WaveRewardStep, [null, .. chests.Select(icon => Chest(collect.Face, icon).Centred(y: 13))]);
 
         Entity Chest(Entity parent, string icon)
         {
@@ -81,7 +85,8 @@ public static partial class SlotPage
         var place = console.AddChild("SpinButtons").Sized(200, 86).CentredOn(SpinButton);
         var controller = new AnimatorController().Bool("Holding");
         var rest = controller.State("rest", new Clip(0).Scale("", _ => 1));
-        var holding = controller.State("holding", new Clip(0.8f, loops: true).Scale("", t => 1 + 0.02f * MathF.Sin(t * MathF.Tau)));
+        var holding =
+            controller.State("holding", new Clip(0.8f, loops: true).Scale("", t => 1 + 0.02f * MathF.Sin(t * MathF.Tau)));
         rest.To(holding).When("Holding");
         holding.To(rest).When("Holding", false);
         page.anim_spinBtn = place.Add(new Animator { Controller = controller });
@@ -116,7 +121,8 @@ public static partial class SlotPage
         amount.Fill(60, 8, 22, 14).Wrap = false;
         cell.AddWidget<GainText>(amount.Entity, ItemInstanceDataUI.TextType.Count);
 
-        page.bonusRewardItemDataUI = ItemViews.Price(plaque, TextStyle.Number with { Color = Palette.Green }).Named("Bonus").Hidden();
+        page.bonusRewardItemDataUI =
+            ItemViews.Price(plaque, TextStyle.Number with { Color = Palette.Green }).Named("Bonus").Hidden();
         page.bonusRewardItemDataUI.AcrossBottom(28, -26);
         cell.EctObjects.Add(cell.Entity.Add(new Animator { Controller = CellController() }));
         page.rewardItemDataUI = cell;
@@ -126,7 +132,8 @@ public static partial class SlotPage
     {
         var controller = new AnimatorController().Trigger("item").Trigger("gold");
         controller.State("rest");
-        var gold = Pop().Event(CreditAt / CellSeconds, nameof(ItemInstanceDataUI.OnEvent), SceneEnter_Slotmachine.CoinsShownCommand);
+        var gold = Pop()
+            .Event(CreditAt / CellSeconds, nameof(ItemInstanceDataUI.OnEvent), SceneEnter_Slotmachine.CoinsShownCommand);
         controller.FromAny(controller.State("item", Pop())).When("item");
         controller.FromAny(controller.State("gold", gold)).When("gold");
         return controller;

@@ -31,8 +31,10 @@ public static partial class SlotPage
         ObjectSpreader Collected(ItemEnum item, int count, Entity target, Action arrived)
         {
             var spreader = Spreader(flights, item, size: 42, count, target, arrived).CentredOn(CollectButton);
-            (spreader.spreadSpeedRandomRangeMin, spreader.spreadSpeedRandomRangeMax) = (new Vec3(-560, 480, 0), new Vec3(140, 900, 0));
-            var tick = spreader.Entity.Add(new NPlaySound { trigger = NPlaySound.Trigger.Custom, audioClipRandom = [GameSounds.CoinTick] });
+            (spreader.spreadSpeedRandomRangeMin, spreader.spreadSpeedRandomRangeMax) =
+                (new Vec3(-560, 480, 0), new Vec3(140, 900, 0));
+            var tick = spreader.Entity.Add(
+                new NPlaySound { trigger = NPlaySound.Trigger.Custom, audioClipRandom = [GameSounds.CoinTick] });
             if (item == ItemEnum.Coin)
                 spreader.Prefab!.Get<MoveTo>()!.OnReachedEvent.Bind(tick.PlaySound);
 

@@ -11,7 +11,9 @@ using UserKey = Wyrmspin.Screens.Lobby.UserDataUI.TextType;
 
 namespace Wyrmspin.Content.Slot;
 
-/// <summary>The lobby's page over the wave battle and the slot machine. This part is its heading: stage, boss and daily coins.</summary>
+/// <summary>
+/// The lobby's page over the wave battle and the slot machine. This part is its heading: stage, boss and daily coins.
+/// </summary>
 public static partial class SlotPage
 {
     private const int MostWaves = 8;

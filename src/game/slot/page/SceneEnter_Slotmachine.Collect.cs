@@ -109,7 +109,8 @@ public sealed partial class SceneEnter_Slotmachine
 
     private static void RemindWhenFull()
     {
-        var full = TimeZoneInfo.ConvertTimeFromUtc(TimerManager.NowServerUTCTime + AwayWaveTimeRewardPanel.LongestTime, Time.Zone);
+        var full = TimeZoneInfo.ConvertTimeFromUtc(
+            TimerManager.NowServerUTCTime + AwayWaveTimeRewardPanel.LongestTime, Time.Zone);
         var strings = CDT_StringManager.Instance;
         LocalNotification.SendNotification(LocalNotification.NoticeType.WaveAutoRewardMaxTime, full,
             strings.Require(FullTitleString).GetString(), strings.Require(FullMessageString).GetString());

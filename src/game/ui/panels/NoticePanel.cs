@@ -12,7 +12,8 @@ public sealed class NoticePanel : BasicUIPanel
     public Action? onDestroy;
 
     /// <summary>Opens a message without arguments.</summary>
-    public static void Show(int stringId) => SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(stringId);
+    public static void Show(int stringId) =>
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(stringId);
 
     public void Init(int notiStringId) => Show(notiStringId, row => row.GetString());
 

@@ -19,7 +19,9 @@ internal static class SlotScenarios
     public static IEnumerable<Scenario> All =>
     [
         new("slot-prizes", Prizes),
+        new("slot-chests-and-plunder", ChestsAndPlunder),
         new("slot-bet", Bet),
+        new("slot-auto-spin", AutoSpin),
         new("slot-idle-reward", IdleReward),
     ];
 
@@ -30,7 +32,8 @@ internal static class SlotScenarios
     /// <summary>The server's prizes are those that the client's own tables promise, and the drums show them.</summary>
     private static void Prizes(Player player)
     {
-        Begin(player, account => account.Campaign = new() { Stage = 14, BeatenStage = 13, IdleRewardCollectedAt = player.Clock.GetUtcNow() });
+        Begin(player, account =>
+            account.Campaign = new() { Stage = 14, BeatenStage = 13, IdleRewardCollectedAt = player.Clock.GetUtcNow() });
         var stage = User.CampaignWaveData.DTData;
         (SpinOutcome, Func<long>, long)[] prizes =
         [
@@ -50,7 +53,8 @@ internal static class SlotScenarios
             player.WaitFor("RewardCell/Amount");
             player.ReturnToLobby();
             Player.Expect(balance() == before + prize, $"{outcome} to pay {prize}, not {balance() - before}");
-            Player.Expect(FacesInFront().Count(face => face == outcome.Match.Face) == outcome.Match.Count, $"the faces of {outcome}");
+            Player.Expect(
+                FacesInFront().Count(face => face == outcome.Match.Face) == outcome.Match.Count, $"the faces of {outcome}");
             player.ExpectModelToSettle();
         }
     }
@@ -70,7 +74,8 @@ internal static class SlotScenarios
         long coins = User.Coin;
         player.SpinFor(SpinOutcome.Plunder);
         player.WaitFor(nameof(BattleReadyPanel));
-        player.PressUntil("BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.PressUntil(
+            "BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
         player.ReturnToLobby();
         Player.Expect(User.Coin > coins && !Machine.IsRolling());
         player.ExpectModelToSettle();
@@ -88,14 +93,16 @@ internal static class SlotScenarios
         player.ReturnToLobby();
 
         player.SignInAgain(() => SavedAccount.Edit(account =>
-            (account.Campaign.Stage, account.Campaign.BeatenStage, account[ItemId.Spin]) = (StageWithBets, StageWithBets - 1, 22)));
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account[ItemId.Spin]) =
+                (StageWithBets, StageWithBets - 1, 22)));
         player.PressUntil(BetButton, () => User.m_Betting == 3);
         Player.Expect(Sight.TextOf($"{BetButton}/Bet") == "×3");
 
         long coins = User.Coin;
         player.SpinFor(SpinOutcome.ThreeBundles);
         player.SignInAgain();
-        Player.Expect(User is { Spin: 19, m_Betting: 3 } && User.Coin == coins + 3 * User.CampaignWaveData.DTData.GetBundle3MatchGold());
+        Player.Expect(
+            User is { Spin: 19, m_Betting: 3 } && User.Coin == coins + 3 * User.CampaignWaveData.DTData.GetBundle3MatchGold());
 
         // Auto-spin runs the spins down, and stops when they no longer cover the bet.
         player.RigSpins(SpinOutcome.OneCoin);
@@ -106,7 +113,9 @@ internal static class SlotScenarios
         player.ExpectModelToSettle();
     }
 
-    /// <summary>After one hold nothing is touched until the stop: the chest, the pre-battle panel and the result go on alone.</summary>
+    /// <summary>
+    /// After one hold nothing is touched until the stop: the chest, the pre-battle panel and the result go on alone.
+    /// </summary>
     private static void AutoSpin(Player player)
     {
         Begin(player);
