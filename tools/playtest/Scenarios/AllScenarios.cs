@@ -8,6 +8,7 @@ public static class AllScenarios
         new("scripted-player", ScriptedPlayerScenario.Play),
         new("pager-and-popup", PagerAndPopupScenario.Play),
         .. ChestScenarios.All,
+        new("campaign", CampaignScenario.Play),
         .. Login.LoginScenarios.All,
         .. LobbyScenarios.All,
         .. Slot.SlotScenarios.All,

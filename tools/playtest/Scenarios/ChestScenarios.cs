@@ -1,6 +1,8 @@
+using Wyrmspin.Battle;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Slot;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.ChestSteps;
 
@@ -16,6 +18,7 @@ internal static class ChestScenarios
     [
         new("chests-at-login", AtLogin),
         new("chests-with-choices", WithChoices),
+        new("chest-from-a-spin", FromASpin),
     ];
 
     private static NUserManager User => NUserManager.sm_Instance;
@@ -78,6 +81,21 @@ internal static class ChestScenarios
         Player.Expect(User.FindCard(Murk) is not null && User.FindCard(Sylvara) is not null);
         Player.Expect(User.FindCard(Aegis) is null);
         Player.Expect(User.Coin == coins && User.TotalGem == gems + Gems.Count);
+    }
+
+    private static void FromASpin(Player player)
+    {
+        Begin(player);
+        player.SignInAgain();
+        player.SpinFor(SpinOutcome.UpgradeChest);
+        player.WaitFor(nameof(ChestOpenPanel));
+        while (ChestState != ChestOpenPanel.AllOpenState)
+            player.PassReward();
+
+        Player.Expect(!NBattleGameManager.sm_Instance!.Enabled, "the waves to stand still behind the chest");
+        player.ClaimChest();
+        Player.Expect(NBattleGameManager.sm_Instance.Enabled, "the waves to go on");
+        End(player);
     }
 
     private static void Begin(Player player)

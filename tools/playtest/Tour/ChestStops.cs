@@ -3,6 +3,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
+using Wyrmspin.Slot;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.ChestSteps;
@@ -75,6 +76,13 @@ internal static class ChestStops
             player.Wait(0.8);
         })),
         Map("campaign-stage-up", WaveCampaignInfoPanel.DisplayType.StageUp),
+        Stop.InGame("chest-auto", player =>
+        {
+            player.ReturnToLobby();
+            player.RigSpins(SpinOutcome.NormalChest);
+            player.StartAutoSpin();
+            Until(player, "OpenAll", 1.5);
+        }),
         Stop.InGame("plunder-history", ShowHistory),
         Stop.InGame("plunder-history-left", player => player.ReturnToLobby()),
     ];
@@ -108,6 +116,7 @@ internal static class ChestStops
     private static void ShowHistory(Player player)
     {
         player.ReturnToLobby();
+        player.RigSpins(null);
         NUserManager.sm_Instance.PlunderHistoryData!.history =
             [Plunder("Ember Thistlewick", 34, 1_284_500, [Solenne, Wisteria, Cinder, Galefin, Murk]), Plunder("Pip", 7, 8_200, [Murk, 0, Cinder])];
         SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.PlunderHistoryPanel);

@@ -16,6 +16,6 @@ internal static class Grades
         <= Bronze => Color.Hex(0xffa362),
         Silver => Color.Hex(0xcfe0ff),
         Gold => Palette.Gold,
-        _ => Color.Hex(0x7df5f0),
+        _ => Color.Hex(0x4df0e0),
     };
 }

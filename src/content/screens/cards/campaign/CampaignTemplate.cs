@@ -1,7 +1,7 @@
 using Wyrmspin.Content.BattleView;
-using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.Util;
@@ -13,6 +13,7 @@ namespace Wyrmspin.Content.Screens.Cards;
 public static class CampaignTemplate
 {
     private const int TopLevel = 6;
+    private const int IdleRewardKinds = 3;
     private const float WorldsTop = 62;
 
     public static WaveCampaignInfoPanel Build()
@@ -44,7 +45,7 @@ public static class CampaignTemplate
         scroll.Content.Add(new FitToContent { Width = true });
         panel.worldInfoPrefab = scroll.Content.AddChild("World").Sized(Screen.Size.X, WorldTiles.Height).Hidden().Add<StageDataUI>();
 
-        trail.Lock = Kit.Group(worlds, "Locked").Add(new Image { Color = Palette.Night with { A = 0.3f }, TakesHits = false }).Entity;
+        trail.Lock = Kit.Group(worlds, "Locked").Add(new Image { Color = Palette.Night with { A = 0.16f }, TakesHits = false }).Entity;
         Kit.Icon(trail.Lock, "lock", 52).At(Align.TopRight, 14, 24);
         trail.Previous = Arrow(worlds, "arrow_left").Named("PreviousWorld").Calling(trail.Turn, -1).AtLeft(8).Entity;
         trail.Next = Arrow(worlds, "arrow_right").Named("NextWorld").Calling(trail.Turn, 1).AtRight(8).Entity;
@@ -62,13 +63,13 @@ public static class CampaignTemplate
     private static void AddPath(WaveCampaignInfoPanel panel, StageTrail trail)
     {
         var path = Kit.Group(panel.Body, "Path").AcrossTop(40, 450);
-        Kit.Well(path).Fill(30, 12, 30, 12).Get<Image>()!.BorderScale = 0.4f;
+        Kit.Divider(path).Tinted(Palette.Lilac, 0.7f).AcrossTop(6, 17, 40);
         var stone = trail.StoneTemplate = Kit.Group(path, "Stones").AddChild("Stone").Sized(36).Hidden().Add<StageTrail.Stone>();
-        Kit.Cell(stone.Entity, Tone.Plum, 36);
+        Kit.Cell(stone.Entity, Tone.Gray, 36);
         stone.Current = Kit.Cell(stone.Entity, Tone.Gold, 42);
         stone.Number = Kit.Label(stone.Entity, style: TextStyle.Tag).Fill(bottom: 2);
         stone.Cleared = Kit.Cell(stone.Entity, Tone.Green, 36);
-        Kit.Icon(stone.Cleared, "check", 26);
+        Kit.Icon(stone.Cleared, "star_gold", 26);
 
         trail.Marks = Kit.Group(path, "Marks");
         panel.curStageObject = trail.Marks.AddChild("CurrentStage").Sized(0);
@@ -85,13 +86,12 @@ public static class CampaignTemplate
         var stage = panel.stageSelectionInfo = Kit.Group(panel.Body, "Stage").Fill(12, 498, 12, 76).Add<StageDataUI>();
 
         var idle = Section(stage, Text.CampaignIdleRewards, top: 0, height: 78);
-        Amount(idle, "coin").Showing(stage, TextType.GetGoldPer5S);
-        Amount(idle, "exp").Showing(stage, TextType.GetExpPer5S);
+        stage.rewardUIs = [.. Enumerable.Range(0, IdleRewardKinds).Select(_ => IdleReward(idle))];
 
         var boss = Section(stage, Text.CampaignBossRewards, top: 82, height: 78);
-        Amount(boss, "bolt").ShowingNumber(stage, TextType.CleareRewardGold);
-        Amount(boss, "exp").ShowingNumber(stage, TextType.CleareRewardExp);
-        Amount(boss, $"item_{(int)ItemEnum.PromotionPotion}").ShowingNumber(stage, TextType.CleareRewardDragonPotion);
+        Amount(boss, "bolt").Label.ShowingNumber(stage, TextType.CleareRewardGold);
+        Amount(boss, "exp").Label.ShowingNumber(stage, TextType.CleareRewardExp);
+        Amount(boss, $"item_{(int)ItemEnum.PromotionPotion}").Label.ShowingNumber(stage, TextType.CleareRewardDragonPotion);
 
         var prizes = Section(stage, Text.CampaignSlotPrizes, top: 164, height: 96);
         Prize(prizes, "coin").ShowingNumber(stage, TextType.SlotMachinCoin3Match);
@@ -115,12 +115,21 @@ public static class CampaignTemplate
     private static Entity Section(StageDataUI stage, int heading, float top, float height)
     {
         var plate = Kit.Plate(stage.Entity, plum: true).AcrossTop(height, top);
-        Kit.Label(plate, heading, TextStyle.Caption.Left).AcrossTop(22, 7, 16);
+        Kit.Label(plate, heading, TextStyle.Caption.Left with { Color = Palette.Cream }).AcrossTop(22, 7, 16);
         return Kit.Row(plate, 0).Fill(12, 26, 12, 12);
     }
 
-    private static Label Amount(Entity row, string icon) =>
-        Kit.PriceTag(row.AddChild("Amount").High(34).Flexible(), icon, style: TextStyle.Heading with { Size = 21 }).Label;
+    private static Captioned Amount(Entity row, string icon) =>
+        Kit.PriceTag(row.AddChild("Amount").High(34).Flexible(), icon, style: TextStyle.Heading with { Size = 21 });
+
+    private static ItemInstanceDataUI IdleReward(Entity row)
+    {
+        var amount = Amount(row, "coin");
+        var item = amount.Entity.Parent!.Add<ItemInstanceDataUI>();
+        amount.Image.Showing(item, ItemInstanceDataUI.ImageType.Portrait);
+        amount.Label.Showing(item, ItemInstanceDataUI.TextType.Count, "{1}/5s");
+        return item;
+    }
 
     private static Label Prize(Entity row, string face)
     {

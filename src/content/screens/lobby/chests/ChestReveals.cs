@@ -96,9 +96,9 @@ internal static class ChestReveals
         var aura = Kit.Group(parent, $"Grade{grade}").Hidden();
         var color = Grades.ColorOf(grade);
         Kit.Glow(aura, color with { A = 0.75f }, 360 + grade * 40).Pulsing(2.2f);
-        Kit.Rays(aura, color with { A = 0.15f + grade * 0.1f }, 340 + grade * 80);
+        Kit.Rays(aura, color with { A = MathF.Min(0.15f + grade * 0.12f, 0.6f) }, 340 + grade * 80);
         if (grade >= Grades.Platinum)
-            Kit.Rays(Kit.Group(aura, "Counter").Turning(-6), Color.Hex(0xff8ae0) with { A = 0.5f }, 760);
+            Kit.Rays(Kit.Group(aura, "Counter").Turning(-6), Color.Hex(0xff3ac0) with { A = 0.4f }, 760);
         Kit.Glow(aura, color, 380).High(84).Centred(y: -156);
         if (grade >= Grades.Silver)
             Kit.Sparkles(aura, 190, 160, count: grade * 3 - 4);

@@ -23,8 +23,8 @@ internal sealed class ChestShow : Component
     private const float TurnOverSeconds = 2.2f;
 
     /// <summary>Heights above the screen's middle: of the chest's box when it arrives and later, and of a reward.</summary>
-    private const float ChestArrives = 70, ChestRests = -232, RewardRests = 150;
-    private const float RestingScale = 0.62f;
+    private const float ChestArrives = 70, ChestRests = -246, RewardRests = 150;
+    private const float RestingScale = 0.55f;
 
     [Authored] public Entity ChestView = null!;
 

@@ -42,7 +42,7 @@ public static class ChestTemplate
         Kit.Rays(light, Palette.Gold with { A = 0.5f }, 640);
         Kit.Glow(light, Palette.Gold with { A = 0.6f }, 520).Pulsing(2);
 
-        var view = ModelView.AddTo(Kit.Group(show.ChestView, "Model"), height: 3.1f, floor: 0.2f);
+        var view = ModelView.AddTo(Kit.Group(show.ChestView, "Model"), height: 3.25f, floor: 0.2f);
         var tilt = view.Stage.AddChild("Tilt");
         tilt.LocalEulerAngles = new Vec3(-9, 0, 0);
         var spot = view.AddSpot("Spot", turn: 16);
@@ -74,10 +74,10 @@ public static class ChestTemplate
     private static void AddResults(ChestOpenPanel panel, ChestShow show)
     {
         var results = show.Results = Kit.Group(panel.Entity, "Results").Hidden();
-        var title = Kit.Ribbon(results, Text.Rewards).Wide(400).AtTop(56).PoppingIn();
+        var title = Kit.Ribbon(results, Text.Rewards).Wide(400).AtTop(62).PoppingIn();
         Kit.Sparkles(title.Entity, 230, 50);
 
-        var grid = TileRoom.Add(results, "Grid", top: 140, height: 490);
+        var grid = TileRoom.Add(results, "Grid", top: 152, height: 466);
         panel.resultItemDataUIPrefab = ChestTiles.Item(grid).Hidden();
         panel.resultDragonDataUIPrefab = ChestTiles.Dragon(grid).Hidden();
 

@@ -44,7 +44,7 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
 
     public static WaveCampaignInfoPanel? Instance { get; private set; }
 
-    private static DT_Campaign_Info PlayersStage => NUserManager.sm_Instance.CampaignWaveData.DTData!;
+    private static DT_Campaign_Info PlayersStage => NUserManager.sm_Instance.CampaignWaveData.DTData;
 
     public void Init(DisplayType displayType, Action? onCloseAction)
     {

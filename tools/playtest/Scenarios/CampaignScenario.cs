@@ -1,0 +1,64 @@
+using Wyrmspin.Battle;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Slot;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>Beats the last two bosses of the first world, and then looks at the map from the slot page.</summary>
+internal static class CampaignScenario
+{
+    private const int FirstStage = 9;
+    private const double LongestFight = 600;
+
+    private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
+
+    private static WaveCampaignInfoPanel Map => WaveCampaignInfoPanel.Instance!;
+
+    private static int WorldInView => Map.worldScroll.GetCenter()!.Get<StageDataUI>()!.Data!.World;
+
+    public static void Play(Player player)
+    {
+        player.Boot();
+        player.EnterLobby();
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (FirstStage, FirstStage - 1, 0);
+            account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
+            account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
+        }));
+
+        BeatBoss(player, "Next stage!", stage: 10, world: 1);
+        BeatBoss(player, "New world!", stage: 11, world: 2);
+
+        player.PressUntil(nameof(SceneEnter_Slotmachine.OnClick_OpenCampaignInfo), () => Map.Entity.ActiveSelf);
+        player.Wait(1);
+        Player.Expect(WorldInView == 2 && !Sight.Reads("New world!"));
+        player.Swipe("Worlds/Pager", new Vec2(-160, 0));
+        player.WaitForText("Sunscar Dunes");
+        player.ReturnToLobby();
+    }
+
+    private static void BeatBoss(Player player, string greeting, int stage, int world)
+    {
+        player.WaitFor("OnClickBTN_BossBattle", LongestFight);
+        player.PressUntil("OnClickBTN_BossBattle", () =>
+        {
+            // The panel comes a moment after the press.
+            player.Wait(0.5);
+            return Sight.Shows(nameof(BattleReadyPanel));
+        });
+        player.Press("BattleReadyPanel/Fight");
+        player.Press("btn_Close", LongestFight);
+        player.WaitForText(greeting);
+        player.Wait(1);
+        Player.Expect(WorldInView == world && Map.stageSelectionInfo.Data!.Id == stage, $"the map to show stage {stage}");
+
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        player.WaitUntil(() => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave);
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+        Player.Expect(NUserManager.sm_Instance.CampaignWaveData.ID == stage);
+    }
+}
