@@ -24,7 +24,8 @@ internal static class CampaignScenario
         player.EnterLobby();
         player.SignInAgain(() => SavedAccount.Edit(account =>
         {
-            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (FirstStage, FirstStage - 1, 0);
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) =
+                (FirstStage, FirstStage - 1, 0);
             account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
             account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
         }));
@@ -50,7 +51,15 @@ internal static class CampaignScenario
             return Sight.Shows(nameof(BattleReadyPanel));
         });
         player.Press("BattleReadyPanel/Fight");
-        player.Press("btn_Close", LongestFight);
+        player.WaitFor("btn_Close", LongestFight);
+        player.Wait(3);
+        while (Sight.Shows("UserLevelUpPanel"))
+        {
+            player.Press("UserLevelUpPanel/OK");
+            player.Wait(3);
+        }
+
+        player.Press("btn_Close");
         player.WaitForText(greeting);
         player.Wait(1);
         Player.Expect(WorldInView == world && Map.stageSelectionInfo.Data!.Id == stage, $"the map to show stage {stage}");

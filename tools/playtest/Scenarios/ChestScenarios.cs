@@ -33,7 +33,8 @@ internal static class ChestScenarios
             Chest(SilverChest, [Gems, new(Sylvara, 1)]),
             Chest(RedrawChest, [new Reward(Aegis, 1)]));
 
-        foreach (var (step, text) in ((string, string)[])[("1/3", "Cinder"), ("2/3", "5K"), ("3/3", "New dragon!"), ("3/3", "Joins")])
+        (string, string)[] beats = [("1/3", "Cinder"), ("2/3", "5K"), ("3/3", "New dragon!"), ("3/3", "Joins")];
+        foreach (var (step, text) in beats)
         {
             player.WaitFor("Prompt");
             Player.Expect(Sight.Reads(step) && Sight.Reads(text), $"{text} at {step}");

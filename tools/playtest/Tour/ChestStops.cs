@@ -118,7 +118,8 @@ internal static class ChestStops
         player.ReturnToLobby();
         player.RigSpins(null);
         NUserManager.sm_Instance.PlunderHistoryData!.history =
-            [Plunder("Ember Thistlewick", 34, 1_284_500, [Solenne, Wisteria, Cinder, Galefin, Murk]), Plunder("Pip", 7, 8_200, [Murk, 0, Cinder])];
+            [Plunder("Ember Thistlewick", 34, 1_284_500, [Solenne, Wisteria, Cinder, Galefin, Murk]),
+                Plunder("Pip", 7, 8_200, [Murk, 0, Cinder])];
         SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.PlunderHistoryPanel);
         player.Wait(0.6);
 

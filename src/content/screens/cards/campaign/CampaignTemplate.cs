@@ -43,9 +43,11 @@ public static class CampaignTemplate
         scroll.Content = scroll.Viewport.AddChild("Content").Sized(0, WorldTiles.Height).At(Align.TopLeft);
         scroll.Content.Add(new HorizontalLayout { Align = Align.TopLeft });
         scroll.Content.Add(new FitToContent { Width = true });
-        panel.worldInfoPrefab = scroll.Content.AddChild("World").Sized(Screen.Size.X, WorldTiles.Height).Hidden().Add<StageDataUI>();
+        panel.worldInfoPrefab =
+            scroll.Content.AddChild("World").Sized(Screen.Size.X, WorldTiles.Height).Hidden().Add<StageDataUI>();
 
-        trail.Lock = Kit.Group(worlds, "Locked").Add(new Image { Color = Palette.Night with { A = 0.16f }, TakesHits = false }).Entity;
+        trail.Lock =
+            Kit.Group(worlds, "Locked").Add(new Image { Color = Palette.Night with { A = 0.16f }, TakesHits = false }).Entity;
         Kit.Icon(trail.Lock, "lock", 52).At(Align.TopRight, 14, 24);
         trail.Previous = Arrow(worlds, "arrow_left").Named("PreviousWorld").Calling(trail.Turn, -1).AtLeft(8).Entity;
         trail.Next = Arrow(worlds, "arrow_right").Named("NextWorld").Calling(trail.Turn, 1).AtRight(8).Entity;
@@ -79,7 +81,8 @@ public static class CampaignTemplate
         Kit.Icon(panel.positionArrowMoveto.Entity, "dragon", 34).Centred(y: 27).Pulsing();
     }
 
-    private static MoveTo Mark(Entity parent, string name) => parent.AddChild(name).Sized(0).Add(new MoveTo { unscaledTime = true });
+    private static MoveTo Mark(Entity parent, string name) =>
+        parent.AddChild(name).Sized(0).Add(new MoveTo { unscaledTime = true });
 
     private static void AddStage(WaveCampaignInfoPanel panel)
     {

@@ -59,12 +59,14 @@ public static class WorldTiles
     private static Mesh Island(World world)
     {
         var at = new Chisel(new Sculpt(0.02f));
-        at.Lathe(Paint(world.Turf), (0, -0.5f), (Radius - 0.15f, -0.5f), (Radius + 0.1f, -0.25f), (Radius - 0.15f, 0), (0, 0.02f));
+        at.Lathe(Paint(world.Turf), (0, -0.5f), (Radius - 0.15f, -0.5f), (Radius + 0.1f, -0.25f), (Radius - 0.15f, 0),
+            (0, 0.02f));
         var rock = Paint((world.Rock.High, world.Rock.Low));
         var under = at.At(0, -0.4f, 0).Turned(180, 0, 0);
         under.Crystal(rock, 2.3f, 3.1f, foot: 1.6f, shoulder: 0.55f, facets: 7);
         for (int i = 0; i < 7; i++)
-            under.Turned(0, i * 51 + 20, 0).At(0, 0, 2.9f).Crystal(rock, 0.8f, 1.2f + i * 3 % 4 * 0.25f, foot: 1.35f, shoulder: 0.55f);
+            under.Turned(0, i * 51 + 20, 0).At(0, 0, 2.9f)
+                .Crystal(rock, 0.8f, 1.2f + i * 3 % 4 * 0.25f, foot: 1.35f, shoulder: 0.55f);
 
         world.Furnish(at);
         return at.Sculpt.ToMesh();
@@ -93,7 +95,8 @@ public static class WorldTiles
 
     private static void SunscarDunes(Chisel at)
     {
-        Put(at, 0.3f, 1.1f, 1).Turned(0, 28, 0).Crystal(Paint((0xe0954c, 0xffe9b0)), 1.3f, 3.8f, foot: 2, shoulder: 0.5f, facets: 4);
+        Put(at, 0.3f, 1.1f, 1).Turned(0, 28, 0)
+            .Crystal(Paint((0xe0954c, 0xffe9b0)), 1.3f, 3.8f, foot: 2, shoulder: 0.5f, facets: 4);
         Put(at, -2.9f, -0.3f, 1.2f).Cactus();
         Put(at, 3, -0.4f, 0.9f).Column(0xc98a5a, 0xffe0b0, 2.2f);
         Put(at, 2, -2, 0.8f).Column(0xc98a5a, 0xffe0b0, 1);
@@ -127,7 +130,8 @@ public static class WorldTiles
 
     private static void StarfallSpire(Chisel at)
     {
-        Put(at, 0, 0.8f, 1.3f).Column(0x8072cc, 0xf0eaff, 2.1f).At(0, 0.1f, 0).Scaled(0.85f).Crystals(0xffb62e, 0xfffbd6, glow: 0.9f);
+        Put(at, 0, 0.8f, 1.3f).Column(0x8072cc, 0xf0eaff, 2.1f).At(0, 0.1f, 0).Scaled(0.85f)
+            .Crystals(0xffb62e, 0xfffbd6, glow: 0.9f);
         foreach (var side in at.Sides)
         {
             Put(side, 2.3f, 0.8f, 0.9f).Column(0x8072cc, 0xf0eaff, 1.7f).Scaled(0.7f).Crystals(0x3ab8f0, 0xe0ffff, glow: 0.9f);

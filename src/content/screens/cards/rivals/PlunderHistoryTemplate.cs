@@ -23,7 +23,8 @@ public static class PlunderHistoryTemplate
         var row = Kit.Plate(parent, 164).Named("Plunder").Add<OtherUserDataUI>();
         var level = Kit.Cell(row.Entity, Tone.Blue, 44).At(Align.TopLeft, 12, 12);
         Kit.Label(level, style: TextStyle.Number).Fill(3, 0, 3, 2).ShowingNumber(row, TextType.Level);
-        Kit.Label(row.Entity, style: TextStyle.Prose.Left).Fill(64, 0, 166).High(28).AtTop(9).Showing(row, TextType.NickNameSingleLine);
+        Kit.Label(row.Entity, style: TextStyle.Prose.Left).Sized(200, 28).At(Align.TopLeft, 64, 9)
+            .Showing(row, TextType.NickNameSingleLine);
         row.ShowOneOf(TextType.BattleInfo_Type, [Remark(Text.PlunderHistoryTaken), Remark(Text.PlunderHistoryLost)]);
         Kit.Counter(row.Entity, "coin").Wide(144).At(Align.TopRight, 14, 18).Label.ShowingNumber(row, TextType.PlundedCoin);
 
@@ -31,6 +32,6 @@ public static class PlunderHistoryTemplate
         row.deckUIs = [.. Enumerable.Range(0, DeckSize).Select(_ => CardViews.Tappable(deck, 68))];
         return row;
 
-        Entity Remark(int words) => Kit.Label(row.Entity, words, TextStyle.Note.Left).Fill(64, 0, 166).High(22).AtTop(35).Entity;
+        Entity Remark(int words) => Kit.Label(row.Entity, words, TextStyle.Note.Left).Sized(200, 22).At(Align.TopLeft, 64, 35).Entity;
     }
 }

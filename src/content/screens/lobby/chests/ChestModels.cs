@@ -6,7 +6,9 @@ using Wyrmspin.Util;
 
 namespace Wyrmspin.Content.Screens.Lobby;
 
-/// <summary>The chests that the chest table names. Each faces +z, stands on the origin and has a <see cref="ChestLid"/>.</summary>
+/// <summary>
+/// The chests that the chest table names. Each faces +z, stands on the origin and has a <see cref="ChestLid"/>.
+/// </summary>
 public static class ChestModels
 {
     private const string Folder = "shape/chest/";
@@ -19,7 +21,8 @@ public static class ChestModels
     private static readonly Coat Ivory = Metal(0xe6cfa6, 0xfffaf0);
     private static readonly Coat Hollow = new Coat(Color.Hex(0x3a1f3c), Color.Hex(0x3a1f3c)) { Outline = 0 };
     private static readonly Contour Shield = Contour.Mirrored(0, "0,0.17 0.08,0.2 0.17,0.15 0.2,-0.12 0,-0.25");
-    private static readonly Contour Wing = Contour.Of(0.2f, 0.2f, "0,0 0,0.5 0.62,0.66 0.46,0.46 0.58,0.26 0.36,0.26 0.4,0.02 0.2,0.1");
+    private static readonly Contour Wing =
+        Contour.Of(0.2f, 0.2f, "0,0 0,0.5 0.62,0.66 0.46,0.46 0.58,0.26 0.36,0.26 0.4,0.02 0.2,0.1");
 
     private static readonly Look[] All =
     [
@@ -94,7 +97,8 @@ public static class ChestModels
         {
             var (sin, cos) = MathF.SinCos(i * 2.4f);
             float reach = MathF.Sqrt((i + 0.5f) / 16);
-            at.At(sin * reach * 0.54f, 0.18f - reach * reach * 0.12f, cos * reach * 0.29f).Turned(25 + i % 3 * 14, i * 23 % 80 - 40, 0)
+            at.At(sin * reach * 0.54f, 0.18f - reach * reach * 0.12f, cos * reach * 0.29f)
+                .Turned(25 + i % 3 * 14, i * 23 % 80 - 40, 0)
                 .Lathe(coin, (0, 0), (0.095f, 0), (0.095f, 0.03f), (0, 0.03f));
         }
 

@@ -57,7 +57,8 @@ internal static class ChestReveals
         show.Details = Kit.Group(dragon.Entity, "Details").Sized(420, 124).Centred(y: -250).PoppingIn().Hidden();
         Kit.Plate(show.Details, plum: true).Fill(40, 8, 0, 8);
         CardViews.Face(show.Details, dragon).Sized(104, 134).AtLeft();
-        Kit.Label(show.Details, style: TextStyle.Title.Left).Fill(120, 0, 96).High(38).AtTop(18).Showing(dragon, CardKey.Name);
+        Kit.Label(show.Details, style: TextStyle.Title.Left).Sized(210, 38).At(Align.TopLeft, 120, 18)
+            .Showing(dragon, CardKey.Name);
         CountBadge(show.Details).Label.Showing(dragon, CardKey.Count, "x{1}");
 
         // It lies over the plain count, which leaves out the dragon itself.
@@ -84,7 +85,8 @@ internal static class ChestReveals
     {
         var own = Kit.Group(parent, "OwnCopy").Add(new CardInstanceDataUI { RefreshWhenUpdate = true });
         var owned = Kit.Group(own.Entity, "Owned").ShownWhen(own, CardKey.HaveCard);
-        Kit.Label(owned, style: TextStyle.Number.Left with { Color = Palette.Gold }).Wide(84).AtLeft().Showing(own, CardKey.Level);
+        Kit.Label(owned, style: TextStyle.Number.Left with { Color = Palette.Gold }).Wide(84).AtLeft()
+            .Showing(own, CardKey.Level);
         var copies = Kit.Bar(owned, Tone.Blue, 28).Fill(left: 104).High(28).Showing(own, CardKey.CountPerNeed);
         Kit.Caption(copies).Showing(own, CardKey.CountPerNeed);
         Kit.Icon(copies.Entity, "cards", 36).AtLeft(-16);
@@ -103,7 +105,8 @@ internal static class ChestReveals
         if (grade >= Grades.Silver)
             Kit.Sparkles(aura, 190, 160, count: grade * 3 - 4);
         if (grade >= Grades.Gold)
-            aura.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, m_DelayTime = 0.3f, audioClipRandom = [GameSounds.RareDragon] });
+            aura.Add(new NPlaySound { trigger = NPlaySound.Trigger.Enable, m_DelayTime = 0.3f })
+                .audioClipRandom = [GameSounds.RareDragon];
         return aura;
     }
 }

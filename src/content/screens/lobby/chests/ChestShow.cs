@@ -74,7 +74,8 @@ internal sealed class ChestShow : Component
         var intro = State("intro", StepState.Busy, Sounding(GameSounds.ChestArrives, Motion(IntroSeconds, (s, t) => s.Arrive(t))))
             .With(ParamChangeBehaviour.OnEntering(OpenedParameter));
         var choose = State("choose", StepState.Busy,
-            Sounding(GameSounds.ChestBursts, Motion(BoxSeconds, (s, t) => s.Offer(t))).Event(0, nameof(ChestOpenPanel.CreateSelectionItems)));
+            Sounding(GameSounds.ChestBursts, Motion(BoxSeconds, (s, t) => s.Offer(t)))
+                .Event(0, nameof(ChestOpenPanel.CreateSelectionItems)));
         var box = State("box", StepState.Busy,
             Sounding(GameSounds.ChestBursts, Motion(BoxSeconds, (s, t) => s.Unbox(t))).Event(0, nameof(ChestOpenPanel.OpenBox)));
         var newCard = State("newCard", StepState.WithinBox,
@@ -211,7 +212,8 @@ internal sealed class ChestShow : Component
 
     private void ShowOnly(params ReadOnlySpan<Entity?> shown)
     {
-        foreach (var part in (ReadOnlySpan<Entity>)[Reward, Details, Fanfare, GradeName, Welcome, Prompt, Progress, Choices, Results])
+        ReadOnlySpan<Entity> parts = [Reward, Details, Fanfare, GradeName, Welcome, Prompt, Progress, Choices, Results];
+        foreach (var part in parts)
             part.SetActive(shown.Contains(part));
     }
 }

@@ -55,7 +55,8 @@ public static class ChestTemplate
         show.Sparks = show.ChestView.AddChild("Sparks").Sized(0).Centred(y: -20);
         for (int i = 0; i < SparkCount; i++)
         {
-            var spark = i % 3 == 0 ? Kit.Icon(show.Sparks, "star_gold", 44) : Kit.Picture(show.Sparks, Sprites.Piece("sparkle")).Sized(56);
+            var spark = i % 3 == 0 ? Kit.Icon(show.Sparks, "star_gold", 44)
+                : Kit.Picture(show.Sparks, Sprites.Piece("sparkle")).Sized(56);
             spark.Entity.LocalScale = Vec3.Zero;
         }
     }
@@ -82,9 +83,11 @@ public static class ChestTemplate
         panel.resultDragonDataUIPrefab = ChestTiles.Dragon(grid).Hidden();
 
         var buttons = Kit.Row(results, 14).Named("Buttons").AcrossBottom(70, 26).PoppingIn(0.35f);
-        panel.Btn_TutorialChestRety = Kit.Button(buttons, Text.ChestDrawAgain, Tone.Blue, panel.OnClickBtn_TutorialChestRety, "refresh")
+        panel.Btn_TutorialChestRety =
+            Kit.Button(buttons, Text.ChestDrawAgain, Tone.Blue, panel.OnClickBtn_TutorialChestRety, "refresh")
             .Wide(240).Hidden().Entity;
-        panel.Btn_Confirm = Kit.Button(buttons, Text.ChestKeep, Tone.Green, panel.ClosePanel).Named("Keep").Wide(240).Hidden().Entity;
+        panel.Btn_Confirm =
+            Kit.Button(buttons, Text.ChestKeep, Tone.Green, panel.ClosePanel).Named("Keep").Wide(240).Hidden().Entity;
 
         // TODO: show the product's price on the button.
         var rebuy = Kit.Button(buttons, Text.ChestBuyAgain, Tone.Gold).Named("BuyAgain").Wide(240).Hidden();
@@ -93,7 +96,8 @@ public static class ChestTemplate
         panel.runeCountUI = ItemViews.Balance(results, ItemEnum.Gem).At(Align.TopRight, 14, 14).Hidden().Entity;
 
         panel.Btn_Close = Kit.Button(buttons, Text.Claim, Tone.Green, panel.ClosePanel).Named("OK").Wide(240).Entity;
-        panel.Btn_TutorialChestInfo = Kit.Label(results, Text.ChestDrawAgainHint, TextStyle.Tag).AcrossBottom(24, 98, 20).Hidden().Entity;
+        panel.Btn_TutorialChestInfo =
+            Kit.Label(results, Text.ChestDrawAgainHint, TextStyle.Tag).AcrossBottom(24, 98, 20).Hidden().Entity;
     }
 
     private static void AddControls(ChestOpenPanel panel, ChestShow show)
@@ -107,7 +111,8 @@ public static class ChestTemplate
         panel.skipButton = Kit.Button(panel.Entity, Text.Skip, Tone.Plum, panel.OnClick_OpenAll, "skip")
             .Sized(176, 56).At(Align.TopRight, 12, 12).Entity;
 
-        var auto = Kit.BlankButton(panel.Entity, Tone.Red, panel.OnClickAutoContinue).Sized(132, 84).At(Align.BottomRight, 8, 116);
+        var auto = Kit.BlankButton(panel.Entity, Tone.Red, panel.OnClickAutoContinue).Sized(132, 84)
+            .At(Align.BottomRight, 8, 116);
         Kit.Label(auto.Face, Text.ChestStopAuto, TextStyle.Number).Fill(8, 6, 8, 6);
         panel.AutoContinueText = Kit.Label(auto.Entity, "", TextStyle.Display).AtTop(-62);
         panel.AutoContinueUI = auto.Hidden().Entity;

@@ -46,12 +46,13 @@ internal static class ChestTiles
         var beckoning = Kit.Glow(front, Color.White with { A = 0.4f }, 170).Centred(y: 18);
         var card = CardViews.Face(front, dragon).AtTop();
         card.Level.Showing(dragon, CardKey.Count, "x{1}");
-        var sparkles = Kit.Sparkles(card.Entity, 50, 60, count: 3);
+        var sparkles = Kit.Sparkles(card.Entity, 52, 40, count: 3);
         ItemViews.NameLine(front).High(36).Showing(dragon, CardKey.Name);
         var newMark = Kit.Badge(card.Entity, Text.New).Sized(62, 24).AtTop(-12).Pulsing().Hidden();
 
         var own = front.AddChild("OwnCopy").AcrossBottom(22, -8, 8).Hidden().Add<CardInstanceDataUI>();
-        Kit.Caption(Kit.Bar(own.Entity, Tone.Blue, 22).Fill().Showing(own, CardKey.CountPerNeed)).Showing(own, CardKey.CountPerNeed);
+        Kit.Caption(Kit.Bar(own.Entity, Tone.Blue, 22).Fill().Showing(own, CardKey.CountPerNeed))
+            .Showing(own, CardKey.CountPerNeed);
         dragon.EctObjects.AddRange(own, newMark.Entity, revealed, sparkles, box, beckoning);
         return dragon;
     }

@@ -22,7 +22,9 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
     [Authored] public StageDataUI stageSelectionInfo = null!;
     [Authored] public MagneticScrollRect worldScroll = null!;
 
-    /// <summary>The hidden first child of the scroll's content, so that a world's number is its place among the children.</summary>
+    /// <summary>
+    /// The hidden first child of the scroll's content, so that a world's number is its place among the children.
+    /// </summary>
     [Authored] public StageDataUI worldInfoPrefab = null!;
 
     [Authored] public MoveTo checkMarkMoveTo = null!;
@@ -143,7 +145,8 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
     {
         var quest = NUserManager.sm_Instance.questInstances
             .Find(quest => quest is { packetData.groupId: > 0, QuestCondition: NQuestCondition.Tutorial_WorldChange });
-        if (Tutorial.ActiveTutorial.Exists() || quest is not { packetData.isFinish: false } || curInfo.Id < quest.QuestConditionValue)
+        if (Tutorial.ActiveTutorial.Exists() || quest is not { packetData.isFinish: false }
+            || curInfo.Id < quest.QuestConditionValue)
             return;
 
         var tutorial = quest.DTData.TutorialPrefap!.Copy();

@@ -10,7 +10,8 @@ namespace Wyrmspin.Screens.Lobby;
 public sealed partial class ChestOpenPanel
 {
     /// <summary>The positions among the extras of a dragon's tile.</summary>
-    public const int OwnCopyExtra = 0, NewMarkExtra = 1, RevealedExtra = 2, ChoiceExtra = 3, CardBoxExtra = 4, ChoiceImageExtra = 5;
+    public const int OwnCopyExtra = 0, NewMarkExtra = 1, RevealedExtra = 2, ChoiceExtra = 3, CardBoxExtra = 4,
+        ChoiceImageExtra = 5;
 
     /// <summary>The position among the extras of an item's tile.</summary>
     public const int ItemBoxExtra = 0;
