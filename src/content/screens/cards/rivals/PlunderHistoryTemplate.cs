@@ -20,7 +20,7 @@ public static class PlunderHistoryTemplate
 
     private static OtherUserDataUI Row(Entity parent)
     {
-        var row = Kit.Plate(parent, 164).Named("Plunder").Add<OtherUserDataUI>();
+        var row = Kit.Plate(parent, 172).Named("Plunder").Add<OtherUserDataUI>();
         var level = Kit.Cell(row.Entity, Tone.Blue, 44).At(Align.TopLeft, 12, 12);
         Kit.Label(level, style: TextStyle.Number).Fill(3, 0, 3, 2).ShowingNumber(row, TextType.Level);
         Kit.Label(row.Entity, style: TextStyle.Prose.Left).Sized(200, 28).At(Align.TopLeft, 64, 9)
@@ -28,10 +28,11 @@ public static class PlunderHistoryTemplate
         row.ShowOneOf(TextType.BattleInfo_Type, [Remark(Text.PlunderHistoryTaken), Remark(Text.PlunderHistoryLost)]);
         Kit.Counter(row.Entity, "coin").Wide(144).At(Align.TopRight, 14, 18).Label.ShowingNumber(row, TextType.PlundedCoin);
 
-        var deck = Kit.Row(row.Entity, 8).AcrossBottom(88, 14);
+        var deck = Kit.Row(row.Entity, 8).AcrossBottom(88, 16);
         row.deckUIs = [.. Enumerable.Range(0, DeckSize).Select(_ => CardViews.Tappable(deck, 68))];
         return row;
 
-        Entity Remark(int words) => Kit.Label(row.Entity, words, TextStyle.Note.Left).Sized(200, 22).At(Align.TopLeft, 64, 35).Entity;
+        Entity Remark(int words) =>
+            Kit.Label(row.Entity, words, TextStyle.Note.Left).Sized(200, 22).At(Align.TopLeft, 64, 35).Entity;
     }
 }
