@@ -15,7 +15,7 @@ namespace Wyrmspin.BattleView;
 public sealed partial class SceneBattleMainPanel : BasicUIPanel
 {
     private const int SkipLockedString = 537;
-    private const string SpeedLockedText = "일정 스테이지 진행이후 기능오픈";
+    private const int SpeedLockedString = 33090;
 
     private static readonly float[] Speeds = [1.2f, 1.8f, 2.4f];
 
@@ -53,7 +53,7 @@ public sealed partial class SceneBattleMainPanel : BasicUIPanel
     {
         if (!User.CampaignWaveData.CanCangeBattleSpeed)
         {
-            OpenNotice().InitForDev(SpeedLockedText);
+            OpenNotice().Init(SpeedLockedString);
         }
         else if (Array.IndexOf(Speeds, SettingManager.BattleSpeed) is >= 0 and var gear)
         {
