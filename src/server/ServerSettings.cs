@@ -1,6 +1,6 @@
 namespace Wyrmspin.Server;
 
-/// <summary>The operator's switches: what no table holds. All are off by default.</summary>
+/// <summary>The operator's switches: what no table holds. The switches are all off by default.</summary>
 public sealed record ServerSettings
 {
     /// <summary>Allows the developer request that sets a player's spins.</summary>
@@ -14,7 +14,13 @@ public sealed record ServerSettings
     public IReadOnlyList<Sanction> Sanctions { get; init; } = [];
 
     public EmergencyNotice? EmergencyNotice { get; init; }
+
+    /// <summary>The news, newest first.</summary>
+    public IReadOnlyList<Notice> Notices { get; init; } = [new(3, 35561, 35562), new(2, 35563, 35564), new(1, 35565, 35566)];
 }
+
+/// <summary>A piece of news. A <paramref name="Seq"/> that a player has not seen opens the news at the next login.</summary>
+public sealed record Notice(int Seq, int TitleStringId, int ContentsStringId);
 
 /// <summary>Sends every player to the store page in place of logging in.</summary>
 public sealed record ForcedUpdate(string Message, string StoreUrl);

@@ -58,6 +58,8 @@ internal static class CoreTemplates
         NoticePanel = NoticeTemplate.Build(),
         BattleReadyPanel = BattleReadyTemplate.Build(),
         SimpleRewardPanel = SimpleRewardTemplate.Build(),
+        SceneEnter_Event_Attendance = AttendanceTemplate.Build(),
+        NewsPopup = NewsTemplate.Build(),
         UserLevelUpPanel = LevelUpTemplate.Build(),
         ChestOpenPanel = ChestTemplate.Build(),
         WaveCampaignInfoPanel = CampaignTemplate.Build(),

@@ -1,17 +1,42 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Wyrmspin.Server.Hosting;
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Tables;
 using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Routes;
 
-/// <summary>The heartbeat, and the emergency notice that it announces.</summary>
+/// <summary>The news, the heartbeat, and the emergency notice that it announces.</summary>
 internal static class NoticeRoutes
 {
     public static void Map(Router router)
     {
         router.Get<Heartbeat>("heartbeat/flag/{flag}", (call, _, _) => Beat(call));
         router.Get<Empty>("notice/emergency", (call, _, _) => DescribeEmergency(call));
+        router.Get<NewsPage>("notice/page/{page}", ListPage);
+        router.Get<NewsDetail>("notice/detail/seq/{seq}", (call, player, wanted) => NoticeRecord(
+            player,
+            call.Settings.Notices.FirstOrDefault(notice => notice.Seq == wanted.Seq)
+                ?? throw new RefusedException(Refusal.DataError),
+            withContents: true));
+    }
+
+    // Without their contents: the client counts a notice as read when it has had to fetch them.
+    private static object ListPage(Call call, Player player, NewsPage wanted)
+    {
+        var notices = call.Settings.Notices;
+        var page = notices.Chunk(player.Constants.Int(Constant.NoticesPerPage)).ElementAtOrDefault(wanted.Page) ?? [];
+        return new { noticeList = page.Select(notice => NoticeRecord(player, notice, withContents: false)),
+            totalCount = notices.Count };
+    }
+
+    private static object NoticeRecord(Player player, Notice notice, bool withContents)
+    {
+        return new { seq = notice.Seq, title = Text(notice.TitleStringId),
+            contents = withContents ? Text(notice.ContentsStringId) : "" };
+
+        string Text(int stringId) => player.Tables.Strings.Format(stringId, player.Account.Language, 0);
     }
 
     private static object Beat(Call call) =>
@@ -33,4 +58,8 @@ internal static class NoticeRoutes
         Convert.ToHexString(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(notice)), 0, 8);
 
     private sealed record Heartbeat(bool Flag);
+
+    private sealed record NewsPage(int Page);
+
+    private sealed record NewsDetail(int Seq);
 }

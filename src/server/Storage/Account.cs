@@ -42,6 +42,10 @@ internal sealed class Account
 
     public List<Mail> Mails { get; init; } = [];
 
+    public int AttendedDays { get; set; }
+
+    public DateOnly LastAttended { get; set; }
+
     public int LastMailIndex { get; set; }
 
     /// <summary>The newest letter that the client has been sent.</summary>

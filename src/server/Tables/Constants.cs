@@ -34,6 +34,7 @@ internal enum Constant
     SeasonAndRestLengths = 254,
     ArenaTicketChargeTime = 324,
     ArenaTicketMaximum = 325,
+    NoticesPerPage = 338,
     IdleVideoFactor = 345,
 }
 

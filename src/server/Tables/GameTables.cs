@@ -34,5 +34,12 @@ internal sealed class GameTables(TableFiles files)
         .GroupBy(row => row.Group)
         .ToDictionary(group => group.Key, group => group.OrderBy(row => row.Step).ToArray());
 
+    /// <summary>The days of the attendance calendar, in order.</summary>
+    public IReadOnlyList<(int Id, int Day, int RewardGroup)> Calendar { get; } =
+    [
+        .. files.Rows("EventData", cells => (cells.Int("Id"), Day: cells.Int("Condition"), cells.Int("RewardGroupID")))
+            .OrderBy(row => row.Day),
+    ];
+
     public ChestRow? FirstChestOf(ChestType type) => Chests.Values.FirstOrDefault(chest => chest.Type == type);
 }

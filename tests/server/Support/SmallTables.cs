@@ -93,11 +93,13 @@ public sealed class SmallTables
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
+        Add("Constant", "338 - 2 0");
     }
 
     private void AddCampaign()
     {
         var idle = RewardGroup((Coin, 12), (Exp, 1), (Dust, 2));
+        Add("EventData", "Id Condition RewardGroupID", $"1 1 {RewardGroup((Coin, 100))}");
         Add("Campaign",
             "Id World Stage Wave BossDragon BossTierNLevel BossPosition AutoPlayRewardID StageClearSpin StageClearExp " +
             "StageClearPotion NormalMatch EpicMatch",

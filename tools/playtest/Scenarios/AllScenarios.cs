@@ -16,6 +16,7 @@ public static class AllScenarios
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,
         new("video", Platform.VideoScenario.Play),
+        .. GreetingScenarios.All,
         new("mail", MailScenario.Play),
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),

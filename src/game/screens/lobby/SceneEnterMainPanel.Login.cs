@@ -95,13 +95,6 @@ public sealed partial class SceneEnterMainPanel
 
     private static void ShowUnseenNews(Action next)
     {
-        // TODO: always ask, once the news have their popup and their route.
-        if (!Panels.NewsPopup.Exists())
-        {
-            next();
-            return;
-        }
-
         NSession.CoSend(new NoticeSend(page: 0).OnFail(next).OnReply(news =>
         {
             string[] listed = [.. news.noticeList.Select(notice => $"{notice.seq}")];
@@ -132,13 +125,7 @@ public sealed partial class SceneEnterMainPanel
 
     private static void TakeAttendance(Action next)
     {
-        // TODO: always ask, once attendance has its panel and its route. The request itself grants the day's reward.
-        if (!Panels.SceneEnter_Event_Attendance.Exists())
-        {
-            next();
-            return;
-        }
-
+        // The request itself grants the day's reward.
         NSession.CoSend(new AttendanceSend().OnFail(next).OnReply(days =>
         {
             bool isOver = days.alreadyCompleted.Count == CDT_EventDataManager.Instance.Rows.Count;
