@@ -29,7 +29,7 @@ public static partial class SlotPage
 
     private static void AddGaugeRow(Entity console, SceneEnter_Slotmachine page)
     {
-        var row = console.AddChild("Gauge").Sized(452, 36).Centred(y: SlotArt.SpinGauge.Y);
+        var row = console.AddChild("SpinGauge").Sized(452, 36).Centred(y: SlotArt.SpinGauge.Y);
         var gauge = Kit.Bar(row, Tone.Blue).Wide(150).AtLeft(68).Showing(page.userDataUI, UserKey.SpinPerMax);
         Kit.Caption(gauge).Named("Spins").Showing(page.userDataUI, UserKey.SpinPerMax);
         Kit.Icon(row, "bolt", 38).AtLeft(52);
