@@ -1,5 +1,6 @@
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Playtest.Soak;
 
@@ -10,6 +11,8 @@ internal static class LobbyActivities
     private static readonly string[] Spared =
     [
         "OnClick_Quit",
+        "SwitchAccount",
+        "DeleteAccount",
     ];
 
     public static void Watch(Player player, Random random) => player.Wait(random.Next(2, 20));
@@ -30,9 +33,14 @@ internal static class LobbyActivities
     /// <summary>Presses, holds and drags whatever is in reach, without waiting for anything to finish.</summary>
     public static void Fidget(Player player, Random random)
     {
-        for (int moves = random.Next(3, 25); moves > 0; moves--)
+        for (int moves = random.Next(3, 25); moves > 0 && Scenes.Current == SceneNumber.Lobby; moves--)
         {
             var point = RandomControl(random) ?? RandomPoint(random);
+            var target = Pointer.HitTest(point)?.Entity;
+            if (Spared.SelectMany(Sight.All).Any(spared => target?.IsWithin(spared) == true))
+                continue;
+
+            Log.Info($"Fidgeting with {target}.");
             switch (random.Next(10))
             {
                 case 0: player.HoldAt(point, 1.2); break;
@@ -55,12 +63,8 @@ internal static class LobbyActivities
 
     private static Vec2? RandomControl(Random random)
     {
-        var controls = Scenes.ActiveEntities.Where(entity => entity.Get<Control>() is not null && !Spared.Contains(entity.Name)).ToArray();
+        var controls = Scenes.ActiveEntities.Where(entity => entity.Get<Control>() is not null).ToArray();
         random.Shuffle(controls);
-        if (controls.FirstOrDefault(control => Sight.Obstacle(control) is null) is not { } chosen)
-            return null;
-
-        Log.Info($"Fidgeting with {chosen}.");
-        return Sight.PointOn(chosen);
+        return controls.Where(control => Sight.Obstacle(control) is null).Select(Sight.PointOn).FirstOrDefault();
     }
 }
