@@ -1,3 +1,5 @@
+using Wyrmspin.Net;
+
 namespace Wyrmspin.Playtest.Playing;
 
 // Everything goes through the input queue and the hit test, as a finger would. Names are read as Sight reads them.
@@ -6,6 +8,7 @@ public sealed partial class Player
     private const double TapSeconds = 0.05;
     private const double SwipeSeconds = 0.25;
     private const int MostWheelTurns = 200;
+    private const int MostFramesForARequest = 10;
 
     // A pulsing button never stands quite still.
     private const float StillUnitsPerFrame = 1.5f;
@@ -32,9 +35,9 @@ public sealed partial class Player
 
     public Vec2 Reach(Entity control, double limit = Patience) => Reach(() => [control], "", limit);
 
-    public void Press(string name, double limit = Patience) => HoldAt(Reach(name, limit), TapSeconds);
+    public void Press(string name, double limit = Patience) => Tap(Reach(name, limit));
 
-    public void Press(Entity control) => HoldAt(Reach(control), TapSeconds);
+    public void Press(Entity control) => Tap(Reach(control));
 
     /// <summary>Presses whatever lies at a point, such as a blocker that passes the press on.</summary>
     public void PressAt(Vec2 point) => HoldAt(point, TapSeconds);
@@ -103,6 +106,22 @@ public sealed partial class Player
     {
         InputQueue.PressKey(key);
         Wait(TapSeconds);
+    }
+
+    // The game drops a click while a request is out, and the waves send one every few seconds. A person would just press again,
+    // but a script cannot tell a lost press. So the finger lands and lifts between requests, in frames too short to start one.
+    private void Tap(Vec2 point)
+    {
+        var target = Pointer.HitTest(point);
+        InputQueue.Press(point);
+        Step(Instant, null);
+        Wait(TapSeconds);
+        for (int frames = 0; frames < MostFramesForARequest && IsHeldUp(); frames++)
+            Step();
+        InputQueue.Release(point);
+        Step(Instant, null);
+
+        bool IsHeldUp() => NSession.sm_Instance.IfExists()?.IsSendSendWebRequest() == true || Pointer.HitTest(point) != target;
     }
 
     private Vec2 Reach(Func<List<Entity>> find, string whenNone, double limit)

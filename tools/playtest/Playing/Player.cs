@@ -17,6 +17,7 @@ public sealed partial class Player : IDisposable
     public const double Patience = 20;
 
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / GameLoop.FramesPerSecond);
+    private static readonly TimeSpan Instant = TimeSpan.FromMicroseconds(1);
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
     private readonly ErrorWatch errors = new();
@@ -75,23 +76,7 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Runs one frame, and fails if it logged an error or the game gave up.</summary>
     /// <param name="draw">What to do when everything has its place, before the frame is shown.</param>
-    public void Step(Action? draw = null)
-    {
-        if (!Transfers.WaitUntilIdle(LongestRequest))
-            throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
-
-        long began = Stopwatch.GetTimestamp();
-        draw ??= DrawsEveryFrame ? Window!.Draw : null;
-        Clock.Advance(FrameLength);
-        GameLoop.Step(draw);
-        if (draw is not null)
-            Show();
-        Stepped?.Invoke(Stopwatch.GetElapsedTime(began));
-
-        FailOnErrors();
-        if (GameLoop.Failure is { } failure)
-            throw new PlaytestFailure($"The game gave up: {failure}");
-    }
+    public void Step(Action? draw = null) => Step(FrameLength, draw);
 
     public void Wait(double seconds)
     {
@@ -149,6 +134,24 @@ public sealed partial class Player : IDisposable
         install.Dispose();
         if (Setup.DataFolder is null)
             Directory.Delete(install.Folders.Root, recursive: true);
+    }
+
+    private void Step(TimeSpan length, Action? draw)
+    {
+        if (!Transfers.WaitUntilIdle(LongestRequest))
+            throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
+
+        long began = Stopwatch.GetTimestamp();
+        draw ??= DrawsEveryFrame ? Window!.Draw : null;
+        Clock.Advance(length);
+        GameLoop.Step(draw);
+        if (draw is not null)
+            Show();
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(began));
+
+        FailOnErrors();
+        if (GameLoop.Failure is { } failure)
+            throw new PlaytestFailure($"The game gave up: {failure}");
     }
 
     /// <summary>Runs frames until <paramref name="obstacle"/> names none.</summary>
