@@ -102,16 +102,17 @@ public static class LobbySteps
         }
 
         /// <summary>Fails unless the client comes to hold what the server does. Coins in flight get a moment to land.</summary>
-        public void ExpectModelToSettle()
+        public void ExpectModelToSettle(params string[] ignored)
         {
-            for (int tries = 0; tries < SettlingTries && SavedAccount.Differences(withMail: false).Length > 0; tries++)
+            ignored = [.. ignored, SavedAccount.MailFact];
+            for (int tries = 0; tries < SettlingTries && SavedAccount.Differences(ignored).Length > 0; tries++)
             {
                 // The server catches up with the time only when it is asked something.
                 NSession.CoSend(new PacketDatas.HeartBeatSend(flag: false), showNetNotice: false, ScreenBlock: false);
                 player.ClearPopups();
             }
 
-            SavedAccount.ExpectModelToMatch(withMail: false);
+            SavedAccount.ExpectModelToMatch(ignored);
         }
 
         /// <summary>As <see cref="ReturnToLobby"/>, but stays on whichever page shows.</summary>

@@ -9,8 +9,13 @@ namespace Wyrmspin.Playtest.Playing;
 /// <summary>The install's first account in the built-in server's database. For use between requests.</summary>
 internal static class SavedAccount
 {
+    /// <summary>The client's mailbox is only as new as its last look, so only a login vouches for it.</summary>
+    public const string MailFact = "mails";
+
+    /// <summary>A deck that is edited before a battle, which is then not fought, is sent only later.</summary>
+    public const string DeckFact = "slot";
+
     private const long FirstAccount = 1;
-    private const string MailFact = "mails";
 
     public static void Edit(Action<Account> change)
     {
@@ -28,15 +33,15 @@ internal static class SavedAccount
     }
 
     /// <summary>Fails unless the user model holds what the server does: balances, cards, decks, quests and progress.</summary>
-    /// <param name="withMail">The client's mailbox is only as new as its last look, so only a login vouches for it.</param>
-    public static void ExpectModelToMatch(bool withMail = true)
+    /// <param name="ignored">Kinds of fact that may differ: <see cref="MailFact"/>, <see cref="DeckFact"/>.</param>
+    public static void ExpectModelToMatch(params string[] ignored)
     {
-        string[] differences = Differences(withMail);
+        string[] differences = Differences(ignored);
         Player.Expect(differences.Length == 0, $"the model to match the server, but {string.Join("; ", differences)}");
     }
 
     /// <summary>The facts that only one of the user model and the server holds.</summary>
-    public static string[] Differences(bool withMail)
+    public static string[] Differences(string[] ignored)
     {
         using var database = Database.Open(Device.Folders.Server);
         string[] server = [.. Facts(new Store(database).Load(FirstAccount))];
@@ -47,7 +52,7 @@ internal static class SavedAccount
             .. client.Except(server).Where(Counts).Select(fact => $"only the client has {fact}"),
         ];
 
-        bool Counts(string fact) => withMail || !fact.StartsWith(MailFact, StringComparison.Ordinal);
+        bool Counts(string fact) => !ignored.Contains(fact.Split(' ')[0]);
     }
 
     public static string[] ModelFacts() => [.. Facts(NUserManager.sm_Instance)];
@@ -98,5 +103,5 @@ internal static class SavedAccount
 
     // The client makes empty decks as it looks at them, so only filled slots tell anything.
     private static IEnumerable<string> Slots(Enum type, int position, IEnumerable<long> cards) =>
-        cards.Index().Where(slot => slot.Item != 0).Select(slot => $"slot {(type, position, slot.Index, slot.Item)}");
+        cards.Index().Where(slot => slot.Item != 0).Select(slot => $"{DeckFact} {(type, position, slot.Index, slot.Item)}");
 }

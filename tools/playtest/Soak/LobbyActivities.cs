@@ -7,6 +7,8 @@ namespace Wyrmspin.Playtest.Soak;
 /// <summary>What a player does that belongs to no feature.</summary>
 internal static class LobbyActivities
 {
+    private const string BossButton = nameof(SceneEnterMainPanel.OnClickBTN_BossBattle);
+
     /// <summary>The controls that random presses spare, since the run could not go on after them.</summary>
     private static readonly string[] Spared =
     [
@@ -50,6 +52,19 @@ internal static class LobbyActivities
 
             player.Wait(Math.Pow(random.NextDouble(), 3) * 2);
         }
+    }
+
+    public static bool CanFightBoss() => Sight.Shows(BossButton);
+
+    /// <summary>Mostly with the best team, so that the campaign goes on. Half the battles are left to a restless hand.</summary>
+    public static void FightBoss(Player player, Random random)
+    {
+        player.Press(BossButton);
+        if (random.Next(4) > 0)
+            player.Press("BattleReadyPanel/AutoDeck");
+        player.Press("BattleReadyPanel/Fight");
+        if (random.Next(2) == 0)
+            Fidget(player, random);
     }
 
     public static void Minimise(Player player, Random random) => player.StayAway(Absence(random));

@@ -61,7 +61,7 @@ internal static class SoakVerb
         {
             activity?.Play(player, random);
             player.ReturnToLobby();
-            player.ExpectModelToSettle();
+            player.ExpectModelToSettle(SavedAccount.DeckFact);
         }
         catch (PlaytestFailure)
         {
