@@ -9,7 +9,8 @@ public sealed class CountdownTests : ServerTest
     [InlineData("2030-01-07T00:00:00Z", true, "01-08", "01-14")]
     [InlineData("2030-01-08T00:00:00Z", false, "01-08", "01-14")]
     [InlineData("2029-12-01T00:00:00Z", true, "01-01", "01-07")]
-    public async Task The_arena_names_the_running_season_or_during_a_rest_the_next(string now, bool rests, string start, string end)
+    public async Task The_arena_names_the_running_season_or_during_a_rest_the_next(
+        string now, bool rests, string start, string end)
     {
         Clock.Now = DateTimeOffset.Parse(now);
         var client = await SignInAsync();
@@ -27,7 +28,8 @@ public sealed class CountdownTests : ServerTest
         var client = await SignInAsync();
         Clock.Now += TimeSpan.FromHours(12);
 
-        Assert.Equal("5:2030-05-18T01:30:00.000Z", (await client.GetAsync("arena")).Data.Fields("arenaTicket", "arenaTicketGenTime"));
+        Assert.Equal(
+            "5:2030-05-18T01:30:00.000Z", (await client.GetAsync("arena")).Data.Fields("arenaTicket", "arenaTicketGenTime"));
         Assert.Equal(
             "0:0:2030-05-19T00:00:00.000Z",
             (await client.GetAsync("dungeon")).Data.Fields("CoinDungeonId", "StoneDungeonId", "ExpireDate"));

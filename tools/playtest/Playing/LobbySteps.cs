@@ -44,7 +44,9 @@ public static class LobbySteps
 
     extension(Player player)
     {
-        /// <summary>Waits for the lobby after a start or a return to the title, and dismisses whatever greets the player.</summary>
+        /// <summary>
+        /// Waits for the lobby after a start or a return to the title, and dismisses whatever greets the player.
+        /// </summary>
         public void EnterLobby()
         {
             player.WaitForScene(SceneNumber.Lobby);
@@ -89,7 +91,8 @@ public static class LobbySteps
         }
 
         /// <summary>
-        /// Closes every popup, sees battles and spins to their end, and stops on the slot page when nothing is under way any more.
+        /// Closes every popup, sees battles and spins to their end, and stops on the slot page when nothing is under way any
+        /// more.
         /// </summary>
         public void ReturnToLobby()
         {

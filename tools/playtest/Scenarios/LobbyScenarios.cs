@@ -1,7 +1,9 @@
+using Wyrmspin.BattleView;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Soak;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.Player;
@@ -17,6 +19,7 @@ internal static class LobbyScenarios
     [
         new("lobby-level-up", LevelUp),
         new("lobby-nudge", Nudge),
+        new("lobby-page-after-defeat", PageAfterDefeat),
         new("lobby-overnight", Overnight),
         new(FirstDayName, FirstDay),
         new("lobby-restart", Restart) { After = FirstDayName },
@@ -69,6 +72,27 @@ internal static class LobbyScenarios
             player.Wait(1);
             Expect(!Sight.Shows("Nudge"), "no hint at the auto-spin for a player with one spin");
         }
+    }
+
+    private static void PageAfterDefeat(Player player)
+    {
+        Start(player);
+        player.SignInAgain(() => SavedAccount.Edit(account => account.Campaign = new()
+        {
+            Stage = 30,
+            BeatenStage = 29,
+            ClearedWaves = CDT_CampaignManager.Instance.Require(30).Wave,
+            IdleRewardCollectedAt = account.Campaign.IdleRewardCollectedAt,
+        }));
+        player.Press(nameof(SceneEnterMainPanel.OnClickBTN_BossBattle));
+        player.Press("BattleReadyPanel/Fight");
+
+        player.Press(nameof(SceneBattleMainPanel.OnClick_MoveToDeckSetting), limit: 120);
+        player.Reach("DeckPage/Sort");
+
+        Expect(!SceneEnter_Slotmachine.instance!.forcuced, "the slot page to have heard that it was left");
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
     }
 
     private static void Overnight(Player player)

@@ -17,8 +17,10 @@ internal static class SoakVerb
             Description = "How long to play, in hours on the game's clock. Absences come on top.",
             DefaultValueFactory = _ => 1,
         };
-        var only = new Option<string>("--only") { Description = "Leaves out the activities whose names lack this.", HelpName = "TEXT" };
-        var soak = SetupOptions.Verb("soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
+        var only = new Option<string>("--only") { Description = "Leaves out the activities whose names lack this.",
+            HelpName = "TEXT" };
+        var soak = SetupOptions.Verb(
+            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
         soak.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => Run(
             player, TimeSpan.FromHours(given.GetValue(hours)), activity => activity.Name.Contains(given.GetValue(only) ?? ""))));
         return soak;
@@ -49,7 +51,8 @@ internal static class SoakVerb
 
     private static Activity? Choose(List<Activity> activities, Random random)
     {
-        var lots = activities.Where(activity => activity.When()).SelectMany(each => Enumerable.Repeat(each, each.Weight)).ToArray();
+        var lots = activities.Where(activity => activity.When()).SelectMany(each => Enumerable.Repeat(each, each.Weight))
+            .ToArray();
         return lots.Length == 0 ? null : lots[random.Next(lots.Length)];
     }
 

@@ -87,7 +87,9 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
         }
     }
 
-    /// <summary>Moves to a page, whatever is going on. During a battle it waits, since hidden pages would not hear of it.</summary>
+    /// <summary>
+    /// Moves to a page, whatever is going on. During a battle it waits, since hidden pages would not hear of it.
+    /// </summary>
     public void MoveToTargetIndex(int index)
     {
         awaitedPage = Entity.ActiveInScene ? null : index;

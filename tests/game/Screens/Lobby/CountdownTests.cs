@@ -51,7 +51,8 @@ public sealed class CountdownTests : LobbyTest
     [Theory]
     [InlineData(false, 90.0, 30.0, 1)]
     [InlineData(true, 10.0, null, 0)]
-    public void The_arena_keeps_one_countdown_of_each_kind_and_one_season_quest(bool rests, double season, double? ticket, int quests)
+    public void The_arena_keeps_one_countdown_of_each_kind_and_one_season_quest(
+        bool rests, double season, double? ticket, int quests)
     {
         string arena = Reply($$"""
             {"isMaintenance":{{(rests ? "true" : "false")}},"arenaTicket":2,
@@ -64,7 +65,8 @@ public sealed class CountdownTests : LobbyTest
         Main.SetArenaTimer(null);
         Settle();
 
-        Assert.Equal((season, ticket, 2), (MinutesTo(TimerType.ArenaSeason), MinutesTo(TimerType.ArenaTicket), User.Item(ItemEnum.PVPTicket).Count));
+        Assert.Equal((season, ticket, 2),
+            (MinutesTo(TimerType.ArenaSeason), MinutesTo(TimerType.ArenaTicket), User.Item(ItemEnum.PVPTicket).Count));
         Assert.Single(Timers.GetTimers(TimerType.ArenaSeason));
         Assert.Equal(quests, User.questInstances.Count(quest => quest.packetData.groupId == SeasonWins));
     }

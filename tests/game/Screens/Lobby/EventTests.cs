@@ -13,7 +13,8 @@ public sealed class EventTests : LobbyTest
     private static EventManager Events => EventManager.instance;
 
     private static string Queue =>
-        string.Join(' ', EventManager.EventEffectStack.Select(effect => $"{effect.Event.id}:{effect.Event.point}:{effect.RewardData?.id}"));
+        string.Join(' ',
+            EventManager.EventEffectStack.Select(effect => $"{effect.Event.id}:{effect.Event.point}:{effect.RewardData?.id}"));
 
     [Fact]
     public void A_list_adds_and_drops_events_with_their_countdowns_and_only_queues_new_points()
@@ -75,5 +76,6 @@ public sealed class EventTests : LobbyTest
         Assert.Equal(added, User.Item(reward).Count);
     }
 
-    private static Event At(int id, long point, double minutesLeft = 60) => new() { id = id, point = point, endtime = In(minutesLeft) };
+    private static Event At(int id, long point, double minutesLeft = 60) =>
+        new() { id = id, point = point, endtime = In(minutesLeft) };
 }
