@@ -11,8 +11,6 @@ internal static class Activities
         new("bet", 2, SlotActivities.ChangeBet),
         new("collect", 4, SlotActivities.Collect) { When = SlotActivities.CanCollect },
         new("boss", 4, LobbyActivities.FightBoss) { When = LobbyActivities.CanFightBoss },
-        new("spin", 10, SlotActivities.Spin) { When = SlotActivities.CanSpin },
-        new("auto-spin", 5, SlotActivities.AutoSpin) { When = SlotActivities.CanSpin },
         new("browse", 4, LobbyActivities.Browse),
         new("fidget", 8, LobbyActivities.Fidget),
         new("edit-deck", 4, DeckActivities.Edit),
