@@ -1,3 +1,4 @@
+using Wyrmspin.BattleView;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
 using static Wyrmspin.Battle.NBattleGameManager;
@@ -30,7 +31,8 @@ internal static class HudScenario
         player.Press("BattleLog/Close");
         player.Press("btn_Close");
         player.WaitUntil(() => IsInWaves);
-        Player.Expect(!Manager.skip && !Sight.Shows("Gauge") && !Sight.Shows("Tray"), "the battle to leave nothing behind");
+        bool showsGauges = Scenes.ActiveEntities.Any(entity => entity.Get<PlayerGuage>() is not null);
+        Player.Expect(!Manager.skip && !showsGauges && !Sight.Shows("Tray"), "the battle to leave nothing behind");
 
         ChallengeBoss(player);
         player.WaitUntil(() => IsFighting && Sight.Reads("X2"));
