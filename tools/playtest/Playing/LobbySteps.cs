@@ -119,10 +119,11 @@ public static class LobbySteps
         }
 
         /// <summary>As <see cref="ReturnToLobby"/>, but stays on whichever page shows.</summary>
-        public void ClearPopups()
+        /// <param name="until">Stops early, at a popup that is to stay.</param>
+        public void ClearPopups(Func<bool>? until = null)
         {
             double deadline = Time.Unscaled + LongestWayBack;
-            for (double quietSince = Time.Unscaled; ;)
+            for (double quietSince = Time.Unscaled; until?.Invoke() != true;)
             {
                 if (Unrest() is { } why)
                 {

@@ -23,6 +23,7 @@ internal static class GreetingScenarios
         {
             player.ReturnToLobby();
             Reenter(player);
+            player.ClearPopups(until: () => Sight.Shows(Calendar));
             player.Reach("HideToday");
         }),
     ];

@@ -27,6 +27,7 @@ internal static class NewsTemplate
     {
         var row = list.AddChild("Notice").Add<NewsDataUI>();
         row.Entity.Add(new VerticalLayout { Spacing = 2, Widths = ChildSize.Fill, Heights = ChildSize.Preferred });
+        row.Entity.Add(new FitToContent { Height = true });
 
         var heading = Kit.BlankButton(row.Entity, Tone.Blue).Calling<string?>(row.OnClick, null).Named("Heading");
         heading.Entity.Add(new LayoutElement { PreferredHeight = 62 });
