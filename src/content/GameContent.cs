@@ -50,6 +50,7 @@ public static class GameContent
     public static void WarmUp()
     {
         SvgArt.WarmUp();
+        DragonModels.WarmUp();
         Portrait.WarmUp();
     }
 }

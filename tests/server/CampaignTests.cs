@@ -27,7 +27,8 @@ public sealed class CampaignTests : ServerTest
     {
         var client = await SignInAsync();
         var boss = (await client.PostAsync("campaign/begin", new { campaignId = 1, type = 1, wave = 0 })).Data["enemy"]!;
-        Assert.Equal("""{"dragons":["120001","420003"],"tierNLevel":["0","2","1","5"],"position":["1","4"]}""", boss.ToJsonString());
+        Assert.Equal(
+            """{"dragons":["120001","420003"],"tierNLevel":["0","2","1","5"],"position":["1","4"]}""", boss.ToJsonString());
         Assert.Equal("boss_condition", (await BeatAsync(client, 2)).Outcome);
         Assert.Equal("data_error", (await BeatAsync(client, 0)).Outcome);
 

@@ -87,7 +87,7 @@ public sealed class SmallTables
         string[] refusals =
         [
             "219 data_error", "220 exp_shortage", "231 chest_not_found", "232 mail_not_found", "236 boss_condition",
-                "278 account_usage_sanctions",
+            "278 account_usage_sanctions",
             "283 refresh_token", "306 nickname_length", "307 nickname_special_char",
             "221 spin_shortage", "229 opponent_not_matched",
         ];

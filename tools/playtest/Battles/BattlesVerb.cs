@@ -170,7 +170,7 @@ internal sealed class BattlesVerb(Player player)
         static (int, int, NPlayer?) CurrentTurn() => (Manager.round, Manager.turnedPlayers.Count, Manager.turnPlayer);
 
         static string DescribeState(NPlayer unit) =>
-            $"{unit.m_TeamFlag} {unit.CardInst?.DTData.Id} {unit.m_PlayerState} {unit.m_Ai.AiState} {unit.m_Ai.ActiveSkillData?.Id}";
+            $"{(unit.m_TeamFlag, unit.CardInst?.DTData.Id, unit.m_PlayerState, unit.m_Ai.AiState, unit.m_Ai.ActiveSkillData?.Id)}";
     }
 
     private void Count(string name) => counts[name] = counts.GetValueOrDefault(name) + 1;

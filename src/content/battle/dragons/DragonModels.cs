@@ -18,12 +18,23 @@ public static class DragonModels
     private const float ScreenOutline = 0.021f;
     private const float BattleOutline = 0.033f;
 
+    private static readonly Dictionary<Dragon, Lazy<DragonShape>> BattleShapes =
+        Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForBattle(dragon)));
+
+    /// <summary>Sculpts and paints the battle models in the background, since a battle spawns ten in one frame.</summary>
+    internal static void WarmUp() => Task.Run(() =>
+    {
+        // A faulty dragon ends this early, and fails again where its model is used.
+        foreach (var shape in BattleShapes.Values)
+            shape.Value.Hide.PaintAhead();
+    });
+
     internal static void Register()
     {
         foreach (var dragon in Roster.All)
         {
             Resources.AddTemplate(
-                dragon.ModelPath, () => DragonCues.Arm(Build(dragon, DragonShape.ForBattle(dragon), BattleOutline), dragon));
+                dragon.ModelPath, () => DragonCues.Arm(Build(dragon, BattleShapes[dragon].Value, BattleOutline), dragon));
             Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, DragonShape.ForScreen(dragon), ScreenOutline));
             Resources.Add<Sprite>(dragon.PortraitPath, () => Portrait.Of(dragon));
         }
