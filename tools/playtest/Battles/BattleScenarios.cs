@@ -23,8 +23,6 @@ internal static class BattleScenarios
     private static void WavesAndBoss(Player player)
     {
         ReachWaves(player);
-        player.WaitUntil(() => Campaign.CleardWaveRound == Campaign.DTData.Wave, LongestBattle);
-
         ChallengeBoss(player);
         Player.Expect(Manager.BattleGameStep == NBattleGameStep.IntroWave);
         Player.Expect(Manager.m_EnemyPlayers.Select(unit => unit.CardInst!.DTData.Id).SequenceEqual(Campaign.DTData.BossDragon));

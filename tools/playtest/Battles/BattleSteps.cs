@@ -1,9 +1,9 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
-using static Wyrmspin.Net.PacketDatas;
 
 namespace Wyrmspin.Playtest.Battles;
 
@@ -12,6 +12,8 @@ internal static class BattleSteps
 {
     /// <summary>Twenty rounds of ten turns, at the slowest speed, with room to spare.</summary>
     public const double LongestBattle = 600;
+
+    private const string BossButton = "OnClickBTN_BossBattle";
 
     public static NBattleGameManager Manager => sm_Instance ?? throw new PlaytestFailure("No battle manager runs.");
 
@@ -27,24 +29,23 @@ internal static class BattleSteps
         player.WaitUntil(() => IsInWaves);
     }
 
-    /// <summary>Puts client and server at the start of a stage.</summary>
+    /// <summary>Puts client and server at a stage whose waves are cleared.</summary>
     public static void JumpToStage(Player player, int stage)
     {
+        int waves = CDT_CampaignManager.Instance.Require(stage).Wave;
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         SavedAccount.Edit(account =>
-            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (stage, stage - 1, 0));
-        NUserManager.sm_Instance.CampaignWaveData.SetDataFromClearedData(stage, stage - 1, 0);
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (stage, stage - 1, waves));
+        NUserManager.sm_Instance.CampaignWaveData.SetDataFromClearedData(stage, stage - 1, waves);
     }
 
-    // TODO: press the lobby's boss button, once there is one.
+    /// <summary>Waits for the boss button, which comes when the stage's waves are cleared, and starts the battle.</summary>
     public static void ChallengeBoss(Player player)
     {
-        var campaign = NUserManager.sm_Instance.CampaignWaveData;
-        NSession.CoSend(new CampaignStartCampaignSend(campaign.ID, campaign.WaveRound).OnReply(reply =>
-        {
-            Manager.BossData = reply.enemy;
-            NSession.CoSend(new CampaignStartBossSend(campaign.ID).OnReply(_ => Manager.ChangeBattleType(BattleTypeEnum.Boss)));
-        }));
+        player.ReturnToLobby();
+        player.WaitFor(BossButton, LongestBattle);
+        player.PressUntil(BossButton, () => Sight.Shows("BattleReadyPanel"));
+        player.Press("Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Boss);
     }
 
