@@ -13,8 +13,6 @@ internal static class BattleSteps
     /// <summary>Twenty rounds of ten turns, at the slowest speed, with room to spare.</summary>
     public const double LongestBattle = 600;
 
-    private const string BossButton = "OnClickBTN_BossBattle";
-
     public static NBattleGameManager Manager => sm_Instance ?? throw new PlaytestFailure("No battle manager runs.");
 
     public static bool IsFighting => sm_Instance?.BattleGameStep == NBattleGameStep.BattleBegin;
@@ -43,8 +41,7 @@ internal static class BattleSteps
     public static void ChallengeBoss(Player player)
     {
         player.ReturnToLobby();
-        player.WaitFor(BossButton, LongestBattle);
-        player.PressUntil(BossButton, () => Sight.Shows("BattleReadyPanel"));
+        player.Press("OnClickBTN_BossBattle", limit: LongestBattle);
         player.Press("Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Boss);
     }

@@ -13,7 +13,7 @@ internal static class BattleStops
     [
         Stop.InGame("wave", player =>
         {
-            player.WaitUntil(() => IsInWaves);
+            player.ReturnToLobby();
             WaitForBlow(player);
         }),
         Stop.InGame("battle-intro", player =>
@@ -41,7 +41,10 @@ internal static class BattleStops
 
     private static void WaitForBlow(Player player)
     {
-        player.WaitUntil(() => Manager.Players.Exists(unit => unit.totalTakeDamage > 0));
+        long before = Damage();
+        player.WaitUntil(() => Damage() > before, LongestBattle);
         player.Wait(0.15);
+
+        static long Damage() => Manager.m_UserPlayers.Sum(unit => unit.totalDealDamage + unit.totalTakeDamage);
     }
 }
