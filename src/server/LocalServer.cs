@@ -73,6 +73,7 @@ public sealed class LocalServer : IAsyncDisposable
         ChestRoutes.Map(router);
         QuestRoutes.Map(router);
         MailRoutes.Map(router);
+        FriendRoutes.Map(router);
         AttendanceRoutes.Map(router);
         CampaignRoutes.Map(router);
         SpinRoutes.Map(router);

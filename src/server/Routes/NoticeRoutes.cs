@@ -27,14 +27,21 @@ internal static class NoticeRoutes
     {
         var notices = call.Settings.Notices;
         var page = notices.Chunk(player.Constants.Int(Constant.NoticesPerPage)).ElementAtOrDefault(wanted.Page) ?? [];
-        return new { noticeList = page.Select(notice => NoticeRecord(player, notice, withContents: false)),
-            totalCount = notices.Count };
+        return new
+        {
+            noticeList = page.Select(notice => NoticeRecord(player, notice, withContents: false)),
+            totalCount = notices.Count
+        };
     }
 
     private static object NoticeRecord(Player player, Notice notice, bool withContents)
     {
-        return new { seq = notice.Seq, title = Text(notice.TitleStringId),
-            contents = withContents ? Text(notice.ContentsStringId) : "" };
+        return new
+        {
+            seq = notice.Seq,
+            title = Text(notice.TitleStringId),
+            contents = withContents ? Text(notice.ContentsStringId) : ""
+        };
 
         string Text(int stringId) => player.Tables.Strings.Format(stringId, player.Account.Language, 0);
     }

@@ -112,6 +112,8 @@ internal sealed class DailyCounts
 {
     public DateOnly Day { get; init; }
 
+    public List<string> FriendsGifted { get; init; } = [];
+
     public int PaidStoreRefreshes { get; set; }
 
     public int VideoStoreRefreshes { get; set; }

@@ -32,6 +32,8 @@ internal enum Constant
     PlunderStakeFactor = 296,
     FirstSeasonStart = 253,
     SeasonAndRestLengths = 254,
+    GiftReward = 301,
+    DailyGiftLimit = 302,
     ArenaTicketChargeTime = 324,
     ArenaTicketMaximum = 325,
     NoticesPerPage = 338,

@@ -14,6 +14,7 @@ internal enum Refusal
     BossOutOfReach = 236,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,
+    NoFacebookLink = 305,
     NicknameLength = 306,
     NicknameSpecialCharacter = 307,
 }

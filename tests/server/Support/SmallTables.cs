@@ -93,7 +93,7 @@ public sealed class SmallTables
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
-        Add("Constant", "338 - 2 0");
+        Add("Constant", "338 - 2 0", "301 - 1007,2 0", "302 - 3 0", "305 NOT_FACEBOOK_LINK 0 0");
     }
 
     private void AddCampaign()

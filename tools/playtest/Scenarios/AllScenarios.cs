@@ -17,6 +17,7 @@ public static class AllScenarios
         .. Cards.DeckScenarios.All,
         new("video", Platform.VideoScenario.Play),
         .. GreetingScenarios.All,
+        new("friends", FriendsScenario.Play),
         new("mail", MailScenario.Play),
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),

@@ -1,3 +1,5 @@
+using Wyrmspin.Playtest.Playing;
+
 namespace Wyrmspin.Playtest.Soak;
 
 internal static class Activities
@@ -18,5 +20,8 @@ internal static class Activities
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,
+        Scenarios.FriendsScenario.Activity,
+        new("news", 1, (player, _) => player.OpenFromMenu("News")),
+        new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),
     ];
 }

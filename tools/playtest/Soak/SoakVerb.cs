@@ -17,8 +17,11 @@ internal static class SoakVerb
             Description = "How long to play, in hours on the game's clock. Absences come on top.",
             DefaultValueFactory = _ => 1,
         };
-        var only = new Option<string>("--only") { Description = "Leaves out the activities whose names lack this.",
-            HelpName = "TEXT" };
+        var only = new Option<string>("--only")
+        {
+            Description = "Leaves out the activities whose names lack this.",
+            HelpName = "TEXT"
+        };
         var soak = SetupOptions.Verb(
             "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
         soak.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => Run(

@@ -12,6 +12,7 @@ public static class Stops
         .. Scenarios.WheelScenario.Stops,
         .. Scenarios.MailScenario.Stops,
         .. Scenarios.SettingsScenarios.Stops,
+        .. Scenarios.FriendsScenario.Stops,
         .. Scenarios.GreetingScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,

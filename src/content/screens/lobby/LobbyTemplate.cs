@@ -20,6 +20,7 @@ public static class LobbyTemplate
         WheelPage.AddTo(lobby);
         DeckPage.AddTo(lobby);
         MailTemplate.AddTo(lobby);
+        FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
         return lobby.Main.Entity;

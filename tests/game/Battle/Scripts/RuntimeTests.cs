@@ -169,9 +169,15 @@ public sealed class RuntimeTests : ScriptTest
     {
         var skill = new NSkillInstance(new DT_SkillData_Info
         {
-            LinkedSkillId = [1], ChancePer = 2, Values = [3, 4], Buff1_ID = 5, Buff1_ChancePer = [6],
-                Buff1_Values = [7, 8, 9, 10, 99],
-            Buff2_ID = 11, Buff2_Values = [12], SkillType = NSkillType.Base,
+            LinkedSkillId = [1],
+            ChancePer = 2,
+            Values = [3, 4],
+            Buff1_ID = 5,
+            Buff1_ChancePer = [6],
+            Buff1_Values = [7, 8, 9, 10, 99],
+            Buff2_ID = 11,
+            Buff2_Values = [12],
+            SkillType = NSkillType.Base,
         });
 
         Assert.Equal(

@@ -34,9 +34,19 @@ public abstract class ScriptTest : BattleTest
         var (looks, card) = (CDT_CardDataManager.Instance.Require(Cinder), new NCardInstance());
         card.Init(new PacketDatas.ItemData(++lastCardId, 1, 0, 0, 0), new DT_CardData_Info
         {
-            Id = lastCardId, Attribute = attribute, JobType = NJobType.MAGE, CardFactorId = looks.CardFactorId, Scale = 1,
-            InitHP = 10_000, InitAtt = 1000, InitSpeed = 100, InitArmor = 100, InitArmorBreak = 100,
-            BaseAttSkillArr = looks.BaseAttSkillArr, ResourceByTier = looks.ResourceByTier, PrefapPathId = looks.PrefapPathId,
+            Id = lastCardId,
+            Attribute = attribute,
+            JobType = NJobType.MAGE,
+            CardFactorId = looks.CardFactorId,
+            Scale = 1,
+            InitHP = 10_000,
+            InitAtt = 1000,
+            InitSpeed = 100,
+            InitArmor = 100,
+            InitArmorBreak = 100,
+            BaseAttSkillArr = looks.BaseAttSkillArr,
+            ResourceByTier = looks.ResourceByTier,
+            PrefapPathId = looks.PrefapPathId,
             IconSpriteName = looks.IconSpriteName,
         });
         return card;
@@ -108,7 +118,8 @@ public abstract class ScriptTest : BattleTest
             case [var unit, "at", var health]: SetHealth(long.Parse(health), unit); break;
             case [var unit, "leaves"]: Unit(unit).OnDeath(); break;
             case [var unit, "gets", var type]: GiveBuff(Unit(unit), int.Parse(type)); break;
-            case [var unit, "casts"]: Raise(
+            case [var unit, "casts"]:
+                Raise(
                 UseActiveSkill, new VEZEvent.UseActiveSkill.Param(Unit(unit), new NSkillInstance())); break;
             case [var unit, "hits", var target]: Strike(Unit(unit), Unit(target), NSkillType.Base); break;
             case [var unit, "blasts", var target]: Strike(Unit(unit), Unit(target), NSkillType.Active); break;
