@@ -69,6 +69,8 @@ public sealed class LocalServer : IAsyncDisposable
         NoticeRoutes.Map(router);
         UserRoutes.Map(router);
         CardRoutes.Map(router);
+        CombineRoutes.Map(router);
+        RuneRoutes.Map(router);
         DeckRoutes.Map(router);
         ChestRoutes.Map(router);
         QuestRoutes.Map(router);

@@ -15,6 +15,9 @@ internal sealed class Card
 
     public int RuneId { get; set; }
 
+    /// <summary>The rune skill that the player may take in place of the present one; 0 for none.</summary>
+    public int OfferedRuneId { get; set; }
+
     /// <summary>0 until a rune is equipped.</summary>
     public int EquippedRuneType { get; set; }
 

@@ -5,6 +5,8 @@ internal sealed class GameTables(TableFiles files)
 {
     public Constants Constants { get; } = new(files);
 
+    public GrowthTables Growth { get; } = new(files);
+
     public Strings Strings { get; } = new(files);
 
     public IReadOnlySet<int> Items { get; } = files.Rows("Item", cells => cells.Int("Id")).ToHashSet();

@@ -20,7 +20,8 @@ public sealed class SmallTables
     {
         AddConstants();
         Add("Item", "Id", "1000", "1001", "1002", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
-        Add("CardData", "Id Grade Show", "120001 2 1", "420003 2 1", "130003 3 1", "140004 4 1", "140005 4 0", "150001 5 1");
+        AddCards();
+        AddRunes();
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
         Add("RewardData", "Id RewardGroupID ItemID Count");
         AddChests();
@@ -96,6 +97,39 @@ public sealed class SmallTables
         Add("Constant", "338 - 2 0", "301 - 1007,2 0", "302 - 3 0", "305 NOT_FACEBOOK_LINK 0 0");
     }
 
+    private void AddCards()
+    {
+        string[] cards = ["120001 2 1 FIRE", "420003 2 1 WOOD", "130003 3 1 FIRE", "140004 4 1 FIRE", "140005 4 0 FIRE", "150001 5 1 FIRE"];
+        Add("CardData", "Id Grade Show Attribute EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe RecipeCount");
+        Add("CardData", [.. cards.Select(card => $"{card} 104 3 105 2")]);
+
+        // A level costs its number times the grade, and gives the grade as experience.
+        Add("DragonLevel", $"Id CumulativeMoney {PerGrade(grade => $"RequiredMoney{grade} GainUserEx{grade}")}");
+        for (var level = 1; level <= 140; level++)
+            Add("DragonLevel", $"{level} {level * 100} {PerGrade(grade => $"{level * grade} {grade}")}");
+        Add("Constant",
+            "197 - 2,3,4,5,6 0", "257 - 1003,10 0", "201 - 1,1,1,2,2 0", "202 - 1,10,20,40,80 0", "203 - 0,0,20,40,80 0",
+            "204 - 0 1,0.5,1", "205 - 0 1,1,1,1", "206 - 0 1,1,1,1,1", "207 - 0,0,2,2,2 0", "209 - 0,0,1,1,1 0",
+            "30 - 1,7,7,7,7 0", "31 - 0 0.5",
+            "222 money_shortage 0 0", "223 gem_shortage 0 0", "224 potion_shortage 0 0", "226 max_level 0 0",
+            "227 level_condition 0 0", "238 dragon_condition 0 0", "239 fuse_points 0 0", "240 copy_shortage 0 0", "241 recipe 0 0");
+
+        static string PerGrade(Func<int, string> cells) => string.Join(' ', Enumerable.Range(1, 6).Select(cells));
+    }
+
+    private void AddRunes()
+    {
+        Add("Rune", "Id RuneType RuneLevel AddOptionSlot1 AddOptionSlot2 AddOptionSlot3 UpgradeCurrencyID UpgradeCurrencyCount",
+            "1 1 0 0 0 0 1010 400", "2 1 1 0 0 0 1003 15", "3 1 2 1 2 2 1010 0", "4 2 0 0 0 0 1010 9999");
+        Add("RuneAddOptionData", "Id RuneAddOptionGroupId", "101 1", "201 2");
+        Add("RuneData", "Id Level OptionBuff UpgradeRuneDust UpgradeLink ConvertMoney", "1 1 91 5 2 10", "2 2 92 0 0 30");
+        Add("Item", "1015", "1016");
+        Add("Constant",
+            "250 - 2 0", "358 - 1,2,3 0", "366 - 1015,10 0", "367 - 1016,10 0", "368 - 1017,10 0",
+            "359 rune_type 0 0", "360 rune_locked 0 0", "361 rune_max_level 0 0", "362 rune_slot 0 0", "364 stone_shortage 0 0",
+            "365 no_offer 0 0");
+    }
+
     private void AddCampaign()
     {
         var idle = RewardGroup((Coin, 12), (Exp, 1), (Dust, 2));
@@ -112,7 +146,7 @@ public sealed class SmallTables
     {
         Add("Chest", "Id Type RandomId GoodsCountValue",
             "11000 Store_Gacha_Retry 1 1", "11001 SlotGacha 2 3", "11002 SlotGacha 3 1000", "11003 AttackReward 3 2",
-            "11004 ArenaReward 3 5", "11005 SlotGacha 4 4000");
+            "11004 ArenaReward 3 5", "11005 SlotGacha 4 4000", "11014 FuseResult 4 1");
         Add("Random", "Id RandomId RewardItem RewardQuantity Chance ChanceDisplay",
             "1 1 DragonGacha 1 1 0,0,1,0,0",
             "2 2 Gem 5 1 0",
