@@ -12,7 +12,7 @@ public sealed class GrowthTests : ServerTest
     [Fact]
     public async Task Levels_cost_the_rows_that_are_reached_and_stop_at_the_top_of_the_grade()
     {
-        await BeginAsync((RareCard, 1));
+        await BeginAsync();
 
         var reply = (await PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 3 })).Data;
         Assert.Equal("27:973:9", reply.Fields("needMoney", "totalMoney", "totalExp"));
@@ -28,7 +28,7 @@ public sealed class GrowthTests : ServerTest
     [Fact]
     public async Task Stars_take_copies_up_to_the_grade_and_wake_the_runes()
     {
-        await BeginAsync((Companion, 9), (RareCard, 1));
+        await BeginAsync((Companion, 9));
         await RefusedAsync("copy_shortage", "dragon/starup", new { dragonId = RareCard });
         await RefusedAsync("rune_locked", "rune/get", new { DragonID = Companion });
 
@@ -66,7 +66,7 @@ public sealed class GrowthTests : ServerTest
     [Fact]
     public async Task Combining_removes_whole_cards_and_leaves_the_result_in_a_chest()
     {
-        await BeginAsync((Companion, 5), (RareCard, 9), (EpicCard, 1));
+        await BeginAsync((Companion, 5), (RareCard, 8), (EpicCard, 1));
         await StarUpAsync(Companion, times: 1);
         await RefusedAsync("fuse_points", "dragon/fuse", Combination(3, Companion));
         await RefusedAsync("dragon_condition", "dragon/fuse", Combination(3, Companion, Companion));
@@ -89,7 +89,7 @@ public sealed class GrowthTests : ServerTest
     [Fact]
     public async Task Each_card_pays_its_collection_reward_once()
     {
-        await BeginAsync((RareCard, 1));
+        await BeginAsync();
 
         Assert.Equal([$"{Gem}:10"], await ClaimAsync(Starter));
         Assert.Empty(await ClaimAsync(Starter));
@@ -143,6 +143,7 @@ public sealed class GrowthTests : ServerTest
         await RefusedAsync("no_offer", "dragon/7", card);
     }
 
+    /// <summary>Beside the gifts, a new player has the two starting cards and one copy of the rare card.</summary>
     private async Task BeginAsync(params (int Id, int Count)[] gifts)
     {
         var gift = Tables.Gift(gifts);

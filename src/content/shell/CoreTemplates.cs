@@ -57,6 +57,11 @@ internal static class CoreTemplates
     {
         NoticePanel = NoticeTemplate.Build(),
         BattleReadyPanel = BattleReadyTemplate.Build(),
+        CardSimpleInfoPanel = CardSimpleInfoTemplate.Build(),
+        CardDictionaryPanel = CardDictionaryTemplate.Build(),
+        SelectTokenPanel = SelectTokenTemplate.Build(),
+        RuneInfoPopup = RuneTemplates.Info(),
+        RuneUpgradePanel = RuneTemplates.Upgrade(),
         SimpleRewardPanel = SimpleRewardTemplate.Build(),
         SceneEnter_Event_Attendance = AttendanceTemplate.Build(),
         NewsPopup = NewsTemplate.Build(),

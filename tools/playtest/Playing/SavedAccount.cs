@@ -70,6 +70,8 @@ internal static class SavedAccount
             .Where(item => item is { Value: not 0, Key: not (int)ItemId.Exp })
             .Select(item => $"item {(item.Key, item.Value)}"),
         .. account.Cards.Select(card => $"card {(card.Key, card.Value.Level, card.Value.Star, card.Value.SpareCopies)}"),
+        .. account.Cards.SelectMany(card => card.Value.Runes.SelectMany(
+            rune => RuneFacts(card.Key, rune.Type, rune.Type == card.Value.EquippedRuneType, rune.Level, rune.Options))),
         .. account.Decks.SelectMany(deck => Slots(deck.Type, deck.Position, deck.Slots.Select(id => (long)id))),
         .. account.Quests
             .Where(quest => IsKnownToClient(CDT_QuestDataManager.Instance.QuestGroup[quest.Group][1]))
@@ -91,6 +93,8 @@ internal static class SavedAccount
             .Where(item => item.Value.Count != 0 && CDT_ItemManager.GetGradeFromTokenItemdEnum((int)item.Key) == 0)
             .Select(item => $"item {(item.Key, item.Value.Count)}"),
         .. user.OwnedCards.Select(card => card.PacketData).Select(card => $"card {(card.id, card.level, card.star, card.count)}"),
+        .. user.OwnedCards.Select(card => card.PacketData).SelectMany(card => (card.runeDatas ?? []).SelectMany(
+            rune => RuneFacts(card.id, rune.Type, rune.Type == card.equipRuneType, rune.Level, rune.Options ?? []))),
         .. user.decks.Values.SelectMany(decks => decks).SelectMany(deck => Slots(deck.DeckType, deck.index, deck.m_Deck)),
         .. user.questInstances
             .Select(quest => quest.packetData)
@@ -100,6 +104,10 @@ internal static class SavedAccount
     // The season's quest comes only with the lobby's first look at the arena.
     private static bool IsKnownToClient(DT_QuestData_Info quest) =>
         quest.Type != NQuestType.PVPSeasonQuest || NUserManager.sm_Instance.Arena.PVPSeasonQuest is not null;
+
+    // Each side makes a card's runes when it first needs them, so only those that were used tell anything.
+    private static IEnumerable<string> RuneFacts(long card, int type, bool isWorn, int level, int[] options) =>
+        isWorn || level > 0 ? [$"rune {(card, type, isWorn, level, string.Join('+', options.Where(id => id != 0)))}"] : [];
 
     // The client makes empty decks as it looks at them, so only filled slots tell anything.
     private static IEnumerable<string> Slots(Enum type, int position, IEnumerable<long> cards) =>

@@ -15,6 +15,7 @@ public static class AllScenarios
         .. Platform.ProviderScenarios.All,
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,
+        .. Cards.GrowthScenarios.All,
         new("video", Platform.VideoScenario.Play),
         .. GreetingScenarios.All,
         new("friends", FriendsScenario.Play),

@@ -16,6 +16,7 @@ internal static class Activities
         new("browse", 4, LobbyActivities.Browse),
         new("fidget", 8, LobbyActivities.Fidget),
         new("edit-deck", 4, DeckActivities.Edit),
+        .. GrowthActivities.All,
         Scenarios.WheelScenario.Activity,
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },

@@ -16,6 +16,7 @@ public static class Stops
         .. Scenarios.GreetingScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
+        .. GrowthStops.All,
         .. SynergyStops.InGame,
         .. ChestStops.All,
         .. TitleStops.Pages,

@@ -19,6 +19,7 @@ public static class LobbyTemplate
         SlotPage.Build(lobby.AddPage(LobbyPage.Slot), lobby.Main);
         WheelPage.AddTo(lobby);
         DeckPage.AddTo(lobby);
+        CombinePage.AddTo(lobby);
         MailTemplate.AddTo(lobby);
         FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);

@@ -33,6 +33,7 @@ public static class DeckCells
         Kit.Badge(card.Entity, Text.New).Sized(50, 22).AtTop(-6).ShownWhen(cell, TextType.IsNewCard);
 
         var dictionaryMark = Kit.Group(card.Entity, "Dictionary").Hidden();
+        Kit.Icon(dictionaryMark, "gift", 38).At(Align.BottomRight, -2, 24).Pulsing(1, 0.14f);
         var (inDeck, chosen) = (InDeckMark(card.Entity), ChosenMark(card.Entity));
         cell.EctObjects.AddRange([Menu(cell, useCaption, useTone), chosen, inDeck, dictionaryMark]);
         return cell;
@@ -88,8 +89,7 @@ public static class DeckCells
         name.Label.Fill(3, 1, 3, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
 
-        // TODO: show it once the card info panel has its template.
-        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop().Hidden();
+        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop();
         MenuButton(buttons, cell, useCaption, useTone, UseCommand).AtBottom();
         return menu.Hidden();
     }

@@ -48,8 +48,7 @@ public static class DeckPage
             .Named("Sort").Sized(206, 48);
         panel.sortDropDown.Changed.Bind(panel.OnDropDownSelect_Sort);
 
-        // TODO: show it once the collection has its panel.
-        Kit.IconButton(heading, "scroll", Tone.Blue, panel.OnClick_OpenDictionaryBtn).Sized(52).Hidden();
+        Kit.IconButton(heading, "scroll", Tone.Blue, panel.OnClick_OpenDictionaryBtn).Sized(52);
 
         panel.maskToggles = DeckParts.AttributeFilter(Kit.Group(area, "Filters").Fill(top: 54), panel.OnToggleChage_Mask);
         var well = Kit.Well(area).Fill(top: 110);

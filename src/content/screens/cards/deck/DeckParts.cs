@@ -37,6 +37,14 @@ public static class DeckParts
         return toggles;
     }
 
+    /// <summary>A scrolling place that fills its parent, whose content is as high as the card list that it borrows.</summary>
+    internal static ScrollList Holder<TView>(Entity parent) where TView : ScrollView, new()
+    {
+        var list = Kit.ScrollList<TView>(parent).Named("Cards");
+        list.Content.Get<VerticalLayout>()!.Padding = default;
+        return list;
+    }
+
     /// <summary>The ground of a team, blue for the player's and red for the enemy's.</summary>
     internal static Entity Board(Entity parent, bool isEnemy = false) =>
         Kit.Picture(parent, Sprites.Icon(isEnemy ? "gui/deck/board_enemy" : "gui/deck/board_own")).Entity;

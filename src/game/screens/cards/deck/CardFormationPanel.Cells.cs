@@ -107,10 +107,10 @@ public sealed partial class CardFormationPanel
 
     private void OnClickListCell(CardInstanceDataUI cell, string? command)
     {
-        if (cell.Data is { IsOwned: false } stranger)
-            CardSimpleInfoPanel.Show(stranger);
-        else if (subPanelOnClickDataUI_Inventory is { } host)
+        if (subPanelOnClickDataUI_Inventory is { } host)
             host(cell, command);
+        else if (cell.Data is { IsOwned: false } stranger)
+            CardSimpleInfoPanel.Show(stranger);
         else if (state == StateType.selectDeckpos)
             state = StateType.normal;
         else if (cell.Data is null)
@@ -140,9 +140,10 @@ public sealed partial class CardFormationPanel
 
     private void OpenSelectedCard()
     {
-        if (!TryClick() || selectedDataUI is not { } cell || CardInfoPanel.FindOrOpen() is not { } panel)
+        if (!TryClick() || selectedDataUI is not { } cell)
             return;
 
+        var panel = CardInfoPanel.FindOrOpen();
         panel.Init(cell);
         panel.Refresh();
     }

@@ -1,4 +1,5 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Engine.Rendering;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;

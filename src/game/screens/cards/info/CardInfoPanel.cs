@@ -30,7 +30,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
     [Authored] public Entity TexturCameraArea = null!;
     [Authored] public EvolutionPanel evolutionPanel = null!;
     [Authored] public Entity lvUpBtn = null!, maxLevelMark = null!, useBtn = null!, LvPMBtns = null!, dictionaryMark = null!;
-    [Authored] public Entity statTabEvolutionTabBtn = null!, evolutionTabEvolutionBtn = null!;
+    [Authored] public Entity statTabEvolutionTabBtn = null!, evolutionTabEvolutionBtn = null!, runeBtn = null!;
     [Authored] public Entity evoloveOnObj = null!, evoloveOffObj = null!, promoteOnObj = null!, promoteOffObj = null!;
 
     /// <summary>The two looks of <see cref="useBtn"/>, for a dragon outside the deck and for one in it.</summary>
@@ -78,7 +78,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
         nowPlayerDataUI.Show(selected);
 
         dictionaryMark.SetActive(isDictionary);
-        foreach (var part in (Entity[])[userDataUI.Entity, useBtn, statTabEvolutionTabBtn, evolutionTabEvolutionBtn])
+        foreach (var part in (Entity[])[userDataUI.Entity, useBtn, runeBtn, statTabEvolutionTabBtn, evolutionTabEvolutionBtn])
             part.SetActive(!isDictionary);
         lvUpBtn.SetActive(!isDictionary && !selected.IsAtMaxLevel);
         maxLevelMark.SetActive(!isDictionary && selected.IsAtMaxLevel);

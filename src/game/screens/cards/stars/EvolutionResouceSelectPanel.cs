@@ -1,9 +1,8 @@
-using Wyrmspin.Net;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
 using Wyrmspin.User;
-using static Wyrmspin.Net.PacketDatas;
+using static Wyrmspin.User.NUserManager;
 
 namespace Wyrmspin.Screens.Cards;
 

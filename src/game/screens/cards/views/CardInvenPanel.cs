@@ -60,8 +60,8 @@ public sealed class CardInvenPanel : BasicUIPanel
         selectedUI?.Extra<Entity>(0).SetActive(false);
         (selectedUI, selectedInst) = (cell, cell.Data);
         var details = CardInfoPanel.FindOrOpen();
-        details?.Init(cell);
-        details?.Refresh();
+        details.Init(cell);
+        details.Refresh();
         cell.Extra<Entity>(0).SetActive(true);
     }
 

@@ -8,6 +8,7 @@ public sealed partial class NConstants
     {
         public BuffProductPanel BuffProductPanel = null!;
         public MainVideoRewardPopup MainVideoRewardPopup = null!;
+        public NeedResourcePanel NeedResourcePanel_Coin = null!, NeedResourcePanel_Gem = null!, NeedResourcePanel_Spin = null!;
         public SelectTokenPanel SelectTokenPanel = null!;
     }
 }

@@ -6,6 +6,9 @@ namespace Wyrmspin.Screens.Lobby;
 /// <summary>The lobby's shop page.</summary>
 public sealed class SceneEnter_Shop : Component
 {
+    /// <summary>The tabs, beginning with gems, coins and arena tickets.</summary>
+    [Authored] public List<Toggle> StoreToggleList = [];
+
     /// <summary>The tiles of the server's lists.</summary>
     public readonly SortedList<NStoreType, List<ProductDataUI>> productDataUIsForTimer = [];
 

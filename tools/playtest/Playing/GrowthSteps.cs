@@ -1,0 +1,79 @@
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.User;
+using static Wyrmspin.Playtest.Playing.DeckSteps;
+
+namespace Wyrmspin.Playtest.Playing;
+
+/// <summary>The ways to the screens on which dragons grow.</summary>
+internal static class GrowthSteps
+{
+    public static NCardInstance Dragon(int id) =>
+        NUserManager.sm_Instance.FindCard(id) ?? throw new PlaytestFailure($"The player does not own {id}.");
+
+    extension(Player player)
+    {
+        /// <summary>Opens a dragon's details from the deck page, on which it may be in the deck or in the list.</summary>
+        public void OpenDragon(int id)
+        {
+            player.ClearPopups();
+            player.GoTo(LobbyPage.Deck);
+            if (Formation.selectedDataUI?.Data?.DTData.Id != id)
+                player.TapDragon(id);
+            if (!Formation.myDeck.Contains(id))
+                player.ScrollTo("CardMenu/Info");
+            player.Press("CardMenu/Info");
+            player.Reach("CardInfoPanel/Close");
+        }
+
+        /// <summary>Reads a message and dismisses it.</summary>
+        public void ExpectNotice(string text)
+        {
+            player.WaitFor("NoticePanel");
+            player.WaitForText(text);
+            player.Press("NoticePanel/OK");
+            player.WaitUntilGone("NoticePanel");
+        }
+
+        /// <summary>Waits for the replies, and closes the player's own level-up panels that they bring.</summary>
+        public void SeeRepliesOut()
+        {
+            player.Step();
+            player.WaitUntil(() =>
+            {
+                if (Sight.All("UserLevelUpPanel/OK") is [var ok, ..] && Sight.Obstacle(ok) is null)
+                    player.Press(ok);
+                return !Net.NSession.sm_Instance.IsSendSendWebRequest() && !Sight.Shows("UserLevelUpPanel")
+                    && NUserManager.sm_Instance.expState == NUserManager.ExpUpState.Non;
+            }, limit: 120, what: "the replies and the player's new levels have passed");
+        }
+
+        public void ChooseRune(int type)
+        {
+            player.Press("ChangeRune");
+            player.Press($"Rune{type}/Choose");
+            player.Press("OnClick_ChangeRune");
+            player.WaitUntilGone("RuneChoice");
+        }
+
+        private void TapDragon(int id)
+        {
+            if (Formation.myDeck.IndexOf(id) is >= 0 and var slot)
+                player.TapSlot(slot);
+            else
+                player.TapListed(id);
+        }
+    }
+
+    public static void Hold(this Account account, params (ItemId Item, long Count)[] items)
+    {
+        foreach (var (item, count) in items)
+            account[item] = count;
+    }
+
+    /// <summary>The cell of a dragon in one of the token picker's two lists.</summary>
+    public static Entity CellOf(this CardInstanceDataUIList list, int id) =>
+        list.ActivedUIList.Find(cell => cell.Data!.DTData.Id == id)?.Entity ?? throw new PlaytestFailure($"{list} does not show {id}.");
+}

@@ -1,0 +1,88 @@
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Playtest.Tour;
+
+/// <summary>One dragon through a level, a star, an evolution and its runes; then the collection and the combine page.</summary>
+internal static class GrowthStops
+{
+    private const int Wisteria = 440002, Solenne = 550004, Wick = 120002, Shade = 620005;
+
+    public static IEnumerable<Stop> All =>
+    [
+        Stop.InGame("growth-dragon", player =>
+        {
+            player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account =>
+            {
+                account.Own((Wisteria, 77, 3, 13), (240005, 9, 0, 2), (640003, 4, 0, 6), (Wick, 14, 1, 9), (Shade, 3, 0, 2));
+                account.Cards.Remove(Solenne);
+                account.Hold((ItemId.Coin, 9_000_000), (ItemId.RuneStoneA, 42), (ItemId.RuneStoneB, 7), (ItemId.PromotionPotion, 340));
+            }));
+            player.OpenDragon(Wisteria);
+        }),
+        Press("growth-skill", "Skill4"),
+        Stop.InGame("growth-level-up", player =>
+        {
+            player.Press("OnClick_BtnCloseTootip");
+            player.Press("LevelUp");
+            player.Wait(0.25);
+        }),
+        Stop.InGame("growth-star-up", player =>
+        {
+            player.SeeRepliesOut();
+            player.Hold("LevelUp", 0.7);
+            player.SeeRepliesOut();
+            player.Press("StarUpTab");
+        }),
+        Press("growth-star-falling", "OnClick_StarUp", "NoticePanel/OK"),
+        Stop.InGame("growth-star", player => player.Wait(2.2)),
+        Press("growth-evolution", "PromoteResultPanel/OK", "EvolutionTab"),
+        Press("growth-tokens", "Evolve", "OnClickFillSelection"),
+        Stop.InGame("growth-evolved", player =>
+        {
+            player.Press("OnClickConfirm");
+            player.Press("SimpleRewardPanel/OK");
+            player.Wait(2.6);
+        }),
+        Press("growth-no-rune", "PromoteResultPanel/OK", "Runes"),
+        Press("growth-rune-choice", "ChangeRune", "Rune1/Choose"),
+        Stop.InGame("growth-rune", player =>
+        {
+            player.Press("OnClick_ChangeRune");
+            for (int level = 0; level < 3; level++)
+                player.Press("OnClick_Upgrade");
+            player.Wait(1);
+        }),
+        Press("growth-rune-carving", "Option1", "OnClick_SubmitButton"),
+        Press("growth-rune-bonuses", "OnClick_HelpButton"),
+        Stop.InGame("growth-stranger", player =>
+        {
+            player.ClearPopups();
+            player.TapListed(Solenne);
+            player.Press("CardSimpleInfoPanel/Skill2");
+        }),
+        Press("growth-collection", "CardSimpleInfoPanel/Close", "OnClick_OpenDictionaryBtn"),
+        Stop.InGame("growth-collection-missing", player =>
+        {
+            player.TapListed(Solenne);
+            player.Wait(0.6);
+        }),
+        Stop.InGame("growth-combine", player =>
+        {
+            player.ClearPopups();
+            player.GoTo(LobbyPage.Combine);
+            player.Press("OnClick_AutoSelect");
+            player.ClearPopups();
+        }),
+        Stop.InGame("growth-left", player => player.ReturnToLobby()),
+    ];
+
+    private static Stop Press(string name, params string[] controls) => Stop.InGame(name, player =>
+    {
+        foreach (string control in controls)
+            player.Press(control);
+        player.Wait(0.6);
+    });
+}
