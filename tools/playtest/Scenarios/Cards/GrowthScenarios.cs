@@ -48,7 +48,7 @@ internal static class GrowthScenarios
         player.SeeRepliesOut();
         player.Hold("LevelUp", 1.1);
         player.SeeRepliesOut();
-        Expect(Dragon(Volcarn).PacketData.level == 7, "five levels for a hold, and none for its release");
+        Expect(Sight.TextOf("LevelOfMax") == "7/100", $"five levels for a hold, not {Sight.TextOf("LevelOfMax")}");
         long attack = NumberAt("Attack/Value");
 
         // The server has fewer coins than the client believes, so it refuses the hold, which must then leave no trace.

@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.UI;
+using Wyrmspin.Engine.Animation;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
@@ -29,7 +30,7 @@ public static class CardInfoTemplate
         var dragon = panel.nowPlayerDataUI = Details(panel.Entity, "Now");
         panel.Frame.Title!.Showing(dragon, TextType.Name);
         Kit.Icon(panel.Frame.Window, "Attribute_FIRE").At(Align.TopLeft, 14, 6).Showing(dragon, ImageType.Attribute);
-        AddHall(panel, dragon, Art(panel.Body, "hall").AtTop().Entity);
+        AddHall(panel, dragon, Scenery(panel.Body, "hall").AtTop().Entity);
 
         var tabs = Kit.TabBar(panel.Body).AcrossTop(52, TabsTop);
         panel.statTabEvolutionTabBtn = tabs.Entity;
@@ -174,7 +175,7 @@ public static class CardInfoTemplate
         Kit.Icon(plate, "img_gradeStar_2").Sized(190, 44).AtTop(18, -130).Showing(dragon, ImageType.Star);
         Kit.Icon(plate, "arrow_right", 36).AtTop(22);
         Kit.Icon(plate, "img_gradeStar_2").Sized(190, 44).AtTop(18, 130).Showing(next, ImageType.Star);
-        Comparison(plate, dragon, next).AcrossTop(176, 74, 14);
+        Comparison(plate, dragon, next).AcrossTop(186, 68, 14);
 
         var copies = Kit.Group(plate, "Copies").AcrossBottom(60, 22, 18);
         Kit.Icon(copies, "dragon", 60).AtLeft().Showing(dragon, ImageType.Tocken);

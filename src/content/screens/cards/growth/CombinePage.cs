@@ -3,7 +3,7 @@ using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
-using Wyrmspin.UI;
+using Wyrmspin.Util;
 
 namespace Wyrmspin.Content.Screens.Cards;
 
@@ -43,7 +43,7 @@ public static class CombinePage
         var pot = Kit.Group(board, "Pot").Sized(160, 150).At(Align.TopLeft, 22, 12);
         page.readyMark = Kit.Group(pot, "Ready");
         Kit.Rays(page.readyMark, Palette.Gold with { A = 0.9f }, 230);
-        GrowthParts.Art(pot, "cauldron").Pulsing(2.4f, 0.03f);
+        GrowthParts.Scenery(pot, "cauldron").Pulsing(2.4f, 0.03f);
         Kit.Sparkles(page.readyMark.Hidden(), 84, 70);
 
         ItemViews.Balance(board, ItemEnum.PromotionPotion).Sized(150, 34).At(Align.TopRight, 18, 16);

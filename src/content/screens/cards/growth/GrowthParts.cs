@@ -2,6 +2,7 @@ using Wyrmspin.Battle;
 using Wyrmspin.Content.Battle;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
+using Wyrmspin.Engine.Animation;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using static Wyrmspin.Screens.Cards.CardInsToPlayerDataUI;
@@ -22,7 +23,7 @@ internal static class GrowthParts
         (TextType.Armor, Text.StatArmor, "shield"), (TextType.AttackSpeed, Text.StatSpeed, "wing"),
     ];
 
-    public static Image Art(Entity parent, string name) => Kit.Picture(parent, Sprites.Icon($"gui/growth/{name}"));
+    public static Image Scenery(Entity parent, string name) => Kit.Picture(parent, Sprites.Icon($"gui/growth/{name}"));
 
     /// <summary>A darker, rounded ground that fills its parent.</summary>
     public static Entity Shade(Entity parent, string name) =>
@@ -38,7 +39,7 @@ internal static class GrowthParts
     /// <summary>Turns a box into a dais with a live dragon on it, which slowly shows itself from both sides.</summary>
     public static NPlayer Dragon(Entity box)
     {
-        Art(box, "dais").AtBottom(-8);
+        Scenery(box, "dais").AtBottom(-8);
         var spot = ModelView.AddTo(Kit.Group(box, "Model"), height: 3.2f, floor: 0.14f).AddSpot("Spot", turn: 0);
         var turntable = spot.AddChild("Turntable");
         var sway = new Clip(11, loops: true)
@@ -49,12 +50,12 @@ internal static class GrowthParts
         return UnitTemplate.AddTo(unit, NPlayer.DisplayType.UI);
     }
 
-    /// <summary>A row for each stat: its name, what it is in one view and what it is in the other.</summary>
+    /// <summary>A row for the power and each stat: its name, what it is in one view and what it is in the other.</summary>
     /// <param name="after">Pops its numbers in so many seconds after it is shown; at once without.</param>
     public static Entity Comparison(Entity parent, CardInsToPlayerDataUI from, CardInsToPlayerDataUI to, float? after = null)
     {
         var table = Kit.Column(parent, 4).Named("Comparison");
-        foreach (var (index, (key, name, icon)) in Stats.Index())
+        foreach (var (index, (key, name, icon)) in Stats.Prepend((TextType.Power, Text.DeckPower, "daggers")).Index())
         {
             var row = Shade(table, $"{key}").High(36).Flexible();
             Kit.Icon(row, icon, 28).AtLeft(10);
@@ -87,7 +88,7 @@ internal static class GrowthParts
         Kit.Label(box, style: TextStyle.Prose.Left with { Size = 22 }).Named("Name").Fill(18, 0, 130).High(30)
             .AtTop(10, -56).Showing(skill, SkillDataUI.TextType.Name);
         Kit.Badge(box, "", Tone.Blue).Sized(108, 26).At(Align.TopRight, 14, 13).Label.Showing(skill, SkillDataUI.TextType.Type);
-        Kit.Label(box, style: TextStyle.Prose with { Size = 17, Align = Align.TopLeft }).Named("Description").Fill(18, 44, 18, 34)
+        Kit.Label(box, style: TextStyle.Prose with { Size = 19, Align = Align.TopLeft }).Named("Description").Fill(18, 44, 18, 34)
             .Showing(skill, SkillDataUI.TextType.Descript);
         skill.EctObjects.Add(Kit.Label(box, style: TextStyle.Note.Left).Named("Opens").AcrossBottom(22, 12, 18));
         return skill;

@@ -1,6 +1,7 @@
 using Wyrmspin.Content.BattleView;
 using Wyrmspin.Content.Sound;
 using Wyrmspin.Content.UI;
+using Wyrmspin.Engine.Animation;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using static Wyrmspin.Content.Screens.Cards.GrowthParts;
@@ -31,9 +32,11 @@ internal static class PromoteResultTemplate
         Kit.Sparkles(Kit.Ribbon(body, Text.NewStar).Wide(380).AtTop(8).PoppingIn(Landing).Entity, 210, 36);
 
         var banner = Kit.Banner(body, 420).Centred(y: -146);
-        Kit.Label(banner, style: TextStyle.Title).AcrossTop(38, 22, 30).Showing(now, TextType.Name);
-        Comparison(banner, before, now, after: Landing + 0.3f).AcrossTop(172, 68, 36);
-        AddUnlocks(panel, Kit.Group(banner, "Unlocks").AcrossBottom(146, 24, 36).PoppingIn(Landing + 0.9f));
+        panel.unlockBackgroundImage = Kit.Glow(banner, Palette.Gold with { A = 0.3f }).AcrossBottom(190).PoppingIn(Landing + 1);
+        var column = Kit.Column(banner, 10, Align.Centre).Fill(36, 10, 36, 14);
+        Kit.Label(column, style: TextStyle.Title).Showing(now, TextType.Name);
+        Comparison(Kit.Group(column, "Stats").High(196), before, now, after: Landing + 0.3f);
+        AddUnlocks(panel, column);
 
         var show = Kit.Group(body, "Show");
         Kit.Icon(show, "img_gradeStar_2").Named("Old").Sized(270, 60).Centred(y: StarsY).Showing(before, ImageType.Star);
@@ -65,20 +68,17 @@ internal static class PromoteResultTemplate
         flash.Get<Image>()!.Color = Color.White with { A = glow * glow };
     }
 
-    private static void AddUnlocks(PromoteResultPanel panel, Entity box)
+    private static void AddUnlocks(PromoteResultPanel panel, Entity column)
     {
-        panel.unlockBackgroundImage = Kit.Glow(box, Palette.Gold with { A = 0.3f }).Fill(-30, -30, -30, -30);
-        var column = Kit.Column(box, 4, Align.Centre);
-
-        var plate = Kit.Plate(column, 140).Named("Skill");
+        var plate = Kit.Plate(column, 128).Named("Skill").PoppingIn(Landing + 1);
         var skill = panel.achiveSkillDataUI = plate.Add<SkillDataUI>();
         Kit.Icon(plate, "star_gold", 80).AtLeft(14, 3).Showing(skill, SkillDataUI.ImageType.Icon);
-        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 22 }).Fill(106, 16, 14, 94).Showing(skill, SkillDataUI.TextType.Name);
+        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 22 }).Fill(106, 16, 14, 82).Showing(skill, SkillDataUI.TextType.Name);
         Kit.Label(plate, style: TextStyle.Prose with { Size = 16, Align = Align.TopLeft }).Fill(106, 48, 14, 14)
             .Showing(skill, SkillDataUI.TextType.Descript);
         Kit.Badge(plate, Text.NewSkill, Tone.Green).Sized(170, 26).At(Align.TopRight, 12, -8);
 
-        var runes = panel.unlockRunObject = Kit.Plate(column, 96).Named("RunesAwake");
+        var runes = panel.unlockRunObject = Kit.Plate(column, 96).Named("RunesAwake").PoppingIn(Landing + 1);
         Kit.Icon(runes, "tablet_blue", 68).AtLeft(18, 3);
         Kit.Label(runes, Text.RunesAwake, TextStyle.Prose.Left with { Size = 22 }).Fill(106, 8, 14, 14);
     }

@@ -2,6 +2,7 @@ using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
@@ -12,8 +13,9 @@ namespace Wyrmspin.Content.Screens.Cards;
 /// <summary>The worn rune with its three slots, the popups that open from it, and the panel of the single rune skill.</summary>
 public static class RuneTemplates
 {
-    private const int RuneTypes = 4;
     private const float Width = 500;
+
+    private static readonly string[] Kinds = ["fury", "vigor", "leech", "focus"];
 
     public static RuneInfoPopup Info()
     {
@@ -21,9 +23,14 @@ public static class RuneTemplates
         var dragon = popup.curDragonDataui = popup.Body.Add<CardInstanceDataUI>();
 
         var bare = Kit.Group(popup.Body, "NoRune").ShownWhen(dragon, CardInstanceDataUI.TextType.IsEquipRune, 0);
-        Kit.Rays(bare, Palette.Blue with { A = 0.4f }, 360).Centred(y: 110);
-        Kit.Icon(bare, "tablet_blue", 170).Centred(y: 110);
-        Kit.Label(bare, Text.RuneHelp).Sized(400, 100).Centred(y: -100);
+        Kit.Rays(bare, Palette.Blue with { A = 0.4f }, 400).Centred(y: 116);
+        foreach (var (index, kind) in Kinds.Index())
+        {
+            var (sin, cos) = MathF.SinCos(index * MathF.Tau / Kinds.Length);
+            Kit.Icon(bare, $"gui/skill/rune_{kind}", 108).Centred(sin * 104, 116 + cos * 96).PoppingIn(0.15f + index * 0.08f);
+        }
+
+        Kit.Label(bare, Text.RuneHelp).Sized(400, 100).Centred(y: -124);
         Kit.Button(bare, Text.ChooseRune, Tone.Green, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(300, 76).AtBottom(4);
 
         dragon.EquipRuneDataUI = Worn(popup, Kit.Group(popup.Body, "Worn").ShownWhen(dragon, CardInstanceDataUI.TextType.IsEquipRune));
@@ -58,7 +65,7 @@ public static class RuneTemplates
         var rune = box.Add<RuneInstanceDataUI>();
         var top = Kit.Group(box, "Rune").AcrossTop(252);
         var main = rune.mainSkillDataUi = top.Add<SkillDataUI>();
-        Kit.Rays(top, Palette.Blue with { A = 0.45f }, 220).AtTop(-34);
+        Kit.Rays(top, Palette.Blue with { A = 0.45f }, 220).Centred(y: 54);
         Kit.Icon(top, "tablet_blue", 124).AtTop(10).Showing(main, SkillDataUI.ImageType.Icon);
         Kit.Badge(top, Text.RuneLevel, Tone.Gold).Sized(124, 26).AtTop(128).Label.Showing(rune, RuneInstanceDataUI.TextType.Level);
         Kit.Label(top, style: TextStyle.Title).AcrossTop(38, 158).Showing(main, SkillDataUI.TextType.Name);
@@ -76,7 +83,9 @@ public static class RuneTemplates
 
         Kit.Button(box, Text.ChangeRune, Tone.Blue, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(176, 80).At(Align.BottomLeft);
         var (upgrade, price) = PricedButton(box, Text.UpgradeRune, Tone.Green, popup.OnClick_Upgrade);
-        rune.UpgradePriceItemDataUI = ItemViews.Price(price, TextStyle.Number);
+        var (cost, tag) = (rune.UpgradePriceItemDataUI = price.Add<ItemInstanceDataUI>(), Kit.PriceTag(price, style: TextStyle.Number));
+        tag.Image.Showing(cost, ItemInstanceDataUI.ImageType.Portrait);
+        tag.Label.ShowingNumber(cost, ItemInstanceDataUI.TextType.Count);
         rune.ShowOneOf(
             RuneInstanceDataUI.TextType.IsMaxLevel,
             [upgrade.Wide(262).At(Align.BottomRight).Entity, TopLevelMark(box).Wide(262).At(Align.BottomRight, 0, 4)]);
@@ -88,7 +97,7 @@ public static class RuneTemplates
         var panel = Kit.Popup<BasicUIPanel>(Text.ChooseRune, height: 620, width: Width, parent: popup.Entity).Named("RuneChoice");
         var column = Kit.Column(panel.Body, 8).Fill(top: 8, bottom: 80);
         var group = column.Add(new ToggleGroup { AllowNone = true });
-        for (int type = 1; type <= RuneTypes; type++)
+        for (int type = 1; type <= Kinds.Length; type++)
         {
             var plate = Kit.Plate(column, 104).Named($"Rune{type}");
             var rune = plate.Add<RuneInstanceDataUI>();
@@ -101,7 +110,7 @@ public static class RuneTemplates
                 .Showing(rune, RuneInstanceDataUI.TextType.Level);
 
             var toggle = Kit.Blocker(plate).Named("Choose").Entity.Add<Toggle>();
-            toggle.Entity.Add<Wyrmspin.Shell.NPlaySound>();
+            toggle.Entity.Add<NPlaySound>();
             (toggle.OnMark, toggle.Group) = (Kit.Selection(plate).Entity, group);
             rune.EctObjects.Add(toggle);
             popup.curDragonDataui.HaveRuneDataUIs.Add(rune);

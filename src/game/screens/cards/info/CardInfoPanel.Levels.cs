@@ -77,7 +77,9 @@ public sealed partial class CardInfoPanel
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
-        if (!IsPressLevelUp || (timer += Time.Delta) < SecondsPerLevel)
+
+        // To the nearest step: the sum of the steps falls a hair short of the interval.
+        if (!IsPressLevelUp || (timer += Time.Delta) < SecondsPerLevel - Time.Delta / 2)
             return;
 
         timer = 0;
