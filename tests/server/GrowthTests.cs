@@ -118,7 +118,8 @@ public sealed class GrowthTests : ServerTest
         await RefusedAsync("rune_slot", "rune/changeoption", Rune(slot: 0));
         await RefusedAsync("rune_slot", "rune/changeoption", Rune(slot: 4));
 
-        Assert.Equal("201:2", (await PostAsync("rune/changeoption", Rune(slot: 2))).Data.Fields("NewOptionID", "RemainRuneStoneB"));
+        Assert.Equal(
+            "201:2", (await PostAsync("rune/changeoption", Rune(slot: 2))).Data.Fields("NewOptionID", "RemainRuneStoneB"));
         var options = (await PostAsync("rune/get", Rune())).Data["RuneList"]![0]!["Options"]!.AsArray();
         Assert.Equal(["0", "201", "0"], options.Select(option => $"{option}"));
         Assert.Contains($"{Companion}:1", await client.ListAsync("dragon", "dragons", "id", "equipRuneType"));

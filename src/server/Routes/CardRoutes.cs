@@ -29,7 +29,8 @@ internal static class CardRoutes
         RefusedException.ThrowIf(request.LevelUp < 1, Refusal.DataError);
         RefusedException.ThrowIf(request.LevelUp > player.TopLevelOf(request.DragonId) - card.Level, Refusal.TopLevel);
 
-        var levels = Enumerable.Range(card.Level + 1, request.LevelUp).Select(level => player.Tables.Growth.Levels[level]).ToList();
+        var levels = Enumerable.Range(card.Level + 1, request.LevelUp).Select(level => player.Tables.Growth.Levels[level])
+            .ToList();
         long price = levels.Sum(level => (long)level.Prices[grade - 1]);
         player.Charge(Reward.Of(ItemId.Coin, price));
         card.Level += request.LevelUp;
@@ -79,7 +80,8 @@ internal static class CardRoutes
         {
             var material = player.OwnedCard(id);
             RefusedException.ThrowIf(
-                player.Tables.Cards[id].Grade != recipe.Grade || count < 0 || count > material.SpareCopies, Refusal.EvolutionRecipe);
+                player.Tables.Cards[id].Grade != recipe.Grade || count < 0 || count > material.SpareCopies,
+                Refusal.EvolutionRecipe);
             material.SpareCopies -= count;
         }
     }

@@ -15,10 +15,12 @@ internal static class CombineRoutes
     {
         var (goal, ids, constants) = (request.GoalStar, request.MaterialDragonIds, player.Constants);
         var rates = constants.Floats(RatesOf(goal));
-        RefusedException.ThrowIf(player.Account.Campaign.Stage < OfGrade(Constant.CombineUnlockStages, goal), Refusal.CardCondition);
+        RefusedException.ThrowIf(
+            player.Account.Campaign.Stage < OfGrade(Constant.CombineUnlockStages, goal), Refusal.CardCondition);
 
         var materials = ids.Select(id => (Card: player.OwnedCard(id), Grade: player.GradeOf(id))).ToList();
-        RefusedException.ThrowIf(ids.Distinct().Count() != ids.Length || materials.Any(each => each.Grade > goal), Refusal.CardCondition);
+        RefusedException.ThrowIf(
+            ids.Distinct().Count() != ids.Length || materials.Any(each => each.Grade > goal), Refusal.CardCondition);
         int points = materials.Sum(each => OfGrade(Constant.CombinePoints, each.Grade));
         RefusedException.ThrowIf(points < OfGrade(Constant.CombineGoalPoints, goal), Refusal.CombinePoints);
 
@@ -56,7 +58,8 @@ internal static class CombineRoutes
     /// <summary>Materials of one attribute pass it on.</summary>
     private static int DrawResult(Player player, int goal, int[] materials)
     {
-        var results = player.Tables.Cards.Values.Where(card => card.IsShown && card.Grade == goal).Select(card => card.Id).ToList();
+        var results = player.Tables.Cards.Values.Where(card => card.IsShown && card.Grade == goal).Select(card => card.Id)
+            .ToList();
         var heirs = results.FindAll(result => materials.All(material => AttributeOf(material) == AttributeOf(result)));
         return player.Random.OneOf(heirs.Count > 0 ? heirs : results);
 
@@ -65,7 +68,8 @@ internal static class CombineRoutes
 
     private static PendingChest LeaveChest(Player player, List<Reward> contents)
     {
-        var row = player.Tables.FirstChestOf(ChestType.FuseResult) ?? throw new InvalidDataException("No chest holds a combination.");
+        var row = player.Tables.FirstChestOf(ChestType.FuseResult)
+            ?? throw new InvalidDataException("No chest holds a combination.");
         var chest = new PendingChest { ChestId = row.Id, Groups = [contents.FindAll(reward => reward.Count > 0)] };
         player.Account.Chests.Add(chest);
         player.MarkShown(chest);

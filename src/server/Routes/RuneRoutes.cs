@@ -9,7 +9,8 @@ namespace Wyrmspin.Server.Routes;
 /// <summary>A card's four runes, of which it wears one, and its single rune skill, which has no effect on play.</summary>
 internal static class RuneRoutes
 {
-    private static readonly Constant[] OptionPrices = [Constant.FirstOptionPrice, Constant.SecondOptionPrice, Constant.ThirdOptionPrice];
+    private static readonly Constant[] OptionPrices =
+        [Constant.FirstOptionPrice, Constant.SecondOptionPrice, Constant.ThirdOptionPrice];
 
     public static void Map(Router router)
     {
@@ -94,8 +95,14 @@ internal static class RuneRoutes
         var skill = SkillOf(player, card);
         player.Charge(Reward.Of(ItemId.Coin, skill.ConvertCoins));
         player.Count(QuestCondition.UseCoinCount, skill.ConvertCoins);
-        card.OfferedRuneId = player.Random.OneOf([.. player.Tables.Growth.RuneSkills.Where(row => row.Level == skill.Level)]).Skill;
-        return new { changeableRuneId = card.OfferedRuneId, needMoney = skill.ConvertCoins, totalMoney = player.Account[ItemId.Coin] };
+        var peers = player.Tables.Growth.RuneSkills.Where(row => row.Level == skill.Level).ToList();
+        card.OfferedRuneId = player.Random.OneOf(peers).Skill;
+        return new
+        {
+            changeableRuneId = card.OfferedRuneId,
+            needMoney = skill.ConvertCoins,
+            totalMoney = player.Account[ItemId.Coin],
+        };
     }
 
     private static object AcceptSkill(Player player, Choice request)

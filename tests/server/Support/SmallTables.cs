@@ -99,7 +99,8 @@ public sealed class SmallTables
 
     private void AddCards()
     {
-        string[] cards = ["120001 2 1 FIRE", "420003 2 1 WOOD", "130003 3 1 FIRE", "140004 4 1 FIRE", "140005 4 0 FIRE", "150001 5 1 FIRE"];
+        string[] cards =
+            ["120001 2 1 FIRE", "420003 2 1 WOOD", "130003 3 1 FIRE", "140004 4 1 FIRE", "140005 4 0 FIRE", "150001 5 1 FIRE"];
         Add("CardData", "Id Grade Show Attribute EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe RecipeCount");
         Add("CardData", [.. cards.Select(card => $"{card} 104 3 105 2")]);
 
@@ -112,7 +113,8 @@ public sealed class SmallTables
             "204 - 0 1,0.5,1", "205 - 0 1,1,1,1", "206 - 0 1,1,1,1,1", "207 - 0,0,2,2,2 0", "209 - 0,0,1,1,1 0",
             "30 - 1,7,7,7,7 0", "31 - 0 0.5",
             "222 money_shortage 0 0", "223 gem_shortage 0 0", "224 potion_shortage 0 0", "226 max_level 0 0",
-            "227 level_condition 0 0", "238 dragon_condition 0 0", "239 fuse_points 0 0", "240 copy_shortage 0 0", "241 recipe 0 0");
+            "227 level_condition 0 0", "238 dragon_condition 0 0", "239 fuse_points 0 0", "240 copy_shortage 0 0",
+            "241 recipe 0 0");
 
         static string PerGrade(Func<int, string> cells) => string.Join(' ', Enumerable.Range(1, 6).Select(cells));
     }

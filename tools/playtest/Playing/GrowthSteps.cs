@@ -75,5 +75,6 @@ internal static class GrowthSteps
 
     /// <summary>The cell of a dragon in one of the token picker's two lists.</summary>
     public static Entity CellOf(this CardInstanceDataUIList list, int id) =>
-        list.ActivedUIList.Find(cell => cell.Data!.DTData.Id == id)?.Entity ?? throw new PlaytestFailure($"{list} does not show {id}.");
+        list.ActivedUIList.Find(cell => cell.Data!.DTData.Id == id)?.Entity
+            ?? throw new PlaytestFailure($"{list} does not show {id}.");
 }

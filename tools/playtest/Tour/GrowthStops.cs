@@ -18,7 +18,8 @@ internal static class GrowthStops
             {
                 account.Own((Wisteria, 77, 3, 13), (240005, 9, 0, 2), (640003, 4, 0, 6), (Wick, 14, 1, 9), (Shade, 3, 0, 2));
                 account.Cards.Remove(Solenne);
-                account.Hold((ItemId.Coin, 9_000_000), (ItemId.RuneStoneA, 42), (ItemId.RuneStoneB, 7), (ItemId.PromotionPotion, 340));
+                account.Hold(
+                    (ItemId.Coin, 9_000_000), (ItemId.RuneStoneA, 42), (ItemId.RuneStoneB, 7), (ItemId.PromotionPotion, 340));
             }));
             player.OpenDragon(Wisteria);
         }),

@@ -46,7 +46,7 @@ internal static class GrowthScenarios
         Expect(Dragon(Volcarn).PacketData.level == 2 && User.Coin == coins - price, $"one level for {price} coins");
 
         player.SeeRepliesOut();
-        player.Hold("LevelUp", 1.1);
+        player.Hold("LevelUp", 1.1 / Time.Scale);
         player.SeeRepliesOut();
         Expect(Sight.TextOf("LevelOfMax") == "7/100", $"five levels for a hold, not {Sight.TextOf("LevelOfMax")}");
         long attack = NumberAt("Attack/Value");
@@ -68,8 +68,7 @@ internal static class GrowthScenarios
         Expect(Dragon(Ashfang).PacketData.level == 60 && Sight.Shows("TopLevel") && !Sight.Shows("LevelUp"));
 
         player.ReturnToLobby();
-        player.WaitUntil(() => Scenes.ActiveEntities.Select(entity => entity.Get<NPlayer>()).Any(unit =>
-            unit?.m_CardInst == Dragon(Volcarn) && unit.m_Ability!.GetTotalBuffedStat(NStatType.Attack, includeBuff: false) >= attack));
+        player.WaitUntil(() => AttackInBattle(Volcarn) >= attack);
         player.ExpectModelToSettle();
 
         player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.Coin, 10))));
@@ -81,7 +80,8 @@ internal static class GrowthScenarios
 
     private static void Stars(Player player)
     {
-        Begin(player, account => account.Own((Emberplume, 80, 3, 13), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5)));
+        Begin(player,
+            account => account.Own((Emberplume, 80, 3, 13), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5)));
         player.OpenDragon(Riptide);
         player.Press("StarUpTab");
         player.Press("OnClick_StarUp");
@@ -146,7 +146,8 @@ internal static class GrowthScenarios
             Shell.SettingManager.AutoDeck = false;
         });
         player.GoTo(LobbyPage.Combine);
-        Expect(DeckSteps.Listed.Order().ToArray() is [Cinder, Wick, Ashfang, 220002], "only owned dragons up to the goal's grade");
+        Expect(
+            DeckSteps.Listed.Order().ToArray() is [Cinder, Wick, Ashfang, 220002], "only owned dragons up to the goal's grade");
         player.Press("Goal5");
         player.ExpectNotice("opens at stage");
         Expect(SceneEnter_CardCombine.Instance is { targetGrade: 3, targeGradeToggles: [{ IsOn: true }, ..] });
@@ -171,10 +172,12 @@ internal static class GrowthScenarios
         player.ClearPopups();
 
         var heir = User.OwnedCards.Single(card => card.DTData.Grade == 3);
-        Expect(heir.DTData.Attribute == NAttribute.FIRE && heir.PacketData.count == 4 && quote.Copies == 4, "four copies of a fire dragon");
+        Expect(heir.DTData.Attribute == NAttribute.FIRE && heir.PacketData.count == 4 && quote.Copies == 4,
+            "four copies of a fire dragon");
         Expect(User.DragonPotion.Count == 500 - price && User.Coin == coins + quote.Coins && User.FindCard(Cinder) is null);
         player.GoTo(LobbyPage.Deck);
-        Expect(Sight.Shows("DeckPage/Cards/Dragon") && !Sight.Shows("Chosen") && !Sight.Shows("InDeck"), "the deck page to have its list back");
+        Expect(Sight.Shows("DeckPage/Cards/Dragon") && !Sight.Shows("Chosen") && !Sight.Shows("InDeck"),
+            "the deck page to have its list back");
         player.ExpectModelToSettle();
     }
 
@@ -197,7 +200,8 @@ internal static class GrowthScenarios
 
         player.TapListed(Volcarn);
         player.Press("OnClick_LevelMinusBtn");
-        Expect(Sight.TextOf("LevelOfMax") == "99/100" && Dragon(Volcarn).PacketData is { level: 5, star: 1 }, "a copy to be browsed");
+        Expect(Sight.TextOf("LevelOfMax") == "99/100" && Dragon(Volcarn).PacketData is { level: 5, star: 1 },
+            "a copy to be browsed");
         player.Press("CollectionReward");
         player.Press("SimpleRewardPanel/OK");
         Expect(User.TotalGem == gems + 10 && !Sight.Shows("CollectionReward"));
@@ -262,14 +266,19 @@ internal static class GrowthScenarios
         player.WaitUntilGone("RuneConvertPopup");
         player.Press("RuneInfoPopup/Close");
         player.WaitUntilGone("RuneInfoPopup");
-        Expect(Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(Tables.ItemEnum.RuneStoneA).Count == 5);
-        Expect(CardInfoPanel.Instance!.nowPlayerDataUI.nAbility!.GetTotalBuffedStat(NStatType.Attack, includeBuff: true) > attack + 1);
+        Expect(
+            Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(Tables.ItemEnum.RuneStoneA).Count == 5);
 
         ChangeRuneSkill(player);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
         player.SignInAgain();
         Expect(Dragon(Volcarn).EquipRuneInst is { PacketData: { Type: 1, Level: 3 }, options: [not null, null, null] });
+
+        player.GoTo(LobbyPage.Deck);
+        player.PutInDeck(Volcarn, 0);
+        player.ReturnToLobby();
+        player.WaitUntil(() => AttackInBattle(Volcarn) >= attack * 1.1);
     }
 
     // No button leads there while that skill does nothing in battle.
@@ -298,5 +307,9 @@ internal static class GrowthScenarios
         player.SignInAgain(() => SavedAccount.Edit(arrange));
     }
 
-    private static long NumberAt(string name) => long.Parse(Sight.TextOf(name), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+    private static double? AttackInBattle(int id) => Scenes.ActiveEntities.Select(entity => entity.Get<NPlayer>())
+        .FirstOrDefault(unit => unit?.CardInst == Dragon(id))?.m_Ability?.GetTotalBuffedStat(NStatType.Attack, includeBuff: true);
+
+    private static long NumberAt(string name) =>
+        long.Parse(Sight.TextOf(name), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }

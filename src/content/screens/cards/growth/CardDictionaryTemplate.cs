@@ -18,8 +18,10 @@ public static class CardDictionaryTemplate
         Kit.Label(plate, Text.CollectionHelp, TextStyle.Body.Left with { Size = 17 }).Fill(206, 8, 16, 14);
 
         panel.MaskToggles = DeckParts.AttributeFilter(Kit.Group(panel.Body, "Filters").Fill(top: 90), panel.OnToggleChage_Mask);
-        panel.listParent = DeckParts.Holder<ScrollView>(Kit.Well(panel.Body).Fill(top: 146, bottom: 82)).Fill(top: 4, bottom: 4).Content;
-        panel.claimAllButton = Kit.Button(panel.Body, Text.ClaimAll, Tone.Green, panel.OnClick_GetAllReward, "gift").Sized(300, 70).AtBottom(2);
+        panel.listParent = DeckParts.Holder<ScrollView>(Kit.Well(panel.Body).Fill(top: 146, bottom: 82)).Fill(top: 4, bottom: 4)
+            .Content;
+        panel.claimAllButton = Kit.Button(panel.Body, Text.ClaimAll, Tone.Green, panel.OnClick_GetAllReward, "gift")
+            .Sized(300, 70).AtBottom(2);
         return panel;
     }
 }

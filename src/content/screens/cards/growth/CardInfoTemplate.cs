@@ -69,8 +69,10 @@ public static class CardInfoTemplate
         coins.Label.Showing(panel.userDataUI, UserDataUI.TextType.Gold);
         DeckParts.Power(hall).AtBottom(6, 4).Label.ShowingNumber(dragon, TextType.Power);
 
-        Kit.IconButton(hall, "arrow_left", Tone.Plum).Named("Previous").Sized(50, 58).AtLeft(8, 10).Calling(panel.OnClick_MoveSelectCard, -1);
-        Kit.IconButton(hall, "arrow_right", Tone.Plum).Named("Next").Sized(50, 58).AtRight(8, 10).Calling(panel.OnClick_MoveSelectCard, 1);
+        Kit.IconButton(hall, "arrow_left", Tone.Plum).Named("Previous").Sized(50, 58).AtLeft(8, 10)
+            .Calling(panel.OnClick_MoveSelectCard, -1);
+        Kit.IconButton(hall, "arrow_right", Tone.Plum).Named("Next").Sized(50, 58).AtRight(8, 10)
+            .Calling(panel.OnClick_MoveSelectCard, 1);
 
         var gift = LobbyFrame.SideButton(hall, "gift", Text.Claim, panel.OnClick_GetAcheiveRewardBtn).Named("CollectionReward");
         Kit.RedDot(gift.At(Align.BottomLeft, 16, 16).ShownWhen(dragon, TextType.GetCollectReward).Face);
@@ -94,7 +96,8 @@ public static class CardInfoTemplate
             var tile = Shade(grid, $"{key}");
             Kit.Icon(tile, icon, 44).AtLeft(10);
             Kit.Label(tile, name, TextStyle.Caption.Left).Wide(120).At(Align.TopLeft, 64, 6);
-            Kit.Label(tile, style: TextStyle.Heading.Left).Named("Value").Wide(110).At(Align.BottomLeft, 64, 6).ShowingNumber(dragon, key);
+            Kit.Label(tile, style: TextStyle.Heading.Left).Named("Value").Wide(110).At(Align.BottomLeft, 64, 6)
+                .ShowingNumber(dragon, key);
         }
 
         panel.addStatEffPrefab = Gain(page);
@@ -106,7 +109,8 @@ public static class CardInfoTemplate
     // It rises and fades, so that the gains of a held button do not pile up in one place.
     private static Label Gain(Entity page)
     {
-        var gain = Kit.Label(page, style: TextStyle.Heading.Right with { Color = Palette.Green }).Named("Gain").Wide(80).AtRight(10);
+        var gain = Kit.Label(page, style: TextStyle.Heading.Right with { Color = Palette.Green }).Named("Gain").Wide(80)
+            .AtRight(10);
         gain.Entity.Add<GraphicGroup>();
         var rise = new Clip(1).Drive("", (entity, t) =>
         {
@@ -146,7 +150,8 @@ public static class CardInfoTemplate
         panel.takeOutLook = Kit.Button(panel.useBtn, Text.TakeOut, Tone.Red, panel.OnClick_Use).Fill().Hidden().Entity;
 
         var (button, price) = PricedButton(foot, Text.DragonLevelUp, Tone.Green);
-        panel.lvUpBtn = button.Named("LevelUp").Tagged("LevelUp").Wide(328).At(Align.TopRight, 4, 4).Calling(panel.OnClick_LvUp, true).Entity;
+        panel.lvUpBtn = button.Named("LevelUp").Tagged("LevelUp").Wide(328).At(Align.TopRight, 4, 4)
+            .Calling(panel.OnClick_LvUp, true).Entity;
         var finger = panel.lvUpBtn.Add<InputBindings>();
         finger.On(InputKind.Press).Bind(panel.OnPress_LvUp);
         finger.On(InputKind.Release).Bind(panel.OnRelease_LvUp);
@@ -183,7 +188,8 @@ public static class CardInfoTemplate
         var bar = Kit.Bar(copies, Tone.Blue, 30).Wide(410).At(Align.BottomRight, 0, 4).Showing(dragon, TextType.CountPerNeed);
         Kit.Label(bar.Entity, style: TextStyle.Number).Showing(dragon, TextType.CountPerNeed);
 
-        Kit.Button(offer, Text.StarUp, Tone.Gold, panel.OnClick_StarUp, "star_gold").Tagged("StarUp").Sized(300, 80).AtBottom(FootHeight - 84);
+        Kit.Button(offer, Text.StarUp, Tone.Gold, panel.OnClick_StarUp, "star_gold").Tagged("StarUp").Sized(300, 80)
+            .AtBottom(FootHeight - 84);
         panel.promoteOffObj = Remark(page, "star_gold", Text.HasAllStars);
     }
 

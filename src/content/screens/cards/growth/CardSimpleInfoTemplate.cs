@@ -19,7 +19,8 @@ public static class CardSimpleInfoTemplate
 
         var shelf = GrowthParts.Shade(panel.Body, "Skills").Sized(318, 104).At(Align.TopRight, 0, 28);
         var row = Kit.Row(shelf, 8);
-        panel.SkillDataUIs = [.. Enumerable.Range(0, GrowthParts.SkillCount).Select(position => GrowthParts.SkillButton(row, position, 68))];
+        panel.SkillDataUIs =
+            [.. Enumerable.Range(0, GrowthParts.SkillCount).Select(position => GrowthParts.SkillButton(row, position, 68))];
         var ring = shelf.AddChild("Chosen").Sized(62).Centred();
         Kit.Selection(ring);
         panel.selector = ring.Add(

@@ -54,9 +54,11 @@ internal static class PromoteResultTemplate
 
     private static void Play(Entity show, float seconds)
     {
-        var (old, fresh, flash, star, confetti) = (show.Children[0], show.Children[1], show.Children[2], show.Children[3], show.Children[4]);
+        var (old, fresh, flash, star, confetti) =
+            (show.Children[0], show.Children[1], show.Children[2], show.Children[3], show.Children[4]);
         bool hasLanded = seconds >= Landing;
-        float away = 1 - MathF.Pow(Maths.Clamp01(seconds / Landing), 1.6f), glow = hasLanded ? 1 - (seconds - Landing) / Afterglow : 0;
+        float away = 1 - MathF.Pow(Maths.Clamp01(seconds / Landing), 1.6f);
+        float glow = hasLanded ? 1 - (seconds - Landing) / Afterglow : 0;
         old.SetActive(!hasLanded);
         star.SetActive(!hasLanded);
         fresh.SetActive(hasLanded);
@@ -73,7 +75,8 @@ internal static class PromoteResultTemplate
         var plate = Kit.Plate(column, 128).Named("Skill").PoppingIn(Landing + 1);
         var skill = panel.achiveSkillDataUI = plate.Add<SkillDataUI>();
         Kit.Icon(plate, "star_gold", 80).AtLeft(14, 3).Showing(skill, SkillDataUI.ImageType.Icon);
-        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 22 }).Fill(106, 16, 14, 82).Showing(skill, SkillDataUI.TextType.Name);
+        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 22 }).Fill(106, 16, 14, 82)
+            .Showing(skill, SkillDataUI.TextType.Name);
         Kit.Label(plate, style: TextStyle.Prose with { Size = 16, Align = Align.TopLeft }).Fill(106, 48, 14, 14)
             .Showing(skill, SkillDataUI.TextType.Descript);
         Kit.Badge(plate, Text.NewSkill, Tone.Green).Sized(170, 26).At(Align.TopRight, 12, -8);

@@ -31,9 +31,11 @@ public static class RuneTemplates
         }
 
         Kit.Label(bare, Text.RuneHelp).Sized(400, 100).Centred(y: -124);
-        Kit.Button(bare, Text.ChooseRune, Tone.Green, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(300, 76).AtBottom(4);
+        Kit.Button(bare, Text.ChooseRune, Tone.Green, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(300, 76)
+            .AtBottom(4);
 
-        dragon.EquipRuneDataUI = Worn(popup, Kit.Group(popup.Body, "Worn").ShownWhen(dragon, CardInstanceDataUI.TextType.IsEquipRune));
+        dragon.EquipRuneDataUI =
+            Worn(popup, Kit.Group(popup.Body, "Worn").ShownWhen(dragon, CardInstanceDataUI.TextType.IsEquipRune));
         popup.changeEquipRunePanel = Choice(popup);
         popup.changeOptionPanel = Carving(popup.Entity);
         return popup;
@@ -67,7 +69,8 @@ public static class RuneTemplates
         var main = rune.mainSkillDataUi = top.Add<SkillDataUI>();
         Kit.Rays(top, Palette.Blue with { A = 0.45f }, 220).Centred(y: 54);
         Kit.Icon(top, "tablet_blue", 124).AtTop(10).Showing(main, SkillDataUI.ImageType.Icon);
-        Kit.Badge(top, Text.RuneLevel, Tone.Gold).Sized(124, 26).AtTop(128).Label.Showing(rune, RuneInstanceDataUI.TextType.Level);
+        Kit.Badge(top, Text.RuneLevel, Tone.Gold).Sized(124, 26).AtTop(128)
+            .Label.Showing(rune, RuneInstanceDataUI.TextType.Level);
         Kit.Label(top, style: TextStyle.Title).AcrossTop(38, 158).Showing(main, SkillDataUI.TextType.Name);
         Kit.Label(top, style: TextStyle.Body with { Size = 18 }).AcrossBottom(52, 2).Showing(main, SkillDataUI.TextType.Descript);
         ItemViews.Balance(top, ItemEnum.Coin).Sized(136, 32).At(Align.TopRight, 0, 8);
@@ -81,9 +84,11 @@ public static class RuneTemplates
             rune.optionSkillDataUis.Add(option);
         }
 
-        Kit.Button(box, Text.ChangeRune, Tone.Blue, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(176, 80).At(Align.BottomLeft);
+        Kit.Button(box, Text.ChangeRune, Tone.Blue, popup.OnClick_OpenChangeRunePopup).Named("ChangeRune").Sized(176, 80)
+            .At(Align.BottomLeft);
         var (upgrade, price) = PricedButton(box, Text.UpgradeRune, Tone.Green, popup.OnClick_Upgrade);
-        var (cost, tag) = (rune.UpgradePriceItemDataUI = price.Add<ItemInstanceDataUI>(), Kit.PriceTag(price, style: TextStyle.Number));
+        var cost = rune.UpgradePriceItemDataUI = price.Add<ItemInstanceDataUI>();
+        var tag = Kit.PriceTag(price, style: TextStyle.Number);
         tag.Image.Showing(cost, ItemInstanceDataUI.ImageType.Portrait);
         tag.Label.ShowingNumber(cost, ItemInstanceDataUI.TextType.Count);
         rune.ShowOneOf(
@@ -103,7 +108,8 @@ public static class RuneTemplates
             var rune = plate.Add<RuneInstanceDataUI>();
             var main = rune.mainSkillDataUi = Kit.Group(plate, "Skill").Add<SkillDataUI>();
             Kit.Icon(plate, "tablet_blue", 72).AtLeft(12, 3).Showing(main, SkillDataUI.ImageType.Icon);
-            Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 21 }).Fill(94, 10, 126, 64).Showing(main, SkillDataUI.TextType.Name);
+            Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 21 }).Fill(94, 10, 126, 64)
+                .Showing(main, SkillDataUI.TextType.Name);
             Kit.Label(plate, style: TextStyle.Note with { Size = 16, Align = Align.TopLeft }).Fill(94, 42, 14, 14)
                 .Showing(main, SkillDataUI.TextType.Descript);
             Kit.Badge(plate, Text.RuneLevel, Tone.Gold).Sized(108, 26).At(Align.TopRight, 12, 12).Label
@@ -153,12 +159,15 @@ public static class RuneTemplates
         return bonus;
     }
 
-    /// <summary>A bonus in words beside its icon, or what the widget says of an empty slot beside <paramref name="empty"/>.</summary>
+    /// <summary>
+    /// A bonus in words beside its icon, or what the widget says of an empty slot beside <paramref name="empty"/>.
+    /// </summary>
     private static SkillDataUI Bonus(Entity root, Entity plate, string empty = "tablet_blue")
     {
         var bonus = root.Add<SkillDataUI>();
         Kit.Icon(plate, empty, 50).AtLeft(12, 3).Showing(bonus, SkillDataUI.ImageType.Icon, orItsOwn: true);
-        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 18 }).Fill(74, 6, 50, 12).Showing(bonus, SkillDataUI.TextType.Descript);
+        Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 18 }).Fill(74, 6, 50, 12)
+            .Showing(bonus, SkillDataUI.TextType.Descript);
         return bonus;
     }
 }

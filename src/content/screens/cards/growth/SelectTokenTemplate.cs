@@ -22,9 +22,11 @@ public static class SelectTokenTemplate
         var tray = Kit.Well(panel.Body).Named("Chosen").AcrossTop(168, 212);
         panel.selectList = List(tray, Text.TokensHint, Tone.Green, SouruceType.ControllByPanel);
         Kit.Label(panel.Body, Text.SpareCopies, TextStyle.Number.Left).AcrossTop(28, 388, 10);
-        panel.invenList = List(Kit.Well(panel.Body).Named("Spare").Fill(top: 418, bottom: 86), Text.NoSpareCopies, Tone.Plum, SouruceType.CardInventory);
+        panel.invenList = List(Kit.Well(panel.Body).Named("Spare").Fill(top: 418, bottom: 86), Text.NoSpareCopies, Tone.Plum,
+            SouruceType.CardInventory);
 
-        Kit.Button(panel.Body, Text.AutoDeck, Tone.Gold, panel.OnClickFillSelection, "refresh").Sized(200, 72).At(Align.BottomLeft, 4, 4);
+        Kit.Button(panel.Body, Text.AutoDeck, Tone.Gold, panel.OnClickFillSelection, "refresh").Sized(200, 72)
+            .At(Align.BottomLeft, 4, 4);
         Kit.Button(panel.Body, Text.Confirm, Tone.Green, panel.OnClickConfirm).Sized(296, 72).At(Align.BottomRight, 4, 4);
         return panel;
     }

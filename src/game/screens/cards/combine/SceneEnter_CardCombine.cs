@@ -109,7 +109,8 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
             NSession.CoSend(new DragonCombineSend(quote.Goal, ids).OnReply(reply => OnCombined(ids, reply)));
     }
 
-    public bool OnDataUI_IsActive_Inventory(CardInstanceDataUI dataui) => dataui.Data is { IsOwned: true } card && card.Grade <= targetGrade;
+    public bool OnDataUI_IsActive_Inventory(CardInstanceDataUI dataui) =>
+        dataui.Data is { IsOwned: true } card && card.Grade <= targetGrade;
 
     public bool OnRefreshDataUI_Inventory(CardInstanceDataUI dataui)
     {
@@ -134,8 +135,8 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
     // A page that was headed for and never reached is not told that it has been left.
     protected override void OnFixedStep()
     {
-        if (cardInventory is not null && SceneEnterMainPanel.Instance?.mainScroll is { IsScroll: false } pager && pager.GetCenter() != Entity
-            && !Pointer.IsDown)
+        if (cardInventory is not null && SceneEnterMainPanel.Instance?.mainScroll is { IsScroll: false } pager
+            && pager.GetCenter() != Entity && !Pointer.IsDown)
         {
             OnScrollLeave();
         }
@@ -172,7 +173,8 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
         }
 
         var stage = CDT_CampaignManager.Instance.Require(UnlockStageOf(goal));
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(LockedString, $"{stage.World}", $"{stage.Stage}");
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel)
+            .Init(LockedString, $"{stage.World}", $"{stage.Stage}");
         if (targetGrade != 0)
             ToggleOf(targetGrade).IsOn = true;
     }
@@ -215,6 +217,7 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
         ClearSelect();
         RefreshCntUI();
         Formation.Refresh();
-        SceneEnterMainPanel.Open(NConstants.sm_Instance.panels.ChestOpenPanel)?.Init(reply.chestId, reply.chest.normals, onDestroy: null);
+        SceneEnterMainPanel.Open(NConstants.sm_Instance.panels.ChestOpenPanel)?.Init(
+            reply.chestId, reply.chest.normals, onDestroy: null);
     }
 }

@@ -8,7 +8,9 @@ using static Wyrmspin.Screens.Cards.CardInstanceDataUI;
 
 namespace Wyrmspin.Screens.Cards;
 
-/// <summary>The collection: every dragon of the game, and a reward for each one found. It borrows the deck page's card list.</summary>
+/// <summary>
+/// The collection: every dragon of the game, and a reward for each one found. It borrows the deck page's card list.
+/// </summary>
 public sealed class CardDictionaryPanel : BasicUIPanel
 {
     [Authored] public Entity listParent = null!;

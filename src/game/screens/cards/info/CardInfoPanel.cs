@@ -223,18 +223,20 @@ public sealed partial class CardInfoPanel : BasicUIPanel
         if (Tutorial.ActiveTutorial.Exists())
             return;
 
-        var due = User.questInstances.Find(quest => quest.packetData is { groupId: > 0, isFinish: false } && quest.QuestCondition switch
-        {
-            NQuestCondition.Tutorial_Tier2DragonGet => selected.IsOpenRune,
-            NQuestCondition.Tutorial_EnableEvoDragon => selected.NextStep == GrowthStep.Evolve,
-            _ => false,
-        });
+        var due = User.questInstances.Find(quest => quest.packetData is { groupId: > 0, isFinish: false } && IsDue(quest));
         if (due?.DTData.TutorialPrefap is not { } template)
             return;
 
         var tutorial = template.Copy();
         tutorial.Init(due);
         SceneEnterMainPanel.Instance!.StartTutorial(SceneEnterMainPanel.TutoInitType.Orther, tutorial, onfinish: null);
+
+        bool IsDue(QuestInstance quest) => quest.QuestCondition switch
+        {
+            NQuestCondition.Tutorial_Tier2DragonGet => selected.IsOpenRune,
+            NQuestCondition.Tutorial_EnableEvoDragon => selected.NextStep == GrowthStep.Evolve,
+            _ => false,
+        };
     }
 
     private void Browse(int star, int level)

@@ -15,7 +15,11 @@ public sealed class RuneConvertPopup : BasicUIPanel
     private const int RunesAsleepString = 4772;
 
     private static readonly ConstantType[] Prices =
-        [ConstantType.RUNE_CONVERT_DEFAULT_COST_1, ConstantType.RUNE_CONVERT_DEFAULT_COST_2, ConstantType.RUNE_CONVERT_DEFAULT_COST_3];
+    [
+        ConstantType.RUNE_CONVERT_DEFAULT_COST_1,
+        ConstantType.RUNE_CONVERT_DEFAULT_COST_2,
+        ConstantType.RUNE_CONVERT_DEFAULT_COST_3,
+    ];
 
     [Authored] public RuneOptionListPopup? m_runeOptionListPopup;
     [Authored] public SkillDataUI m_currentSkill = null!;

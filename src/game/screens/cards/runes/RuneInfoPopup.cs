@@ -95,7 +95,8 @@ public sealed class RuneInfoPopup : BasicUIPanel
         else if (User.Item((ItemEnum)row.UpgradeCurrencyID).Count < row.UpgradeCurrencyCount)
             Shortage.Report((ItemEnum)row.UpgradeCurrencyID, row.UpgradeCurrencyCount);
         else if (TryClick())
-            NSession.CoSend(new RuneUpgradeSend(card.DTData.Id, rune.PacketData.Type).OnReply(reply => OnUpgraded(card, rune, reply)));
+            NSession.CoSend(
+                new RuneUpgradeSend(card.DTData.Id, rune.PacketData.Type).OnReply(reply => OnUpgraded(card, rune, reply)));
     }
 
     public override void OnNotify_Close()
@@ -116,7 +117,8 @@ public sealed class RuneInfoPopup : BasicUIPanel
 
     private void OnUpgraded(NCardInstance card, RuneInstance rune, RuneUpgradeRecv reply)
     {
-        (rune.PacketData.Level, User.Coin, User.TotalGem, refreshCardInfo) = (reply.Level, reply.ResultCoin, reply.ResultGem, true);
+        (rune.PacketData.Level, User.Coin, User.TotalGem, refreshCardInfo) =
+            (reply.Level, reply.ResultCoin, reply.ResultGem, true);
         if (Redraw(card))
             upgradeEffect.Copy(upgradeEffect.Parent).SetActive(true);
     }

@@ -52,7 +52,8 @@ public sealed class RuneUpgradePanel : BasicUIPanel
 
         // A card that has never changed its rune skill has the first.
         runeDataUI.Show(
-            CDT_SkillDataManager.Instance.GetInfo(selectedCard.PacketData.runeId) ?? CDT_RuneDataManager.Instance.Rows.First().GetRuneSkillDT());
+            CDT_SkillDataManager.Instance.GetInfo(selectedCard.PacketData.runeId)
+                ?? CDT_RuneDataManager.Instance.Rows.First().GetRuneSkillDT());
         newRuneDataUI.Entity.SetActive(state == StateType.ConvertConfirm);
         newRuneDataUI.Refresh();
         btnConvertSet.SetActive(state == StateType.ConvertConfirm);

@@ -37,7 +37,8 @@ public sealed class EvolutionPanel : BasicUIPanel
             return;
 
         if (recipe <= LastTokenRecipe)
-            curruncyDataUI.Show(new NItemInstance(new ItemData((long)CDT_ItemManager.GetTokenItemdEnumFromGrade(recipe % 10), count)));
+            curruncyDataUI.Show(
+                new NItemInstance(new ItemData((long)CDT_ItemManager.GetTokenItemdEnumFromGrade(recipe % 10), count)));
 
         int level = selected.HasAllStars ? selected.PacketData.level : selected.MaxLevel;
         preview_MaxPromotePlayerDataUI.Init(selected.CopyAt(selected.Grade, level));
@@ -61,7 +62,8 @@ public sealed class EvolutionPanel : BasicUIPanel
 
     public void OnClick_Apply()
     {
-        if (isDictionary || mainResourceData is not { EvolutionRecipe: [<= LastTokenRecipe, ..], EvolutionRecipeCount: [var count, ..] })
+        if (isDictionary
+            || mainResourceData is not { EvolutionRecipe: [<= LastTokenRecipe, ..], EvolutionRecipeCount: [var count, ..] })
             return;
 
         if (!mainResourceData.HasAllStars)
@@ -69,7 +71,8 @@ public sealed class EvolutionPanel : BasicUIPanel
         else if (!mainResourceData.IsAtMaxLevel)
             NoticePanel.Show(NeedsLevelString);
         else
-            SelectTokenPanel.Instance!.Init(curruncyDataUI.Data!, preview_EvolvePlayerDataUI.Data!, count, 0, IsToken, OnTokeunConfirm);
+            SelectTokenPanel.Instance!.Init(
+                curruncyDataUI.Data!, preview_EvolvePlayerDataUI.Data!, count, 0, IsToken, OnTokeunConfirm);
     }
 
     public void OnTokeunConfirm(List<CardInstanceDataUI> tokeunList, object? calledObject)

@@ -30,7 +30,8 @@ public sealed class EvolutionResouceSelectPanel : BasicUIPanel
     /// <param name="selected">What the slot holds so far.</param>
     /// <param name="selectedCards">What all slots hold, which is not offered again.</param>
     public void Init(
-        NCardInstance evolutionInst, CardInstanceDataUI currentDataUi, List<NCardInstance> selected, List<NCardInstance> selectedCards)
+        NCardInstance evolutionInst, CardInstanceDataUI currentDataUi, List<NCardInstance> selected,
+        List<NCardInstance> selectedCards)
     {
         int recipe = (int)currentDataUi.CustomValues[RecipeValue]!;
         (this.currentDataUi, this.selectedCards) = (currentDataUi, selectedCards);

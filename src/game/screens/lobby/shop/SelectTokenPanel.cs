@@ -151,7 +151,8 @@ public sealed class SelectTokenPanel : BasicUIPanel
         base.OnDestroyed();
     }
 
-    private void Open(NItemInstance currency, int need, int most, IsActive? filter, Action<List<CardInstanceDataUI>, object?>? confirm)
+    private void Open(
+        NItemInstance currency, int need, int most, IsActive? filter, Action<List<CardInstanceDataUI>, object?>? confirm)
     {
         (needPerProduct, maxProduct, isTokenActive, confirmAction, productCount) = (need, most, filter, confirm, 0);
         currencyItemDataUI.Init(currency);
