@@ -5,6 +5,8 @@ using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.GrowthSteps;
@@ -16,7 +18,7 @@ namespace Wyrmspin.Playtest.Scenarios.Cards;
 internal static class GrowthScenarios
 {
     private const int Cinder = 120001, Wick = 120002, Ashfang = 130005, Emberplume = 140004, Volcarn = 150001;
-    private const int Riptide = 240005, Mesawing = 340003, Wisteria = 440002, Nocturne = 650005;
+    private const int Drizzle = 220002, Riptide = 240005, Mesawing = 340003, Wisteria = 440002, Nocturne = 650005;
 
     public static IEnumerable<Scenario> All =>
     [
@@ -115,6 +117,7 @@ internal static class GrowthScenarios
         long[] left = [.. new[] { Emberplume, Riptide, Mesawing, Wisteria }.Select(id => Dragon(id).PacketData.count)];
         Expect(left is [0, 0, 6, 4], $"the chosen copies to be spent, but {string.Join(',', left)} are left");
         player.ExpectModelToSettle();
+        PickForSeveralUnits(player, SelectTokenPanel.Instance!);
     }
 
     // The cells shift when a dragon leaves the selection, and each count must stay with its dragon.
@@ -134,24 +137,41 @@ internal static class GrowthScenarios
         player.Press("OnClickConfirm");
     }
 
+    private static void PickForSeveralUnits(Player player, SelectTokenPanel picker)
+    {
+        int paid = 0;
+        picker.Init(
+            User.Item(ItemEnum.TokenGold), User.Item(ItemEnum.Gem), needPerProduct: 4, maxProduct: 2,
+            cell => cell.Data!.DTData.Grade == 4, (cells, _) => paid = cells.Sum(SelectTokenPanel.CountOf), calledObject: null);
+        foreach (string control in (string[])["More", "More", "OnClickFillSelection", "Fewer", "OnClickConfirm"])
+            player.Press(control);
+        player.ExpectNotice("too many tokens");
+        player.Press("More");
+        player.Press("OnClickConfirm");
+        Expect(paid == 8 && picker.productCount == 2);
+    }
+
     private static void Combine(Player player)
     {
         Begin(player, account =>
         {
             account.Decks.Clear();
             account.Cards.Clear();
-            account.Own((Cinder, 12, 1, 7), (Wick, 3, 0, 2), (Ashfang, 20, 0, 3), (Volcarn, 1, 0, 0), (220002, 1, 0, 0));
-            account.SetDeck(new Deck(DeckType.Plunder, 0, 0, [Volcarn, 220002, 0, 0, 0]));
+            account.Own((Cinder, 12, 1, 7), (Wick, 3, 0, 2), (Ashfang, 20, 0, 3), (Volcarn, 1, 0, 0), (Drizzle, 1, 0, 0));
+            account.SetDeck(new Deck(DeckType.Plunder, 0, 0, [Volcarn, Drizzle, 0, 0, 0]));
             account.Hold((ItemId.PromotionPotion, 70));
-            Shell.SettingManager.AutoDeck = false;
+            SettingManager.AutoDeck = false;
         });
+
+        TurnAround(player, LobbyPage.Combine, LobbyPage.Slot);
+        Expect(Sight.Shows("DeckPage/Cards/Dragon"), "the list to go back from a page that was never reached");
         player.GoTo(LobbyPage.Combine);
-        Expect(
-            DeckSteps.Listed.Order().ToArray() is [Cinder, Wick, Ashfang, 220002], "only owned dragons up to the goal's grade");
+        TurnAround(player, LobbyPage.Deck, LobbyPage.Combine);
+        Expect(DeckSteps.Listed.Order().ToArray() is [Cinder, Wick, Ashfang, Drizzle], "only owned dragons up to the goal");
         player.Press("Goal5");
         player.ExpectNotice("opens at stage");
         Expect(SceneEnter_CardCombine.Instance is { targetGrade: 3, targeGradeToggles: [{ IsOn: true }, ..] });
-        player.TapListed(220002);
+        player.TapListed(Drizzle);
         player.ExpectNotice("in a deck");
         player.Press("OnClick_Combine");
         player.ExpectNotice("fill the combine gauge");
@@ -179,6 +199,14 @@ internal static class GrowthScenarios
         Expect(Sight.Shows("DeckPage/Cards/Dragon") && !Sight.Shows("Chosen") && !Sight.Shows("InDeck"),
             "the deck page to have its list back");
         player.ExpectModelToSettle();
+    }
+
+    private static void TurnAround(Player player, LobbyPage headedFor, LobbyPage instead)
+    {
+        SceneEnterMainPanel.Instance!.mainScroll.MoveToTargetIndex((int)headedFor);
+        player.Wait(0.1);
+        SceneEnterMainPanel.Instance.mainScroll.MoveToTargetIndex((int)instead);
+        player.Wait(1);
     }
 
     private static void Collection(Player player)
@@ -267,7 +295,7 @@ internal static class GrowthScenarios
         player.Press("RuneInfoPopup/Close");
         player.WaitUntilGone("RuneInfoPopup");
         Expect(
-            Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(Tables.ItemEnum.RuneStoneA).Count == 5);
+            Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(ItemEnum.RuneStoneA).Count == 5);
 
         ChangeRuneSkill(player);
         player.ReturnToLobby();

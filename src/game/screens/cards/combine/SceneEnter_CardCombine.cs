@@ -58,6 +58,13 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
         ToggleOf(Enumerable.Range(LowestGoal, HighestGoal - LowestGoal + 1).LastOrDefault(IsOpen, LowestGoal)).IsOn = true;
     }
 
+    /// <summary>The player may turn back before the next page has arrived, when the list has already gone.</summary>
+    public void OnScrollReturn()
+    {
+        if (cardInventory is null)
+            OnScrollMoveStart();
+    }
+
     public void OnScrollLeave()
     {
         ClearSelect();
