@@ -52,7 +52,7 @@ public static class CardGrowth
         internal string LevelOfMaxText => $"{card.PacketData.level}/{card.MaxLevel}";
 
         internal string CopiesText(GrowthStep step) =>
-            step == GrowthStep.Evolve ? $"{card.PacketData.count}/max" : $"{card.PacketData.count}/{card.NeedCount}";
+            $"{card.PacketData.count}/{(step == GrowthStep.Evolve || card.NeedCount == 0 ? "max" : card.NeedCount)}";
 
         internal float CopiesShare(GrowthStep step) =>
             step == GrowthStep.Evolve || card.NeedCount == 0 ? 1 : (float)card.PacketData.count / card.NeedCount;
