@@ -1,0 +1,92 @@
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Shell;
+using Wyrmspin.UI;
+using Wyrmspin.User;
+using static Wyrmspin.Screens.Cards.BattleReadyPanel;
+using static Wyrmspin.User.NUserManager;
+
+namespace Wyrmspin.Game.Tests.Screens.Cards;
+
+public sealed class BattleReadyTests : DeckTest
+{
+    public BattleReadyTests()
+    {
+        Own(Cinder, level: 50);
+        Own(Pearl);
+        OpenPage(Cinder);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(49, 1)]
+    [InlineData(100, 2)]
+    [InlineData(51, 3)]
+    public void TheSignTellsWhoIsStrongerAndHowClearly(int enemyLevel, int sign)
+    {
+        var panel = Open(ReadyType.Boss, Dragon(Cinder, enemyLevel));
+        Assert.True(panel.gapImage.Entity.ActiveSelf);
+        Assert.Same(panel.gapSprites[sign], panel.gapImage.Texture);
+    }
+
+    [Theory]
+    [InlineData(ReadyType.Arena, 3, "2")]
+    [InlineData(ReadyType.Raid, 2, "1")]
+    public void OnlyAnExpeditionLeavesOutFallenEnemies(ReadyType type, int shown, string water)
+    {
+        var panel = Open(type, Dragon(Drizzle), null, Dragon(Pearl, health: 0), null, Dragon(Murk));
+        var cards = panel.enemyDeckUIList.UIList.Where(cell => cell.Entity.ActiveSelf).Select(cell => cell.Data!).ToList();
+        Assert.Equal(shown, cards.Count);
+        Assert.Equal($"{(long)cards.Sum(card => card.GetSimplePower()):#,0}", panel.tx_EnemyDeckPower!.Text);
+        Assert.Equal([null, water, null, "1", null],
+            panel.tx_EnemyDeckAttributeCount.Select(counter => counter.Entity.ActiveSelf ? counter.Text : null));
+    }
+
+    [Fact]
+    public void ItEditsTheDeckOfItsBattleAndGivesThePageItsOwnBack()
+    {
+        var panel = Open(ReadyType.StoneDungeon, Dragon(Murk));
+        bool wasTold = false;
+        panel.OnClickCloseCallback = () => wasTold = true;
+        Assert.False(panel.deckSelectToggles[0].Entity.ActiveInScene);
+        Assert.Equal([Cinder, Pearl], Listed);
+        Place(Pearl, 2);
+        ListCell(Cinder).OnClick("Card");
+
+        panel.ClosePanel();
+        Step(20);
+        Assert.True(wasTold && Instance is null);
+        Assert.Equal([0, 0, Pearl, 0, 0], User.decks[DeckType.StoneDungeon][0].m_Deck);
+        Assert.Equal([Cinder, 0, 0, 0, 0], Page.myDeck);
+        Entity[] lent =
+            [Page.myDeckUIList.UIList[0].Entity, ListCell(Cinder).Extra<Entity>(0), Page.cardInventory.Entity, Page.synergyInfoToolTip];
+        Assert.All(lent, part => Assert.True(part.Exists() && part.IsWithin(Page.Entity)));
+    }
+
+    [Fact]
+    public void TheCountdownStartsTheBattleAgainAndAgainUntilItIsStopped()
+    {
+        var panel = Open(ReadyType.Plunder, Dragon(Murk));
+        int starts = 0;
+        (panel.autoContinue, panel.OnClickFinishCallback) = (true, () => starts++);
+        Pass(2);
+        foreach (string second in (string[])["3", "2", "1"])
+        {
+            Pass(1);
+            Assert.Equal((second, 0), (panel.AutoContinueText.Text, starts));
+        }
+
+        Pass(6.2);
+        Assert.Equal(2, starts);
+        Press(panel.AutoContinueUI, "Wait");
+        Pass(12);
+        Assert.Equal((2, false), (starts, panel.AutoContinueUI.ActiveSelf));
+    }
+
+    private static BattleReadyPanel Open(ReadyType type, params NCardInstance?[] enemy)
+    {
+        User.m_InvadeInfo.m_Deck = [.. enemy];
+        var panel = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.BattleReadyPanel);
+        panel.Init(type, 0);
+        return panel;
+    }
+}
