@@ -35,6 +35,7 @@ public static class LobbySteps
         "Keep",
         "btn_holdSpin",
         "WheelCollect",
+        "Sort menu",
     ];
 
     /// <summary>A point beside every control.</summary>

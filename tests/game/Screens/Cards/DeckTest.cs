@@ -17,7 +17,7 @@ public abstract class DeckTest : UserTest
 
     protected DeckTest()
     {
-        User.CampaignWaveData.ID = 1;
+        User.CampaignWaveData.SetDataFromClearedData(1, 0, 0);
         User.SetCardDictionary();
     }
 

@@ -101,7 +101,7 @@ public sealed class FormationTests : DeckTest
     [Fact]
     public void TheExpeditionDeckDropsTheFallenAndKeepsOutTheYoung()
     {
-        User.CampaignWaveData.ID = 40;
+        User.CampaignWaveData.SetDataFromClearedData(40, 0, 0);
         int need = User.CampaignWaveData.DTData.GetExpeditionNeedDragonLevel();
         Own(Volcarn, need + 9, health: 0);
         Own(Pearl, need);
