@@ -42,7 +42,7 @@ public sealed class BattleReadyTests : DeckTest
     }
 
     [Fact]
-    public void ItEditsTheDeckOfItsBattleAndGivesThePageItsOwnBack()
+    public void ClosingSavesTheDeckOfItsBattleAndGivesThePageItsOwnBack()
     {
         var panel = Open(ReadyType.StoneDungeon, Dragon(Murk));
         bool wasTold = false;
@@ -53,7 +53,8 @@ public sealed class BattleReadyTests : DeckTest
         ListCell(Cinder).OnClick("Card");
 
         panel.ClosePanel();
-        Step(20);
+        Pass(0.6, 0.02);
+        Assert.EndsWith("deck", Assert.Single(Server.Paths));
         Assert.True(wasTold && Instance is null);
         Assert.Equal([0, 0, Pearl, 0, 0], User.decks[DeckType.StoneDungeon][0].m_Deck);
         Assert.Equal([Cinder, 0, 0, 0, 0], Page.myDeck);

@@ -99,6 +99,17 @@ public sealed class FormationTests : DeckTest
     }
 
     [Fact]
+    public void AChosenDeckThatNeverReachedTheServerIsMadeAgain()
+    {
+        Own(Cinder);
+        SettingManager.SelecetecPlunderIndex = 1;
+        OpenPage(Cinder);
+        Settle();
+        Assert.Equal([Cinder, 0, 0, 0, 0], User.decks[DeckType.Plunder][1].m_Deck);
+        Assert.Single(Server.Requests);
+    }
+
+    [Fact]
     public void TheExpeditionDeckDropsTheFallenAndKeepsOutTheYoung()
     {
         User.CampaignWaveData.SetDataFromClearedData(40, 0, 0);

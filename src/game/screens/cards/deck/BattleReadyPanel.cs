@@ -4,6 +4,7 @@ using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
 using Wyrmspin.User;
+using static Wyrmspin.Battle.NBattleGameManager;
 using static Wyrmspin.User.NUserManager;
 
 namespace Wyrmspin.Screens.Cards;
@@ -148,6 +149,10 @@ public sealed class BattleReadyPanel : BasicUIPanel
     public override void OnNotify_Close()
     {
         OnClickCloseCallback?.Invoke();
+
+        // A battle's start sends its deck, and the arena sends its own on closing. Other edits would be lost with the game's end.
+        if (BattleType is BattleTypeEnum.None or BattleTypeEnum.Wave && deckType != DeckType.Arena)
+            Formation.SaveEdits();
         Formation.Enabled = false;
         Formation.Init(DeckType.Plunder);
         Formation.ReturnGroup(init: false);

@@ -128,6 +128,13 @@ public sealed partial class CardFormationPanel : BaseUI
         processToggleDeck = false;
     }
 
+    /// <summary>Sends the edited deck if it has changed. The first tutorial's edits never reach the server.</summary>
+    public void SaveEdits()
+    {
+        if (deckChanged && !User.TutorialState)
+            SendDeck(onSaved: deckType == DeckType.Plunder ? RespawnWaveTeam : null);
+    }
+
     public void OnClick_OpenDictionaryBtn()
     {
         if (User.NeedCardDictionaryUpdate)
@@ -173,6 +180,10 @@ public sealed partial class CardFormationPanel : BaseUI
         Enabled = true;
         Init(DeckType.Plunder);
         ReturnGroup(init: true);
+
+        // The choice of a deck is stored at once, so the game can be quit before a new one has been sent.
+        if (lastIndex != 0 && FillIfEmpty())
+            SaveEdits();
         CheckTutorial();
     }
 
@@ -218,21 +229,26 @@ public sealed partial class CardFormationPanel : BaseUI
         Init(DeckType.Plunder);
 
         // Not only a new formation is empty: making the third deck leaves a blank second one behind.
-        if (myDeck.TrueForAll(id => id == 0))
-        {
-            OnClick_AutoFormation();
-            deckChanged = true;
-        }
-
+        FillIfEmpty();
         Refresh();
         RespawnWaveTeam();
     }
 
-    private void SendDeck(Action onSaved, Action? onRefused = null) => NSession.CoSend(new SetDeckSend(FormationOf(deckType))
+    private bool FillIfEmpty()
+    {
+        if (myDeck.Exists(id => id != 0))
+            return false;
+
+        OnClick_AutoFormation();
+        deckChanged = true;
+        return true;
+    }
+
+    private void SendDeck(Action? onSaved, Action? onRefused = null) => NSession.CoSend(new SetDeckSend(FormationOf(deckType))
         .OnReply(_ =>
         {
             deckChanged = false;
-            onSaved();
+            onSaved?.Invoke();
         })
         .OnFail(() => onRefused?.Invoke()));
 
