@@ -72,7 +72,8 @@ internal static class DeckStops
     ];
 
     // Against a made-up rival, since most kinds open only much later in the game.
-    private static Stop Ready(ReadyType type, bool autoContinue = false) => Stop.InGame($"ready-{type}".ToLowerInvariant(), player =>
+    private static Stop Ready(ReadyType type, bool autoContinue = false) =>
+        Stop.InGame($"ready-{type}".ToLowerInvariant(), player =>
     {
         player.ReturnToLobby();
         var rival = NUserManager.sm_Instance.m_InvadeInfo;

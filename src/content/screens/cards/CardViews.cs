@@ -44,7 +44,8 @@ public static class CardViews
 
     /// <summary>Makes a list of a cell's parent, with that cell as the hidden template of its rows.</summary>
     public static CardInstanceDataUIList ListOf(
-        CardInstanceDataUI template, CardInstanceDataUIList.SouruceType source = CardInstanceDataUIList.SouruceType.ControllByPanel)
+        CardInstanceDataUI template,
+            CardInstanceDataUIList.SouruceType source = CardInstanceDataUIList.SouruceType.ControllByPanel)
     {
         var rows = template.Entity.Parent!;
         return rows.Add(new CardInstanceDataUIList
@@ -57,7 +58,8 @@ public static class CardViews
     }
 
     /// <summary>What a screen works out a dragon's stats and power on.</summary>
-    public static NAbilityDragon Ability(Entity parent) => parent.AddChild("Ability").Add(new NAbilityDragon { IsInBattle = false });
+    public static NAbilityDragon Ability(Entity parent) =>
+        parent.AddChild("Ability").Add(new NAbilityDragon { IsInBattle = false });
 
     internal static CardInstanceDataUI BareButton(Entity parent, Vec2 size)
     {

@@ -59,7 +59,8 @@ public sealed class BattleReadyTests : DeckTest
         Assert.Equal([0, 0, Pearl, 0, 0], User.decks[DeckType.StoneDungeon][0].m_Deck);
         Assert.Equal([Cinder, 0, 0, 0, 0], Page.myDeck);
         Entity[] lent =
-            [Page.myDeckUIList.UIList[0].Entity, ListCell(Cinder).Extra<Entity>(0), Page.cardInventory.Entity, Page.synergyInfoToolTip];
+            [Page.myDeckUIList.UIList[0].Entity, ListCell(Cinder).Extra<Entity>(0), Page.cardInventory.Entity,
+                Page.synergyInfoToolTip];
         Assert.All(lent, part => Assert.True(part.Exists() && part.IsWithin(Page.Entity)));
     }
 

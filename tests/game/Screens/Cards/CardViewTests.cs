@@ -35,7 +35,8 @@ public sealed class CardViewTests : DeckTest
     [Fact]
     public void AnEntryOfTheCollectionHasNoLevelAndNoRewardUntilItIsOwned()
     {
-        var (cell, details) = (CardViews.Card(Canvas), Canvas.Add(new CardInsToPlayerDataUI { nAbility = CardViews.Ability(Canvas) }));
+        var (cell, details) =
+            (CardViews.Card(Canvas), Canvas.Add(new CardInsToPlayerDataUI { nAbility = CardViews.Ability(Canvas) }));
         Assert.Equal(("", 0), Show(User.CardDictionary[Geode]!));
         var geode = Own(Geode, level: 12);
         Assert.Equal(("Lv.12", 1), Show(geode));
@@ -52,7 +53,8 @@ public sealed class CardViewTests : DeckTest
     [Theory]
     [InlineData(SouruceType.EvolutionResource, 302, ActiveFlagType.All, new[] { 320005 })]
     [InlineData(SouruceType.EvolutionResource, Geode, ActiveFlagType.All, new[] { Geode })]
-    [InlineData(SouruceType.CardInventory, -1, ActiveFlagType.Attribyte_WATER | ActiveFlagType.Attribyte_DARK, new[] { Pearl, Murk })]
+    [InlineData(
+        SouruceType.CardInventory, -1, ActiveFlagType.Attribyte_WATER | ActiveFlagType.Attribyte_DARK, new[] { Pearl, Murk })]
     [InlineData(SouruceType.CardInventory, -1, ActiveFlagType.Non, new int[0])]
     public void AListShowsWhatItsSourceAndMaskAllow(SouruceType source, int recipe, ActiveFlagType mask, int[] shown)
     {

@@ -83,7 +83,8 @@ internal static class DeckScenarios
 
         player.GoTo(LobbyPage.Deck);
         player.Press("Deck3");
-        Expect(!Formation.deckChanged && Formation.myDeck.Order().SequenceEqual(StrongestFive.Order()), "the third deck as saved");
+        Expect(!Formation.deckChanged && Formation.myDeck.Order().SequenceEqual(StrongestFive.Order()),
+            "the third deck as saved");
         player.ReturnToLobby();
         player.SignInAgain();
         Expect(Formation.deckSelectToggles[2].IsOn, "the chosen deck to stay chosen");
@@ -134,7 +135,8 @@ internal static class DeckScenarios
     private static void FilterAndSort(Player player)
     {
         int[] spare = [Pearl, Volcarn, Ashfang, Reefhorn, Murk];
-        Expect(Listed.Take(5).SequenceEqual(spare) && Listed.Count == User.CardDictionary.Count - 3, "owned dragons first, by level");
+        Expect(Listed.Take(5).SequenceEqual(spare) && Listed.Count == User.CardDictionary.Count - 3,
+            "owned dragons first, by level");
         player.SortBy(CardFormationPanel.SortType.LevelDownToUp);
         Expect(Listed.Take(5).SequenceEqual(spare.Reverse()));
         player.SortBy(CardFormationPanel.SortType.StarUpToDown);
@@ -156,7 +158,8 @@ internal static class DeckScenarios
     }
 
     private static void ExpectDeck(params long[] slots) =>
-        Expect(Formation.myDeck.SequenceEqual(slots), $"the deck {string.Join(' ', slots)}, not {string.Join(' ', Formation.myDeck)}");
+        Expect(Formation.myDeck.SequenceEqual(slots),
+            $"the deck {string.Join(' ', slots)}, not {string.Join(' ', Formation.myDeck)}");
 
     private static void ExpectTeamOnField(IEnumerable<long> deck)
     {

@@ -53,7 +53,8 @@ public static class BattleReadyTemplate
         panel.betObject = bet.Entity;
 
         panel.arenaSet = Kind("Arena", Text.ReadyArena);
-        Kit.Icon(panel.arenaSet, "trophy", 68).AtRight(18, 3).Showing(panel.invadeEnemyInfo, OtherUserDataUI.ImageType.ArenaGrade, true);
+        Kit.Icon(panel.arenaSet, "trophy", 68).AtRight(18, 3)
+            .Showing(panel.invadeEnemyInfo, OtherUserDataUI.ImageType.ArenaGrade, true);
         panel.arenaRevengeSet = Kit.Badge(box, Text.ReadyRevenge).Sized(112, 26).AtRight(94, -12).Hidden().Entity;
 
         // No player stands behind an expedition's stage, so its plate covers the rival's.
@@ -78,9 +79,11 @@ public static class BattleReadyTemplate
             return set;
         }
 
-        static Label Hint(Entity set, int words) => Kit.Label(set, words, TextStyle.Body.Left with { Size = 20 }).Fill(100, 8, 16, 14);
+        static Label Hint(Entity set, int words) =>
+            Kit.Label(set, words, TextStyle.Body.Left with { Size = 20 }).Fill(100, 8, 16, 14);
 
-        static Label Loot(Entity set) => Kit.Counter(set, "coin").Named("Loot").Sized(156, 34).AtRight(14, -6).Label.Tinted(Palette.Gold);
+        static Label Loot(Entity set) =>
+            Kit.Counter(set, "coin").Named("Loot").Sized(156, 34).AtRight(14, -6).Label.Tinted(Palette.Gold);
     }
 
     private static Image Emblem(Entity set, string icon)

@@ -5,7 +5,9 @@ using static Wyrmspin.Screens.Cards.CardInstanceDataUI;
 
 namespace Wyrmspin.Content.Screens.Cards;
 
-/// <summary>The cells of the player's own dragons: a card over its copies, with the marks and the menu that screens switch.</summary>
+/// <summary>
+/// The cells of the player's own dragons: a card over its copies, with the marks and the menu that screens switch.
+/// </summary>
 public static class DeckCells
 {
     public static readonly Vec2 Size = new(96, 144);
@@ -52,7 +54,8 @@ public static class DeckCells
         var marks = Kit.Group(card, "Growth").Sized(26).At(Align.BottomLeft, 1, 28);
         var widget = cell.AddWidget<DataUIIntObjectActivate>(marks, TextType.GetCanGrowthStep);
         widget.onlyneActive = true;
-        widget.ActivteObjectList = [null, Mark("arrow_up", 24), Mark("star_gold", 30).Pulsing(0.9f, 0.2f), Mark("star_pink", 30).Pulsing(0.9f, 0.2f)];
+        widget.ActivteObjectList =
+            [null, Mark("arrow_up", 24), Mark("star_gold", 30).Pulsing(0.9f, 0.2f), Mark("star_pink", 30).Pulsing(0.9f, 0.2f)];
 
         Entity Mark(string icon, float size) => Kit.Icon(marks, icon, size).Centred().Hidden().Entity;
     }

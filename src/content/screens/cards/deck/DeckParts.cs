@@ -33,7 +33,8 @@ public static class DeckParts
         toggles.ForEach(toggle => toggle.Changed.Bind(onChange));
 
         // The tint of a tab that is off would make light look like earth.
-        bar.Entity.GetAllBelow<Image>(includeInactive: true).FindAll(image => image.KeepAspect).ForEach(icon => icon.Tinted(Color.White));
+        bar.Entity.GetAllBelow<Image>(includeInactive: true).FindAll(image => image.KeepAspect)
+            .ForEach(icon => icon.Tinted(Color.White));
         return toggles;
     }
 
@@ -92,7 +93,8 @@ public static class DeckParts
     internal static List<Toggle> DeckToggles(Entity parent, Action<bool> onChange)
     {
         var bar = Kit.TabBar(parent).Named("Decks").Sized(PlunderDecks * 54, 48);
-        var toggles = Enumerable.Range(1, PlunderDecks).Select(number => Kit.Tab(bar, $"{number}").Named($"Deck{number}")).ToList();
+        var toggles =
+            Enumerable.Range(1, PlunderDecks).Select(number => Kit.Tab(bar, $"{number}").Named($"Deck{number}")).ToList();
         toggles.ForEach(toggle => toggle.Changed.Bind(onChange));
         return toggles;
     }

@@ -91,7 +91,8 @@ public sealed partial class CardFormationPanel
         }
 
         selectedDataUI = cell == selectedDataUI ? null : cell;
-        selectedMenu = selectedDataUI is { EctObjects.Count: > MenuExtra } chosen ? (chosen.Extra<Entity>(MenuExtra), chosen) : null;
+        selectedMenu =
+            selectedDataUI is { EctObjects.Count: > MenuExtra } chosen ? (chosen.Extra<Entity>(MenuExtra), chosen) : null;
         itemParentFitter.SetBottomMargin(selectedMenu is null ? minBottomMargin : maxBottomMargin);
         if (menuParent is not null)
             selectedMenu?.Menu.SetParent(menuParent, keepWorldPlacement: false);

@@ -11,7 +11,8 @@ public static class CardIcons
     public static Sprite? Attribute(NAttribute? attribute) =>
         attribute is null or NAttribute.None ? null : CDT_PathManager.LoadCommonIcon($"Attribute_{attribute}");
 
-    public static Sprite? Job(NJobType? job) => job is null or NJobType.None ? null : CDT_PathManager.LoadCommonIcon($"JobIcon_{job}");
+    public static Sprite? Job(NJobType? job) =>
+        job is null or NJobType.None ? null : CDT_PathManager.LoadCommonIcon($"JobIcon_{job}");
 
     /// <summary>A row with a place for each star of the grade, of which <paramref name="star"/> are lit.</summary>
     public static Sprite? Stars(int grade, int star) => CDT_PathManager.LoadCommonIcon(star switch

@@ -84,9 +84,11 @@ public sealed class CardInstanceDataUIList : BaseDataUIList<CardInstanceDataUI, 
         (Enum[] Keys, bool Reversed) order = choice switch
         {
             CardFormationPanel.SortType.LevelUpToDown => ([SortType.HaveCard, SortType.Level, SortType.Star, SortType.Id], false),
-            CardFormationPanel.SortType.LevelDownToUp => ([SortType.DontHaveCard, SortType.Level, SortType.Star, SortType.Id], true),
+            CardFormationPanel.SortType.LevelDownToUp =>
+                ([SortType.DontHaveCard, SortType.Level, SortType.Star, SortType.Id], true),
             CardFormationPanel.SortType.StarUpToDown => ([SortType.HaveCard, SortType.Star, SortType.Level, SortType.Id], false),
-            CardFormationPanel.SortType.StarDownToUp => ([SortType.DontHaveCard, SortType.Star, SortType.Level, SortType.Id], true),
+            CardFormationPanel.SortType.StarDownToUp =>
+                ([SortType.DontHaveCard, SortType.Star, SortType.Level, SortType.Id], true),
             _ => ([], false),
         };
         SetSortOrder(byHealthFirst ? [SortType.Live, .. order.Keys] : [.. order.Keys], order.Reversed);

@@ -71,5 +71,6 @@ public sealed class RuneInstanceDataUI : BaseDataUI<RuneInstanceDataUI, RuneInst
 
     public override GetValueEvent<long>? GetObjectActivateLong(Enum type) => GetTextLong(type);
 
-    public override GetValueEvent<string?>? GetTextString(Enum type) => type is TextType key ? () => $"{GetLongValue(key)}" : null;
+    public override GetValueEvent<string?>? GetTextString(Enum type) => type is TextType key ? () =>
+        $"{GetLongValue(key)}" : null;
 }

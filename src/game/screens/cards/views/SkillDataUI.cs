@@ -62,7 +62,8 @@ public sealed class SkillDataUI : BaseDataUI<SkillDataUI, DT_SkillData_Info>
         _ => null,
     };
 
-    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Icon ? () => Data?.GetUISPrite() : null;
+    public override GetValueEvent<Texture?>? GetImageSprite(Enum type) => type is ImageType.Icon ? () =>
+        Data?.GetUISPrite() : null;
 
     private long NumberOf(TextType key) => key == TextType.Type && Data is not null ? (long)Data.SkillType : 0;
 
