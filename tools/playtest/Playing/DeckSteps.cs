@@ -35,7 +35,9 @@ internal static class DeckSteps
 
         public void TakeOutOfDeck(int slot)
         {
-            player.TapSlot(slot);
+            // A refused removal leaves the dragon selected, and another tap would close its menu.
+            if (Formation.selectedDataUI != Formation.myDeckUIList.UIList[slot])
+                player.TapSlot(slot);
             player.Press("CardMenu/Use");
         }
 

@@ -45,7 +45,7 @@ public static class CardViews
     /// <summary>Makes a list of a cell's parent, with that cell as the hidden template of its rows.</summary>
     public static CardInstanceDataUIList ListOf(
         CardInstanceDataUI template,
-            CardInstanceDataUIList.SouruceType source = CardInstanceDataUIList.SouruceType.ControllByPanel)
+        CardInstanceDataUIList.SouruceType source = CardInstanceDataUIList.SouruceType.ControllByPanel)
     {
         var rows = template.Entity.Parent!;
         return rows.Add(new CardInstanceDataUIList

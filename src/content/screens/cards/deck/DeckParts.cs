@@ -35,6 +35,7 @@ public static class DeckParts
         // The tint of a tab that is off would make light look like earth.
         bar.Entity.GetAllBelow<Image>(includeInactive: true).FindAll(image => image.KeepAspect)
             .ForEach(icon => icon.Tinted(Color.White));
+        bar.Entity.GetAllBelow<Label>(includeInactive: true).ForEach(caption => caption.Wrap = false);
         return toggles;
     }
 
