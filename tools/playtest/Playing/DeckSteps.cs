@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Server.Storage;
 
@@ -6,6 +7,8 @@ namespace Wyrmspin.Playtest.Playing;
 /// <summary>Editing a deck through the pointer, on the deck page or in the pre-battle panel's open list.</summary>
 internal static class DeckSteps
 {
+    private const int MostTaps = 3;
+
     public static CardFormationPanel Formation => CardFormationPanel.Instance!;
 
     /// <summary>The ids of the dragons that the card list shows, in its order.</summary>
@@ -27,18 +30,28 @@ internal static class DeckSteps
 
         public void PutInDeck(int cardId, int slot)
         {
-            player.TapListed(cardId);
+            player.Insist(() => player.TapListed(cardId), () => Formation.selectedDataUI?.Data?.DTData.Id == cardId);
             player.ScrollTo("CardMenu/Use");
-            player.Press("CardMenu/Use");
-            player.TapSlot(slot);
+            player.Insist(
+                () => player.Press("CardMenu/Use"), () => Formation.state == CardFormationPanel.StateType.selectDeckpos);
+            player.Insist(() => player.TapSlot(slot), () => Formation.myDeck[slot] == cardId);
         }
 
+        /// <summary>For the deck's last dragon it ends at the message that refuses.</summary>
         public void TakeOutOfDeck(int slot)
         {
-            // A refused removal leaves the dragon selected, and another tap would close its menu.
-            if (Formation.selectedDataUI != Formation.myDeckUIList.UIList[slot])
-                player.TapSlot(slot);
-            player.Press("CardMenu/Use");
+            player.Insist(() => player.TapSlot(slot), () => Formation.selectedDataUI == Formation.myDeckUIList.UIList[slot]);
+            player.Insist(() => player.Press("CardMenu/Use"), () => Formation.myDeck[slot] == 0 || Sight.Shows("NoticePanel"));
+        }
+
+        // A cell drops a tap while a request is out, and the waves send one every few seconds.
+        private void Insist(Action tap, Func<bool> hasWorked, [CallerArgumentExpression(nameof(hasWorked))] string what = "")
+        {
+            for (int taps = 0; !hasWorked(); taps++)
+            {
+                Player.Expect(taps < MostTaps, what);
+                tap();
+            }
         }
 
         public void SortBy(CardFormationPanel.SortType order)
