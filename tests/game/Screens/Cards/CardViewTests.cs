@@ -16,7 +16,7 @@ public sealed class CardViewTests : DeckTest
     [InlineData(Cinder, 1, 0, 1, 9_999_999, GrowthStep.LevelUp, "1/2")]
     [InlineData(Cinder, 1, 1, 4, 9_999_999, GrowthStep.StarUp, "4/4")]
     [InlineData(Cinder, 50, 2, 99, 9_999_999, GrowthStep.None, "99/6")]
-    [InlineData(Volcarn, 100, 5, 7, 9_999_999, GrowthStep.None, "7/0")]
+    [InlineData(Volcarn, 100, 5, 7, 9_999_999, GrowthStep.None, "7/max")]
     [InlineData(Volcarn, 100, 5, 8, 0, GrowthStep.Evolve, "8/max")]
     public void ACellTellsTheGreatestStepThatIsPaidFor(
         int id, int level, int star, int copies, long coins, GrowthStep step, string copiesText)
