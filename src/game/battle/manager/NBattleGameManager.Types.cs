@@ -49,8 +49,7 @@ public partial class NBattleGameManager
 
     /// <summary>
     /// Starts a battle. The caller has stored its enemy: <see cref="BossData"/>, or the user model's invade info. The type that
-    /// is
-    /// already running only starts over.
+    /// is already running only starts over.
     /// </summary>
     /// <param name="init">The lobby has just opened, so there is no battle to come back from.</param>
     public void ChangeBattleType(BattleTypeEnum battleType, object? battlePacketData = null, bool init = false)
@@ -162,13 +161,15 @@ public partial class NBattleGameManager
         Hud?.PanelAnimator?.SetTrigger(hudTrigger);
         NAudioManager.sm_Instance.IfExists()?.PlayMusic(m_Bgm);
         CheckFinish = finish;
+
+        // Every page but the slot machine's pauses the manager, and a plunder can be won just before a swipe to one of them.
+        Enabled = true;
     }
 
-    // These start from the modes page, where the manager is paused and the slot machine is away.
+    // These start from the modes page, where the slot machine is away.
     private void EnterModeBattle(string hudTrigger, Action finish)
     {
         EnterBattle("Exp_in", hudTrigger, finish);
-        Enabled = true;
         Lobby?.SlotmachineAnimator?.SetBool(Away, false);
     }
 

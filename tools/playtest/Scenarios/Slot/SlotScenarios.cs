@@ -20,6 +20,7 @@ internal static class SlotScenarios
     [
         new("slot-prizes", Prizes),
         new("slot-chests-and-plunder", ChestsAndPlunder),
+        new("slot-plunder-from-another-page", PlunderFromAnotherPage),
         new("slot-bet", Bet),
         new("slot-auto-spin", AutoSpin),
         new("slot-idle-reward", IdleReward),
@@ -82,6 +83,23 @@ internal static class SlotScenarios
 
         player.SignInAgain();
         Player.Expect(User.PlunderHistoryData!.history is [{ plunderMoney: > 0 }]);
+        player.ExpectModelToSettle();
+    }
+
+    /// <summary>The pages can be swiped in the pause between the reels' stop and the pre-battle panel.</summary>
+    private static void PlunderFromAnotherPage(Player player)
+    {
+        Begin(player);
+        long coins = User.Coin;
+        player.SpinFor(SpinOutcome.Plunder);
+        player.Swipe(new Vec2(460, 600), new Vec2(80, 600));
+        player.WaitFor(nameof(BattleReadyPanel));
+        Player.Expect(!Page.forcuced, "the slot page to have been left");
+
+        player.PressUntil(
+            "BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.WaitUntil(() => User.Coin > coins, limit: 600, what: "the plunder is fought out and pays");
+        player.ReturnToLobby();
         player.ExpectModelToSettle();
     }
 
