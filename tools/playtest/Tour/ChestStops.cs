@@ -21,6 +21,9 @@ internal static class ChestStops
     [
         Stop.InGame("chest-wood", player =>
         {
+            // Earlier spins may have won the two that are to be new.
+            player.SignInAgain(
+                () => SavedAccount.Edit(account => Array.ForEach([Solenne, Wisteria], id => account.Cards.Remove(id))));
             player.FindChests(
                 Chest(WoodenChest, [new(Cinder, 1), Coins]),
                 Chest(EpicChest, [new(Solenne, 1), new(Wisteria, 2), new(Galefin, 1), Gems]),
