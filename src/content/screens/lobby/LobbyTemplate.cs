@@ -1,5 +1,6 @@
 using Wyrmspin.Content.Slot;
 using Wyrmspin.Content.Screens.Cards;
+using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 
@@ -24,6 +25,10 @@ public static class LobbyTemplate
         FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
+
+        // TODO: the shop's page and the page of the other modes. A swipe already reaches both.
+        foreach (var page in (LobbyPage[])[LobbyPage.Shop, LobbyPage.Modes])
+            Kit.EmptyState(LobbyFrame.FreeArea(lobby.Main.scrollObjects[(int)page]), Text.NothingHere);
         return lobby.Main.Entity;
     }
 }
