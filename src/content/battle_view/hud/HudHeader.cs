@@ -114,7 +114,7 @@ internal static class HudHeader
     private static Label Name(Entity parent, Wording name, Align corner)
     {
         var style = corner == Align.TopLeft ? TextStyle.Number.Left : TextStyle.Number.Right;
-        var label = Kit.Label(parent, name, style).Named("Name").Sized(148, 30).At(corner, FaceSize + 14, 8);
+        var label = Kit.Label(parent, name, style).Named("Name").Sized(148, 34).At(corner, FaceSize + 14, 5);
         label.Markup = false;
         return label;
     }

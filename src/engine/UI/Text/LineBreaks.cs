@@ -3,7 +3,8 @@ using System.Text;
 namespace Wyrmspin.Engine.UI;
 
 /// <summary>
-/// Where a line may end. Chinese and Japanese break between any two characters; all else breaks at blanks and hyphens.
+/// Where a line may end. Chinese and Japanese break between any two characters; all else breaks at blanks and hyphens,
+/// and before a bracket.
 /// </summary>
 internal static class LineBreaks
 {
@@ -18,7 +19,8 @@ internal static class LineBreaks
     /// <summary>Whether a line may end after <paramref name="before"/>, given the character that follows it.</summary>
     public static bool IsBetween(Rune before, Rune after) =>
         MayStartLine(after) && !IsAmong(NeverLast, before)
-        && (IsBlank(before) || (before.Value == '-' && Rune.IsLetter(after)) || StandsAlone(before) || StandsAlone(after));
+        && (IsBlank(before) || (before.Value == '-' && Rune.IsLetter(after)) || after.Value == '('
+            || StandsAlone(before) || StandsAlone(after));
 
     private static bool IsAmong(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
 
