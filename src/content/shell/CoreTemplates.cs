@@ -64,6 +64,7 @@ internal static class CoreTemplates
         RuneUpgradePanel = RuneTemplates.Upgrade(),
         SimpleRewardPanel = SimpleRewardTemplate.Build(),
         SceneEnter_Event_Attendance = AttendanceTemplate.Build(),
+        Quest_NewbiePanel = QuestTemplates.Newbie(),
         NewsPopup = NewsTemplate.Build(),
         UserLevelUpPanel = LevelUpTemplate.Build(),
         ChestOpenPanel = ChestTemplate.Build(),

@@ -20,6 +20,7 @@ public static class AllScenarios
         .. GreetingScenarios.All,
         new("friends", FriendsScenario.Play),
         new("mail", MailScenario.Play),
+        .. QuestScenarios.All,
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         .. Battles.BattleScenarios.All,

@@ -21,6 +21,7 @@ internal static class Activities
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,
+        Scenarios.QuestScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),
         new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),

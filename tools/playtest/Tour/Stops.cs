@@ -14,6 +14,7 @@ public static class Stops
         .. Scenarios.SettingsScenarios.Stops,
         .. Scenarios.FriendsScenario.Stops,
         .. Scenarios.GreetingScenarios.Stops,
+        .. Scenarios.QuestScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. GrowthStops.All,

@@ -21,6 +21,7 @@ public static class LobbyTemplate
         WheelPage.AddTo(lobby);
         DeckPage.AddTo(lobby);
         CombinePage.AddTo(lobby);
+        QuestTemplates.AddTo(lobby);
         MailTemplate.AddTo(lobby);
         FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);

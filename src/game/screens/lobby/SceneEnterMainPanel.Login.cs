@@ -147,11 +147,13 @@ public sealed partial class SceneEnterMainPanel
             next();
     }
 
-    private static void ShowNewbieQuests(Action next)
+    private void ShowNewbieQuests(Action next)
     {
         var master = User.questInstances.Find(quest =>
             quest.DTData is { Type: NQuestType.Tutorial_bonus, QuestClearCondition: NQuestCondition.BonusTutorialClearCount });
-        if (master is not null && IsOnOffer(master))
+        bool isOffered = master is not null && IsOnOffer(master);
+        newbieQuestOpenButton?.SetActive(isOffered);
+        if (isOffered)
             Show(Panels.Quest_NewbiePanel, next, panel => panel.destroyAction = next);
         else
             next();
