@@ -70,6 +70,8 @@ internal static class CoreTemplates
         ChestOpenPanel = ChestTemplate.Build(),
         WaveCampaignInfoPanel = CampaignTemplate.Build(),
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
+        GoldDungeonEnterPanel = DungeonTemplates.Gold(),
+        StoneDungeonEnterPanel = DungeonTemplates.Stone(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
