@@ -142,7 +142,12 @@ internal static class DungeonScenarios
         Fight(player, StonePanel, stage: 1);
         player.Press("btn_Close");
         player.WaitFor(StonePanel);
-        Player.Expect(User.Item(ItemEnum.RuneStoneA).Count == stones + CDT_DungeonDataManager.Instance.Require(201).RewarData.Count);
+        stones += CDT_DungeonDataManager.Instance.Require(201).RewarData.Count;
+        Player.Expect(User.Item(ItemEnum.RuneStoneA).Count == stones && User.Item(ItemEnum.DungeonKeyB).Count == 0);
+        Fight(player, StonePanel, stage: 2);
+        player.Press("btn_Close");
+        player.WaitFor(StonePanel);
+        Player.Expect(User.Item(ItemEnum.RuneStoneA).Count == stones && User.StoneDungeonDTData?.Stage == 2);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
     }

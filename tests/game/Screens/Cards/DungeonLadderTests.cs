@@ -23,6 +23,7 @@ public sealed class DungeonLadderTests : LobbyTest
             $"{row.GetLongValue(TextType.IsLocked)}:{row.GetLongValue(TextType.IsActiveClearMark)}")));
         Assert.Equal(ladder.Rows[^1].Entity, ladder.dataUIPrefab.Entity.Parent!.Children.ElementAt(1));
         Assert.Equal("Penny Burrow", ladder.Rows[0].GetTextString(TextType.Name)!());
+        Assert.Equal(ladder.Rows[0].Data!.DPPower, ladder.Rows[0].GetLongValue(TextType.Power));
         Assert.Equal(ladder.Rows[0].Data!.RewarData.ItemInstaceData, ladder.Rows[0].Extra<ItemInstanceDataUI>(0).Data);
     }
 

@@ -144,6 +144,8 @@ public sealed class SceneEnter_SubBattle : BasicUIPanel
         base.OnCreated();
     }
 
+    protected override void OnFirstStep() => ShowLocks();
+
     protected override void OnDestroyed()
     {
         if (Instance == this)
