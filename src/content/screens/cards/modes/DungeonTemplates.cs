@@ -44,8 +44,8 @@ public static class DungeonTemplates
         var floor = Kit.Badge(boss, Text.DungeonStage, Tone.Red).Named("Floor").Wide(96).AtBottom(-10);
         floor.Label.Showing(row, DungeonDataUI<TRow>.TextType.Stage);
 
-        Kit.Label(plate, style: TextStyle.Prose.Left).Showing(row, DungeonDataUI<TRow>.TextType.Name).Fill(130, 12, 196, 84);
-        Kit.Label(plate, Text.DungeonRecommended, TextStyle.Note.Left).Fill(130, 52, 196, 56);
+        Kit.Label(plate, style: TextStyle.Prose.Left).Showing(row, DungeonDataUI<TRow>.TextType.Name).Fill(130, 12, 206, 84);
+        Kit.Label(plate, Text.DungeonRecommended, TextStyle.Note.Left).Fill(130, 52, 206, 56);
         Kit.Counter(plate, "sword").Named("Power").Sized(150, 34).At(Align.TopLeft, 128, 80).Label
             .ShowingNumber(row, DungeonDataUI<TRow>.TextType.Power);
 
