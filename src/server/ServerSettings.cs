@@ -22,7 +22,7 @@ public sealed record ServerSettings
     public IReadOnlyList<EventPlan> Events { get; init; } =
     [
         new(1, TimeSpan.FromDays(3), [new(40, 1003, 30), new(60, 1008, 3), new(80, 1007, 30), new(100, 1003, 60)]),
-        new(2, TimeSpan.FromDays(3), [new(40, 1001, 40), new(60, 1003, 30), new(80, 1002, 200), new(100, 1003, 60)]),
+        new(2, TimeSpan.FromDays(3), [new(40, 1003, 20), new(60, 1001, 40), new(80, 1002, 200), new(100, 1003, 60)]),
     ];
 
     /// <summary>When the first turn of the schedule began.</summary>

@@ -140,7 +140,14 @@ internal static class Events
     // Id 0 tells the client that every event it holds has ended.
     private static object NoEvent(DateTimeOffset now) => new
     {
-        id = 0, round = 0, point = 0, starttime = now, endtime = now, progressMin = 0, progressMax = 0, rewardItemId = 0,
+        id = 0,
+        round = 0,
+        point = 0,
+        starttime = now,
+        endtime = now,
+        progressMin = 0,
+        progressMax = 0,
+        rewardItemId = 0,
         rewardItemCnt = 0,
     };
 
