@@ -19,4 +19,7 @@ public static partial class Text
     public const int EventRoundClear = 37114;
     public const int EventGauge = 37115;
     public const int EventHint = 37116;
+    public const int SettingsQuality = 37120;
+    public const int SettingsQualityHigh = 37121;
+    public const int SettingsQualityLow = 37122;
 }

@@ -28,6 +28,12 @@ internal static class SettingsTemplate
         panel.NotiOffBtn =
             Side(Kit.Button(reminders, Text.SettingsOff, Tone.Plum).Calling(panel.OnNoti_Toggle, true).Named("RemindersOff"));
 
+        var quality = Row(rows, "wrench", Text.SettingsQuality).Named("Quality");
+        panel.QualityHighBtn = Side(Kit.Button(quality, Text.SettingsQualityHigh, Tone.Green)
+            .Calling(panel.OnClick_Quality, false).Named("QualityHigh"));
+        panel.QualityLowBtn = Side(Kit.Button(quality, Text.SettingsQualityLow, Tone.Plum)
+            .Calling(panel.OnClick_Quality, true).Named("QualityLow"));
+
         var id = Row(rows, "guest", Text.SettingsPlayerId);
         panel.UserUkey = Kit.Label(id, style: TextStyle.Number).Sized(112, 30).AtRight(134, 2);
         Side(Kit.Button(id, Text.SettingsCopy, Tone.Blue, panel.OnClick_CopyToClicpBoard).Named("Copy")).Wide(112);
