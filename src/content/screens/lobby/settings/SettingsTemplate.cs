@@ -7,7 +7,7 @@ namespace Wyrmspin.Content.Screens.Lobby;
 /// <summary>The settings, and their entry in the lobby's menu.</summary>
 internal static class SettingsTemplate
 {
-    private const float RowHeight = 76;
+    private const float RowHeight = 68;
     private const float ControlsWidth = 226;
 
     public static void AddTo(LobbyFrame lobby)
