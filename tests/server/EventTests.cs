@@ -74,16 +74,20 @@ public sealed class EventTests : ServerTest
     }
 
     [Fact]
-    public async Task Without_a_running_event_a_reply_says_so_with_id_0()
+    public async Task Without_a_running_event_a_reply_says_so_with_id_0_and_names_the_next()
     {
         var client = await PlayerAsync(Coins);
-        Server.Settings = new() { Events = [] };
+        const int Rest = 99;
+        Server.Settings = new() { EventsFrom = Clock.Now, Events = [new(Rest, Day, [new(1, Gem, 1)]), new(2, Day, [new(9, Gem, 1)])] };
 
         var ready = await ListAsync(client);
         var spin = await SpinAsync(client);
+        Server.Settings = new() { Events = [] };
+        var none = await ListAsync(client);
 
-        Assert.Equal("[]:True", $"{ready["events"]!.ToJsonString()}:{ready["nextEvent"] is null}");
+        Assert.Equal("[]:2:2030-05-18T12:00:00.000Z", $"{ready["events"]!.ToJsonString()}:{ready["nextEvent"].Fields("id", "starttime")}");
         Assert.Equal($"{Coins}:0", spin.Fields("roulette") + ":" + spin["eventInfo"].Text("id"));
+        Assert.Null(none["nextEvent"]);
     }
 
     private static string Summary(JsonNode spin) =>
