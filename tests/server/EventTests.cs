@@ -21,7 +21,8 @@ public sealed class EventTests : ServerTest
         {
             var ready = await ListAsync(client);
             var running = ready["events"]!.AsArray().Single();
-            seen = [.. seen, $"{running.Fields("id", "point", "starttime", "endtime")} next {ready["nextEvent"].Fields("id", "starttime")}"];
+            var next = ready["nextEvent"].Fields("id", "starttime");
+            seen = [.. seen, $"{running.Fields("id", "point", "starttime", "endtime")} next {next}"];
             Clock.Now += Day;
         }
 
@@ -78,14 +79,19 @@ public sealed class EventTests : ServerTest
     {
         var client = await PlayerAsync(Coins);
         const int Rest = 99;
-        Server.Settings = new() { EventsFrom = Clock.Now, Events = [new(Rest, Day, [new(1, Gem, 1)]), new(2, Day, [new(9, Gem, 1)])] };
+        Server.Settings = new()
+        {
+            EventsFrom = Clock.Now,
+            Events = [new(Rest, Day, [new(1, Gem, 1)]), new(2, Day, [new(9, Gem, 1)])],
+        };
 
         var ready = await ListAsync(client);
         var spin = await SpinAsync(client);
         Server.Settings = new() { Events = [] };
         var none = await ListAsync(client);
 
-        Assert.Equal("[]:2:2030-05-18T12:00:00.000Z", $"{ready["events"]!.ToJsonString()}:{ready["nextEvent"].Fields("id", "starttime")}");
+        Assert.Equal("[]", ready["events"]!.ToJsonString());
+        Assert.Equal("2:2030-05-18T12:00:00.000Z", ready["nextEvent"].Fields("id", "starttime"));
         Assert.Equal($"{Coins}:0", spin.Fields("roulette") + ":" + spin["eventInfo"].Text("id"));
         Assert.Null(none["nextEvent"]);
     }

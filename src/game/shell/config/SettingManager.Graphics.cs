@@ -83,7 +83,7 @@ public static partial class SettingManager
         Wishes.Resolution = (m_CurrentWidth, m_CurrentHeight, FullScreen: !windowed);
     }
 
-    /// <summary>Records the device model and, on the first run, stores the graphics defaults; later runs apply the stored ones.</summary>
+    /// <summary>Records the device model. The first run stores the graphics defaults, and later ones apply them.</summary>
     public static void FindOutDeviceName()
     {
         sm_DeviceName = Device.Model;

@@ -85,7 +85,8 @@ public static class EventTemplates
         piece.Entity.Add<EventDataUI>();
         piece.Showing(piece.Entity.Get<EventDataUI>()!, ImageType.PointIcon);
         var homing = piece.Entity.Add(new MoveTo { target = target, time = HomingSeconds, Enabled = false });
-        var tick = piece.Entity.Add(new NPlaySound { trigger = NPlaySound.Trigger.Custom, audioClipRandom = [GameSounds.CoinTick] });
+        var tick = piece.Entity.Add(
+            new NPlaySound { trigger = NPlaySound.Trigger.Custom, audioClipRandom = [GameSounds.CoinTick] });
         homing.OnReachedEvent.Bind(tick.PlaySound);
         homing.OnReachedEvent.Bind(piece.Entity.SetActive, false);
         piece.Entity.Add(new NDestory { m_LifeTime = TossSeconds + 2 * HomingSeconds + 1 });
