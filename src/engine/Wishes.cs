@@ -1,8 +1,8 @@
 namespace Wyrmspin.Engine;
 
 /// <summary>
-/// What the game would ask of a phone. A desktop window needs most of it not, and only keeps those wishes; it heeds the share of
-/// particles and whether passes over the whole screen are wanted.
+/// What the game would ask of a phone. A desktop window only keeps most of these wishes; it heeds the share of particles and
+/// whether passes over the whole screen are wanted.
 /// </summary>
 public static class Wishes
 {
