@@ -1,7 +1,9 @@
+using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Soak;
 using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Slot;
@@ -91,6 +93,20 @@ internal static class EventScenario
         player.WaitUntil(() => User.Item(ItemEnum.Gem).Count == before + reward.count);
         player.ClearPopups();
         Player.Expect(Events.EventDatas.Single().round == 2, "the gauge to be at the second round");
+        player.ExpectModelToSettle();
+
+        // A plunder earns twice: for the spin that found it, and for the battle, won or lost.
+        var running = Events.EventDatas.Single();
+        var (points, earns) = (running.point, running.GetDTData()!.EventPointData!);
+        player.SpinFor(SpinOutcome.Plunder);
+        player.WaitFor(nameof(BattleReadyPanel));
+        player.PressUntil(
+            "BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.ReturnToLobby();
+        long earned = running.point - points;
+        Player.Expect(
+            earned == earns.Attack + earns.AttackWin || earned == earns.Attack + earns.AttackLose,
+            $"a plunder to earn its points, not {earned}");
         player.ExpectModelToSettle();
 
         player.RigSpins(null);
