@@ -13,6 +13,7 @@ public static class Wishes
 
     /// <summary>Whether image effects such as a glow may run.</summary>
     public static bool ScreenEffects { get; set; } = true;
+
     public static int FrameRate { get; set; } = GameLoop.FramesPerSecond;
     public static (int Width, int Height, bool FullScreen) Resolution { get; set; }
     public static bool KeepScreenAwake { get; set; }
