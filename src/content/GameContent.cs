@@ -40,6 +40,7 @@ public static class GameContent
         WorldTiles.Register();
         NetworkOverlayTemplate.Register();
         LobbyTemplate.Register();
+        EventTemplates.Register();
         CardInfoTemplate.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);

@@ -17,6 +17,16 @@ public sealed record ServerSettings
 
     /// <summary>The news, newest first.</summary>
     public IReadOnlyList<Notice> Notices { get; init; } = [new(3, 35561, 35562), new(2, 35563, 35564), new(1, 35565, 35566)];
+
+    /// <summary>The events in the order in which they take turns, again and again from <see cref="EventsFrom"/>.</summary>
+    public IReadOnlyList<EventPlan> Events { get; init; } =
+    [
+        new(1, TimeSpan.FromDays(3), [new(40, 1003, 30), new(60, 1008, 3), new(80, 1007, 30), new(100, 1003, 60)]),
+        new(2, TimeSpan.FromDays(3), [new(40, 1003, 20), new(60, 1001, 40), new(80, 1002, 200), new(100, 1003, 60)]),
+    ];
+
+    /// <summary>When the first turn of the schedule began.</summary>
+    public DateTimeOffset EventsFrom { get; init; } = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 }
 
 /// <summary>A piece of news. A <paramref name="Seq"/> that a player has not seen opens the news at the next login.</summary>

@@ -50,7 +50,8 @@ public sealed partial class ArtBook
             drawings[$"{Common}item_{id}"] = drawings[Common + icon];
         foreach (var (job, icon) in Jobs)
             drawings[$"{Common}JobIcon_{job}"] = drawings[Common + icon];
-        drawings["gui/event/lantern"] = drawings[Common + "event_lantern"] = drawings[Common + "lantern"];
+        foreach (var symbol in (string[])["lantern", "comet"])
+            drawings[$"gui/event/{symbol}"] = drawings[$"{Common}event_{symbol}"] = drawings[Common + symbol];
 
         AddTones(Common + "tile", ["red", "green", "blue", "gold", "plum", "violet", "bronze", "platinum"]);
         AddTones(Common + "tablet", [.. Runes.Select(rune => rune.Tone)]);

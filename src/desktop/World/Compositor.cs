@@ -27,7 +27,8 @@ public sealed unsafe class Compositor : ICompositor, IDisposable
     /// </summary>
     public static bool IgnoresCost { get; set; }
 
-    public bool Supports(Shader shader) => shader.Look is Look.RadialBlur or Look.Bloom && (IgnoresCost || !Window.IsSoftware);
+    public bool Supports(Shader shader) =>
+        shader.Look is Look.RadialBlur or Look.Bloom && Wishes.ScreenEffects && (IgnoresCost || !Window.IsSoftware);
 
     public void Draw(RenderTexture from, RenderTexture to, Material? material = null, int pass = 0)
     {

@@ -165,9 +165,9 @@ public sealed class ParticleSystem : Component
 
     private void EmitOver(float seconds)
     {
-        owed += EmissionRate * (Loops ? seconds : MathF.Min(seconds, Duration - elapsed));
+        owed += EmissionRate * Wishes.ParticleShare * (Loops ? seconds : MathF.Min(seconds, Duration - elapsed));
         int older = particles.Count;
-        Emit((int)owed + (burstDue ? Burst : 0));
+        Emit((int)owed + (burstDue ? Thinned(Burst) : 0));
         if (WorldSpace)
             StrewAlongTheWay(Particles[older..]);
         owed %= 1;
@@ -176,6 +176,9 @@ public sealed class ParticleSystem : Component
         if (burstDue)
             (emitting, elapsed) = (Loops, Duration > 0 ? elapsed % Duration : 0);
     }
+
+    // A burst keeps at least one particle, or a thinned effect would vanish.
+    private static int Thinned(int burst) => burst <= 0 ? 0 : Math.Max(1, (int)MathF.Round(burst * Wishes.ParticleShare));
 
     // A fast system would else leave its particles in clumps, one for each frame.
     private void StrewAlongTheWay(Span<Particle> born)

@@ -9,7 +9,7 @@ namespace Wyrmspin.Server.Routes;
 /// <summary>Plunders, which the slot machine hands out. Bots never rob the player.</summary>
 internal static class PlunderRoutes
 {
-    private const int WholeHaul = 100;
+    private const int WholeHaul = 100, HalfHaul = 50;
 
     public static void Map(Router router)
     {
@@ -42,7 +42,7 @@ internal static class PlunderRoutes
         };
     }
 
-    private static object Finish(Player player, End request)
+    private static object Finish(Call call, Player player, End request)
     {
         var log = player.Account.Plunder;
         var match = log.Open ?? throw new RefusedException(Refusal.OpponentNotMatched);
@@ -61,13 +61,17 @@ internal static class PlunderRoutes
         log.Open = null;
         log.Unseen.Insert(0, new PlunderHaul(match.Rival, haul, player.Now));
         log.Unseen = [.. log.Unseen.Take(player.Constants.Int(Constant.LongestPlunderHistory))];
-        return new
+        var progress = call.EarnEventPoints(player, points => rate >= HalfHaul ? points.AttackWin : points.AttackLose);
+        var reply = new
         {
             stealMoney = haul,
             totalMoney = player.Account[ItemId.Coin],
-            eventClears = Array.Empty<object>(),
-            eventRewards = Array.Empty<object>(),
+            eventInfo = progress.Info,
+            eventClears = progress.Clears,
+            eventRewards = player.RewardRecords(progress.Rewards),
         };
+        player.GrantEventRewards(progress);
+        return reply;
     }
 
     // Each entry is sent once, because any entry opens a popup at login.

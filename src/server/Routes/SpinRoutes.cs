@@ -11,14 +11,20 @@ internal static class SpinRoutes
 {
     public static void Map(Router router)
     {
-        // TODO: the events that are running; with them a spin can match the event's symbol and earn points.
-        router.Get(
-            "roulette/ready", player => new { spinGentime = player.Account.SpinsChargedAt, events = Array.Empty<object>() });
+        router.Get<Empty>("roulette/ready", (call, player, _) => Ready(call, player));
         router.Post<Spin>("roulette/play", Play);
     }
 
+    // The lobby asks after its popups and after every battle; the next event's start has the lobby ask again.
+    private static object Ready(Call call, Player player) => new
+    {
+        spinGentime = player.Account.SpinsChargedAt,
+        events = call.ListRunningEvent(player) is { } running ? [running] : Array.Empty<object>(),
+        nextEvent = call.NextEvent() is { } next ? Events.Record(next) : null,
+    };
+
     // Which bets the player may choose is the client's matter: a stored bet outlives falling spins and a change of account.
-    private static object Play(Player player, Spin request)
+    private static object Play(Call call, Player player, Spin request)
     {
         var (account, bet) = (player.Account, request.BetSpin);
         RefusedException.ThrowIf(
@@ -28,10 +34,17 @@ internal static class SpinRoutes
         player.Count(QuestCondition.SlotMachineUseCount, 1);
         player.Count(QuestCondition.UseSpinCount, bet);
 
-        var outcome = Draw(player);
+        var outcome = Draw(player, call.HasEventSymbol(player));
         var win = Pay(player, outcome, bet);
         var chest = player.HandOverChest(win.Chest is null ? [] : [win.Chest]);
-        return new
+        var progress = call.EarnEventPoints(player, points => outcome switch
+        {
+            SpinOutcome.Event => points.Symbols,
+            SpinOutcome.Plunder => points.Attack,
+            SpinOutcome.RaidTickets => points.RaidTicket,
+            _ => 0,
+        });
+        var reply = new
         {
             roulette = outcome,
             addValue = win.Amount,
@@ -42,16 +55,20 @@ internal static class SpinRoutes
             matchIdx = win.MatchIndex,
             chestId = chest.Id,
             chest = chest.Contents,
-            eventClears = Array.Empty<object>(),
-            eventRewards = Array.Empty<object>(),
+            eventInfo = progress.Info,
+            eventClears = progress.Clears,
+            eventRewards = player.RewardRecords(progress.Rewards),
         };
+        player.GrantEventRewards(progress);
+        return reply;
     }
 
-    private static SpinOutcome Draw(Player player)
+    private static SpinOutcome Draw(Player player, bool hasEventSymbol)
     {
         var weights = player.Constants.Ints(Constant.SpinWeights);
         return player.Random.Weighted(
-            Enum.GetValues<SpinOutcome>(), outcome => outcome == SpinOutcome.Event ? 0 : weights[(int)outcome]);
+            Enum.GetValues<SpinOutcome>(),
+            outcome => outcome == SpinOutcome.Event && !hasEventSymbol ? 0 : weights[(int)outcome]);
     }
 
     private static Win Pay(Player player, SpinOutcome outcome, int bet)

@@ -63,6 +63,8 @@ internal sealed class Account
 
     public ArenaStanding Arena { get; set; } = new();
 
+    public EventStanding Event { get; set; } = new();
+
     public int WheelStep { get; set; }
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
@@ -119,6 +121,16 @@ internal sealed class DailyCounts
     public int VideoStoreRefreshes { get; set; }
 
     public int FreeVideos { get; set; }
+}
+
+/// <summary>The player's points in one turn of the event schedule.</summary>
+internal sealed class EventStanding
+{
+    /// <summary>The turn that the player has been shown, and so may earn points in; none before the first.</summary>
+    public long? Turn { get; set; }
+
+    /// <summary>Over all of the turn's rounds.</summary>
+    public long Points { get; set; }
 }
 
 /// <summary>Where the player stands in the arena's current season.</summary>

@@ -43,5 +43,13 @@ internal sealed class GameTables(TableFiles files)
             .OrderBy(row => row.Day),
     ];
 
+    public IReadOnlyDictionary<int, EventRow> Events { get; } = ReadEvents(files);
+
     public ChestRow? FirstChestOf(ChestType type) => Chests.Values.FirstOrDefault(chest => chest.Type == type);
+
+    private static Dictionary<int, EventRow> ReadEvents(TableFiles files)
+    {
+        var points = files.RowsById("EventMissionPoint", EventPoints.Read);
+        return files.RowsById("Event", cells => EventRow.Read(cells, points));
+    }
 }

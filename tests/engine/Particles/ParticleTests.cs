@@ -24,6 +24,27 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1, 3, 8, 11)]
+    [InlineData(0.35f, 3, 8, 3)]
+    [InlineData(0.35f, 1, 0, 1)]
+    public void AShareOfParticlesThinsARateAndABurstButKeepsOneOfEachBurst(float share, int burst, int rate, int emitted)
+    {
+        Wishes.ParticleShare = share;
+        try
+        {
+            var system = Entity.Spawn("Sparks").Add(new ParticleSystem { Burst = burst, EmissionRate = rate, Lifetime = 5 });
+
+            Step(4, seconds: 0.25);
+
+            Assert.Equal(emitted, system.Particles.Length);
+        }
+        finally
+        {
+            Wishes.ParticleShare = 1;
+        }
+    }
+
+    [Theory]
     [InlineData(0.7f, false, 0.25f, 0)]
     [InlineData(1, false, 0.75f, 0)]
     [InlineData(0, false, 0, 0.5f)]

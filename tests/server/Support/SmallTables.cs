@@ -143,6 +143,8 @@ public sealed class SmallTables
             $"1 1 1 2 120001,420003 0,2,1,5 1,4 {idle} 10 150 24 {GemChest} {MixedChest}",
             $"2 2 1 3 130003 2,9 2 {idle} 5 0 0 {GemChest} {MixedChest}");
         Add("RandomNickName", "Id StringID", "1 44990");
+        Add("Event", "Id EventType MissionPointId", "1 SG 1", "2 G 2");
+        Add("EventMissionPoint", "Id EventSymbol3Mactch AttackWin AttackLose Attack RaidTicket", "1 10 6 2 3 4", "2 9 7 1 0 0");
     }
 
     private void AddChests()

@@ -24,6 +24,7 @@ public static class AllScenarios
         .. DungeonScenarios.All,
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
+        new("events", EventScenario.Play),
         .. Battles.BattleScenarios.All,
     ];
 

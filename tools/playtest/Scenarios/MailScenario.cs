@@ -67,6 +67,18 @@ internal static class MailScenario
         player.SignInAgain();
         Player.Expect(User.Coin == coins + 6000 && User.MailData.mails.Count(mail => mail.state == MailDataUI.Unclaimed) == 1);
         player.ExpectModelToSettle();
+
+        // A letter that has gone hands the selection to the first.
+        player.OpenFromMenu("Mail");
+        Deliver(player, 2);
+        player.Press(Sight.All("Letter")[1]);
+        player.WaitUntil(() => !Engine.Net.Transfers.AnyOpen);
+        SavedAccount.Edit(account => account.Mails.RemoveAll(mail => mail.Index == account.LastMailIndex - 1));
+        MailPanel.Instance!.LoadMails();
+        player.Wait(0.2);
+        Player.Expect(
+            Sight.All("Letter")[0].Find("selection")!.ActiveSelf && !Sight.All("Letter")[1].Find("selection")!.ActiveSelf,
+            "the first letter to take the selection of one that has gone");
     }
 
     private static void Deliver(Player player, int letters)

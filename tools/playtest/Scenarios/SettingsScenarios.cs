@@ -1,3 +1,4 @@
+using Wyrmspin.Engine;
 using Wyrmspin.Engine.Audio;
 using Wyrmspin.Platform;
 using Wyrmspin.Playtest.Playing;
@@ -36,6 +37,8 @@ internal static class SettingsScenarios
             Sight.TextOf("Music/Step") == "MAX" && Sounds.Playing.Any(source => source is { Loop: true, Volume: 0.5f }));
 
         player.Press("RemindersOn");
+        player.Press("QualityHigh");
+        Player.Expect(Sight.Shows("QualityLow") && IsLowQuality(), "the low quality to thin the effects");
         player.Press("Copy");
         player.Press("Terms");
         Player.Expect(Clipboard.Text == NUserManager.sm_Instance.ukey && Device.OpenedLinks.Count == 1);
@@ -54,7 +57,13 @@ internal static class SettingsScenarios
         Open(player);
         Player.Expect(Sight.Reads("Sprache") && Sight.Shows("RemindersOff"));
         Player.Expect(Sight.TextOf("Music/Step") == "MAX" && Sight.TextOf("Sounds/Step") == "3");
+        Player.Expect(Sight.Shows("QualityLow") && IsLowQuality(), "the low quality to outlast a restart");
+        player.Press("QualityLow");
+        Player.Expect(Sight.Shows("QualityHigh") && Wishes.ParticleShare == 1 && Wishes.ScreenEffects);
     }
+
+    private static bool IsLowQuality() =>
+        SettingManager.GragrapicQuality == SettingManager.LowQuality && Wishes.ParticleShare < 1 && !Wishes.ScreenEffects;
 
     private static void LinkAndRecover(Player player)
     {

@@ -1,4 +1,6 @@
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Slot;
+using Wyrmspin.Tables;
 
 namespace Wyrmspin.Content.Slot;
 
@@ -17,6 +19,7 @@ public sealed class DrumView : Graphic
 
     private Drum? drum;
     private float angle;
+    private Sprite? eventSymbol;
 
     [Authored] public NSlotRoller Reel { get; set; } = null!;
 
@@ -30,7 +33,13 @@ public sealed class DrumView : Graphic
     {
         Change(ref drum, Reel.RullerObj.Get<Drum>());
         Change(ref angle, drum?.Angle ?? 0);
+        Change(ref eventSymbol, RunningSymbol());
     }
+
+    // The event face shows the symbol of the event that runs, and the drum's own while none does.
+    private static Sprite? RunningSymbol() => EventManager.instance?.EventDatas
+        .Select(running => running.GetDTData())
+        .FirstOrDefault(row => row?.EventType is NEventType.S or NEventType.SG or NEventType.SR)?.GetPointIconSprite();
 
     protected override void Build(List<Quad> mesh, Rect area)
     {
@@ -41,7 +50,7 @@ public sealed class DrumView : Graphic
                 continue;
 
             var size = new Vec2(MathF.Abs(degrees) < NSlotRoller.FaceAngle / 2 ? FaceSize * Swell : FaceSize);
-            var face = drum.Faces[i];
+            var face = i == (int)NRolletSlot.Event && eventSymbol is not null ? eventSymbol : drum.Faces[i];
             if (Blurred)
                 AddFace(mesh, area.Centre, Smear.Of(face), degrees * Maths.DegToRad, size * Smear.Stretch);
             else

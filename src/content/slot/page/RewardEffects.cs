@@ -27,6 +27,21 @@ internal static class RewardEffects
         return Finish(effect, clip, sound);
     }
 
+    /// <summary>A template of an event's symbols bursting out of the reels; the headline comes with the result code.</summary>
+    public static Entity SymbolBurst(string symbol)
+    {
+        var effect = new Entity($"{symbol}Match").Fill();
+        var clip = new Clip(Long);
+        Burst(effect, clip, new Shower
+        {
+            Sprite = Sprites.Icon($"gui/event/{symbol}"),
+            Count = 9,
+            PieceSize = 52,
+            Reach = new Vec2(230, 150),
+        }).CentredOn(SlotArt.WindowCentre);
+        return Finish(effect, clip, GameSounds.ChargeWin);
+    }
+
     private static Entity Effect(Entity page, SpinOutcome outcome)
     {
         var style = StyleOf(outcome);
@@ -64,7 +79,8 @@ internal static class RewardEffects
         SpinOutcome.TwoBundles => Coins(18, GameSounds.BigWin),
         SpinOutcome.ThreeBundles => Coins(56, GameSounds.Jackpot, Text.SlotJackpot),
         SpinOutcome.UpgradeChest => new("chest_gold", 0, GameSounds.Jackpot, Palette.Gold, Text.SlotTreasure),
-        _ => new("lantern", 8, GameSounds.BigWin, Palette.Gold, Text.SlotEvent),
+        // The running event's own effect brings its symbols.
+        _ => new("star_gold", 0, GameSounds.BigWin, Palette.Gold, Text.SlotEvent, SlotArt.WindowCentre),
     };
 
     private static Style Coins(int count, AudioClip sound, int? headline = null) =>

@@ -11,7 +11,12 @@ public static partial class SettingManager
     public static int m_CurrentWidth = m_OriginalWidth;
     public static int m_CurrentHeight = m_OriginalHeight;
 
+    /// <summary>The two qualities that the settings offer; from 3 on, a quality is high.</summary>
+    public const int HighQuality = 4, LowQuality = 1;
+
     private const int DefaultFrameRate = 30;
+    private const int LeastHighQuality = 3;
+    private const float LowQualityParticles = 0.35f;
 
     /// <summary>-1 until one is stored.</summary>
     public static int GragrapicQuality
@@ -40,7 +45,15 @@ public static partial class SettingManager
         }
     }
 
-    public static void UpdateGragrapicQuality() => Wishes.QualityLevel = GragrapicQuality;
+    /// <summary>Whether units and effects get their finest looks.</summary>
+    public static bool IsHighQuality => GragrapicQuality >= LeastHighQuality;
+
+    // A low quality thins the particles and leaves out the passes over the whole screen, which cost the most.
+    public static void UpdateGragrapicQuality()
+    {
+        Wishes.QualityLevel = GragrapicQuality;
+        (Wishes.ParticleShare, Wishes.ScreenEffects) = IsHighQuality ? (1, true) : (LowQualityParticles, false);
+    }
 
     public static void UpdateRenderFrame()
     {
@@ -70,14 +83,17 @@ public static partial class SettingManager
         Wishes.Resolution = (m_CurrentWidth, m_CurrentHeight, FullScreen: !windowed);
     }
 
-    /// <summary>Records the device model and, on the first run, stores the graphics defaults.</summary>
+    /// <summary>Records the device model. The first run stores the graphics defaults, and later ones apply them.</summary>
     public static void FindOutDeviceName()
     {
         sm_DeviceName = Device.Model;
         if (GragrapicQuality >= 0)
+        {
+            UpdateGragrapicQuality();
             return;
+        }
 
-        GragrapicQuality = 4;
+        GragrapicQuality = HighQuality;
         ScreenResolution = 3;
     }
 }

@@ -76,6 +76,19 @@ public sealed class EventTests : LobbyTest
         Assert.Equal(added, User.Item(reward).Count);
     }
 
+    [Fact]
+    public void The_next_event_counts_down_to_its_start_in_place_of_the_one_before()
+    {
+        var (soon, later) = (At(Lanterns, 0, minutesLeft: 90), At(Other, 0, minutesLeft: 150));
+        (soon.starttime, later.starttime) = (In(30), In(90));
+
+        Main.UpdateEventPacket(new ReadyRouletteRecv { nextEvent = soon });
+        Main.UpdateEventPacket(new ReadyRouletteRecv { nextEvent = later });
+
+        Assert.Same(later, Assert.Single(Timers.GetTimers(TimerManager.TimerType.Event)).Caster);
+        Assert.Equal((90, later), (MinutesTo(TimerManager.TimerType.Event), Events.NextEventData));
+    }
+
     private static Event At(int id, long point, double minutesLeft = 60) =>
         new() { id = id, point = point, endtime = In(minutesLeft) };
 }

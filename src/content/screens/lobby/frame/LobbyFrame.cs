@@ -29,7 +29,7 @@ public sealed class LobbyFrame
         AddPager(root);
 
         // Beside the pager, so that the slot page can be filled in any order and still lie under these.
-        var overSlotPage = Kit.Group(root, "OverSlotPage");
+        var overSlotPage = OverSlotPage = Kit.Group(root, "OverSlotPage");
         overSlotPage.Add(new PageFollower { Page = Page(LobbyPage.Slot) });
         var sides = Kit.Group(overSlotPage, "SideMenus").AcrossTop(SideRowHeight, SideRowTop, sides: 6);
         sides.Add<GraphicGroup>();
@@ -46,6 +46,9 @@ public sealed class LobbyFrame
     }
 
     public SceneEnterMainPanel Main { get; }
+
+    /// <summary>What lies over the slot page and moves with it.</summary>
+    public Entity OverSlotPage { get; }
 
     /// <summary>The two rows of buttons over the waves of the slot page. Whatever is put in one keeps its own size.</summary>
     public Entity LeftRow { get; }

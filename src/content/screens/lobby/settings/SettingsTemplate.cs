@@ -7,7 +7,7 @@ namespace Wyrmspin.Content.Screens.Lobby;
 /// <summary>The settings, and their entry in the lobby's menu.</summary>
 internal static class SettingsTemplate
 {
-    private const float RowHeight = 76;
+    private const float RowHeight = 68;
     private const float ControlsWidth = 226;
 
     public static void AddTo(LobbyFrame lobby)
@@ -27,6 +27,12 @@ internal static class SettingsTemplate
             Side(Kit.Button(reminders, Text.SettingsOn, Tone.Green).Calling(panel.OnNoti_Toggle, false).Named("RemindersOn"));
         panel.NotiOffBtn =
             Side(Kit.Button(reminders, Text.SettingsOff, Tone.Plum).Calling(panel.OnNoti_Toggle, true).Named("RemindersOff"));
+
+        var quality = Row(rows, "wrench", Text.SettingsQuality).Named("Quality");
+        panel.QualityHighBtn = Side(Kit.Button(quality, Text.SettingsQualityHigh, Tone.Green)
+            .Calling(panel.OnClick_Quality, false).Named("QualityHigh"));
+        panel.QualityLowBtn = Side(Kit.Button(quality, Text.SettingsQualityLow, Tone.Plum)
+            .Calling(panel.OnClick_Quality, true).Named("QualityLow"));
 
         var id = Row(rows, "guest", Text.SettingsPlayerId);
         panel.UserUkey = Kit.Label(id, style: TextStyle.Number).Sized(112, 30).AtRight(134, 2);

@@ -24,7 +24,8 @@ public sealed class EventManager
 
     public readonly List<Event> RemovedEvents = [];
 
-    public Event? NextEventData;
+    /// <summary>The event to come, whose start has the lobby ask for the list again.</summary>
+    public Event? NextEventData { get; private set; }
 
     public EventManager()
     {
@@ -61,6 +62,16 @@ public sealed class EventManager
 
         EventDatas.AddRange(NewEvents);
         NewEvents.ForEach(arrival => CountDown(arrival, arrival.endtime));
+    }
+
+    /// <summary>Keeps the event to come, with a countdown to its start.</summary>
+    public void SetNextEvent(Event? next)
+    {
+        if (NextEventData is { } old)
+            StopCountdown(old);
+        NextEventData = next;
+        if (next is { starttime.Length: > 0 })
+            CountDown(next, next.starttime);
     }
 
     /// <summary>Takes what a spin or a plunder did to the running event. An event id of 0 says that none runs.</summary>

@@ -10,7 +10,6 @@ namespace Wyrmspin.Screens.Lobby;
 // One gauge or button for each running event, its windows, and the symbols that fly to it.
 public sealed partial class SceneEnterMainPanel
 {
-    // TODO: the events' templates. The server runs no event until they exist.
     [Authored] public EventDataUI gameEventButtonPrefab = null!;
     [Authored] public EventPopupPanel eventGuagePrefab = null!;
     [Authored] public ObjectSpreader eventObjectSpreader = null!;
@@ -23,7 +22,7 @@ public sealed partial class SceneEnterMainPanel
     public void UpdateEventPacket(ReadyRouletteRecv recvData)
     {
         Events.RefreshEventDatas(recvData.events);
-        Events.NextEventData = recvData.nextEvent;
+        Events.SetNextEvent(recvData.nextEvent);
         RemoveEndedEventUIs();
         foreach (var running in Events.EventDatas.Where(
             running => !eventUIs.Exists(shown => shown.Widget.Data!.id == running.id)))

@@ -22,6 +22,8 @@ public sealed class SettingPopup : BasicUIPanel
     [Authored] public PlatformDataUI fabookPlatformDataUI = null!;
     [Authored] public Entity NotiOnBtn = null!;
     [Authored] public Entity NotiOffBtn = null!;
+    [Authored] public Entity QualityHighBtn = null!;
+    [Authored] public Entity QualityLowBtn = null!;
 
     private const int max = 5;
     private const int LinkedString = 4236;
@@ -68,6 +70,13 @@ public sealed class SettingPopup : BasicUIPanel
         NotiOffBtn.SetActive(!isOn);
         InitManager.SetFirebaseMessaging();
         LocalNotification.CancelAllNotifications();
+    }
+
+    /// <summary>Stores the quality, which battles and effects then draw at; a restart keeps it.</summary>
+    public void OnClick_Quality(bool isHigh)
+    {
+        SettingManager.GragrapicQuality = isHigh ? SettingManager.HighQuality : SettingManager.LowQuality;
+        ShowQuality();
     }
 
     public void OnClick_CopyToClicpBoard() => Clipboard.Text = UserUkey.Text;
@@ -125,6 +134,7 @@ public sealed class SettingPopup : BasicUIPanel
         googlePlatformDataUI.Entity.SetActive(Device.Platform == DevicePlatform.Android);
         fabookPlatformDataUI.Entity.SetActive(Device.Platform != DevicePlatform.Desktop);
         OnNoti_Toggle(SettingManager.PushNotiState);
+        ShowQuality();
         versionText.Text = $"ver {NApplication.Version()} / {NSession.sm_Instance.serverType}";
     }
 
@@ -149,6 +159,12 @@ public sealed class SettingPopup : BasicUIPanel
             case PlatformType.GooglePlay: GooglePlayService.SignOut(); break;
             case PlatformType.Facebook: FacebookService.SignOut(); break;
         }
+    }
+
+    private void ShowQuality()
+    {
+        QualityHighBtn.SetActive(SettingManager.IsHighQuality);
+        QualityLowBtn.SetActive(!SettingManager.IsHighQuality);
     }
 
     private void ShowVolumes() =>
