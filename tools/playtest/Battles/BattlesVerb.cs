@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
@@ -115,7 +116,7 @@ internal sealed class BattlesVerb(Player player)
     // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
     private static bool IsReportUnserved(BattleTypeEnum type) => type switch
     {
-        BattleTypeEnum.Riad or BattleTypeEnum.Arena => true,
+        BattleTypeEnum.Arena => true,
         BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
         _ => false,
     };
@@ -123,6 +124,10 @@ internal sealed class BattlesVerb(Player player)
     private void Leave()
     {
         LeaveResult(player);
+
+        // An expedition's battle opens its screen again, which would stay behind the next battle.
+        if (Ticket_ExpeditionsEnterPanel.Instance.IfExists() is not null)
+            player.ClearPopups();
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
 
@@ -143,7 +148,20 @@ internal sealed class BattlesVerb(Player player)
             info = new Raid { raidStage = (short)random.Next(ExpeditionStages) },
             matchInfos = [.. Enumerable.Range(1, ExpeditionStages).Select(stage => new RaidStage { stage = stage })],
         };
+        if (type == BattleTypeEnum.Riad)
+            BeginExpedition(User.RaidDatas.info.raidStage);
     }
+
+    /// <summary>A run on the server with as many stages won as the client believes, against rivals that do not matter.</summary>
+    private static void BeginExpedition(int won) => SavedAccount.Edit(account =>
+    {
+        account.Expedition = new Expedition
+        {
+            Begun = true,
+            Stages = [.. Enumerable.Range(0, ExpeditionStages).Select(_ => new ExpeditionStage { Rival = new Bot(1, 1, []) })],
+        };
+        account.ExpeditionStagesWon = won;
+    });
 
     private void Fight(Skipping skipping, Func<bool> isOver)
     {

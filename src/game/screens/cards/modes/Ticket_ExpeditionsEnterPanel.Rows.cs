@@ -63,7 +63,9 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
 
     public void OnClickDataUI_ExpeditionsStage(ExpeditionsDataUI row, string? command)
     {
-        if (row.Data is null || Run is not { } run)
+        // The screen comes back a moment before the last battle has given way to the waves, and a battle started then
+        // would only restart the old one.
+        if (row.Data is null || Run is not { } run || NBattleGameManager.BattleType != NBattleGameManager.BattleTypeEnum.Wave)
             return;
 
         var rival = run.opponentDeckInfo;
@@ -140,7 +142,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
             if (DateTime.TryParse(reply.info.raidStarttime, System.Globalization.CultureInfo.InvariantCulture,
                     System.Globalization.DateTimeStyles.AdjustToUniversal, out var start))
                 TimerManager.Instance.AddRaidTimer(start);
-            User.RaidDatas = reply;
+            (User.RaidDatas, User.RaidStage) = (reply, reply.info.raidStage);
             User.RaidTicket.Count = reply.info.raidTicket;
             User.RaidPoint.Count = reply.info.battlePoint;
             RseetHp();
@@ -231,9 +233,10 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
                 if (!NSession.sm_Instance.Exists() || !NEnterManager.sm_Instance.Exists())
                     return;
 
-                NBattleGameManager.sm_Instance!.ChangeBattleType(NBattleGameManager.BattleTypeEnum.Riad);
+                // Both close first: the battle hides the lobby, and a hidden panel would never finish closing.
                 ready.ClosePanel();
                 ClosePanel();
+                NBattleGameManager.sm_Instance!.ChangeBattleType(NBattleGameManager.BattleTypeEnum.Riad);
             }))));
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel : BasicUIPanel
     /// <param name="open">The player has just come to the screen: a run without a win starts with whole cards and a new deck.</param>
     public void Refresh_Data(bool open) => NSession.CoSend(new GetRaidSend().OnReply(reply =>
     {
-        User.RaidDatas = reply;
+        (User.RaidDatas, User.RaidStage) = (reply, reply.info.raidStage);
 
         // Every battle of the run reopens the screen, and only a run that has not begun may heal or change the deck.
         bool fresh = open && reply.info.raidStage == 0;
