@@ -72,6 +72,8 @@ internal static class CoreTemplates
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
         Ticket_ExpeditionsEnterPanel = ExpeditionTemplates.Enter(),
         Ticket_ExpeditionStatusPanel = ExpeditionTemplates.Status(),
+        GoldDungeonEnterPanel = DungeonTemplates.Gold(),
+        StoneDungeonEnterPanel = DungeonTemplates.Stone(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),

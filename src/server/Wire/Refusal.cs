@@ -24,6 +24,8 @@ internal enum Refusal
     EvolutionRecipe = 241,
     RaidBuffIdNotDefined = 243,
     RaidStageNotClear = 245,
+    DungeonIdInvalid = 273,
+    DungeonStageSkip = 276,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,
     NoFacebookLink = 305,

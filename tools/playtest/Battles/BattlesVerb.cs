@@ -114,12 +114,7 @@ internal sealed class BattlesVerb(Player player)
     }
 
     // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
-    private static bool IsReportUnserved(BattleTypeEnum type) => type switch
-    {
-        BattleTypeEnum.Arena => true,
-        BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
-        _ => false,
-    };
+    private static bool IsReportUnserved(BattleTypeEnum type) => type is BattleTypeEnum.Arena;
 
     private void Leave()
     {
@@ -130,6 +125,14 @@ internal sealed class BattlesVerb(Player player)
             player.ClearPopups();
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
+
+        // A dungeon's battle returns to its ladder.
+        foreach (string ladder in (string[])[nameof(GoldDungeonEnterPanel), nameof(StoneDungeonEnterPanel)])
+        {
+            if (Sight.Shows(ladder))
+                player.Press($"{ladder}/Close");
+            player.WaitUntilGone(ladder);
+        }
 
         // After the arena and the dungeons the waves rest until the player is back at the slot machine.
         Manager.Enabled = true;
@@ -143,6 +146,11 @@ internal sealed class BattlesVerb(Player player)
         Manager.BossData = AsBoss(enemy);
         var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
         Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);
+        if (type is BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon)
+        {
+            NSession.CoSend(new BeginDungeonSend(Manager.tryDungeoun.Id));
+            player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        }
         User.RaidDatas = new GetRaidRecv
         {
             info = new Raid { raidStage = (short)random.Next(ExpeditionStages) },

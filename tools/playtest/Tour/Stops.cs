@@ -21,6 +21,7 @@ public static class Stops
         .. Scenarios.Cards.ExpeditionScenarios.Stops,
         .. SynergyStops.InGame,
         .. ChestStops.All,
+        .. Scenarios.DungeonScenarios.Stops,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

@@ -21,9 +21,6 @@ internal static class ExpeditionScenarios
     private const double LongestFight = 600;
     private const string Screen = nameof(Ticket_ExpeditionsEnterPanel);
 
-    // The modes page's card of the expedition.
-    private const string OpenButton = "OnClick_OpenExpedition";
-
     private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
 
     public static IEnumerable<Scenario> All =>
@@ -133,7 +130,7 @@ internal static class ExpeditionScenarios
         });
 
         player.GoTo(LobbyPage.Modes);
-        player.Press(OpenButton);
+        player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
         player.WaitUntil(() => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true && Run.info.raidStage == 1);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
@@ -156,7 +153,7 @@ internal static class ExpeditionScenarios
 
     private static void Open(Player player)
     {
-        player.Press(OpenButton);
+        player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
         player.WaitUntil(() => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true, what: "the stages show");
         player.Wait(0.5);
     }
