@@ -20,9 +20,9 @@ public static class ExpeditionTemplates
 
         var buttons = Kit.Group(panel.Body, "Buttons").AcrossTop(70, 130);
         Kit.Button(buttons, Text.ExpeditionDeck, Tone.Blue, panel.OnClick_OpenStatusPanel, "cards").Named("RaidDeck")
-            .Sized(180, 66).AtLeft(4);
+            .Sized(172, 66).AtLeft(4);
         Kit.Button(buttons, Text.ExpeditionReset, Tone.Gold, panel.OnClick_Reset, "map").Named("ResetRun")
-            .Sized(180, 66).Centred(52);
+            .Sized(172, 66).AtLeft(184);
         ItemViews.Balance(buttons, ItemEnum.RaidTicket).Entity.Wide(120).AtRight(8);
 
         var well = Kit.Well(panel.Body).Fill(top: 206);
@@ -38,7 +38,7 @@ public static class ExpeditionTemplates
 
     public static Ticket_ExpeditionStatusPanel Status()
     {
-        var panel = Kit.Popup<Ticket_ExpeditionStatusPanel>(Text.ExpeditionDeck, height: 820, Tone.Blue, width: 540);
+        var panel = Kit.Sheet<Ticket_ExpeditionStatusPanel>(Text.ExpeditionDeck, "cards");
         Kit.Label(panel.Body, Text.ExpeditionDeckHint, TextStyle.Body).AcrossTop(48, sides: 12);
         var holder = DeckParts.Holder<ScrollView>(Kit.Well(panel.Body).Fill(top: 56, bottom: 4)).Fill(top: 4, bottom: 4);
         panel.myInventoryParent = holder.Content;
@@ -68,28 +68,29 @@ public static class ExpeditionTemplates
         Kit.Label(badge, style: TextStyle.Display with { Size = 34 }).Fill(4, 8, 4, 10).Showing(row, TextType.StageNum);
         Kit.Label(badge, Text.ExpeditionStage, TextStyle.Tag).AcrossTop(18, -6).Showing(row, TextType.StageNum);
 
-        Kit.Label(plate, style: TextStyle.Prose.Left).Named("Rival").Fill(98, 12, 248, 62)
+        Kit.Label(plate, style: TextStyle.Prose.Left).Named("Rival").Fill(98, 10, 150, 64)
             .Showing(row, TextType.EnemyPlayerNickNmae);
         var level = Kit.Badge(plate, "", Tone.Blue).At(Align.TopLeft, 98, 46);
         level.Label.Showing(row, TextType.EnemyPlayerLevel, "Lv {1}");
 
-        var won = Kit.Badge(plate, Text.ExpeditionWon, Tone.Green).Wide(96).At(Align.TopLeft, 98, 76);
+        var won = Kit.Badge(plate, Text.ExpeditionWon, Tone.Green).Wide(96).At(Align.TopLeft, 124, 78);
         Kit.Icon(won.Entity, "check", 30).AtLeft(-14);
         won.Entity.ShownWhen(row, TextType.IsClear);
 
-        var gold = ItemViews.Cell(plate, 60, Tone.Gold).AtRight(80, 0);
-        var potion = ItemViews.Cell(plate, 60, Tone.Green).AtRight(14, 0);
+        var gold = ItemViews.Cell(plate, 54, Tone.Gold).At(Align.TopRight, 74, 8);
+        var potion = ItemViews.Cell(plate, 54, Tone.Green).At(Align.TopRight, 14, 8);
 
+        // Only the stage to play next shows its rival's power and the way into its battle.
         var current = Kit.Group(plate, "Current");
         Kit.Selection(current).Inset(-2);
         Kit.Button(current, Text.ExpeditionFight, Tone.Red, icon: "sword").Named("Fight").Calling<string?>(row.OnClick, null)
-            .Sized(128, 58).AtRight(150, -14);
-        var strength = Kit.Row(plate, 4).Named("Power").Sized(128, 26).AtRight(150, 30);
-        Kit.Icon(strength, "sword", 22);
-        var power = Kit.Label(strength, style: TextStyle.Number);
+            .Sized(118, 44).At(Align.BottomRight, 14, 6);
+        var strength = Kit.Row(current, 4, Align.Left).Named("Power").Sized(150, 28).At(Align.TopLeft, 98, 76);
+        Kit.Icon(strength, "sword", 24);
+        var power = Kit.Label(strength, style: TextStyle.Number with { Color = Palette.Gold });
         power.Wrap = false;
 
-        var box = Kit.Icon(plate, "chest_silver", 34).Named("BoxMark").At(Align.TopLeft, 64, -6);
+        var box = Kit.Icon(plate, "chest_silver", 34).Named("BoxMark").At(Align.BottomLeft, 66, 2);
         row.EctObjects.AddRange([gold, potion, current, box.Entity, power]);
         return row;
     }
