@@ -82,7 +82,9 @@ internal static class ExpeditionScenarios
                 player.Wait(1);
                 break;
             default:
-                if (Run.info.raidStage < Stages)
+                // A deck whose dragons have all fallen can only wait for a new run.
+                if (Run.info.raidStage < Stages && User.decks[NUserManager.DeckType.Raid][0].GetDeckInst()
+                        .Exists(card => card?.PacketData.hpRate > 0))
                     TryStage(player, Run.info.raidStage + 1);
                 break;
         }
