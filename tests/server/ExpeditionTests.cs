@@ -155,7 +155,8 @@ public sealed class ExpeditionTests : ServerTest
     private static async Task WinAsync(TestClient client, int stage, float[]? ours = null) =>
         Assert.Equal("ok", (await ReportAsync(client, stage, won: true, ours)).Outcome);
 
-    private static Task<Reply> ReportAsync(TestClient client, int stage, bool won, float[]? ours = null, float[]? theirs = null) =>
+    private static Task<Reply> ReportAsync(
+        TestClient client, int stage, bool won, float[]? ours = null, float[]? theirs = null) =>
         client.PostAsync("raid/3", new
         {
             raidStage = stage,

@@ -90,9 +90,9 @@ internal static class ExpeditionRoutes
     {
         var expedition = player.Account.Expedition;
         var won = player.Account.ExpeditionStagesWon;
-        RefusedException.ThrowIf(
-            request.RaidStage < 1 || request.RaidStage > won || expedition.Stages[request.RaidStage - 1].Box != ExpeditionStage.BoxWaiting,
-            Refusal.RaidStageNotClear);
+        bool isWaiting = request.RaidStage >= 1 && request.RaidStage <= won
+            && expedition.Stages[request.RaidStage - 1].Box == ExpeditionStage.BoxWaiting;
+        RefusedException.ThrowIf(!isWaiting, Refusal.RaidStageNotClear);
 
         var row = player.Tables.FirstChestOf(ChestType.ExpeditionReward)
             ?? throw new InvalidDataException("No chest is an expedition's reward.");
@@ -123,7 +123,9 @@ internal static class ExpeditionRoutes
         return player.Account.Expedition.Stages[number - 1];
     }
 
-    /// <summary>The rates are by slot of the raid deck as it was stored just before the battle; 0 for the dead and the empty.</summary>
+    /// <summary>
+    /// The rates are by slot of the raid deck as it was stored just before the battle; 0 for the dead and the empty.
+    /// </summary>
     private static void KeepHealth(Player player, float[] rates)
     {
         var deck = player.Account.Decks.Find(deck => deck is { Type: DeckType.Raid, Position: 0 });

@@ -46,7 +46,9 @@ internal static class Expeditions
             card.HealthRate = 1;
     }
 
-    /// <summary>A share of the top spin prize of the run's campaign stage, by the section of the player's current stage.</summary>
+    /// <summary>
+    /// A share of the top spin prize of the run's campaign stage, by the section of the player's current stage.
+    /// </summary>
     public static long ExpeditionCoins(this Player player, int stage)
     {
         var constants = player.Constants;

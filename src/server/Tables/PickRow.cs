@@ -12,7 +12,8 @@ internal static class PickRows
             .Where(row => row.Type == HealthRecovery)
             .Select(row => row.Id)
             .ToHashSet();
-        var heals = files.RowsById("BuffData", cells => (Type: cells.Int("BuffTypeDataId"), Values: cells.Numbers<float>("BuffValue")))
+        var heals = files
+            .RowsById("BuffData", cells => (Type: cells.Int("BuffTypeDataId"), Values: cells.Numbers<float>("BuffValue")))
             .Where(row => healingTypes.Contains(row.Value.Type))
             .ToDictionary(row => row.Key, row => row.Value.Values.FirstOrDefault());
         return files.RowsById("SkillData", cells => cells.Numbers<int>("SelfBuffIds"))

@@ -6,6 +6,7 @@ using Wyrmspin.Playtest.Tour;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Shell;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
 using static Wyrmspin.Playtest.Playing.Player;
@@ -92,6 +93,8 @@ internal static class ExpeditionScenarios
 
     private static NUserManager User => NUserManager.sm_Instance;
 
+    private static bool IsShowing => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true;
+
     private static PacketDatas.GetRaidRecv Run => User.RaidDatas ?? throw new PlaytestFailure("No run has been fetched.");
 
     private static void PlayWholeRun(Player player)
@@ -133,7 +136,7 @@ internal static class ExpeditionScenarios
 
         player.GoTo(LobbyPage.Modes);
         player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
-        player.WaitUntil(() => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true && Run.info.raidStage == 1);
+        player.WaitUntil(() => IsShowing && Run.info.raidStage == 1);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
     }
@@ -156,7 +159,7 @@ internal static class ExpeditionScenarios
     private static void Open(Player player)
     {
         player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
-        player.WaitUntil(() => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true, what: "the stages show");
+        player.WaitUntil(() => IsShowing, what: "the stages show");
         player.Wait(0.5);
     }
 
@@ -171,7 +174,10 @@ internal static class ExpeditionScenarios
                 .. Enumerable.Range(1, Stages).Select(stage => new Server.Storage.ExpeditionStage
                 {
                     Rival = new Server.Storage.Bot(44000 + stage, 3 * stage,
-                        [new(Champions[stage % 5], 1, 5 * stage), null, null, new(Champions[(stage + 2) % 5], 1, 4 * stage), null]),
+                        [
+                            new(Champions[stage % 5], 1, 5 * stage), null, null, new(Champions[(stage + 2) % 5], 1, 4 * stage),
+                            null,
+                        ]),
                     RivalHealth = [1, 1, 1, 1, 1],
                     Offers = stage == 4 ? [9300001, 9300002, 9300003] : [],
                     Box = stage % 3 == 0 ? (stage <= won ? 2 : 1) : 0,
@@ -191,7 +197,8 @@ internal static class ExpeditionScenarios
         player.Wait(1);
         player.Press($"{nameof(Ticket_ExpeditionStatusPanel)}/Close");
         player.WaitUntilGone(nameof(Ticket_ExpeditionStatusPanel));
-        Expect(DeckSteps.Formation.myDeck == User.decks[NUserManager.DeckType.Plunder][0].m_Deck, "the page to edit the plunder deck");
+        var plunder = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
+        Expect(DeckSteps.Formation.myDeck == plunder.m_Deck, "the page to edit the plunder deck");
     }
 
     /// <returns>Whether some dragon began the stage wounded.</returns>
@@ -223,7 +230,7 @@ internal static class ExpeditionScenarios
 
         StartStage(player);
         LeaveResult(player, hasBox: stage % 3 == 0);
-        player.WaitUntil(() => Ticket_ExpeditionsEnterPanel.Instance?.expeditionList.ActiveSelf == true, what: "the stages again");
+        player.WaitUntil(() => IsShowing, what: "the stages again");
     }
 
     private static void StartStage(Player player)
@@ -275,7 +282,9 @@ internal static class ExpeditionScenarios
         foreach (var card in User.OwnedCards)
         {
             float there = stored.GetValueOrDefault(card.DTData.Id, 1);
-            Expect(Math.Abs(card.PacketData.hpRate - there) < 1e-4, $"card {card.DTData.Id} to have {there} of its health, not {card.PacketData.hpRate}");
+            Expect(
+                Math.Abs(card.PacketData.hpRate - there) < 1e-4,
+                $"card {card.DTData.Id} to have {there} of its health, not {card.PacketData.hpRate}");
         }
     }
 }

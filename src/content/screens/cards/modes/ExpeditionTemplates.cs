@@ -149,7 +149,8 @@ public static class ExpeditionTemplates
         Kit.Cell(box, Tone.Gold, 110).AtLeft(4);
         Kit.Icon(box, "star_gold", 88).AtLeft(15).Showing(skill, SkillDataUI.ImageType.Icon);
         Kit.Label(box, style: TextStyle.Heading.Left).Fill(128, 6, 6, 114).Showing(skill, SkillDataUI.TextType.Name);
-        Kit.Label(box, style: TextStyle.Body.Left with { Size = 17 }).Fill(128, 46, 6, 8).Showing(skill, SkillDataUI.TextType.Descript);
+        Kit.Label(box, style: TextStyle.Body.Left with { Size = 17 }).Fill(128, 46, 6, 8)
+            .Showing(skill, SkillDataUI.TextType.Descript);
         return skill;
     }
 }

@@ -3,7 +3,9 @@ using static Wyrmspin.User.NUserManager;
 
 namespace Wyrmspin.Screens.Cards;
 
-/// <summary>The raid deck and the health that the player's dragons have left in the expedition. It borrows the card list.</summary>
+/// <summary>
+/// The raid deck and the health that the player's dragons have left in the expedition. It borrows the card list.
+/// </summary>
 public sealed class Ticket_ExpeditionStatusPanel : BasicUIPanel
 {
     [Authored] public Entity myInventoryParent = null!;

@@ -120,7 +120,8 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
             NSession.CoSend(new GetBoxRaidSend(stage.stage).OnReply(box =>
             {
                 stage.bonusReward = BoxTaken;
-                SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel).Init(box.chestId, box.chest.normals, null);
+                var chest = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel);
+                chest.Init(box.chestId, box.chest.normals, null);
                 Refresh();
             }));
     }

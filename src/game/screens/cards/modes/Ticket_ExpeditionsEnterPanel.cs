@@ -60,7 +60,9 @@ public sealed partial class Ticket_ExpeditionsEnterPanel : BasicUIPanel
     private static GetRaidRecv? Run => User.RaidDatas;
 
     /// <summary>Fetches the run and shows it.</summary>
-    /// <param name="open">The player has just come to the screen: a run without a win starts with whole cards and a new deck.</param>
+    /// <param name="open">
+    /// The player has just come to the screen: a run without a win starts with whole cards and a new deck.
+    /// </param>
     public void Refresh_Data(bool open) => NSession.CoSend(new GetRaidSend().OnReply(reply =>
     {
         (User.RaidDatas, User.RaidStage) = (reply, reply.info.raidStage);
