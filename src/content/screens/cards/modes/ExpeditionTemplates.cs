@@ -138,7 +138,8 @@ public static class ExpeditionTemplates
         Kit.Icon(button.Face, "star_gold", 54).AtTop(6).Showing(skill, SkillDataUI.ImageType.Icon);
         Kit.Label(button.Face, style: TextStyle.Tag with { Color = Palette.Prose, Inked = false }).AcrossBottom(30, 6, 6)
             .Showing(skill, SkillDataUI.TextType.Name);
-        skill.EctObjects.Add(button.Entity);
+        var chosen = Kit.Selection(button.Face).Named("Chosen").Hidden();
+        skill.EctObjects.AddRange([button.Entity, chosen.Entity]);
         return skill;
     }
 

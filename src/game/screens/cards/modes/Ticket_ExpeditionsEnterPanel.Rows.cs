@@ -18,6 +18,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
     private const int BoxWaiting = 1, BoxTaken = 2;
     private const int EmptyLook = 0, OpenLook = 1, OpenHint = 2, DetailLook = 3, PickedLook = 4, DescriptionText = 5;
     private const int NoChoice = -1;
+    private const int ChoiceRing = 1;
 
     private static DT_Constant_Info? resetTickets;
 
@@ -89,6 +90,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         row.Extra<Entity>(OpenHint).SetActive(hasRecord && !picked && ChoiceOf(row) == NoChoice);
         row.Extra<Entity>(DetailLook).SetActive(hasRecord && !picked && ChoiceOf(row) != NoChoice);
         row.Extra<Entity>(PickedLook).SetActive(picked);
+        MarkChoice(row);
         if (hasRecord)
             selectedTransform = row.Entity;
         return true;
@@ -175,6 +177,17 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         row.Extra<Entity>(DetailLook).SetActive(!again);
         if (!again && row.Skills.ElementAtOrDefault(option)?.Data is { } skill)
             row.Extra<Label>(DescriptionText).Text = skill.GetSkillDesc();
+        MarkChoice(row);
+    }
+
+    // The ring around the option whose description shows.
+    private static void MarkChoice(ExpeditionsDataUI row)
+    {
+        foreach (var (position, option) in row.Skills.Index())
+        {
+            if (option.EctObjects.Count > ChoiceRing)
+                option.Extra<Entity>(ChoiceRing).SetActive(position == ChoiceOf(row));
+        }
     }
 
     private void ConfirmPick(ExpeditionsDataUI row)
