@@ -57,6 +57,7 @@ public static class ExpeditionTemplates
                 .At(Align.Bottom, BarWidth * (stage / (float)Stages - 0.5f), 30);
             Kit.Icon(box.Face, stage == Stages ? "chest_gold" : "chest_silver", 44).Centred();
             Kit.Label(box.Face, $"{stage}", TextStyle.Tag).Sized(30, 20).At(Align.Bottom, 0, -4);
+            panel.openedBoxMarks.Add(Kit.Icon(box.Face, "check", 26).Named("Opened").At(Align.TopRight, -6, -4).Hidden().Entity);
         }
     }
 

@@ -37,6 +37,9 @@ public sealed partial class Ticket_ExpeditionsEnterPanel : BasicUIPanel
     [Authored] public Entity expeditionList = null!;
     [Authored] public Entity openExpeditionButton = null!;
 
+    /// <summary>On the bar, one for each box from stage 3 up, shown once that box is open.</summary>
+    [Authored] public List<Entity> openedBoxMarks = [];
+
     /// <summary>A bare ability, out of battle, that weighs the rival's cards.</summary>
     [Authored] public NAbilityDragon abilityForCalc = null!;
 
@@ -99,6 +102,9 @@ public sealed partial class Ticket_ExpeditionsEnterPanel : BasicUIPanel
             Show(expeditionDatauis, index, expeditionPrefab, index, OnRefreshDataUI_ExpeditionStage,
                 OnClickDataUI_ExpeditionsStage);
         }
+
+        foreach (var (box, mark) in openedBoxMarks.Index())
+            mark.SetActive(run.matchInfos.ElementAtOrDefault(StagesPerPick * (box + 1) - 1)?.bonusReward == BoxTaken);
 
         cnt = 0;
         ScrollToSelected();
