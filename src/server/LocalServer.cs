@@ -81,6 +81,7 @@ public sealed class LocalServer : IAsyncDisposable
         SpinRoutes.Map(router);
         PlunderRoutes.Map(router);
         DungeonRoutes.Map(router);
+        ExpeditionRoutes.Map(router);
         ArenaRoutes.Map(router);
         WheelRoutes.Map(router);
     }

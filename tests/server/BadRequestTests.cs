@@ -9,7 +9,7 @@ public sealed class BadRequestTests : ServerTest
     private static readonly string[] SignedInPosts =
     [
         "user", "user/levelup", "user/nickname", "deck", "chest", "quest/reward", "authorize/linkaccount",
-        "v2/authorize/withdrawal",
+        "v2/authorize/withdrawal", "raid/1", "raid/4",
     ];
 
     private static readonly string[] AnonymousPosts =

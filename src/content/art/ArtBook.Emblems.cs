@@ -24,6 +24,9 @@ public sealed partial class ArtBook
         ("leaf", "leaf", "green"), ("sun", "sun", "gold"), ("moon", "moon", "plum"), ("heal", "heal", "platinum"),
         ("shield", "shield", "blue"), ("sword", "sword", "red"), ("heart", "heart", "green"), ("star", "star_gold", "violet"),
         ("bolt", "bolt", "gold"), ("skull", "skull", "plum"), ("feather", "feather", "platinum"), ("thorn", "thorn", "bronze"),
+        ("war_drum", "drum", "red"), ("iron_scales", "shield", "blue"), ("tailwind", "wing", "green"),
+        ("keen_eyes", "target", "gold"), ("campfire", "campfire", "bronze"), ("spring", "spring", "blue"),
+        ("feast", "feast", "gold"), ("rest", "moon", "violet"),
     ];
 
     private static readonly (string Name, string Icon, string Tone)[] Runes =

@@ -70,6 +70,8 @@ internal static class CoreTemplates
         ChestOpenPanel = ChestTemplate.Build(),
         WaveCampaignInfoPanel = CampaignTemplate.Build(),
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
+        Ticket_ExpeditionsEnterPanel = ExpeditionTemplates.Enter(),
+        Ticket_ExpeditionStatusPanel = ExpeditionTemplates.Status(),
         GoldDungeonEnterPanel = DungeonTemplates.Gold(),
         StoneDungeonEnterPanel = DungeonTemplates.Stone(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),

@@ -31,6 +31,7 @@ internal static class Growth
             ItemId.Coin => Refusal.CoinShortage,
             ItemId.Gem => Refusal.GemShortage,
             ItemId.PromotionPotion => Refusal.PotionShortage,
+            ItemId.RaidTicket => Refusal.RaidTicketShortage,
             ItemId.RuneStoneA or ItemId.RuneStoneB or ItemId.RuneStoneC => Refusal.RuneStoneShortage,
             _ => Refusal.DataError,
         });

@@ -23,10 +23,12 @@ internal enum SpinOutcome
 internal static class Prizes
 {
     /// <summary>The prize of three bundles, from which the others derive.</summary>
-    public static long TopPrize(this Player player)
+    public static long TopPrize(this Player player) => player.TopPrize(player.Stage);
+
+    public static long TopPrize(this Player player, CampaignRow stage)
     {
         var constants = player.Constants;
-        var steps = Divide(player.Stage.Id - 1, constants.Int(Constant.StagesPerPrizeStep));
+        var steps = Divide(stage.Id - 1, constants.Int(Constant.StagesPerPrizeStep));
         return FloorToHundreds(constants.Int(Constant.FirstTopPrize) + steps * constants.Int(Constant.TopPrizeGrowth));
     }
 

@@ -75,6 +75,8 @@ internal sealed class Account
 
     public int ExpeditionStagesWon { get; set; }
 
+    public Expedition Expedition { get; set; } = new();
+
     /// <summary>The highest stage number cleared, 0 for none.</summary>
     public int CoinDungeonStage { get; set; }
 

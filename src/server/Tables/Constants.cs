@@ -21,6 +21,15 @@ internal enum Constant
     StartingDragonPotions = 50,
     LongestPlunderHistory = 58,
     SpinChargeTime = 109,
+    ExpeditionResetTickets = 134,
+
+    /// <summary>The first of four lists of the skills that the picks of an expedition offer.</summary>
+    ExpeditionPicksAfterThird = 140,
+    ExpeditionPotionBase = 147,
+    ExpeditionPotionGrowth = 148,
+    ExpeditionPotionDivisor = 149,
+    ExpeditionSections = 166,
+    ExpeditionSectionRows = 195,
     SpinChargeCount = 110,
     SpinWeights = 111,
     WheelFactors = 120,

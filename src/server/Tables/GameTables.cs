@@ -22,6 +22,9 @@ internal sealed class GameTables(TableFiles files)
     /// <summary>The string ids of the names that bots go by.</summary>
     public IReadOnlyList<int> BotNames { get; } = [.. files.Rows("RandomNickName", cells => cells.Int("StringID"))];
 
+    /// <summary>By skill id, the healing that an expedition pick of that skill gives every living card.</summary>
+    public IReadOnlyDictionary<int, float[]> PickHeals { get; } = PickRows.Read(files);
+
     public IReadOnlyDictionary<int, DungeonRow> Dungeons { get; } = files.RowsById("DungeonData", DungeonRow.Read);
 
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);

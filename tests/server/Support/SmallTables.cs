@@ -9,6 +9,8 @@ public sealed class SmallTables
     public const int Dust = 1002;
     public const int Starter = 120001, Companion = 420003, RareCard = 130003, EpicCard = 140004;
     public const int GemChest = 11001, MixedChest = 11002, GroupsChest = 11003, PickChest = 11004, CardChest = 11005;
+    public const int ExpeditionChest = 11013;
+    public const int AttackPick = 9001, HealPick = 9002, BigHealPick = 9003;
 
     /// <summary>The row of the only step of the first tutorial; also its group.</summary>
     public const int Tutorial = 1;
@@ -28,6 +30,7 @@ public sealed class SmallTables
         Add("DungeonData", "Id DungeonType Stage RewardGroupID",
             "101 CoinDungeon 1 2001", "102 CoinDungeon 2 2001", "103 DailyDungeon 1 2001", "301 ConvertStoneDungeon 1 2002");
         AddCampaign();
+        AddExpedition();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
             "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
         Add("QuestData",
@@ -91,7 +94,8 @@ public sealed class SmallTables
             "219 data_error", "220 exp_shortage", "231 chest_not_found", "232 mail_not_found", "236 boss_condition",
             "278 account_usage_sanctions",
             "283 refresh_token", "306 nickname_length", "307 nickname_special_char",
-            "221 spin_shortage", "229 opponent_not_matched", "273 dungeon_id_invalid", "276 dungeon_stage_skip",
+            "221 spin_shortage", "229 opponent_not_matched", "225 raid_ticket_shortage", "243 raid_buff",
+            "245 raid_stage", "273 dungeon_id_invalid", "276 dungeon_stage_skip",
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
@@ -147,11 +151,27 @@ public sealed class SmallTables
         Add("EventMissionPoint", "Id EventSymbol3Mactch AttackWin AttackLose Attack RaidTicket", "1 10 6 2 3 4", "2 9 7 1 0 0");
     }
 
+    /// <summary>
+    /// Picks of attack or healing before stages 4 and 7, and of healing only later. Rewards follow the first section while
+    /// the player is at most at stage 1.
+    /// </summary>
+    private void AddExpedition()
+    {
+        Add("Constant",
+            $"134 - 3 0", $"140 - {AttackPick},{HealPick} 0", $"141 - {HealPick},{BigHealPick} 0", $"142 - {HealPick} 0",
+            $"143 - {HealPick} 0", "147 - 5 0", "148 - 10 0", "149 - 3 0", "166 - 1 0", "195 - 190,191 0",
+            "190 - 0 1,1.5,2,2,2,2,2,2,2,2,2,2,2,2,3", "191 - 0 9");
+        Add("SkillData", "Id SelfBuffIds", $"{AttackPick} 1", $"{HealPick} 2,3", $"{BigHealPick} 4");
+        Add("BuffData", "Id BuffTypeDataId BuffValue", "1 101 0.2", "2 141 0.25", "3 141 0.1", "4 141 0.9");
+        Add("BuffType", "Id BuffType", "101 IncreaseAttack", "141 HPRecovery");
+        Add("Item", "1008", "1009");
+    }
+
     private void AddChests()
     {
         Add("Chest", "Id Type RandomId GoodsCountValue",
             "11000 Store_Gacha_Retry 1 1", "11001 SlotGacha 2 3", "11002 SlotGacha 3 1000", "11003 AttackReward 3 2",
-            "11004 ArenaReward 3 5", "11005 SlotGacha 4 4000", "11014 FuseResult 4 1");
+            "11004 ArenaReward 3 5", "11005 SlotGacha 4 4000", "11014 FuseResult 4 1", "11013 ExpeditionReward 2 1");
         Add("Random", "Id RandomId RewardItem RewardQuantity Chance ChanceDisplay",
             "1 1 DragonGacha 1 1 0,0,1,0,0",
             "2 2 Gem 5 1 0",

@@ -114,11 +114,15 @@ internal sealed class BattlesVerb(Player player)
     }
 
     // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
-    private static bool IsReportUnserved(BattleTypeEnum type) => type is BattleTypeEnum.Riad or BattleTypeEnum.Arena;
+    private static bool IsReportUnserved(BattleTypeEnum type) => type is BattleTypeEnum.Arena;
 
     private void Leave()
     {
         LeaveResult(player);
+
+        // An expedition's battle opens its screen again, which would stay behind the next battle.
+        if (Ticket_ExpeditionsEnterPanel.Instance.IfExists() is not null)
+            player.ClearPopups();
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
 
@@ -152,7 +156,20 @@ internal sealed class BattlesVerb(Player player)
             info = new Raid { raidStage = (short)random.Next(ExpeditionStages) },
             matchInfos = [.. Enumerable.Range(1, ExpeditionStages).Select(stage => new RaidStage { stage = stage })],
         };
+        if (type == BattleTypeEnum.Riad)
+            BeginExpedition(User.RaidDatas.info.raidStage);
     }
+
+    /// <summary>A run on the server with as many stages won as the client believes, against rivals that do not matter.</summary>
+    private static void BeginExpedition(int won) => SavedAccount.Edit(account =>
+    {
+        account.Expedition = new Expedition
+        {
+            Begun = true,
+            Stages = [.. Enumerable.Range(0, ExpeditionStages).Select(_ => new ExpeditionStage { Rival = new Bot(1, 1, []) })],
+        };
+        account.ExpeditionStagesWon = won;
+    });
 
     private void Fight(Skipping skipping, Func<bool> isOver)
     {

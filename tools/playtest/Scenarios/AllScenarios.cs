@@ -16,6 +16,7 @@ public static class AllScenarios
         .. Platform.AccountScenarios.All,
         .. Cards.DeckScenarios.All,
         .. Cards.GrowthScenarios.All,
+        .. Cards.ExpeditionScenarios.All,
         new("video", Platform.VideoScenario.Play),
         .. GreetingScenarios.All,
         new("friends", FriendsScenario.Play),

@@ -18,6 +18,7 @@ internal static class Activities
         new("edit-deck", 4, DeckActivities.Edit),
         .. GrowthActivities.All,
         Scenarios.WheelScenario.Activity,
+        Scenarios.Cards.ExpeditionScenarios.Activity,
         new("minimise", 2, LobbyActivities.Minimise) { IsAbsence = true },
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,

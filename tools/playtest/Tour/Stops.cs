@@ -19,6 +19,7 @@ public static class Stops
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. GrowthStops.All,
+        .. Scenarios.Cards.ExpeditionScenarios.Stops,
         .. SynergyStops.InGame,
         .. ChestStops.All,
         .. Scenarios.DungeonScenarios.Stops,

@@ -9,6 +9,7 @@ public sealed partial class NConstants
         public GoldDungeonEnterPanel GoldDungeonEnterPanel = null!;
         public StoneDungeonEnterPanel StoneDungeonEnterPanel = null!;
         public Ticket_ExpeditionsEnterPanel? Ticket_ExpeditionsEnterPanel;
+        public Ticket_ExpeditionStatusPanel Ticket_ExpeditionStatusPanel = null!;
         public Ticket_ArenaPanel Ticket_ArenaPanel = null!;
     }
 }

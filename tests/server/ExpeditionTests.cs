@@ -1,0 +1,177 @@
+using System.Text.Json.Nodes;
+using static Wyrmspin.Server.Tests.Support.SmallTables;
+
+namespace Wyrmspin.Server.Tests;
+
+public sealed class ExpeditionTests : ServerTest
+{
+    private const int RaidTicket = 1008, DragonPotion = 1001;
+    private const string Stage = "raid_stage", Buff = "raid_buff";
+
+    [Fact]
+    public async Task The_first_run_is_free_and_shows_the_stages_up_to_the_next_one()
+    {
+        var client = await StarterAsync();
+
+        var run = (await client.PostAsync("raid/1")).Data;
+
+        Assert.Equal("0:0:0", run["info"].Fields("matchedCampaignId", "raidStage", "raidTicket"));
+        Assert.Equal(["1:0:0:0:0"], Stages(run));
+        Assert.Equal(5, run["opponentDeckInfo"]!.AsArray().Count);
+        Assert.All(run["opponentDeckInfo"]!.AsArray(), card => Assert.Equal("1", card.Text("hpRate")));
+
+        await WinAsync(client, 1);
+        await WinAsync(client, 2);
+        Assert.Equal(["1:0:1:0:0", "2:0:1:0:0", "3:0:0:0:1"], Stages((await client.PostAsync("raid/1")).Data));
+    }
+
+    // The section's factor 1.5 at stage 2 of the stage-1 prize of 6,000; potions (1 x 10 + 5) x (2 / 3 + 1) = 25.
+    [Fact]
+    public async Task A_win_pays_what_its_row_shows_and_only_the_next_stage_can_be_played_or_reported()
+    {
+        var client = await StarterAsync();
+        await client.PostAsync("raid/1");
+        Assert.Equal(Stage, (await client.PostAsync("raid/2", new { raidStage = 2 })).Outcome);
+        Assert.Equal(Stage, (await ReportAsync(client, 2, won: true)).Outcome);
+        await WinAsync(client, 1);
+
+        Assert.Equal("ok", (await client.PostAsync("raid/2", new { raidStage = 2 })).Outcome);
+        var reply = (await ReportAsync(client, 2, won: true)).Data;
+
+        Assert.Equal("1:2:9000:25", reply.Fields("result", "raidStage", "rewardMoney", "rewardDragonPotion"));
+        Assert.Equal($"{1000 + 6000 + 9000}:{7 + 20 + 25}", reply.Fields("totalMoney", "totalDragonPotion"));
+        Assert.Equal("2", (await client.UserAsync()).Text("raidStage"));
+        Assert.Equal(Stage, (await ReportAsync(client, 2, won: true)).Outcome);
+    }
+
+    [Fact]
+    public async Task Health_carries_over_on_both_sides_until_a_run_without_a_win_heals_the_player()
+    {
+        var client = await StarterAsync();
+        await client.PostAsync("raid/1");
+        await client.PostAsync("deck", RaidDeck(Starter, 0, Companion, 0, 0));
+
+        var lost = await ReportAsync(client, 1, won: false, ours: [0.5f, 0, 1.7f, 0, 0], theirs: [0, 0.25f, -3, 1, 1]);
+
+        Assert.Equal("0:0:0", lost.Data.Fields("result", "rewardMoney", "rewardDragonPotion"));
+        Assert.Equal([$"{Starter}:0.5", $"{RareCard}:1", $"{Companion}:1"], await HealthAsync(client));
+        var again = (await client.PostAsync("raid/1")).Data;
+        Assert.Equal(["0", "0.25", "0", "1", "1"], again["opponentDeckInfo"].Records("hpRate"));
+        Assert.Equal([$"{Starter}:1", $"{RareCard}:1", $"{Companion}:1"], await HealthAsync(client));
+
+        await ReportAsync(client, 1, won: true, ours: [0.4f, 0, 0, 0, 0]);
+        await client.PostAsync("raid/1");
+        Assert.Equal([$"{Starter}:0.4", $"{RareCard}:1", $"{Companion}:0"], await HealthAsync(client));
+    }
+
+    [Fact]
+    public async Task A_pick_opens_its_stage_heals_the_living_and_is_taken_once()
+    {
+        var client = await StarterAsync();
+        await client.PostAsync("raid/1");
+        await client.PostAsync("deck", RaidDeck(Starter, Companion, 0, 0, 0));
+        for (var stage = 1; stage <= 3; stage++)
+            await WinAsync(client, stage, ours: [0.5f, 0, 0, 0, 0]);
+        var offers = (await client.PostAsync("raid/1")).Data["matchInfos"]![3]!.Text("stageBuff").Split(',');
+        Assert.Equal([$"{AttackPick}", $"{HealPick}"], offers.Order());
+
+        Assert.Equal(Buff, (await client.PostAsync("raid/2", new { raidStage = 4 })).Outcome);
+        Assert.Equal(Buff, (await PickAsync(client, 4, BigHealPick)).Outcome);
+        Assert.Equal(Buff, (await PickAsync(client, 5, HealPick)).Outcome);
+        var picked = (await PickAsync(client, 4, HealPick)).Data;
+
+        Assert.Equal($"{HealPick}", picked["matchInfos"]![3]!.Text("selectedBuff"));
+        Assert.Equal([$"{Starter}:0.85", $"{RareCard}:1", $"{Companion}:0"], await HealthAsync(client));
+        Assert.Equal(Buff, (await PickAsync(client, 4, AttackPick)).Outcome);
+        Assert.Equal("ok", (await client.PostAsync("raid/2", new { raidStage = 4 })).Outcome);
+    }
+
+    [Fact]
+    public async Task A_box_opens_once_after_its_stage_is_won_and_its_chest_waits_for_the_confirm()
+    {
+        var client = await StarterAsync();
+        await client.PostAsync("raid/1");
+        await WinAsync(client, 1);
+        await WinAsync(client, 2);
+        Assert.Equal(Stage, (await client.PostAsync("raid/5", new { raidStage = 3 })).Outcome);
+        await WinAsync(client, 3);
+        Assert.Equal(Stage, (await client.PostAsync("raid/5", new { raidStage = 2 })).Outcome);
+
+        var box = (await client.PostAsync("raid/5", new { raidStage = 3 })).Data;
+
+        Assert.Equal($"{ExpeditionChest}:2", box.Fields("chestId", "chestType"));
+        Assert.Equal([$"{Gem}:5"], box["chest"]!["normals"].Records("id", "count"));
+        Assert.Equal("2", (await client.PostAsync("raid/1")).Data["matchInfos"]![2]!.Text("bonusReward"));
+        Assert.Equal(Stage, (await client.PostAsync("raid/5", new { raidStage = 3 })).Outcome);
+        Assert.Equal([$"{ExpeditionChest}"], await client.ListAsync("chest", "chests", "chestId"));
+    }
+
+    [Fact]
+    public async Task A_whole_run_ends_with_no_rival_and_a_reset_costs_tickets_and_heals_everyone()
+    {
+        var tickets = Tables.Gift((RaidTicket, 4));
+        var client = await StarterAsync();
+        await client.PostAsync("raid/1");
+        await client.PostAsync("deck", RaidDeck(Starter, 0, 0, 0, 0));
+        Assert.Equal("raid_ticket_shortage", (await client.PostAsync("raid/6")).Outcome);
+        for (var stage = 1; stage <= 15; stage++)
+        {
+            if (stage is 4 or 7 or 10 or 13)
+                await PickAsync(client, stage, HealPick);
+            await WinAsync(client, stage, ours: [0.1f, 0, 0, 0, 0]);
+        }
+
+        var done = (await client.PostAsync("raid/1")).Data;
+        Assert.Equal("15", done["info"].Text("raidStage"));
+        Assert.Equal(15, done["matchInfos"]!.AsArray().Count);
+        Assert.Empty(done["opponentDeckInfo"]!.AsArray());
+        Assert.Equal(Stage, (await client.PostAsync("raid/2", new { raidStage = 16 })).Outcome);
+
+        await client.ClaimAsync(tickets);
+        var fresh = (await client.PostAsync("raid/6")).Data;
+        Assert.Equal("0:1", fresh["info"].Fields("raidStage", "raidTicket"));
+        Assert.Equal(["1:0:0:0:0"], Stages(fresh));
+        Assert.Equal([$"{Starter}:1", $"{RareCard}:1", $"{Companion}:1"], await HealthAsync(client));
+    }
+
+    private static object RaidDeck(params int[] slots) => new
+    {
+        idx = 0,
+        type = 3,
+        typeIdx = 0,
+        dragonId1 = slots[0],
+        dragonId2 = slots[1],
+        dragonId3 = slots[2],
+        dragonId4 = slots[3],
+        dragonId5 = slots[4],
+    };
+
+    private static string[] Stages(JsonNode run) =>
+        run["matchInfos"].Records("stage", "selectedBuff", "isSuccess", "stageBuff", "bonusReward");
+
+    private static Task<Reply> PickAsync(TestClient client, int stage, int skill) =>
+        client.PostAsync("raid/4", new { raidStage = stage, selectedBuff = skill });
+
+    private static async Task WinAsync(TestClient client, int stage, float[]? ours = null) =>
+        Assert.Equal("ok", (await ReportAsync(client, stage, won: true, ours)).Outcome);
+
+    private static Task<Reply> ReportAsync(
+        TestClient client, int stage, bool won, float[]? ours = null, float[]? theirs = null) =>
+        client.PostAsync("raid/3", new
+        {
+            raidStage = stage,
+            endResult = won ? 1 : 0,
+            dragonHpRates = ours ?? [1f, 1, 1, 1, 1],
+            opponentDragonHpRates = theirs ?? [0f, 0, 0, 0, 0],
+        });
+
+    private async Task<TestClient> StarterAsync()
+    {
+        var client = await SignInAsync();
+        await client.ClaimAsync(Tutorial);
+        return client;
+    }
+
+    private static async Task<string[]> HealthAsync(TestClient client) =>
+        await client.ListAsync("dragon", "dragons", "id", "hpRate");
+}
