@@ -122,7 +122,7 @@ internal sealed class DailyCounts
 }
 
 /// <summary>Where the player stands in the arena's current season.</summary>
-internal sealed class ArenaStanding
+internal sealed partial class ArenaStanding
 {
     public const int Unranked = -1;
 

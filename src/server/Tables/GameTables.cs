@@ -22,6 +22,9 @@ internal sealed class GameTables(TableFiles files)
     /// <summary>The string ids of the names that bots go by.</summary>
     public IReadOnlyList<int> BotNames { get; } = [.. files.Rows("RandomNickName", cells => cells.Int("StringID"))];
 
+    /// <summary>The arena's grades, lowest first.</summary>
+    public IReadOnlyList<ArenaRow> ArenaGrades { get; } = files.Rows("ArenaData", ArenaRow.Read);
+
     public IReadOnlyDictionary<int, DungeonRow> Dungeons { get; } = files.RowsById("DungeonData", DungeonRow.Read);
 
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);

@@ -33,6 +33,7 @@ public sealed class SmallTables
             "Id Type QuestGroup QuestNum QuestOpenCondition QuestOpenConditionValue QuestClearCondition " +
             "QuestClearConditionValue RewardGroupID RewardMethod NameID DescID",
             "1 Tutorial 1 1 None 0 None 0 0 0 0 0");
+        AddArena();
     }
 
     public void Add(string table, params string[] rows)
@@ -142,6 +143,17 @@ public sealed class SmallTables
             $"1 1 1 2 120001,420003 0,2,1,5 1,4 {idle} 10 150 24 {GemChest} {MixedChest}",
             $"2 2 1 3 130003 2,9 2 {idle} 5 0 0 {GemChest} {MixedChest}");
         Add("RandomNickName", "Id StringID", "1 44990");
+    }
+
+    /// <summary>Bronze from 0 points, silver from 300, and the second and third places above both.</summary>
+    private void AddArena()
+    {
+        var (bronze, silver, placed) = (RewardGroup((Gem, 10)), RewardGroup((Gem, 30), (GemChest, 1)), RewardGroup((Gem, 90)));
+        Add("ArenaData", "Id RankGrade ConditionType RankCondition RankRewardGroupId NextSeasonStartPoint",
+            $"1 Bronze NeedRankPoint 0 {bronze} 0", $"2 Silver NeedRankPoint 300 {silver} 100", $"3 Ranker Value 2,3 {placed} 500");
+        Add("String", "45001 Season - - - - Saison - - -", "45002 Place{0} - - - - Platz{0} - - -");
+        Add("Constant", "255 - 30,15 0", "322 - 2 0", "327 - 3 0", "328 - 50 0", "330 - 45001,45002 0",
+            "335 not_enough_arena_ticket 0 0", "336 arena_locked 0 0", "337 arena_maintenance 0 0");
     }
 
     private void AddChests()
