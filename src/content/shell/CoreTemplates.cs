@@ -70,6 +70,7 @@ internal static class CoreTemplates
         ChestOpenPanel = ChestTemplate.Build(),
         WaveCampaignInfoPanel = CampaignTemplate.Build(),
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
+        Ticket_ArenaPanel = ArenaTemplate.Build(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),

@@ -115,7 +115,7 @@ internal sealed class BattlesVerb(Player player)
     // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
     private static bool IsReportUnserved(BattleTypeEnum type) => type switch
     {
-        BattleTypeEnum.Riad or BattleTypeEnum.Arena => true,
+        BattleTypeEnum.Riad => true,
         BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
         _ => false,
     };
@@ -135,6 +135,8 @@ internal sealed class BattlesVerb(Player player)
         (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, Stake, "Rival");
         if (type == BattleTypeEnum.Plunder)
             SavedAccount.Edit(account => account.Plunder.Open = new PlunderMatch(1, new Bot(1, 1, []), Stake, Bet: 1));
+        if (type == BattleTypeEnum.Arena)
+            SavedAccount.Edit(account => account.Arena.Open = new ArenaMatch("1", account.Arena.Season, new Bot(1, 1, []), 0));
         Manager.BossData = AsBoss(enemy);
         var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
         Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);

@@ -16,6 +16,7 @@ public static class Stops
         .. Scenarios.GreetingScenarios.Stops,
         .. Scenarios.QuestScenarios.Stops,
         .. BattleStops.InGame,
+        .. Scenarios.ArenaScenario.Stops,
         .. DeckStops.All,
         .. GrowthStops.All,
         .. SynergyStops.InGame,
