@@ -31,8 +31,13 @@ internal static class ArenaScenario
             player.ReturnToLobby();
             JumpToStage(player, UnlockStage);
             Open(player);
+            player.Wait(0.6);
         }),
-        Stop.InGame("arena-ready", player => player.Press($"{Panel}/ChallengeRival")),
+        Stop.InGame("arena-ready", player =>
+        {
+            player.Press($"{Panel}/ChallengeRival");
+            player.Wait(0.6);
+        }),
         Stop.InGame("arena-result", player =>
         {
             player.Press("Fight");
@@ -45,8 +50,13 @@ internal static class ArenaScenario
             player.Press("btn_Close");
             player.WaitFor(Panel);
             player.Press("TopPlayersTab");
+            player.Wait(0.6);
         }),
-        Stop.InGame("arena-rewards", player => player.Press("ArenaRewards")),
+        Stop.InGame("arena-rewards", player =>
+        {
+            player.Press("ArenaRewards");
+            player.Wait(0.6);
+        }),
         Stop.InGame("arena-last-season", player =>
         {
             player.ReturnToLobby();
@@ -140,8 +150,11 @@ internal static class ArenaScenario
         player.WaitUntil(() => IsFighting);
         SavedAccount.Edit(account => account.Arena.Open = null);
         Manager.skip = true;
-        player.ExpectNotice("flown off");
-        player.WaitUntil(() => BattleType == BattleTypeEnum.Wave, LongestBattle);
+        player.Provoke("opponent_not_matched", () =>
+        {
+            player.ExpectNotice("flown off");
+            player.WaitUntil(() => BattleType == BattleTypeEnum.Wave, LongestBattle);
+        });
         Open(player);
         Player.Expect(Standing == before, "a refused report to change nothing");
     }
@@ -150,6 +163,13 @@ internal static class ArenaScenario
     private static void GetSeasonReward(Player player)
     {
         var grade = User.Arena.Grade!;
+        var end = ServerDate.Parse(User.Arena.newPacketData!.seasonEndDate);
+        player.ReturnToLobby();
+        player.SignInAgain(() => player.StayAway(end - Time.UtcNow + TimeSpan.FromMinutes(1)));
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.ExpectNotice("swept for the next season");
+
         EndSeason(player);
         Open(player);
         player.WaitFor("LastSeason");
@@ -165,11 +185,15 @@ internal static class ArenaScenario
         player.WaitUntil(() => User.TotalGem == gems + reward);
     }
 
+    /// <summary>Signs in again once the season, or during a rest the coming one, has begun.</summary>
     private static void EndSeason(Player player)
     {
         player.ReturnToLobby();
-        var end = ServerDate.Parse(User.Arena.newPacketData!.seasonEndDate);
-        player.SignInAgain(() => player.StayAway(end - Time.UtcNow + TimeSpan.FromMinutes(1)));
+        var season = User.Arena.newPacketData!;
+        var start = season.isMaintenance
+            ? ServerDate.Parse(season.seasonStartDate)
+            : ServerDate.Parse(season.seasonEndDate) + NUserManager.ArenaInfo.RestTime;
+        player.SignInAgain(() => player.StayAway(start - Time.UtcNow + TimeSpan.FromMinutes(1)));
     }
 
     /// <summary>Brings every dragon to a level, on both sides.</summary>

@@ -22,7 +22,7 @@ public static class ArenaTemplate
     private const int DeckSize = 5;
     private const float StatusHeight = 118, QuestTop = 126, QuestHeight = 82, TeamTop = 216, TeamHeight = 128;
     private const float TabsTop = 352, PagesTop = 410;
-    private const float MatchHeight = 122, RankHeight = 66;
+    private const float MatchHeight = 126, RankHeight = 66;
 
     public static Ticket_ArenaPanel Build()
     {
@@ -57,7 +57,7 @@ public static class ArenaTemplate
         Kit.Icon(plate, "rank_bronze", 96).AtLeft(6, 4).Showing(status, Status.ImageType.ArenaGrade, orItsOwn: true);
 
         Figure(plate, 112, Text.ArenaPlace).Showing(status, Status.TextType.ArenaRank);
-        Figure(plate, 226, Text.ArenaPoints).ShowingNumber(status, Status.TextType.ArenaRankPoint);
+        Figure(plate, 250, Text.ArenaPoints).ShowingNumber(status, Status.TextType.ArenaRankPoint);
 
         Kit.Label(plate, Text.ArenaSeasonEnds, TextStyle.Caption.Right).Sized(160, 22).At(Align.TopRight, 14, 10);
         var timer = Kit.Label(plate, style: TextStyle.Number.Right).Named("SeasonTimer").Sized(160, 28).At(Align.TopRight, 14, 32);
@@ -77,8 +77,8 @@ public static class ArenaTemplate
     /// <summary>A caption over a number, at a distance from the plate's left.</summary>
     private static Label Figure(Entity plate, float left, int caption)
     {
-        Kit.Label(plate, caption, TextStyle.Caption.Left).Sized(110, 22).At(Align.TopLeft, left, 10);
-        return Kit.Label(plate, style: TextStyle.Title.Left).Sized(110, 36).At(Align.TopLeft, left, 30);
+        Kit.Label(plate, caption, TextStyle.Caption.Left).Sized(128, 22).At(Align.TopLeft, left, 10);
+        return Kit.Label(plate, style: TextStyle.Title.Left).Sized(128, 36).At(Align.TopLeft, left, 30);
     }
 
     private static void AddSeasonQuest(Ticket_ArenaPanel panel, Entity plate)
@@ -120,8 +120,8 @@ public static class ArenaTemplate
         Kit.Label(plate, style: TextStyle.Prose.Left with { Size = 18 }).Sized(80, 28).At(Align.TopRight, 10, 10)
             .ShowingNumber(rival, Rival.TextType.ArenaMedal);
 
-        var deck = Kit.Row(plate, 6, Align.Left).Fill(10, 42, 130, 6);
-        rival.deckUIs = [.. Enumerable.Range(0, DeckSize).Select(_ => CardViews.Tappable(deck, 56))];
+        var deck = Kit.Row(plate, 4, Align.Left).Fill(8, 36, 126, 2);
+        rival.deckUIs = [.. Enumerable.Range(0, DeckSize).Select(_ => CardViews.Tappable(deck, 68))];
         Kit.Button(plate, Text.Fight, Tone.Red).Named("ChallengeRival").Calling<string?>(rival.OnClick, null)
             .Sized(112, 60).At(Align.BottomRight, 10, 10);
         return rival;
@@ -223,7 +223,7 @@ public static class ArenaTemplate
         Captioned(figures, Text.ArenaPoints).ShowingNumber(status, Status.TextType.PreArenaRankPoint);
         panel.preseasonRewardDataUI = ItemViews.Cell(popup.Body, 80, Tone.Gold).AtTop(204);
         Kit.Label(popup.Body, Text.ArenaRewardsInMail, TextStyle.Body).AcrossTop(28, 292);
-        Kit.Button(popup.Body, Text.Ok, Tone.Green, popup.ClosePanel).Named("LastSeasonOK").AtBottom();
+        Kit.Button(popup.Body, Text.Ok, Tone.Green, popup.ClosePanel).Named("OK").AtBottom();
 
         static Label Captioned(Entity row, int caption)
         {
