@@ -71,6 +71,8 @@ internal static class CoreTemplates
         WaveCampaignInfoPanel = CampaignTemplate.Build(),
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
         Ticket_ArenaPanel = ArenaTemplate.Build(),
+        GoldDungeonEnterPanel = DungeonTemplates.Gold(),
+        StoneDungeonEnterPanel = DungeonTemplates.Stone(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),
         SanctionPanel = AccountPanels.Sanction(),
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),

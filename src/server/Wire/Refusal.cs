@@ -21,6 +21,8 @@ internal enum Refusal
     CombinePoints = 239,
     CopyShortage = 240,
     EvolutionRecipe = 241,
+    DungeonIdInvalid = 273,
+    DungeonStageSkip = 276,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,
     NoFacebookLink = 305,

@@ -23,9 +23,10 @@ public sealed class SmallTables
         AddCards();
         AddRunes();
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
-        Add("RewardData", "Id RewardGroupID ItemID Count");
+        Add("RewardData", "Id RewardGroupID ItemID Count", "1 2001 1010 500", "2 2001 1003 9", "3 2002 1015 10");
         AddChests();
-        Add("DungeonData", "Id DungeonType Stage", "101 CoinDungeon 1", "102 CoinDungeon 2", "301 ConvertStoneDungeon 1");
+        Add("DungeonData", "Id DungeonType Stage RewardGroupID",
+            "101 CoinDungeon 1 2001", "102 CoinDungeon 2 2001", "103 DailyDungeon 1 2001", "301 ConvertStoneDungeon 1 2002");
         AddCampaign();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
             "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
@@ -91,7 +92,7 @@ public sealed class SmallTables
             "219 data_error", "220 exp_shortage", "231 chest_not_found", "232 mail_not_found", "236 boss_condition",
             "278 account_usage_sanctions",
             "283 refresh_token", "306 nickname_length", "307 nickname_special_char",
-            "221 spin_shortage", "229 opponent_not_matched",
+            "221 spin_shortage", "229 opponent_not_matched", "273 dungeon_id_invalid", "276 dungeon_stage_skip",
         ];
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");

@@ -64,6 +64,7 @@ internal static class SavedAccount
         $"idle since {account.Campaign.IdleRewardCollectedAt.UtcDateTime:u}",
         $"wheel {account.WheelStep} at {account.WheelSpunAt.UtcDateTime:u}",
         $"counts {(account.GachaPoints, account.ExpeditionStagesWon)}",
+        $"dungeons {(account.CoinDungeonStage, account.StoneDungeonStage)}",
         $"{MailFact} {account.Mails.Count}",
         $"today {(account.Today.PaidStoreRefreshes, account.Today.VideoStoreRefreshes, account.Today.FreeVideos)}",
         .. account.Items
@@ -85,6 +86,7 @@ internal static class SavedAccount
         $"idle since {user.WaveMoneyTime:u}",
         $"wheel {user.Roulette.Step} at {user.Roulette.Playtime:u}",
         $"counts {(user.gachaPoint, user.RaidStage)}",
+        $"dungeons {(user.CoinDungeonDTData?.Stage ?? 0, user.StoneDungeonDTData?.Stage ?? 0)}",
         $"{MailFact} {user.MailData.mails.Count}",
         $"today {(user.dailyStoreRefreshCount, user.dailyStoreVideoReFreshCount, user.dailyMainVideoRewardCount)}",
 

@@ -21,6 +21,7 @@ public static class AllScenarios
         new("friends", FriendsScenario.Play),
         new("mail", MailScenario.Play),
         .. QuestScenarios.All,
+        .. DungeonScenarios.All,
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         .. Battles.BattleScenarios.All,

@@ -53,8 +53,7 @@ internal static class ResultTemplate
         var row = Kit.Row(block, 12).Fill(top: 40, bottom: 10);
         Way("cards", Text.BattleAdviceDeck, hud.OnClick_MoveToDeckSetting);
         Way("elixir", Text.BattleAdviceCombine, hud.OnClick_MoveToCardCombine);
-
-        // TODO: a third way, BattleAdviceDungeon to OnClick_MoveToDungeon, once the lobby has the dungeons' page.
+        Way("key_gold", Text.BattleAdviceDungeon, hud.OnClick_MoveToDungeon);
 
         void Way(string icon, int caption, Action go)
         {

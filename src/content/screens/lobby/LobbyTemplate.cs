@@ -27,8 +27,10 @@ public static class LobbyTemplate
         NewsTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
 
-        // TODO: the shop's page and the page of the other modes. A swipe already reaches both.
-        foreach (var page in (LobbyPage[])[LobbyPage.Shop, LobbyPage.Modes])
+        ModesPage.AddTo(lobby);
+
+        // TODO: the shop's page. A swipe already reaches it.
+        foreach (var page in (LobbyPage[])[LobbyPage.Shop])
             Kit.EmptyState(LobbyFrame.FreeArea(lobby.Main.scrollObjects[(int)page]), Text.NothingHere);
         return lobby.Main.Entity;
     }
