@@ -74,6 +74,26 @@ public sealed class ArenaTests : ServerTest
     }
 
     [Fact]
+    public async Task The_season_quest_counts_wins_by_mail_and_starts_over_with_the_next_season()
+    {
+        Tables.Quest("PVPSeasonQuest", ["PVPSeasonWinCount 2", "PVPSeasonWinCount 3"], Tables.RewardGroup((Gem, 5)), selfAdvancing: true);
+        var client = await ReadyAsync();
+        var match = await MatchAsync(client);
+        foreach (var result in new[] { 1, 0, 1, 1 })
+        {
+            await client.PostAsync("arena/beginbattle", new { matchId = match });
+            await client.PostAsync("arena/endbattle", new { result, dmgList = "0" });
+        }
+
+        Assert.Equal(["2:1"], await SeasonQuestAsync());
+        Assert.Single(await client.ListAsync("mail", "mails"));
+        Clock.Now = new DateTimeOffset(2030, 5, 21, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(["1:0"], await SeasonQuestAsync());
+
+        Task<string[]> SeasonQuestAsync() => client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress");
+    }
+
+    [Fact]
     public async Task The_global_ranking_holds_the_player_at_their_place_once_ranked()
     {
         Tables.Remove("Constant", 328);

@@ -112,7 +112,7 @@ internal sealed class BattlesVerb(Player player)
         }
     }
 
-    // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
+    // TODO: begin the expedition's battles on the server, once it serves them. Until then they show that a failed report ends one.
     private static bool IsReportUnserved(BattleTypeEnum type) => type switch
     {
         BattleTypeEnum.Riad => true,
