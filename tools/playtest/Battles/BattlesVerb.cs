@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
@@ -113,18 +114,21 @@ internal sealed class BattlesVerb(Player player)
     }
 
     // TODO: begin the expedition's battles on the server, once it serves them. Until then they show that a failed report ends one.
-    private static bool IsReportUnserved(BattleTypeEnum type) => type switch
-    {
-        BattleTypeEnum.Riad => true,
-        BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon => Manager.result == ResultType.MyWin,
-        _ => false,
-    };
+    private static bool IsReportUnserved(BattleTypeEnum type) => type is BattleTypeEnum.Riad;
 
     private void Leave()
     {
         LeaveResult(player);
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
+
+        // A dungeon's battle returns to its ladder, and the arena's to the arena.
+        foreach (string ladder in (string[])[nameof(GoldDungeonEnterPanel), nameof(StoneDungeonEnterPanel), nameof(Ticket_ArenaPanel)])
+        {
+            if (Sight.Shows(ladder))
+                player.Press($"{ladder}/Close");
+            player.WaitUntilGone(ladder);
+        }
 
         // After the arena and the dungeons the waves rest until the player is back at the slot machine.
         Manager.Enabled = true;
@@ -140,6 +144,11 @@ internal sealed class BattlesVerb(Player player)
         Manager.BossData = AsBoss(enemy);
         var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
         Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);
+        if (type is BattleTypeEnum.CoinDungeon or BattleTypeEnum.StoneDungeon)
+        {
+            NSession.CoSend(new BeginDungeonSend(Manager.tryDungeoun.Id));
+            player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        }
         User.RaidDatas = new GetRaidRecv
         {
             info = new Raid { raidStage = (short)random.Next(ExpeditionStages) },

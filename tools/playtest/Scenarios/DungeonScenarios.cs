@@ -9,6 +9,7 @@ using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
 
@@ -29,9 +30,11 @@ internal static class DungeonScenarios
 
     public static IEnumerable<Stop> Stops =>
     [
+        // They change the account, so they come after the other stops of the game.
         Stop.InGame("modes-locked", player =>
         {
-            player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account =>
+                (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (1, 0, 0)));
             player.GoTo(LobbyPage.Modes);
             player.Wait(0.5);
         }),
@@ -56,7 +59,9 @@ internal static class DungeonScenarios
         }),
     ];
 
-    /// <summary>Fights the lowest stage that is open, in one of the dungeons, and perhaps watches the video.</summary>
+    /// <summary>
+    /// Fights the deepest stage that is open in one of the dungeons, and perhaps watches the video; or reads why it is locked.
+    /// </summary>
     public static Activity Activity => new("dungeons", 2, (player, random) =>
     {
         player.ReturnToLobby();
@@ -65,7 +70,10 @@ internal static class DungeonScenarios
         player.Press(button);
         player.Wait(0.5);
         if (!Sight.Shows(panel))
+        {
+            player.WaitFor(nameof(NoticePanel));
             return;
+        }
 
         int stage = Rows(panel).Where(row => Sight.All("FightStage").Exists(fight => fight.IsWithin(row.Entity)))
             .Select(row => row.Stage).DefaultIfEmpty(1).Max();
@@ -74,10 +82,7 @@ internal static class DungeonScenarios
             WatchVideo(player);
         player.Press("btn_Close");
         player.WaitFor(panel);
-    })
-    {
-        When = () => User.CampaignWaveData.ID >= SceneEnter_SubBattle.COINDUNGEON_UNLOCK,
-    };
+    });
 
     private static NUserManager User => NUserManager.sm_Instance;
 
@@ -123,6 +128,11 @@ internal static class DungeonScenarios
         player.Press("btn_Close");
         player.WaitFor(CoinPanel);
         Player.Expect(User.Coin == coins + 2 * reward && User.CoinDungeonDTData?.Stage == 2, "a win without a key to climb");
+        Player.Expect(User.questInstances.Exists(quest => quest is
+        {
+            QuestCondition: NQuestCondition.DungeonClearID,
+            packetData: { step: 1, progress: 2 }
+        }), "the quest to count the deepest stage");
         player.Press($"{CoinPanel}/Close");
         player.WaitUntilGone(CoinPanel);
         Player.Expect(SceneEnter_SubBattle.Instance!.OpenTypeForDirty == SceneEnter_SubBattle.OpenTypeForDirtyEnum.ChildPanelClose);
