@@ -116,6 +116,28 @@ public sealed class ArenaTests : ServerTest
             (await client.GetAsync("arena/ranking")).Data["global"].Records("nickname", "rank", "arenaMedal");
     }
 
+    [Fact]
+    public async Task With_a_facebook_link_the_friends_rank_among_the_bots_and_the_player_joins_once_ranked()
+    {
+        await StartAsync();
+        var client = NewClient();
+        await client.SignInAsync("linked", TestClient.Facebook);
+        await BeatFirstStageAsync(client);
+        var friends = (await SocialAsync()).Length;
+        Assert.NotEqual(0, friends);
+
+        await client.PostAsync("arena/beginbattle", new { matchId = await MatchAsync(client) });
+        await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" });
+        var social = await SocialAsync();
+
+        Assert.Equal(friends + 1, social.Length);
+        Assert.Contains($"{(await client.UserAsync()).Text("nickname")}:{(await client.GetAsync("arena")).Data.Text("ranking")}", social);
+        var places = social.Select(entry => int.Parse(entry.Split(':')[1], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(places.Order(), places);
+
+        async Task<string[]> SocialAsync() => (await client.GetAsync("arena/ranking")).Data["social"].Records("nickname", "rank");
+    }
+
     private static Task BeatFirstStageAsync(TestClient client) =>
         client.PostAsync("campaign/end", new { campaignId = 1, type = 1, wave = 2 });
 

@@ -75,13 +75,14 @@ internal static class ArenaRoutes
     private static List<RankingEntry> Friends(Player player)
     {
         var standing = player.Account.Arena;
+        bool ranked = standing.Ranking != ArenaStanding.Unranked;
         var friends = FriendPlaces.Zip(player.Tables.BotNames).Select(pair =>
         {
             var rung = standing.Ladder[Math.Min(pair.First, standing.Ladder.Count) - 1];
-            var place = player.PlaceOf(rung.Points) + (standing.Points > rung.Points ? 1 : 0);
+            var place = player.PlaceOf(rung.Points) + (ranked && standing.Points > rung.Points ? 1 : 0);
             return BotEntry(player, rung.Bot with { NameId = pair.Second }, place, rung.Points);
         });
-        var me = standing.Ranking == ArenaStanding.Unranked ? [] : new[] { PlayerEntry(player) };
+        var me = ranked ? new[] { PlayerEntry(player) } : [];
         return [.. friends.Concat(me).OrderBy(entry => entry.rank)];
     }
 

@@ -6,6 +6,7 @@ using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
 using static Wyrmspin.Playtest.Battles.BattleSteps;
@@ -67,20 +68,29 @@ internal static class ArenaScenario
         }),
     ];
 
+    /// <summary>A locked or resting arena only says so.</summary>
     public static Activity Activity => new("arena", 3, (player, random) =>
     {
-        Open(player);
-        if (User.Item(ItemEnum.PVPTicket).Count == 0 || random.Next(4) == 0)
+        player.ClearPopups();
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.Wait(0.5);
+        if (!Sight.Shows(Panel))
         {
-            player.Press(random.Next(2) == 0 ? "TopPlayersTab" : "ArenaRewards");
+            player.WaitFor(nameof(NoticePanel));
             return;
         }
 
-        Fight(player, skip: random.Next(2) == 0);
-    })
-    {
-        When = () => User.CampaignWaveData.ID >= UnlockStage,
-    };
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        player.Step();
+
+        if (Sight.Shows("LastSeason"))
+            player.Press("LastSeason/OK");
+        if (User.Item(ItemEnum.PVPTicket).Count == 0 || random.Next(4) == 0)
+            player.Press(random.Next(2) == 0 ? "TopPlayersTab" : "ArenaRewards");
+        else
+            Fight(player, skip: random.Next(2) == 0);
+    });
 
     private static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
 
@@ -117,13 +127,15 @@ internal static class ArenaScenario
         player.ExpectModelToSettle();
     }
 
-    /// <summary>Goes to the modes page and into the arena.</summary>
+    /// <summary>Goes to the modes page and into the arena, and waits for the news of a season that has ended.</summary>
     public static void Open(Player player)
     {
         player.ClearPopups();
         player.GoTo(LobbyPage.Modes);
         player.Press("OnClick_OpenArena");
         player.WaitFor(Panel);
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        player.Step();
     }
 
     /// <summary>Challenges the first rival and sees the battle and its result out, back to the arena.</summary>
