@@ -112,6 +112,11 @@ internal static class ArenaScenario
         Player.Expect(Standing == new GetNewArenaStanding(0, -1), "a first season to start unranked");
         Fight(player, skip: false);
         Player.Expect(Manager.result == ResultType.MyWin && Standing.Points > 0 && Standing.Ranking > 0);
+
+        // The second win takes the season quest a step on, which pays by mail; the arena's return fetches the letter.
+        Fight(player, skip: true);
+        Player.Expect(Manager.result == ResultType.MyWin && User.Arena.PVPSeasonQuest!.packetData.step == 2);
+        player.WaitUntil(() => User.MailData.mails.Count == 1);
         var afterWin = Standing;
 
         player.Press($"{Panel}/Close");
@@ -194,7 +199,7 @@ internal static class ArenaScenario
         player.Press("MailPanel/ClaimAll");
         int reward = CDT_RewardDataManager.Instance.GetRewardGroup(grade.RankRewardGroupId)
             .Where(row => row.ItemID == (int)ItemEnum.Gem).Sum(row => row.Count);
-        player.WaitUntil(() => User.TotalGem == gems + reward);
+        player.WaitUntil(() => User.TotalGem >= gems + reward && User.MailData.mails.TrueForAll(mail => mail.state != MailDataUI.Unclaimed));
     }
 
     /// <summary>Signs in again once the season, or during a rest the coming one, has begun.</summary>
