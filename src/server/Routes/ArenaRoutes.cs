@@ -58,32 +58,36 @@ internal static class ArenaRoutes
 
     private static object ListRankings(Call call, Player player)
     {
-        var standing = player.Account.Arena;
-        bool ranked = standing.Ranking != ArenaStanding.Unranked;
-        var bots = standing.Ladder.Select((rung, place) => (Entry: BotEntry(player, rung.Bot, place + 1, rung.Points), rung.Points));
-        var global = bots
-            .Concat(ranked ? [(PlayerEntry(player), standing.Points)] : [])
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Entry.IsPlayer ? 0 : 1)
-            .Select((entry, place) => entry.Entry with { rank = place + 1 })
-            .Take(player.Constants.Int(Constant.ArenaRankingLength));
-
-        return new { global, social = call.Store.LinkedPlatforms(player.Account.Id).Contains(Platform.Facebook) ? Friends(player) : [] };
+        bool linked = call.Store.LinkedPlatforms(player.Account.Id).Contains(Platform.Facebook);
+        var ladder = Ladder(player, linked);
+        return new
+        {
+            global = ladder.Take(player.Constants.Int(Constant.ArenaRankingLength)),
+            social = linked ? ladder.FindAll(entry => entry.IsPlayer || entry.IsFriend) : [],
+        };
     }
 
-    /// <summary>The player and the friends, by place. The friends hold fixed places among the bots.</summary>
-    private static List<RankingEntry> Friends(Player player)
+    /// <summary>
+    /// The bots and, once ranked, the player, by place, ahead of those with as many points. With a Facebook link the friends
+    /// hold fixed rungs among the bots.
+    /// </summary>
+    private static List<RankingEntry> Ladder(Player player, bool linked)
     {
         var standing = player.Account.Arena;
+        var friends = linked
+            ? FriendPlaces.Zip(player.Tables.BotNames).ToDictionary(friend => friend.First - 1, friend => friend.Second)
+            : new Dictionary<int, int>();
+        var bots = standing.Ladder.Select((rung, place) => (Points: rung.Points, Entry: friends.TryGetValue(place, out var name)
+            ? BotEntry(player, rung.Bot with { NameId = name }, 0, rung.Points) with { IsFriend = true }
+            : BotEntry(player, rung.Bot, 0, rung.Points)));
         bool ranked = standing.Ranking != ArenaStanding.Unranked;
-        var friends = FriendPlaces.Zip(player.Tables.BotNames).Select(pair =>
-        {
-            var rung = standing.Ladder[Math.Min(pair.First, standing.Ladder.Count) - 1];
-            var place = player.PlaceOf(rung.Points) + (ranked && standing.Points > rung.Points ? 1 : 0);
-            return BotEntry(player, rung.Bot with { NameId = pair.Second }, place, rung.Points);
-        });
-        var me = ranked ? new[] { PlayerEntry(player) } : [];
-        return [.. friends.Concat(me).OrderBy(entry => entry.rank)];
+        return
+        [
+            .. bots.Concat(ranked ? [(standing.Points, PlayerEntry(player))] : [])
+                .OrderByDescending(entry => entry.Points)
+                .ThenBy(entry => entry.Entry.IsPlayer ? 0 : 1)
+                .Select((entry, place) => entry.Entry with { rank = place + 1 }),
+        ];
     }
 
     // No cool-down: the client asks at every visit and after every battle.
@@ -165,5 +169,8 @@ internal static class ArenaRoutes
 
         [System.Text.Json.Serialization.JsonIgnore]
         public bool IsPlayer { get; init; }
+
+        [System.Text.Json.Serialization.JsonIgnore]
+        public bool IsFriend { get; init; }
     }
 }

@@ -53,6 +53,11 @@ internal static class ArenaScenario
             player.Press("TopPlayersTab");
             player.Wait(0.6);
         }),
+        Stop.InGame("arena-friends", player =>
+        {
+            player.Press("FriendsTab");
+            player.Wait(0.3);
+        }),
         Stop.InGame("arena-rewards", player =>
         {
             player.Press("ArenaRewards");
