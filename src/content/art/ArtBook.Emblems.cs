@@ -44,7 +44,8 @@ public sealed partial class ArtBook
     private static readonly (string Name, string Icon, string Tone)[] Ranks =
     [
         ("bronze", "sword", "bronze"), ("silver", "daggers", "silver"), ("gold", "star_gold", "gold"),
-        ("platinum", "gem", "platinum"), ("ranker", "crown", "red"),
+        ("platinum", "gem", "platinum"), ("ranker", "crown", "red"), ("master", "crown", "red"),
+        ("grandmaster", "crown", "violet"), ("champion", "trophy", "obsidian"),
     ];
 
     private void AddEmblems()

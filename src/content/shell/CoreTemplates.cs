@@ -72,6 +72,7 @@ internal static class CoreTemplates
         PlunderHistoryPanel = PlunderHistoryTemplate.Build(),
         Ticket_ExpeditionsEnterPanel = ExpeditionTemplates.Enter(),
         Ticket_ExpeditionStatusPanel = ExpeditionTemplates.Status(),
+        Ticket_ArenaPanel = ArenaTemplate.Build(),
         GoldDungeonEnterPanel = DungeonTemplates.Gold(),
         StoneDungeonEnterPanel = DungeonTemplates.Stone(),
         EmergencyNotice = EmergencyNoticeTemplate.Build(),

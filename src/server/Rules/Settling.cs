@@ -20,6 +20,7 @@ internal static class Settling
         if (DateOnly.FromDateTime(player.Now.UtcDateTime) is var today && today > account.Today.Day)
             StartDay(player, today);
 
+        player.SettleSeason();
         player.StartMissingQuests();
         Recharge(player);
         if (player.Now + Slack - account.WheelSpunAt >= player.Constants.Duration(Constant.WheelRestTime))

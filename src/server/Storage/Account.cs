@@ -136,7 +136,7 @@ internal sealed class EventStanding
 }
 
 /// <summary>Where the player stands in the arena's current season.</summary>
-internal sealed class ArenaStanding
+internal sealed partial class ArenaStanding
 {
     public const int Unranked = -1;
 

@@ -22,6 +22,8 @@ internal sealed class GameTables(TableFiles files)
     /// <summary>The string ids of the names that bots go by.</summary>
     public IReadOnlyList<int> BotNames { get; } = [.. files.Rows("RandomNickName", cells => cells.Int("StringID"))];
 
+    /// <summary>The arena's grades, lowest first.</summary>
+    public IReadOnlyList<ArenaRow> ArenaGrades { get; } = files.Rows("ArenaData", ArenaRow.Read);
     /// <summary>By skill id, the healing that an expedition pick of that skill gives every living card.</summary>
     public IReadOnlyDictionary<int, float[]> PickHeals { get; } = PickRows.Read(files);
 

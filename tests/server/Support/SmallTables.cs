@@ -37,6 +37,7 @@ public sealed class SmallTables
             "Id Type QuestGroup QuestNum QuestOpenCondition QuestOpenConditionValue QuestClearCondition " +
             "QuestClearConditionValue RewardGroupID RewardMethod NameID DescID",
             "1 Tutorial 1 1 None 0 None 0 0 0 0 0");
+        AddArena();
     }
 
     public void Add(string table, params string[] rows)
@@ -165,6 +166,17 @@ public sealed class SmallTables
         Add("BuffData", "Id BuffTypeDataId BuffValue", "1 101 0.2", "2 141 0.25", "3 141 0.1", "4 141 0.9");
         Add("BuffType", "Id BuffType", "101 IncreaseAttack", "141 HPRecovery");
         Add("Item", "1008", "1009");
+    }
+
+    /// <summary>Bronze from 0 points, silver from 300, and the second and third places above both.</summary>
+    private void AddArena()
+    {
+        var (bronze, silver, placed) = (RewardGroup((Gem, 10)), RewardGroup((Gem, 30), (GemChest, 1)), RewardGroup((Gem, 90)));
+        Add("ArenaData", "Id RankGrade ConditionType RankCondition RankRewardGroupId NextSeasonStartPoint",
+            $"1 Bronze NeedRankPoint 0 {bronze} 0", $"2 Silver NeedRankPoint 300 {silver} 100", $"3 Ranker Value 2,3 {placed} 500");
+        Add("String", "45001 Season - - - - Saison - - -", "45002 Place{0} - - - - Platz{0} - - -");
+        Add("Constant", "255 - 30,15 0", "322 - 2 0", "327 - 3 0", "328 - 50 0", "330 - 45001,45002 0",
+            "335 not_enough_arena_ticket 0 0", "336 arena_locked 0 0", "337 arena_maintenance 0 0");
     }
 
     private void AddChests()

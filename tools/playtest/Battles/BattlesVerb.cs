@@ -102,19 +102,8 @@ internal sealed class BattlesVerb(Player player)
 
         Fight(plan.Skipping, isOver: () => !IsFighting);
         Count(Manager.round >= Manager.roundLimit ? "ended_on_round_limit" : Manager.result == ResultType.MyWin ? "won" : "lost");
-        if (IsReportUnserved(plan.Type))
-        {
-            Count("reports_unserved");
-            player.Provoke("HttpError", Leave);
-        }
-        else
-        {
-            Leave();
-        }
+        Leave();
     }
-
-    // TODO: begin these battles on the server, once it serves their modes. Until then they show that a failed report ends one.
-    private static bool IsReportUnserved(BattleTypeEnum type) => type is BattleTypeEnum.Arena;
 
     private void Leave()
     {
@@ -126,8 +115,8 @@ internal sealed class BattlesVerb(Player player)
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         Player.Expect(!Manager.skip, "the skip to end with its battle");
 
-        // A dungeon's battle returns to its ladder.
-        foreach (string ladder in (string[])[nameof(GoldDungeonEnterPanel), nameof(StoneDungeonEnterPanel)])
+        // A dungeon's battle returns to its ladder, and the arena's to the arena.
+        foreach (string ladder in (string[])[nameof(GoldDungeonEnterPanel), nameof(StoneDungeonEnterPanel), nameof(Ticket_ArenaPanel)])
         {
             if (Sight.Shows(ladder))
                 player.Press($"{ladder}/Close");
@@ -143,6 +132,8 @@ internal sealed class BattlesVerb(Player player)
         (User.m_InvadeInfo.m_Deck, User.m_InvadeInfo.m_UserGold, User.m_InvadeInfo.nickname) = (enemy, Stake, "Rival");
         if (type == BattleTypeEnum.Plunder)
             SavedAccount.Edit(account => account.Plunder.Open = new PlunderMatch(1, new Bot(1, 1, []), Stake, Bet: 1));
+        if (type == BattleTypeEnum.Arena)
+            SavedAccount.Edit(account => account.Arena.Open = new ArenaMatch("1", account.Arena.Season, new Bot(1, 1, []), 0));
         Manager.BossData = AsBoss(enemy);
         var dungeon = type == BattleTypeEnum.StoneDungeon ? NDungeonType.ConvertStoneDungeon : NDungeonType.CoinDungeon;
         Manager.tryDungeoun = CDT_DungeonDataManager.Instance.Rows.First(row => row.DungeonType == dungeon);

@@ -27,6 +27,7 @@ public static class AllScenarios
         new("wheel", WheelScenario.Play),
         new("events", EventScenario.Play),
         .. Battles.BattleScenarios.All,
+        .. ArenaScenario.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

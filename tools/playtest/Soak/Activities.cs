@@ -24,6 +24,7 @@ internal static class Activities
         Scenarios.MailScenario.Activity,
         Scenarios.QuestScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
+        Scenarios.ArenaScenario.Activity,
         Scenarios.DungeonScenarios.Activity,
         Scenarios.EventScenario.Activity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),

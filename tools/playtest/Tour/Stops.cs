@@ -17,6 +17,7 @@ public static class Stops
         .. Scenarios.QuestScenarios.Stops,
         .. Scenarios.EventScenario.Stops,
         .. BattleStops.InGame,
+        .. Scenarios.ArenaScenario.Stops,
         .. DeckStops.All,
         .. GrowthStops.All,
         .. Scenarios.Cards.ExpeditionScenarios.Stops,

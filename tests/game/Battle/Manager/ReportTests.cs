@@ -92,7 +92,8 @@ public sealed class ReportTests : BattleTest
         Manager.ChangePreStage();
         Settle();
 
-        Assert.Equal(Math.Min(served + 1, 3), Server.Requests.Count);
+        // The arena's screen, once it opens, asks for the last season's result.
+        Assert.Equal(served == 3 ? 4 : served + 1, Server.Requests.Count);
         Assert.Equal((true, false), (Manager.battleGroundPanrent.ActiveSelf, Manager.expeditionBattleGroundParent.ActiveSelf));
         Assert.Equal(served == 3, User.Arena.rankingData is not null);
     }

@@ -22,7 +22,6 @@ public sealed class FriendsPanel : BasicUIPanel
     [Authored] public Toggle hideToggle = null!;
 
     private const string HideKey = "FriendPanel";
-    private const int AlreadyLinkedString = 4090;
     private const int NoGiftLeftString = 4782;
 
     private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(10);
@@ -113,21 +112,9 @@ public sealed class FriendsPanel : BasicUIPanel
         }));
     }
 
-    public void OnClickFaceBookSingin()
-    {
-        if (FacebookService.IsSignIn)
-            SignInAgainWithFacebook();
-        else
-            FacebookService.SignIn((platform, key, token, _, _) => Link(platform, key, token));
-    }
+    public void OnClickFaceBookSingin() => FacebookLinking.SignInOrLink();
 
-    public void OnClickFBIvite()
-    {
-        if (SettingManager.LoginPlatform == PlatformType.Facebook)
-            FacebookService.Share();
-        else
-            OnClickFaceBookSingin();
-    }
+    public void OnClickFBIvite() => FacebookLinking.Invite();
 
     public void OnClick_HideToday()
     {
@@ -138,28 +125,4 @@ public sealed class FriendsPanel : BasicUIPanel
     }
 
     protected override void OnEnabled() => Refresh();
-
-    // Left signed in after a failure, the next press would take Facebook for linked and enter an empty account.
-    private static void Link(PlatformType platform, string key, string token) =>
-        NSession.CoSend(new LinkAccountSend(platform, key, token).OnFail(FacebookService.SignOut).OnReply(reply =>
-        {
-            if (reply.result != LinkAccountResult.OK)
-            {
-                NoticePanel.Show(AlreadyLinkedString);
-                FacebookService.SignOut();
-                return;
-            }
-
-            if (AppleService.IsSignIn)
-                AppleService.SignOut();
-            if (GooglePlayService.IsSignIn)
-                GooglePlayService.SignOut();
-            SignInAgainWithFacebook();
-        }));
-
-    private static void SignInAgainWithFacebook()
-    {
-        (SettingManager.LoginPlatform, SettingManager.RefreshToken) = (PlatformType.Facebook, "");
-        NSession.sm_Instance.ReturnToTitle(changeAccount: false);
-    }
 }

@@ -1,0 +1,115 @@
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Rules;
+
+/// <summary>
+/// The arena's seasons. Each has its own ladder of bots, fixed for its length, on which the player climbs alone; a season
+/// that has ended pays its grade's reward by mail when the account is next settled.
+/// </summary>
+internal static class Arena
+{
+    private const int LadderSize = 100;
+    private const int TopPoints = 1800;
+
+    /// <summary>How steeply the ladder's points fall from the top: the upper places are the rare ones.</summary>
+    private const double Steepness = 1.6;
+
+    public static Season Season(this Player player) => Rules.Season.At(player.Now, player.Constants);
+
+    public static bool IsArenaResting(this Player player) => player.Now < player.Season().Start;
+
+    /// <summary>Ends a season that is over and readies the one that runs or comes next.</summary>
+    public static void SettleSeason(this Player player)
+    {
+        var (standing, season) = (player.Account.Arena, player.Season());
+        if (standing.Season == season.Number)
+            return;
+
+        if (standing.Season != 0 && standing.Ranking != ArenaStanding.Unranked)
+            EndSeason(player, standing);
+
+        standing.Season = season.Number;
+        standing.Ladder = MakeLadder(player with { Random = new Random(season.Number) });
+        standing.Offered = [];
+        player.Account.Quests.RemoveAll(quest => player.RowOf(quest).Type == QuestType.PVPSeasonQuest);
+    }
+
+    /// <summary>The last grade row that the standing meets, or the lowest.</summary>
+    public static ArenaRow GradeOf(this Player player, int ranking, int points)
+    {
+        var grades = player.Tables.ArenaGrades;
+        return grades.LastOrDefault(row => row.Admits(ranking, points)) ?? grades[0];
+    }
+
+    public static ArenaRow Grade(this Player player) => player.GradeOf(player.Account.Arena.Ranking, player.Account.Arena.Points);
+
+    /// <summary>The place that so many points give, ahead of every bot that has as many.</summary>
+    public static int PlaceOf(this Player player, int points) =>
+        1 + player.Account.Arena.Ladder.Count(rung => rung.Points > points);
+
+    /// <summary>The bots nearest to the player's points, strongest first, each with a deck about as strong as the stage's boss.</summary>
+    public static List<ArenaMatch> Matchmake(this Player player)
+    {
+        var standing = player.Account.Arena;
+        var nearest = standing.Ladder
+            .OrderBy(rung => Math.Abs(rung.Points - standing.Points))
+            .Take(player.Constants.Int(Constant.ArenaMatchCount))
+            .OrderByDescending(rung => rung.Points);
+        standing.Offered =
+        [
+            .. nearest.Select((rung, i) =>
+            {
+                var stage = player.Tables.Stages[Math.Max(1, player.Account.Campaign.Stage - i)];
+                var deck = player.MakeBot(stage);
+                var id = $"{standing.Season}-{++standing.LastMatchIndex}";
+                return new ArenaMatch(id, standing.Season, rung.Bot with { Level = deck.Level, Deck = deck.Deck }, rung.Points);
+            }),
+        ];
+        return standing.Offered;
+    }
+
+    /// <returns>The points really gained, or lost when negative.</returns>
+    public static int EndMatch(this Player player, ArenaMatch match, bool won)
+    {
+        var standing = player.Account.Arena;
+        standing.Open = null;
+
+        // The ladder that it was fought on is gone.
+        if (match.Season != standing.Season)
+            return 0;
+
+        var factors = player.Constants.Ints(Constant.ArenaPointsPerResult);
+        int change = won ? factors[0] : -Math.Min(factors[1], standing.Points);
+        standing.Points += change;
+        standing.Ranking = player.PlaceOf(standing.Points);
+        if (won)
+            player.Count(QuestCondition.PVPSeasonWinCount, 1);
+        return change;
+    }
+
+    private static void EndSeason(Player player, ArenaStanding standing)
+    {
+        var grade = player.Grade();
+        var mail = player.Constants.Ints(Constant.ArenaSeasonMail);
+        player.SendMail(mail[0], mail[1], standing.Ranking, player.Tables.RewardGroups[grade.RewardGroup]);
+        standing.Unseen = new SeasonResult(standing.Season, standing.Points, standing.Ranking, grade.Grade, grade.RewardGroup);
+        (standing.Points, standing.Ranking) = (grade.NextSeasonPoints, ArenaStanding.Unranked);
+    }
+
+    /// <summary>The same for every account in a season, and drawn apart from the game's other draws.</summary>
+    private static List<LadderBot> MakeLadder(Player player)
+    {
+        var stages = player.Tables.Stages.Count;
+        var ladder = new List<LadderBot>(LadderSize);
+        for (int place = 0; place < LadderSize; place++)
+        {
+            var share = Math.Pow(1 - (double)place / LadderSize, Steepness);
+            int points = (int)(TopPoints * share) + player.Random.Next(10);
+            var stage = player.Tables.Stages[Math.Clamp(1 + (int)((stages - 1) * share), 1, stages)];
+            ladder.Add(new LadderBot(player.MakeBot(stage), points));
+        }
+
+        return [.. ladder.OrderByDescending(rung => rung.Points)];
+    }
+}

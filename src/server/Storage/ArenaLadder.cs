@@ -1,0 +1,29 @@
+namespace Wyrmspin.Server.Storage;
+
+internal sealed partial class ArenaStanding
+{
+    /// <summary>The season that the standing belongs to, 0 before the account's first.</summary>
+    public int Season { get; set; }
+
+    /// <summary>The bots of the season, best first. They keep their points, so only the player moves.</summary>
+    public List<LadderBot> Ladder { get; set; } = [];
+
+    public int LastMatchIndex { get; set; }
+
+    /// <summary>The opponents offered last; a battle can be begun only against one of them.</summary>
+    public List<ArenaMatch> Offered { get; set; } = [];
+
+    /// <summary>Begun and not ended.</summary>
+    public ArenaMatch? Open { get; set; }
+
+    /// <summary>How the last ranked season ended, until the client has been told.</summary>
+    public SeasonResult? Unseen { get; set; }
+}
+
+internal sealed record LadderBot(Bot Bot, int Points);
+
+/// <param name="Rival">The ladder's bot, with a deck made for the player's stage.</param>
+internal sealed record ArenaMatch(string Id, int Season, Bot Rival, int Points);
+
+/// <param name="Grade">The client's number for the grade's kind.</param>
+internal sealed record SeasonResult(int Season, int Points, int Ranking, int Grade, int RewardGroup);

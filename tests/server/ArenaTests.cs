@@ -1,0 +1,157 @@
+using System.Globalization;
+using static Wyrmspin.Server.Tests.Support.SmallTables;
+
+namespace Wyrmspin.Server.Tests;
+
+/// <summary>Seasons of a week with a day of rest, from 2030-01-01; the clock stands at 2030-05-17 12:00, a Friday of season 20.</summary>
+public sealed class ArenaTests : ServerTest
+{
+    [Fact]
+    public async Task A_battle_takes_a_ticket_and_its_end_moves_the_points_never_below_zero()
+    {
+        var client = await ReadyAsync();
+        var match = await MatchAsync(client);
+
+        Assert.Equal("4", (await client.PostAsync("arena/beginbattle", new { matchId = match })).Data.Text("arenaTicket"));
+        var lost = (await client.PostAsync("arena/endbattle", new { result = 0, dmgList = "0" })).Data;
+        Assert.Equal("0:0", lost.Fields("rankPoint", "addedPoint"));
+        Assert.NotEqual("-1", lost.Text("ranking"));
+
+        await client.PostAsync("arena/beginbattle", new { matchId = match });
+        var won = (await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" })).Data;
+        await client.PostAsync("arena/beginbattle", new { matchId = match });
+        var lostAgain = (await client.PostAsync("arena/endbattle", new { result = 0, dmgList = "0" })).Data;
+
+        Assert.Equal(["30:30", "15:-15"], [won.Fields("rankPoint", "addedPoint"), lostAgain.Fields("rankPoint", "addedPoint")]);
+        Assert.True(lostAgain.Number("ranking") >= won.Number("ranking"));
+        Assert.Equal("2", (await client.GetAsync("arena")).Data.Text("arenaTicket"));
+        Assert.Equal("opponent_not_matched", (await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" })).Outcome);
+    }
+
+    [Fact]
+    public async Task A_battle_is_begun_only_in_season_past_the_unlock_against_an_offer_and_with_a_ticket()
+    {
+        var client = await SignInAsync();
+        var early = await MatchAsync(client);
+        Assert.Equal("arena_locked", await BeginAsync(early));
+
+        await BeatFirstStageAsync(client);
+        Assert.Equal("opponent_not_matched", await BeginAsync("20-999"));
+        for (var ticket = 0; ticket < 5; ticket++)
+            Assert.Equal("ok", await BeginAsync(early));
+        Assert.Equal("not_enough_arena_ticket", await BeginAsync(early));
+
+        Clock.Now = new DateTimeOffset(2030, 5, 20, 12, 0, 0, TimeSpan.Zero);
+        Assert.Equal("True", (await client.GetAsync("arena")).Data.Text("isMaintenance"));
+        Assert.Equal("arena_maintenance", await BeginAsync(await MatchAsync(client)));
+
+        async Task<string> BeginAsync(string matchId) => (await client.PostAsync("arena/beginbattle", new { matchId })).Outcome;
+    }
+
+    [Fact]
+    public async Task A_ranked_season_pays_its_grade_by_mail_tells_of_it_once_and_starts_the_next_lower()
+    {
+        var client = await ReadyAsync();
+        var match = await MatchAsync(client);
+        for (var win = 0; win < 10; win++)
+        {
+            await client.PostAsync("arena/beginbattle", new { matchId = match });
+            await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" });
+            Clock.Now += TimeSpan.FromHours(2);
+        }
+
+        // A match begun in one season and ended in the next changes nothing.
+        await client.PostAsync("arena/beginbattle", new { matchId = match });
+        Clock.Now = new DateTimeOffset(2030, 5, 21, 0, 0, 0, TimeSpan.Zero);
+        var late = (await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" })).Data;
+
+        Assert.Equal("100:-1:0", late.Fields("rankPoint", "ranking", "addedPoint"));
+        var told = (await client.GetAsync("arena/prevranking")).Data;
+        Assert.Equal("20:300:30000", told.Fields("season", "rankPoint", "grade"));
+        Assert.Equal("0", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
+        Assert.Equal(["Season:Place" + told.Text("ranking") + ":1003,30"], await client.ListAsync("mail", "mails", "title", "msg", "items"));
+        Assert.Single(await client.ListAsync("chest", "chests"));
+    }
+
+    [Fact]
+    public async Task The_season_quest_counts_wins_by_mail_and_starts_over_with_the_next_season()
+    {
+        Tables.Quest("PVPSeasonQuest", ["PVPSeasonWinCount 2", "PVPSeasonWinCount 3"], Tables.RewardGroup((Gem, 5)), selfAdvancing: true);
+        var client = await ReadyAsync();
+        var match = await MatchAsync(client);
+        foreach (var result in new[] { 1, 0, 1, 1 })
+        {
+            await client.PostAsync("arena/beginbattle", new { matchId = match });
+            await client.PostAsync("arena/endbattle", new { result, dmgList = "0" });
+        }
+
+        Assert.Equal(["2:1"], await SeasonQuestAsync());
+        Assert.Single(await client.ListAsync("mail", "mails"));
+        Clock.Now = new DateTimeOffset(2030, 5, 21, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(["1:0"], await SeasonQuestAsync());
+
+        Task<string[]> SeasonQuestAsync() => client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress");
+    }
+
+    [Fact]
+    public async Task The_global_ranking_holds_the_player_at_their_place_once_ranked()
+    {
+        Tables.Remove("Constant", 328);
+        Tables.Add("Constant", "328 - 120 0");
+        var client = await ReadyAsync();
+        var name = (await client.UserAsync()).Text("nickname");
+        Assert.Equal(100, (await RankingAsync()).Length);
+
+        await client.PostAsync("arena/beginbattle", new { matchId = await MatchAsync(client) });
+        var place = (await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" })).Data.Number("ranking");
+        var ranking = await RankingAsync();
+
+        Assert.Equal([.. Enumerable.Range(1, 101).Select(rank => $"{rank}")], ranking.Select(entry => entry.Split(':')[1]));
+        Assert.Equal($"{name}:{place}:30", ranking[place - 1]);
+        var points = ranking.Select(entry => long.Parse(entry.Split(':')[2], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(points.OrderDescending(), points);
+        Assert.Empty((await client.GetAsync("arena/ranking")).Data["social"]!.AsArray());
+
+        async Task<string[]> RankingAsync() =>
+            (await client.GetAsync("arena/ranking")).Data["global"].Records("nickname", "rank", "arenaMedal");
+    }
+
+    [Fact]
+    public async Task With_a_facebook_link_the_friends_rank_among_the_bots_and_the_player_joins_once_ranked()
+    {
+        await StartAsync();
+        var client = NewClient();
+        await client.SignInAsync("linked", TestClient.Facebook);
+        await BeatFirstStageAsync(client);
+        var friends = (await SocialAsync()).Length;
+        Assert.NotEqual(0, friends);
+
+        await client.PostAsync("arena/beginbattle", new { matchId = await MatchAsync(client) });
+        await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" });
+        var social = await SocialAsync();
+
+        Assert.Equal(friends + 1, social.Length);
+        Assert.Contains($"{(await client.UserAsync()).Text("nickname")}:{(await client.GetAsync("arena")).Data.Text("ranking")}", social);
+        var places = social.Select(entry => int.Parse(entry.Split(':')[1], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(places.Order(), places);
+
+        async Task<string[]> SocialAsync() => (await client.GetAsync("arena/ranking")).Data["social"].Records("nickname", "rank");
+    }
+
+    private static Task BeatFirstStageAsync(TestClient client) =>
+        client.PostAsync("campaign/end", new { campaignId = 1, type = 1, wave = 2 });
+
+    private static async Task<string> MatchAsync(TestClient client)
+    {
+        var list = (await client.PostAsync("arena/matchmaking")).Data["matchList"]!.AsArray();
+        Assert.Equal(3, list.Count);
+        return list[0].Text("matchId");
+    }
+
+    private async Task<TestClient> ReadyAsync()
+    {
+        var client = await SignInAsync();
+        await BeatFirstStageAsync(client);
+        return client;
+    }
+}

@@ -1,0 +1,233 @@
+using Wyrmspin.Net;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Soak;
+using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using Wyrmspin.User;
+using static Wyrmspin.Battle.NBattleGameManager;
+using static Wyrmspin.Playtest.Battles.BattleSteps;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>The arena, from its lock to a season's reward, for the scenarios, the tour and the soak.</summary>
+internal static class ArenaScenario
+{
+    private const string Panel = nameof(Ticket_ArenaPanel);
+
+    /// <summary>A stage whose bosses no dragon of the first few levels outlasts.</summary>
+    private const int HardStage = 45;
+
+    private const int StrongLevel = 120, WeakLevel = 1;
+
+    public static IEnumerable<Scenario> All => [new("arena", Play)];
+
+    public static IEnumerable<Stop> Stops =>
+    [
+        Stop.InGame("arena", player =>
+        {
+            player.ReturnToLobby();
+            JumpToStage(player, UnlockStage);
+            Open(player);
+            player.Wait(0.6);
+        }),
+        Stop.InGame("arena-ready", player =>
+        {
+            player.Press($"{Panel}/ChallengeRival");
+            player.Wait(0.6);
+        }),
+        Stop.InGame("arena-result", player =>
+        {
+            player.Press("Fight");
+            Manager.skip = true;
+            WaitForResult(player);
+            player.Wait(1.6);
+        }),
+        Stop.InGame("arena-ranking", player =>
+        {
+            player.Press("btn_Close");
+            player.WaitFor(Panel);
+            player.Press("TopPlayersTab");
+            player.Wait(0.6);
+        }),
+        Stop.InGame("arena-friends", player =>
+        {
+            player.Press("FriendsTab");
+            player.Wait(0.3);
+        }),
+        Stop.InGame("arena-rewards", player =>
+        {
+            player.Press("ArenaRewards");
+            player.Wait(0.6);
+        }),
+        Stop.InGame("arena-last-season", player =>
+        {
+            player.ReturnToLobby();
+            EndSeason(player);
+            Open(player);
+            player.WaitFor("LastSeason");
+            player.Wait(0.5);
+        }),
+    ];
+
+    /// <summary>A locked or resting arena only says so.</summary>
+    public static Activity Activity => new("arena", 3, (player, random) =>
+    {
+        player.ClearPopups();
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.Wait(0.5);
+        if (!Sight.Shows(Panel))
+        {
+            player.WaitFor(nameof(NoticePanel));
+            return;
+        }
+
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        player.Step();
+
+        if (Sight.Shows("LastSeason"))
+            player.Press("LastSeason/OK");
+        if (User.Item(ItemEnum.PVPTicket).Count == 0 || random.Next(4) == 0)
+            player.Press(random.Next(2) == 0 ? "TopPlayersTab" : "ArenaRewards");
+        else
+            Fight(player, skip: random.Next(2) == 0);
+    });
+
+    private static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static GetNewArenaStanding Standing => new(User.Arena.newPacketData!.rankPoint, User.Arena.newPacketData.ranking);
+
+    public static void Play(Player player)
+    {
+        ReachWaves(player);
+        JumpToStage(player, UnlockStage - 1);
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.ExpectNotice("The arena opens at stage 1-6.");
+
+        JumpToStage(player, UnlockStage);
+        Train(player, StrongLevel);
+        Open(player);
+        Player.Expect(Standing == new GetNewArenaStanding(0, -1), "a first season to start unranked");
+        Fight(player, skip: false);
+        Player.Expect(Manager.result == ResultType.MyWin && Standing.Points > 0 && Standing.Ranking > 0);
+
+        // The second win takes the season quest a step on, which pays by mail; the arena's return fetches the letter.
+        Fight(player, skip: true);
+        Player.Expect(Manager.result == ResultType.MyWin && User.Arena.PVPSeasonQuest!.packetData.step == 2);
+        player.WaitUntil(() => User.MailData.mails.Count == 1);
+        var afterWin = Standing;
+
+        player.Press($"{Panel}/Close");
+        Train(player, WeakLevel);
+        JumpToStage(player, HardStage);
+        Open(player);
+        Fight(player, skip: true);
+        Player.Expect(Manager.result == ResultType.EnemyWin && Standing.Points < afterWin.Points);
+        Player.Expect(Standing.Ranking >= afterWin.Ranking);
+
+        LoseTheReport(player);
+        GetSeasonReward(player);
+        player.ExpectModelToSettle();
+    }
+
+    /// <summary>Goes to the modes page and into the arena, and waits for the news of a season that has ended.</summary>
+    public static void Open(Player player)
+    {
+        player.ClearPopups();
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.WaitFor(Panel);
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        player.Step();
+    }
+
+    /// <summary>Challenges the first rival and sees the battle and its result out, back to the arena.</summary>
+    private static void Fight(Player player, bool skip)
+    {
+        long tickets = User.Item(ItemEnum.PVPTicket).Count;
+        player.Press($"{Panel}/ChallengeRival");
+        var rival = User.MathcedPlayerData;
+        player.Press("Fight");
+        player.WaitUntil(() => BattleType == BattleTypeEnum.Arena && IsFighting);
+        Player.Expect(User.MathcedPlayerData == rival && User.Item(ItemEnum.PVPTicket).Count == tickets - 1);
+        Manager.skip = skip;
+        WaitForResult(player);
+        player.Press("btn_Close");
+        player.WaitFor(Panel, LongestBattle);
+    }
+
+    /// <summary>A report that the server turns down ends the battle, and the arena comes back all the same.</summary>
+    private static void LoseTheReport(Player player)
+    {
+        var before = Standing;
+        player.Press($"{Panel}/ChallengeRival");
+        player.Press("Fight");
+        player.WaitUntil(() => IsFighting);
+        SavedAccount.Edit(account => account.Arena.Open = null);
+        Manager.skip = true;
+        player.Provoke("opponent_not_matched", () =>
+        {
+            player.ExpectNotice("flown off");
+            player.WaitUntil(() => BattleType == BattleTypeEnum.Wave, LongestBattle);
+        });
+        Open(player);
+        Player.Expect(Standing == before, "a refused report to change nothing");
+    }
+
+    /// <summary>After the season's end the arena tells how it went, and the mailbox holds its reward.</summary>
+    private static void GetSeasonReward(Player player)
+    {
+        var grade = User.Arena.Grade!;
+        var end = ServerDate.Parse(User.Arena.newPacketData!.seasonEndDate);
+        player.ReturnToLobby();
+        player.SignInAgain(() => player.StayAway(end - Time.UtcNow + TimeSpan.FromMinutes(1)));
+        player.GoTo(LobbyPage.Modes);
+        player.Press("OnClick_OpenArena");
+        player.ExpectNotice("swept for the next season");
+
+        EndSeason(player);
+        Open(player);
+        player.WaitFor("LastSeason");
+        Player.Expect(User.Arena.prevRanking is { season: > 0 } last && last.rewardGroupId == grade.RankRewardGroupId);
+        player.Press("LastSeason/OK");
+        Player.Expect(Standing.Ranking == -1 && Standing.Points == grade.NextSeasonStartPoint);
+
+        long gems = User.TotalGem;
+        player.OpenFromMenu("Mail");
+        player.Press("MailPanel/ClaimAll");
+        int reward = CDT_RewardDataManager.Instance.GetRewardGroup(grade.RankRewardGroupId)
+            .Where(row => row.ItemID == (int)ItemEnum.Gem).Sum(row => row.Count);
+        player.WaitUntil(() => User.TotalGem >= gems + reward && User.MailData.mails.TrueForAll(mail => mail.state != MailDataUI.Unclaimed));
+    }
+
+    /// <summary>Signs in again once the season, or during a rest the coming one, has begun.</summary>
+    private static void EndSeason(Player player)
+    {
+        player.ReturnToLobby();
+        var season = User.Arena.newPacketData!;
+        var start = season.isMaintenance
+            ? ServerDate.Parse(season.seasonStartDate)
+            : ServerDate.Parse(season.seasonEndDate) + NUserManager.ArenaInfo.RestTime;
+        player.SignInAgain(() => player.StayAway(start - Time.UtcNow + TimeSpan.FromMinutes(1)));
+    }
+
+    /// <summary>Brings every dragon to a level, on both sides.</summary>
+    private static void Train(Player player, int level)
+    {
+        player.ReturnToLobby();
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            foreach (var card in account.Cards.Values)
+                card.Level = level;
+        }));
+    }
+
+    private sealed record GetNewArenaStanding(int Points, int Ranking);
+}
