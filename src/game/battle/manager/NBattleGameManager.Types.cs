@@ -91,10 +91,6 @@ public partial class NBattleGameManager
         Lobby?.Entering();
     }
 
-    // TODO: the mode screens have no templates yet; once they have, a missing one is an error.
-    private static T? OpenModeScreen<T>(T? template) where T : BasicUIPanel =>
-        template.Exists() ? SceneGUIManager.Instantiate(template) : null;
-
     private void Leave(BattleTypeEnum type)
     {
         switch (type)
@@ -116,10 +112,10 @@ public partial class NBattleGameManager
                 RefreshArena();
                 break;
             case BattleTypeEnum.CoinDungeon:
-                LeaveDungeon(() => OpenModeScreen(NConstants.sm_Instance.Panels.GoldDungeonEnterPanel)?.Init());
+                LeaveDungeon(() => SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.GoldDungeonEnterPanel).Init());
                 break;
             case BattleTypeEnum.StoneDungeon:
-                LeaveDungeon(() => OpenModeScreen(NConstants.sm_Instance.Panels.StoneDungeonEnterPanel)?.Init());
+                LeaveDungeon(() => SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.StoneDungeonEnterPanel).Init());
                 break;
         }
     }
@@ -210,7 +206,7 @@ public partial class NBattleGameManager
         {
             LeaveModeStage();
             User.Arena.rankingData = ranking;
-            OpenModeScreen(NConstants.sm_Instance.Panels.Ticket_ArenaPanel)?.Refresh();
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.Ticket_ArenaPanel).Refresh();
         }
     }
 }

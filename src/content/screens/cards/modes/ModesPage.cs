@@ -26,11 +26,8 @@ public static class ModesPage
         ItemViews.Balance(stones, ItemEnum.DungeonKeyB).Sized(116, 36).At(Align.BottomLeft, 20, 18);
         Lock(page, stones);
 
-        page.expeditionEntry = Mode(body, 2, "expedition", Text.BattleExpedition, Text.ModesExpeditionHint,
-            page.OnClick_OpenExpedition).Parent!;
-        var arena = Mode(body, 3, "arena", Text.BattleArena, Text.ModesArenaHint, page.OnClick_OpenArena);
-        page.arenaEntry = arena.Parent!;
-        Lock(page, arena);
+        Mode(body, 2, "expedition", Text.BattleExpedition, Text.ModesExpeditionHint, page.OnClick_OpenExpedition);
+        Lock(page, Mode(body, 3, "arena", Text.BattleArena, Text.ModesArenaHint, page.OnClick_OpenArena));
     }
 
     /// <summary>A card that enters a mode, and gives its face.</summary>

@@ -25,9 +25,6 @@ public sealed class SceneEnter_SubBattle : BasicUIPanel
     /// <summary>The stage at which each of them opens, in the same order.</summary>
     [Authored] public List<DTStringText> unlockStageTexts = [];
 
-    /// <summary>The ways into the expedition and the arena.</summary>
-    [Authored] public Entity? expeditionEntry, arenaEntry;
-
     /// <summary>Why the page has to be brought up to date when it is next shown.</summary>
     public OpenTypeForDirtyEnum OpenTypeForDirty;
 
@@ -159,10 +156,6 @@ public sealed class SceneEnter_SubBattle : BasicUIPanel
 
     private void ShowLocks()
     {
-        // TODO: the expedition's and the arena's screens have no templates yet; until they have, their ways in stay hidden.
-        expeditionEntry?.SetActive(Panels.Ticket_ExpeditionsEnterPanel.Exists());
-        arenaEntry?.SetActive(Panels.Ticket_ArenaPanel.Exists());
-
         int[] unlocks = [COINDUNGEON_UNLOCK, CONVERTSTONE_DUNGEON_UNLOCK, ARENA_UNLOCK];
         foreach (var (mark, unlock) in lockMarks.Zip(unlocks))
             mark.SetActive(CurrentStage < unlock);
