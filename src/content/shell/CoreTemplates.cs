@@ -75,5 +75,6 @@ internal static class CoreTemplates
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
         WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
+        MainVideoRewardPopup = VideoRewardTemplate.Build(),
     };
 }

@@ -119,6 +119,9 @@ internal sealed class DailyCounts
     public int VideoStoreRefreshes { get; set; }
 
     public int FreeVideos { get; set; }
+
+    /// <summary>The videos watched today by placement, the free one of the lobby aside.</summary>
+    public SortedDictionary<string, int> PlacementVideos { get; init; } = new(StringComparer.Ordinal);
 }
 
 /// <summary>Where the player stands in the arena's current season.</summary>

@@ -55,6 +55,9 @@ internal enum Constant
     ArenaTicketMaximum = 325,
     NoticesPerPage = 338,
     IdleVideoFactor = 345,
+    FreeVideoReward = 339,
+    FreeVideoInterval = 340,
+    FreeVideosPerDay = 341,
 }
 
 internal sealed partial class Constants

@@ -24,6 +24,11 @@ internal sealed class GameTables(TableFiles files)
 
     public IReadOnlyDictionary<int, DungeonRow> Dungeons { get; } = files.RowsById("DungeonData", DungeonRow.Read);
 
+    /// <summary>By the name that screens ask for. Of two with one name the later counts.</summary>
+    public IReadOnlyDictionary<string, AdPlacementRow> AdPlacements { get; } = files.Rows("AdPlacements", AdPlacementRow.Read)
+        .GroupBy(row => row.Name, StringComparer.Ordinal)
+        .ToDictionary(group => group.Key, group => group.Last(), StringComparer.Ordinal);
+
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
 
     /// <summary>Group 0, which stands for no reward, is empty.</summary>

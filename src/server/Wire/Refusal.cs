@@ -21,6 +21,7 @@ internal enum Refusal
     CombinePoints = 239,
     CopyShortage = 240,
     EvolutionRecipe = 241,
+    DailyLimit = 267,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,
     NoFacebookLink = 305,

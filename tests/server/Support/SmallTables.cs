@@ -7,6 +7,7 @@ public sealed class SmallTables
 {
     public const int Coin = 1010, Gem = 1003, Spin = 1007, Exp = 1011, Potion = 1000, ArenaTicket = 1014, Token = 2002;
     public const int Dust = 1002;
+    public const int FreeVideoReward = 4001;
     public const int Starter = 120001, Companion = 420003, RareCard = 130003, EpicCard = 140004;
     public const int GemChest = 11001, MixedChest = 11002, GroupsChest = 11003, PickChest = 11004, CardChest = 11005;
 
@@ -23,7 +24,7 @@ public sealed class SmallTables
         AddCards();
         AddRunes();
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
-        Add("RewardData", "Id RewardGroupID ItemID Count");
+        Add("RewardData", "Id RewardGroupID ItemID Count", $"4101 {FreeVideoReward} 1003 10");
         AddChests();
         Add("DungeonData", "Id DungeonType Stage", "101 CoinDungeon 1", "102 CoinDungeon 2", "301 ConvertStoneDungeon 1");
         AddCampaign();
@@ -95,6 +96,9 @@ public sealed class SmallTables
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
         Add("Constant", "338 - 2 0", "301 - 1007,2 0", "302 - 3 0", "305 NOT_FACEBOOK_LINK 0 0");
+        Add("Constant", $"339 - {FreeVideoReward} 0", "340 10m 0 0", "341 - 3 0", "267 daily_purchase_limit_over 0 0");
+        Add("AdPlacements", "Id RewardID RewardCount DailyLimit IronSource_PlacementName",
+            "1 0 0 0 Main_FreeItem", "2 1007 10 2 NeedSpin_GiveItem", "3 1003 5 0 NeedGem_GiveItem", "4 0 0 0 Daily_FreeRefresh");
     }
 
     private void AddCards()

@@ -23,6 +23,7 @@ public static class AllScenarios
         .. QuestScenarios.All,
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
+        new("free-video", Shop.FreeVideoScenario.Play),
         .. Battles.BattleScenarios.All,
     ];
 

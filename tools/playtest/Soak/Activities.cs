@@ -23,6 +23,7 @@ internal static class Activities
         Scenarios.MailScenario.Activity,
         Scenarios.QuestScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
+        Scenarios.Shop.FreeVideoScenario.Activity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),
         new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),
     ];

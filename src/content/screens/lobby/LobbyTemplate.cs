@@ -26,6 +26,7 @@ public static class LobbyTemplate
         FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
+        VideoRewardTemplate.AddTo(lobby);
 
         // TODO: the shop's page and the page of the other modes. A swipe already reaches both.
         foreach (var page in (LobbyPage[])[LobbyPage.Shop, LobbyPage.Modes])
