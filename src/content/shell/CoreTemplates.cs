@@ -76,5 +76,9 @@ internal static class CoreTemplates
         WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
         MainVideoRewardPopup = VideoRewardTemplate.Build(),
+        NeedResourcePanel_Spin = NeedResourceTemplate.Spins(),
+        NeedResourcePanel_Coin = NeedResourceTemplate.Coins(),
+        NeedResourcePanel_Gem = NeedResourceTemplate.Gems(),
+        NeedResourcePanel_ArenaTicket = NeedResourceTemplate.ArenaTickets(),
     };
 }

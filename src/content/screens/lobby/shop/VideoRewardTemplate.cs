@@ -5,9 +5,9 @@ using Wyrmspin.Shell;
 namespace Wyrmspin.Content.Screens.Lobby;
 
 /// <summary>The lobby's free gift for a video: the gift in a glow, and under it the watch button, the wait or the day's end.</summary>
-internal static class VideoRewardTemplate
+public static class VideoRewardTemplate
 {
-    public static void AddTo(LobbyFrame lobby) =>
+    internal static void AddTo(LobbyFrame lobby) =>
         LobbyFrame.SideButton(lobby.RightRow, "video", Text.FreeVideoButton, lobby.Main.OnClick_OpenMainVideoRewardPopup)
             .Named("FreeVideo");
 

@@ -10,6 +10,7 @@ public sealed partial class NConstants
         public BuyProdectPanel BuyProdectPanel = null!, DragonAddProductPopup = null!;
         public MainVideoRewardPopup MainVideoRewardPopup = null!;
         public NeedResourcePanel NeedResourcePanel_Coin = null!, NeedResourcePanel_Gem = null!, NeedResourcePanel_Spin = null!;
+        public NeedResourcePanel NeedResourcePanel_ArenaTicket = null!;
         public SelectTokenPanel SelectTokenPanel = null!;
     }
 }

@@ -1,0 +1,76 @@
+using Wyrmspin.Content.UI;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Tables;
+using static Wyrmspin.Screens.Lobby.ProductDataUI;
+
+namespace Wyrmspin.Content.Screens.Lobby;
+
+/// <summary>
+/// What to do when something runs short: a product to buy on the spot, a video, and the way to the shop's tab. One template
+/// per item, each with its own video and shortcuts.
+/// </summary>
+public static class NeedResourceTemplate
+{
+    private const float RowHeight = 112;
+
+    public static NeedResourcePanel Spins() =>
+        Build(Text.NeedSpinsTitle, "NeedSpin_GiveItem", NeedResourcePanel.GemTab);
+
+    public static NeedResourcePanel Coins() =>
+        Build(Text.NeedCoinsTitle, "NeedCoin_GiveItem", NeedResourcePanel.CoinTab, NeedResourcePanel.GemTab);
+
+    public static NeedResourcePanel Gems() => Build(Text.NeedGemsTitle, "NeedGem_GiveItem", NeedResourcePanel.GemTab);
+
+    public static NeedResourcePanel ArenaTickets() =>
+        Build(Text.NeedTicketsTitle, "NeedArenaTicket_GiveItem", NeedResourcePanel.ArenaTicketTab);
+
+    private static NeedResourcePanel Build(int title, string placement, params int[] tabs)
+    {
+        var panel = Kit.Popup<NeedResourcePanel>(title, height: 548, Tone.Red);
+        panel.adPlacementName = placement;
+        Kit.Label(panel.Body, Text.NeedHint, TextStyle.Body).Named("Hint").AcrossTop(34);
+        panel.productDataUI = Offer(Kit.Plate(panel.Body, RowHeight, plum: true).Named("Offer").AcrossTop(RowHeight, 46));
+        AddVideo(panel, Kit.Plate(panel.Body, RowHeight, plum: true).Named("Video").AcrossTop(RowHeight, 172));
+        AddShortcuts(panel, Kit.Group(panel.Body, "Shortcuts").AcrossBottom(72, 2), tabs);
+        return panel;
+    }
+
+    private static ProductDataUI Offer(Entity plate)
+    {
+        var tile = plate.Add<ProductDataUI>();
+        tile.giveItemDataUI = ItemViews.Cell(plate, 88, Tone.Gold).Named("Goods").At(Align.Left, 14);
+        Kit.Label(plate, Text.NeedOffer, TextStyle.Caption.Left).Fill(116, 14, 200, 70);
+        Kit.Label(plate, style: TextStyle.Heading.Left).Named("Name").Fill(116, 40, 200, 14).Showing(tile, TextType.ProductName);
+
+        var buy = Kit.BlankButton(plate, Tone.Green).Calling<string?>(tile.OnClick, null).Named("Buy").Sized(176, 72)
+            .At(Align.Right, 14);
+        tile.currencyItemDataUI = ItemViews.Price(buy.Face);
+        return tile;
+    }
+
+    private static void AddVideo(NeedResourcePanel panel, Entity plate)
+    {
+        Kit.Icon(plate, "video", 72).At(Align.Left, 22);
+        Kit.Label(plate, Text.NeedVideo, TextStyle.Body.Left).Fill(116, 14, 200, 64);
+        panel.videoRewardDataUI = ItemViews.Price(plate.AddChild("Reward").Fill(106, 44, 200, 10), TextStyle.Heading);
+        Kit.Button(plate, Text.NeedFree, Tone.Gold, panel.ShowRewardVideo, "video").Named("Watch").Sized(176, 72)
+            .At(Align.Right, 14);
+    }
+
+    private static void AddShortcuts(NeedResourcePanel panel, Entity bar, int[] tabs)
+    {
+        var row = Kit.Row(bar, 12).Named("Tabs");
+        panel.ChangeStoreTapButton = [null, null, null];
+        foreach (int tab in tabs)
+        {
+            var (caption, icon, move) = tab switch
+            {
+                NeedResourcePanel.CoinTab => (Text.NeedShopCoins, "coin", (Action)panel.OnClick_MoveShopCoin),
+                NeedResourcePanel.ArenaTicketTab => (Text.NeedShopTickets, "ticket", panel.OnClick_MoveShopArenaTicket),
+                _ => (Text.NeedShopGems, "gem", panel.OnClick_MoveShopGem),
+            };
+            var button = Kit.Button(row, caption, Tone.Blue, move, icon).Named($"Shop{tab}").Sized(tabs.Length > 1 ? 212 : 300, 68);
+            panel.ChangeStoreTapButton[tab] = button.Entity;
+        }
+    }
+}
