@@ -83,6 +83,7 @@ public sealed class LocalServer : IAsyncDisposable
         DungeonRoutes.Map(router);
         ArenaRoutes.Map(router);
         WheelRoutes.Map(router);
+        ShopRoutes.Map(router);
     }
 
     private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key

@@ -55,6 +55,12 @@ internal enum Constant
     ArenaTicketMaximum = 325,
     NoticesPerPage = 338,
     IdleVideoFactor = 345,
+    TokenExchangeStage = 288,
+    DailySlotStages = 313,
+    DailyStoreRefresh = 314,
+    VideoStoreRefreshes = 343,
+    CoinBuffShare = 349,
+    GachaGauge = 369,
 }
 
 internal sealed partial class Constants
