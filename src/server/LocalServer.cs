@@ -83,6 +83,7 @@ public sealed class LocalServer : IAsyncDisposable
         DungeonRoutes.Map(router);
         ArenaRoutes.Map(router);
         WheelRoutes.Map(router);
+        ShopRoutes.Map(router);
         VideoRoutes.Map(router);
     }
 

@@ -23,7 +23,7 @@ internal static class VideoRoutes
         var (account, constants) = (player.Account, player.Constants);
         RefusedException.ThrowIf(
             account.Today.FreeVideos >= constants.Int(Constant.FreeVideosPerDay) || player.Now + Settling.Slack < account.NextVideoAt,
-            Refusal.DailyLimit);
+            Refusal.DailyPurchaseLimit);
 
         account.Today.FreeVideos++;
         account.NextVideoAt = player.Now + constants.Duration(Constant.FreeVideoInterval);
@@ -47,7 +47,7 @@ internal static class VideoRoutes
 
         var watched = player.Account.Today.PlacementVideos;
         int today = watched.GetValueOrDefault(name);
-        RefusedException.ThrowIf(placement.DailyLimit != 0 && today >= placement.DailyLimit, Refusal.DailyLimit);
+        RefusedException.ThrowIf(placement.DailyLimit != 0 && today >= placement.DailyLimit, Refusal.DailyPurchaseLimit);
         watched[name] = today + 1;
 
         var (rewards, chest) = Pay(player, [new Reward(placement.RewardId, placement.RewardCount)]);
