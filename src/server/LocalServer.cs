@@ -84,6 +84,7 @@ public sealed class LocalServer : IAsyncDisposable
         ArenaRoutes.Map(router);
         WheelRoutes.Map(router);
         ShopRoutes.Map(router);
+        ExchangeRoutes.Map(router);
         VideoRoutes.Map(router);
     }
 

@@ -22,6 +22,7 @@ internal enum Refusal
     CopyShortage = 240,
     EvolutionRecipe = 241,
     DailyPurchaseLimit = 267,
+    SwapRecipe = 272,
     CoinKeyShortage = 274,
     AccountSanctioned = 278,
     StaleRefreshToken = 283,

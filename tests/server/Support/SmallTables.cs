@@ -97,7 +97,7 @@ public sealed class SmallTables
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
         Add("Constant", "338 - 2 0", "301 - 1007,2 0", "302 - 3 0", "305 NOT_FACEBOOK_LINK 0 0");
-        Add("Constant", $"339 - {FreeVideoReward} 0", "340 10m 0 0", "341 - 3 0");
+        Add("Constant", $"339 - {FreeVideoReward} 0", "340 10m 0 0", "341 - 3 0", "272 dragon_swap_receipe_error 0 0");
         Add("AdPlacements", "Id RewardID RewardCount DailyLimit IronSource_PlacementName",
             "1 0 0 0 Main_FreeItem", "2 1007 10 2 NeedSpin_GiveItem", "3 1003 5 0 NeedGem_GiveItem", "4 0 0 0 Daily_FreeRefresh");
     }
@@ -168,6 +168,7 @@ public sealed class SmallTables
             "2201 Buff 1 5001 1 0 2 0 0 0 0 0 0 60",
             "2301 DragonAddPurchase 1 5101 3 0 1003 5 0 1 0 0 150001 0",
             "2401 EventStore_RunePack 1 5201 1 0 1003 5 0 1 0 0 0 0",
+            "701 TokenExchange_Bronze 1 1001 20 0 2002 3 0 2 0 0 0 0",
             "501 RandomBox 1 3010 1 0 1003 5 0 0 204001010000 0 0 0");
         Add("Item", "5001", "5002", "5101 150001", "5201");
         Add("RateInfo", "Id GroupId Item Rate", "1 3010 120001 3", "2 3010 140004 1", "3 3010 130003 0");
