@@ -24,6 +24,7 @@ public static class AllScenarios
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         new("free-video", Shop.FreeVideoScenario.Play),
+        .. Shop.ShortageScenarios.All,
         .. Battles.BattleScenarios.All,
     ];
 

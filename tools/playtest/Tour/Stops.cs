@@ -16,6 +16,7 @@ public static class Stops
         .. Scenarios.GreetingScenarios.Stops,
         .. Scenarios.QuestScenarios.Stops,
         .. Scenarios.Shop.FreeVideoScenario.Stops,
+        .. Scenarios.Shop.ShortageScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. GrowthStops.All,

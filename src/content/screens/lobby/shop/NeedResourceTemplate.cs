@@ -29,8 +29,10 @@ public static class NeedResourceTemplate
         var panel = Kit.Popup<NeedResourcePanel>(title, height: 548, Tone.Red);
         panel.adPlacementName = placement;
         Kit.Label(panel.Body, Text.NeedHint, TextStyle.Body).Named("Hint").AcrossTop(34);
-        panel.productDataUI = Offer(Kit.Plate(panel.Body, RowHeight, plum: true).Named("Offer").AcrossTop(RowHeight, 46));
-        AddVideo(panel, Kit.Plate(panel.Body, RowHeight, plum: true).Named("Video").AcrossTop(RowHeight, 172));
+        // Without an offer the video stands alone in the middle.
+        var ways = Kit.Column(panel.Body, 14, Align.Centre).Named("Ways").Fill(top: 40, bottom: 84);
+        panel.productDataUI = Offer(Kit.Plate(ways, RowHeight, plum: true).Named("Offer"));
+        AddVideo(panel, Kit.Plate(ways, RowHeight, plum: true).Named("Video"));
         AddShortcuts(panel, Kit.Group(panel.Body, "Shortcuts").AcrossBottom(72, 2), tabs);
         return panel;
     }
@@ -38,11 +40,11 @@ public static class NeedResourceTemplate
     private static ProductDataUI Offer(Entity plate)
     {
         var tile = plate.Add<ProductDataUI>();
-        tile.giveItemDataUI = ItemViews.Cell(plate, 88, Tone.Gold).Named("Goods").At(Align.Left, 14);
-        Kit.Label(plate, Text.NeedOffer, TextStyle.Caption.Left).Fill(116, 14, 200, 70);
-        Kit.Label(plate, style: TextStyle.Heading.Left).Named("Name").Fill(116, 40, 200, 14).Showing(tile, TextType.ProductName);
+        tile.giveItemDataUI = ItemViews.Cell(plate, 84, Tone.Gold).Named("Goods").At(Align.Left, 12);
+        Kit.Label(plate, Text.NeedOffer, TextStyle.Caption.Left).Fill(108, 16, 176, 66);
+        Kit.Label(plate, style: TextStyle.Number.Left).Named("Name").Fill(108, 40, 176, 12).Showing(tile, TextType.ProductName);
 
-        var buy = Kit.BlankButton(plate, Tone.Green).Calling<string?>(tile.OnClick, null).Named("Buy").Sized(176, 72)
+        var buy = Kit.BlankButton(plate, Tone.Green).Calling<string?>(tile.OnClick, null).Named("Buy").Sized(156, 72)
             .At(Align.Right, 14);
         tile.currencyItemDataUI = ItemViews.Price(buy.Face);
         return tile;
@@ -50,10 +52,10 @@ public static class NeedResourceTemplate
 
     private static void AddVideo(NeedResourcePanel panel, Entity plate)
     {
-        Kit.Icon(plate, "video", 72).At(Align.Left, 22);
-        Kit.Label(plate, Text.NeedVideo, TextStyle.Body.Left).Fill(116, 14, 200, 64);
-        panel.videoRewardDataUI = ItemViews.Price(plate.AddChild("Reward").Fill(106, 44, 200, 10), TextStyle.Heading);
-        Kit.Button(plate, Text.NeedFree, Tone.Gold, panel.ShowRewardVideo, "video").Named("Watch").Sized(176, 72)
+        Kit.Icon(plate, "video", 64).At(Align.Left, 16);
+        Kit.Label(plate, Text.NeedVideo, TextStyle.Caption.Left).Fill(92, 16, 176, 62);
+        panel.videoRewardDataUI = ItemViews.Price(plate.AddChild("Reward").Fill(84, 44, 176, 12), TextStyle.Heading);
+        Kit.Button(plate, Text.NeedFree, Tone.Gold, panel.ShowRewardVideo, "video").Named("Watch").Sized(156, 72)
             .At(Align.Right, 14);
     }
 

@@ -21,7 +21,7 @@ public static class VideoRewardTemplate
         Kit.Sparkles(stage, 150, 70);
         panel.rewardDataUI = ItemViews.Cell(stage, 132, Tone.Gold).Named("Reward").Centred().PoppingIn(0.15f);
 
-        var today = panel.Body.AddChild("Today").Add<UserDataUI>();
+        var today = Kit.Group(panel.Body, "Today").Add<UserDataUI>();
         today.RefreshWhenUpdate = true;
         Kit.Label(today.Entity, Text.FreeVideoToday, TextStyle.Number).AcrossTop(30, 274)
             .Showing(today, UserDataUI.TextType.MainVideoRewardCountPerLimit);
