@@ -12,17 +12,21 @@ namespace Wyrmspin.Content.Screens.Lobby;
 public static class NeedResourceTemplate
 {
     private const float RowHeight = 112;
+    private const string SpinVideo = "NeedSpin_GiveItem", CoinVideo = "NeedCoin_GiveItem", GemVideo = "NeedGem_GiveItem";
+    private const string TicketVideo = "NeedArenaTicket_GiveItem";
 
-    public static NeedResourcePanel Spins() =>
-        Build(Text.NeedSpinsTitle, "NeedSpin_GiveItem", NeedResourcePanel.GemTab);
+    /// <summary>The videos of the four panels, each of which pays an item of its own ad placement's row.</summary>
+    public static IReadOnlyList<string> Placements { get; } = [SpinVideo, CoinVideo, GemVideo, TicketVideo];
+
+    public static NeedResourcePanel Spins() => Build(Text.NeedSpinsTitle, SpinVideo, NeedResourcePanel.GemTab);
 
     public static NeedResourcePanel Coins() =>
-        Build(Text.NeedCoinsTitle, "NeedCoin_GiveItem", NeedResourcePanel.CoinTab, NeedResourcePanel.GemTab);
+        Build(Text.NeedCoinsTitle, CoinVideo, NeedResourcePanel.CoinTab, NeedResourcePanel.GemTab);
 
-    public static NeedResourcePanel Gems() => Build(Text.NeedGemsTitle, "NeedGem_GiveItem", NeedResourcePanel.GemTab);
+    public static NeedResourcePanel Gems() => Build(Text.NeedGemsTitle, GemVideo, NeedResourcePanel.GemTab);
 
     public static NeedResourcePanel ArenaTickets() =>
-        Build(Text.NeedTicketsTitle, "NeedArenaTicket_GiveItem", NeedResourcePanel.ArenaTicketTab);
+        Build(Text.NeedTicketsTitle, TicketVideo, NeedResourcePanel.ArenaTicketTab);
 
     private static NeedResourcePanel Build(int title, string placement, params int[] tabs)
     {
