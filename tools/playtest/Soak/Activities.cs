@@ -24,6 +24,7 @@ internal static class Activities
         Scenarios.QuestScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
         Scenarios.Shop.FreeVideoScenario.Activity,
+        Scenarios.Shop.ShortageScenarios.Activity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),
         new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),
     ];

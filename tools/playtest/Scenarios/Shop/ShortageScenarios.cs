@@ -1,5 +1,6 @@
 using Wyrmspin.Platform;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Soak;
 using Wyrmspin.Playtest.Tour;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
@@ -34,6 +35,19 @@ internal static class ShortageScenarios
             player.Wait(0.6);
         }),
     ];
+
+    /// <summary>Spins run out now and then in a long run: the player then takes one of the panel's ways at random.</summary>
+    public static Activity Activity => new("short-of-spins", 3, (player, random) =>
+    {
+        player.Press(SpinButton);
+        player.WaitFor(Panel);
+        string[] ways = ["Watch", "Buy", "Shop0", "Close"];
+        if (Sight.All($"{Panel}/{ways[random.Next(ways.Length)]}") is [var way, ..] && Sight.Obstacle(way) is null)
+            player.Press(way);
+    })
+    {
+        When = () => User.Spin < User.m_Betting && !Machine.IsRolling(),
+    };
 
     private static NUserManager User => NUserManager.sm_Instance;
 

@@ -289,7 +289,9 @@ public sealed class NeedResourcePanel : BasicUIPanel
         CloseCardInfoPanel();
         EnqueueOnNotifyCloseCallback(onStore);
 
-        // TODO: close the arena's and the coin dungeon's screens as well, once they can be opened.
+        Ticket_ArenaPanel.Instance.IfExists()?.ClosePanel();
+
+        // TODO: close the coin dungeon's screen as well, once it can be opened.
         SceneEnterMainPanel.instance.IfExists()?.MoveToTargetIndex((int)LobbyPage.Shop);
         ChangeStoreTap(tab);
     }
