@@ -75,5 +75,8 @@ internal static class CoreTemplates
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
         WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
+        BuyProdectPanel = ShopPopups.Confirm(),
+        DragonAddProductPopup = ShopPopups.Confirm(dragonOffer: true),
+        BuffProductPanel = ShopPopups.Buffs(),
     };
 }

@@ -22,6 +22,7 @@ internal static class Activities
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,
         Scenarios.QuestScenarios.Activity,
+        Scenarios.ShopScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),
         new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),

@@ -15,6 +15,7 @@ public static class Stops
         .. Scenarios.FriendsScenario.Stops,
         .. Scenarios.GreetingScenarios.Stops,
         .. Scenarios.QuestScenarios.Stops,
+        .. Scenarios.ShopScenarios.Stops,
         .. BattleStops.InGame,
         .. DeckStops.All,
         .. GrowthStops.All,
