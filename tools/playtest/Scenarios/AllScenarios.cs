@@ -23,6 +23,7 @@ public static class AllScenarios
         .. QuestScenarios.All,
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
+        .. ShopScenarios.All,
         new("free-video", Shop.FreeVideoScenario.Play),
         .. Shop.ShortageScenarios.All,
         .. Battles.BattleScenarios.All,

@@ -22,6 +22,7 @@ internal static class Activities
         new("sign-in-again", 1, LobbyActivities.SignInAgain) { IsAbsence = true },
         Scenarios.MailScenario.Activity,
         Scenarios.QuestScenarios.Activity,
+        Scenarios.ShopScenarios.Activity,
         Scenarios.FriendsScenario.Activity,
         Scenarios.Shop.FreeVideoScenario.Activity,
         Scenarios.Shop.ShortageScenarios.Activity,

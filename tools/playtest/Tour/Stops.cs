@@ -15,6 +15,7 @@ public static class Stops
         .. Scenarios.FriendsScenario.Stops,
         .. Scenarios.GreetingScenarios.Stops,
         .. Scenarios.QuestScenarios.Stops,
+        .. Scenarios.ShopScenarios.Stops,
         .. Scenarios.Shop.FreeVideoScenario.Stops,
         .. Scenarios.Shop.ShortageScenarios.Stops,
         .. BattleStops.InGame,

@@ -28,8 +28,11 @@ public static class LobbyTemplate
         SettingsTemplate.AddTo(lobby);
         VideoRewardTemplate.AddTo(lobby);
 
-        // TODO: the shop's page and the page of the other modes. A swipe already reaches both.
-        foreach (var page in (LobbyPage[])[LobbyPage.Shop, LobbyPage.Modes])
+        ShopPage.AddTo(lobby);
+        ShopPopups.AddBuffButton(lobby);
+
+        // TODO: the page of the other modes. A swipe already reaches it.
+        foreach (var page in (LobbyPage[])[LobbyPage.Modes])
             Kit.EmptyState(LobbyFrame.FreeArea(lobby.Main.scrollObjects[(int)page]), Text.NothingHere);
         return lobby.Main.Entity;
     }

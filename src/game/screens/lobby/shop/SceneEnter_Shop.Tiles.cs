@@ -59,6 +59,7 @@ public sealed partial class SceneEnter_Shop
                 continue;
 
             ShowFreeMark(type, product, row);
+            tile.Entity.Name = NameOf(row);
             tile.Init(product, row, endTimer: null);
             tile.Entity.SetActive(true);
             tile.Refresh();
@@ -89,6 +90,8 @@ public sealed partial class SceneEnter_Shop
         if (row.ProductType == NStoreType.RandomBox)
             SortRandomBoxes();
     }
+
+    private static string NameOf(DT_ProductData_Info row) => $"Product{row.Id}";
 
     private static bool IsSoldOutOffer(NStoreType type, PacketDatas.ProductData product) =>
         type is NStoreType.EventStore or NStoreType.EventStore_WorldClear && product.purchaseCount >= product.DtData!.DailyLimit;
@@ -130,6 +133,7 @@ public sealed partial class SceneEnter_Shop
     {
         ShowTab(row.ProductType);
         var tile = template.Copy(placement);
+        tile.Entity.Name = NameOf(row);
         var endTimer = EndTimer(row, tile);
         tile.Init(new PacketDatas.ProductData(row.Id), row, endTimer);
         tile.SetOnClickEvent(OpenBuyProductPanel);
