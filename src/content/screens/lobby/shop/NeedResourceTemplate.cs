@@ -18,17 +18,23 @@ public static class NeedResourceTemplate
     /// <summary>The videos of the four panels, each of which pays an item of its own ad placement's row.</summary>
     public static IReadOnlyList<string> Placements { get; } = [SpinVideo, CoinVideo, GemVideo, TicketVideo];
 
-    public static NeedResourcePanel Spins() => Build(Text.NeedSpinsTitle, SpinVideo, NeedResourcePanel.GemTab);
+    // Spins are sold under the tickets' tab, and bought with gems.
+    public static NeedResourcePanel Spins() => Build(Text.NeedSpinsTitle, SpinVideo, Tickets(Text.NeedShopSpins, "bolt"), GemTab);
 
-    public static NeedResourcePanel Coins() =>
-        Build(Text.NeedCoinsTitle, CoinVideo, NeedResourcePanel.CoinTab, NeedResourcePanel.GemTab);
+    public static NeedResourcePanel Coins() => Build(Text.NeedCoinsTitle, CoinVideo, CoinTab, GemTab);
 
-    public static NeedResourcePanel Gems() => Build(Text.NeedGemsTitle, GemVideo, NeedResourcePanel.GemTab);
+    public static NeedResourcePanel Gems() => Build(Text.NeedGemsTitle, GemVideo, GemTab);
 
     public static NeedResourcePanel ArenaTickets() =>
-        Build(Text.NeedTicketsTitle, TicketVideo, NeedResourcePanel.ArenaTicketTab);
+        Build(Text.NeedTicketsTitle, TicketVideo, Tickets(Text.NeedShopTickets, "ticket"));
 
-    private static NeedResourcePanel Build(int title, string placement, params int[] tabs)
+    private static Shortcut GemTab => new(NeedResourcePanel.GemTab, Text.NeedShopGems, "gem");
+
+    private static Shortcut CoinTab => new(NeedResourcePanel.CoinTab, Text.NeedShopCoins, "coin");
+
+    private static Shortcut Tickets(int caption, string icon) => new(NeedResourcePanel.ArenaTicketTab, caption, icon);
+
+    private static NeedResourcePanel Build(int title, string placement, params Shortcut[] tabs)
     {
         var panel = Kit.Popup<NeedResourcePanel>(title, height: 548, Tone.Red);
         panel.adPlacementName = placement;
@@ -63,20 +69,23 @@ public static class NeedResourceTemplate
             .At(Align.Right, 14);
     }
 
-    private static void AddShortcuts(NeedResourcePanel panel, Entity bar, int[] tabs)
+    private static void AddShortcuts(NeedResourcePanel panel, Entity bar, Shortcut[] tabs)
     {
         var row = Kit.Row(bar, 12).Named("Tabs");
         panel.ChangeStoreTapButton = [null, null, null];
-        foreach (int tab in tabs)
+        foreach (var (tab, caption, icon) in tabs)
         {
-            var (caption, icon, move) = tab switch
+            Action move = tab switch
             {
-                NeedResourcePanel.CoinTab => (Text.NeedShopCoins, "coin", (Action)panel.OnClick_MoveShopCoin),
-                NeedResourcePanel.ArenaTicketTab => (Text.NeedShopTickets, "ticket", panel.OnClick_MoveShopArenaTicket),
-                _ => (Text.NeedShopGems, "gem", panel.OnClick_MoveShopGem),
+                NeedResourcePanel.CoinTab => panel.OnClick_MoveShopCoin,
+                NeedResourcePanel.ArenaTicketTab => panel.OnClick_MoveShopArenaTicket,
+                _ => panel.OnClick_MoveShopGem,
             };
             var button = Kit.Button(row, caption, Tone.Blue, move, icon).Named($"Shop{tab}").Sized(tabs.Length > 1 ? 212 : 300, 68);
             panel.ChangeStoreTapButton[tab] = button.Entity;
         }
     }
+
+    /// <summary>A button that leads to a tab of the shop, by the tab's position.</summary>
+    private readonly record struct Shortcut(int Tab, int Caption, string Icon);
 }

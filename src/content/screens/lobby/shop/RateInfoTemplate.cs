@@ -9,6 +9,14 @@ public static class RateInfoTemplate
 {
     private const float LineHeight = 64;
 
+    /// <summary>Gives a confirmation popup the odds, and the button that shows them for a random box.</summary>
+    public static void AddTo(BuyProdectPanel panel)
+    {
+        panel.m_itemRateInfoPopup = Embed(panel.Entity);
+        Button(panel.Body, panel.OnClick_OpenItemRateInfoPopup).Sized(132, 48).At(Align.TopRight, 10, 180)
+            .ShownWhen(panel.productDataUI, ProductDataUI.TextType.IsRandomBox);
+    }
+
     /// <summary>The popup inside <paramref name="parent"/>, hidden until its button shows it.</summary>
     public static ItemRateInfoPopup Embed(Entity parent)
     {

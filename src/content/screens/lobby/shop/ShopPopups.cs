@@ -14,6 +14,7 @@ internal static class ShopPopups
         var title = dragonOffer ? Text.ShopDragonOfferTitle : Text.ShopConfirmTitle;
         var panel = Kit.Popup<BuyProdectPanel>(title, height: 420, dragonOffer ? Tone.Gold : Tone.Blue);
         panel.productDataUI = Showcase(panel.Body);
+        RateInfoTemplate.AddTo(panel);
         if (dragonOffer)
         {
             Kit.Rays(panel.Body, Palette.Gold with { A = 0.5f }, 300).AtTop(-40).Entity.SiblingIndex = 0;

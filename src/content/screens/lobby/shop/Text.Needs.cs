@@ -22,6 +22,7 @@ public static partial class Text
     public const int NeedShopGems = 37019;
     public const int NeedShopCoins = 37020;
     public const int NeedShopTickets = 37021;
+    public const int NeedShopSpins = 37022;
 
     public const int RatesTitle = 37030;
     public const int RatesButton = 37031;
