@@ -72,6 +72,29 @@ public sealed class ShortageTests : LobbyTest
         }
     }
 
+    [Theory]
+    [InlineData(2, true, 3, 1)]
+    [InlineData(40, true, 30, 0)]
+    [InlineData(40, false, 1, 0)]
+    public void A_claim_is_sent_again_while_the_server_has_not_heard_of_the_video(
+        int unconfirmed, bool ownerStays, int requests, int paid)
+    {
+        for (int i = 0; i < unconfirmed; i++)
+            Server.Answer(Refusal("not_found_ad_placement_name"));
+        Server.Answer(Reply("""{"rewards":[{"id":"1003","count":"10"}],"chest":[]}"""));
+        var owner = Entity.Spawn("Owner").Add<NeedResourcePanel>();
+        int replies = 0;
+
+        VideoReward.Claim(owner, "NeedGem_GiveItem", _ => replies++);
+        Settle();
+        if (!ownerStays)
+            owner.Entity.Destroy();
+        Pass(60);
+
+        Assert.Equal((requests, paid), (Server.Paths.Count(), replies));
+        TakeErrors();
+    }
+
     private static ProductDataUI Tile(DT_ProductData_Info row, int bought)
     {
         var tile = Entity.Spawn($"Tile{row.Id}").Add<ProductDataUI>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
 using Wyrmspin.Shell;
@@ -17,10 +16,7 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
 {
     public const string Placement = "Main_FreeItem";
 
-    private const string VideoUnconfirmed = "not_found_ad_placement_name";
     private const int NoneLeftString = 4548, NotYetString = 4549;
-    private const int MostClaims = 30;
-    private const float RetrySeconds = 1;
 
     [Authored] public ItemInstanceDataUI rewardDataUI = null!;
 
@@ -55,7 +51,7 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
         else if (IsWaiting)
             NoticePanel.Show(NotYetString);
         else
-            ADManager.Instance.ShowRewaedVideo(Placement, _ => Claim(retryCount: 0));
+            ADManager.Instance.ShowRewaedVideo(Placement, _ => VideoReward.Claim(this, Placement, TakeReward));
     }
 
     protected override void OnFirstStep()
@@ -71,24 +67,6 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
         Refresh();
     }
 
-    private void Claim(int retryCount) => NSession.CoSend(new GetADRewardSend(Placement)
-        .OnReply(TakeReward)
-        .OnFail((packet, _) =>
-        {
-            // The video's provider tells the server by its own way, and can be later than the client.
-            if (packet?.message == VideoUnconfirmed && this.Exists())
-                StartRoutine(RetryClaim(retryCount + 1));
-        }));
-
-    private IEnumerator RetryClaim(int retryCount)
-    {
-        if (retryCount >= MostClaims)
-            yield break;
-
-        yield return Wait.Seconds(RetrySeconds);
-        Claim(retryCount);
-    }
-
     private void TakeReward(GetADRewardRecv reply)
     {
         var next = ServerDate.Parse(reply.nextAdViewDateTime);
@@ -96,15 +74,7 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
             new Timer(TimerManager.TimerType.MainVideoRewardTimer, next, finishAction: null, addFinishList: true));
         User.dailyMainVideoRewardCount = reply.adViewCount;
 
-        if (reply.rewards.Count > 0)
-        {
-            SimpleRewardPanel.Open(reply.rewards, CloseIfOpen);
-            User.AddItems(reply.rewards, checkDailyQuest: true);
-        }
-
-        if (reply.chest.Count > 0)
-            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel).Init(reply.chestId, reply.chest, CloseIfOpen);
-
+        VideoReward.Present(reply, CloseIfOpen);
         if (this.Exists())
             Refresh();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
 using Wyrmspin.Screens.Cards;
@@ -18,10 +17,7 @@ public sealed class NeedResourcePanel : BasicUIPanel
 {
     public const int GemTab = 0, CoinTab = 1, ArenaTicketTab = 2;
 
-    private const string VideoUnconfirmed = "not_found_ad_placement_name";
     private const int DuringPlunderString = 4754;
-    private const int MostClaims = 30;
-    private const float RetrySeconds = 1;
 
     /// <summary>Hidden when the shop has nothing to offer.</summary>
     [Authored] public ProductDataUI productDataUI = null!;
@@ -134,7 +130,8 @@ public sealed class NeedResourcePanel : BasicUIPanel
         productDataUI.Refresh();
     }
 
-    public void ShowRewardVideo() => ADManager.Instance.ShowRewaedVideo(adPlacementName, _ => ClaimVideo(retryCount: 0));
+    public void ShowRewardVideo() => ADManager.Instance.ShowRewaedVideo(
+        adPlacementName, _ => VideoReward.Claim(this, adPlacementName, reply => VideoReward.Present(reply, CloseIfOpen)));
 
     public void OnClick_MoveShopGem() => MoveToShop(GemTab);
 
@@ -234,36 +231,6 @@ public sealed class NeedResourcePanel : BasicUIPanel
             shopTile.Refresh();
         if (this.Exists())
             ClosePanel();
-    }
-
-    private void ClaimVideo(int retryCount) => NSession.CoSend(new GetADRewardSend(adPlacementName)
-        .OnReply(TakeVideoReward)
-        .OnFail((packet, _) =>
-        {
-            // The video's provider tells the server by its own way, and can be later than the client.
-            if (packet?.message == VideoUnconfirmed && this.Exists())
-                StartRoutine(RetryClaim(retryCount + 1));
-        }));
-
-    private IEnumerator RetryClaim(int retryCount)
-    {
-        if (retryCount >= MostClaims)
-            yield break;
-
-        yield return Wait.Seconds(RetrySeconds);
-        ClaimVideo(retryCount);
-    }
-
-    private void TakeVideoReward(GetADRewardRecv reply)
-    {
-        if (reply.rewards.Count > 0)
-        {
-            SimpleRewardPanel.Open(reply.rewards, CloseIfOpen);
-            User.AddItems(reply.rewards, checkDailyQuest: true);
-        }
-
-        if (reply.chest.Count > 0)
-            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel).Init(reply.chestId, reply.chest, CloseIfOpen);
     }
 
     private void CloseIfOpen()
