@@ -129,6 +129,10 @@ internal static class ShopScenarios
         WatchVideo(player);
         player.ClearPopups();
         Player.Expect(TimerManager.Instance.GetTimer(TimerManager.TimerType.CoinBuff) is not null, "the charm to run");
+
+        // The video's charm hands its new end to the gem charm only once the reply has brought it.
+        Player.Expect(Main.AdBuffProduct!.Data!.expire is not "" && Main.GemBuffProduct!.Data!.expire == Main.AdBuffProduct.Data.expire,
+            "the gem charm to learn the video charm's end");
         player.Press("CoinCharm");
         player.Press($"{nameof(BuffProductPanel)}/GemCharm/Buy");
         player.Press($"{Confirm}/Buy");
