@@ -55,7 +55,9 @@ internal static class GrowthSteps
             player.Press("ChangeRune");
             player.Press($"Rune{type}/Choose");
             player.Press("OnClick_ChangeRune");
-            player.WaitUntilGone("RuneChoice");
+
+            // A player who has spent the coins in the shop is told so, and the choice stays.
+            player.WaitUntil(() => !Sight.Shows("RuneChoice") || Sight.Shows("NoticePanel") || Sight.Shows("NeedResourcePanel"));
         }
 
         private void TapDragon(int id)

@@ -92,8 +92,18 @@ internal static class ShopScenarios
         Buy(player, 301, confirm: true);
         Buy(player, 2001, confirm: true);
 
+        // A box's chest offers the box again, and the second purchase waits for the first chest's confirm.
         OpenTab(player, "Eggs");
-        Buy(player, 401, confirm: true, chest: true);
+        int cards = User.OwnedCards.Sum(card => (int)card.PacketData.count);
+        player.Press(TileOf(401));
+        player.Press($"{Confirm}/Buy");
+        player.WaitFor(nameof(ChestOpenPanel));
+        player.ClearPopups(until: () => Sight.Shows("BuyAgain"));
+        player.Press("BuyAgain");
+        player.Press($"{Confirm}/Buy");
+        player.WaitUntil(() => ChestOpenPanel.Instance.Exists() && !Sight.Shows("BuyAgain"));
+        player.ClearPopups();
+        Player.Expect(User.OwnedCards.Sum(card => (int)card.PacketData.count) == cards + 2, "two eggs to have hatched");
         Buy(player, 403, chest: true);
 
         OpenTab(player, "Daily");
@@ -129,6 +139,10 @@ internal static class ShopScenarios
         WatchVideo(player);
         player.ClearPopups();
         Player.Expect(TimerManager.Instance.GetTimer(TimerManager.TimerType.CoinBuff) is not null, "the charm to run");
+
+        // The video's charm hands its new end to the gem charm only once the reply has brought it.
+        Player.Expect(Main.AdBuffProduct!.Data!.expire is not "" && Main.GemBuffProduct!.Data!.expire == Main.AdBuffProduct.Data.expire,
+            "the gem charm to learn the video charm's end");
         player.Press("CoinCharm");
         player.Press($"{nameof(BuffProductPanel)}/GemCharm/Buy");
         player.Press($"{Confirm}/Buy");

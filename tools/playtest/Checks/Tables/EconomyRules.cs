@@ -18,6 +18,7 @@ internal static class EconomyRules
         Items(audit);
         Chests(audit);
         Products(audit);
+        TradeRules.Apply(audit);
 
         var folders = Enum.GetValues<PathId>().Select(folder => (int)folder).ToList();
         audit.Rows<DT_Path_Info>()

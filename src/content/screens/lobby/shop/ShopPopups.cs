@@ -30,7 +30,7 @@ internal static class ShopPopups
     {
         var panel = Kit.Popup<ProductPackagePanel>(Text.ShopPackageTitle, height: 620, Tone.Gold);
         Kit.Rays(panel.Body, Palette.Gold with { A = 0.45f }, 320).AtTop(-60).Entity.SiblingIndex = 0;
-        panel.productDataUI = Showcase(panel.Body, buttonBottom: 44);
+        panel.productDataUI = Showcase(panel.Body, buttonBottom: 44, count: false);
         Kit.Label(panel.Body, Text.ShopContents, TextStyle.Heading).AcrossTop(28, 250);
         var list = Kit.ScrollList(Kit.Well(panel.Body).AcrossTop(150, 282), cell: ItemViews.TileSize, spacing: 4);
         list.Content.Get<GridLayout>()!.Align = Align.Centre;
@@ -58,7 +58,7 @@ internal static class ShopPopups
     public static void AddBuffButton(LobbyFrame lobby)
     {
         var main = lobby.Main;
-        var button = LobbyFrame.SideButton(lobby.RightRow, "coin_bag", Text.ShopBuffButton, main.OnClick_OpenBuffProductPopup)
+        var button = LobbyFrame.SideButton(lobby.RightRow, "charm", Text.ShopBuffButton, main.OnClick_OpenBuffProductPopup)
             .Named("CoinCharm");
         main.AdBuffProduct = HiddenTile(button.Entity, "VideoCharm");
         main.GemBuffProduct = HiddenTile(button.Entity, "GemCharm");
@@ -87,15 +87,19 @@ internal static class ShopPopups
     }
 
     /// <summary>The popup's own tile: the product large, its description, and the button that buys it.</summary>
-    private static ProductDataUI Showcase(Entity body, float buttonBottom = 0)
+    private static ProductDataUI Showcase(Entity body, float buttonBottom = 0, bool count = true)
     {
         var plate = Kit.Paper(body).Named("Product").AcrossTop(236);
         var tile = plate.Add<ProductDataUI>();
         Kit.Glow(plate, Palette.Gold with { A = 0.4f }, 170).AtTop(-20);
         Kit.Icon(plate, "gift", 110).AtTop(0).Showing(tile, ImageType.Portrait, orItsOwn: true);
-        tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
-        Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, 70, 80)
-            .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
+        if (count)
+        {
+            tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
+            Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, 70, 80)
+                .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
+        }
+
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(28, 110, 12);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(40, 140, 16);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.BuyPerLimit).Sized(80, 20).At(Align.TopLeft, 10, 8);

@@ -69,6 +69,8 @@ public sealed partial class SceneEnter_Shop
 
         if (type == NStoreType.EventStore_WorldClear)
             firstWorldClearUISet = false;
+        if (type == NStoreType.Buff)
+            products.ForEach(FollowLobbyCharm);
     }
 
     /// <summary>Makes the tile of a table row, or its group's tile when the group has none yet.</summary>
@@ -92,6 +94,22 @@ public sealed partial class SceneEnter_Shop
     }
 
     private static string NameOf(DT_ProductData_Info row) => $"Product{row.Id}";
+
+    /// <summary>The lobby's charm button sells the same two charms, and must know today's purchases and the end.</summary>
+    private static void FollowLobbyCharm(PacketDatas.ProductData product)
+    {
+        if (SceneEnterMainPanel.instance.IfExists() is not { } main)
+            return;
+
+        foreach (var tile in (ProductDataUI?[])[main.GemBuffProduct, main.AdBuffProduct])
+        {
+            if (tile?.Data is { } shown && shown.id == product.id)
+            {
+                shown.Reset(product);
+                tile.Refresh();
+            }
+        }
+    }
 
     private static bool IsSoldOutOffer(NStoreType type, PacketDatas.ProductData product) =>
         type is NStoreType.EventStore or NStoreType.EventStore_WorldClear && product.purchaseCount >= product.DtData!.DailyLimit;
