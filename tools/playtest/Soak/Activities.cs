@@ -26,6 +26,7 @@ internal static class Activities
         Scenarios.FriendsScenario.Activity,
         Scenarios.Shop.FreeVideoScenario.Activity,
         Scenarios.Shop.ShortageScenarios.Activity,
+        Scenarios.Shop.ShortageScenarios.TradeActivity,
         new("news", 1, (player, _) => player.OpenFromMenu("News")),
         new("settings", 1, (player, _) => player.OpenFromMenu("Settings")),
     ];

@@ -45,6 +45,25 @@ public sealed class ShortageTests : LobbyTest
         Assert.False(panel.productDataUI.Entity.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_openers_continuation_runs_once_after_a_way_to_the_shop_and_not_after_a_plain_close(bool toShop, int runs)
+    {
+        var panel = SceneGUIManager.Instantiate(NeedResourceTemplate.Coins());
+        int ran = 0;
+        panel.Initialize(() => ran++);
+        Step();
+
+        if (toShop)
+            panel.OnClick_MoveShopCoin();
+        else
+            panel.OnClick_Close();
+        Step(60);
+
+        Assert.Equal((runs, false), (ran, panel.Exists()));
+    }
+
     [Fact]
     public void The_free_video_shows_the_end_of_the_day_the_wait_or_the_button_and_refuses_in_vain()
     {

@@ -89,6 +89,24 @@ internal static class ShortageScenarios
         When = () => User.Spin < User.m_Betting && !Machine.IsRolling(),
     };
 
+    /// <summary>Trades bronze tokens for potions while there are tokens enough and the day's trades last.</summary>
+    public static Activity TradeActivity => new("token-exchange", 2, (player, _) =>
+    {
+        OpenTab(player, "Tokens");
+        player.Press(TileOf(BronzeTrade));
+        player.WaitUntil(() => SelectTokenPanel.Instance!.Entity.ActiveInScene);
+        player.Press("OnClickFillSelection");
+        player.Press("OnClickConfirm");
+    })
+    {
+        When = () => User.Item(ItemEnum.TokenBronze).Count >= 10 && User.CampaignWaveData.ID >= TokenExchangeStage
+            && SceneEnter_Shop.Instance.IfExists()?.productDataUIsForTimer.GetValueOrDefault(NStoreType.TokenExchange)?
+                .Find(tile => tile.DtData?.Id == BronzeTrade) is { Data: { } trade, DtData: { } row }
+            && trade.purchaseCount < row.DailyLimit,
+    };
+
+    private static int TokenExchangeStage => CDT_ConstantManager.Get(ConstantType.UNLOCK_TOKENEXCHANGE).IntValues[0];
+
     private static NUserManager User => NUserManager.sm_Instance;
 
     private static SceneEnter_Shop Shop => SceneEnter_Shop.Instance!;
