@@ -64,6 +64,26 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Fact]
+    public void A_tile_whose_sale_ends_leaves_the_shop()
+    {
+        var end = TimerManager.NowServerUTCTime.AddMinutes(10);
+        var row = new DT_ProductData_Info
+        {
+            Id = 9101,
+            ProductType = NStoreType.Charge_Gem,
+            EndDate = end.ToString(DT_ProductData_Info.DateFormat),
+        };
+
+        shop.CreateProductUI(row);
+        var tile = shop.productDataUIList[NStoreType.Charge_Gem].Single(tile => tile.DtData == row);
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        Step(2);
+
+        Assert.False(tile.Exists());
+        Assert.DoesNotContain(tile, shop.productDataUIList[NStoreType.Charge_Gem]);
+    }
+
+    [Fact]
     public void A_double_tap_buys_once()
     {
         User.TotalGem = 1000;
