@@ -49,7 +49,7 @@ public sealed class NeedResourcePanel : BasicUIPanel
 
     /// <summary>All tiles of the shop in the order in which an offer is looked for: the server's lists, then the table's.</summary>
     private static IEnumerable<ProductDataUI> ShopTiles => Shop is { } shop
-        ? shop.productDataUIsForTimer.Values.Concat(shop.productDataUIList.Values).SelectMany(tiles => tiles)
+        ? shop.productDataUIsForTimer.Values.Concat(shop.productDataUIList.Values).SelectMany(tiles => tiles).Where(Exists)
         : [];
 
     /// <param name="onStore">Runs once the panel has closed through a way to the shop.</param>
@@ -194,6 +194,8 @@ public sealed class NeedResourcePanel : BasicUIPanel
     }
 
     private static DT_Constant_Info Link(ConstantType type) => CDT_ConstantManager.Get(type);
+
+    private static bool Exists(ProductDataUI tile) => tile.Exists();
 
     private void ShowVideoReward()
     {
