@@ -55,9 +55,12 @@ internal static class GrowthSteps
             player.Press("ChangeRune");
             player.Press($"Rune{type}/Choose");
             player.Press("OnClick_ChangeRune");
+            player.Step();
+            player.WaitUntil(() => !Sight.Shows("RuneChoice") || !Net.NSession.sm_Instance.IsSendSendWebRequest());
 
-            // A player who has spent the coins in the shop is told so, and the choice stays.
-            player.WaitUntil(() => !Sight.Shows("RuneChoice") || Sight.Shows("NoticePanel") || Sight.Shows("NeedResourcePanel"));
+            // A tap on the equipped rune's choice switches it off, and with nothing chosen the choice stays open.
+            if (Sight.Shows("RuneChoice"))
+                player.ClearPopups(until: () => !Sight.Shows("RuneChoice"));
         }
 
         private void TapDragon(int id)

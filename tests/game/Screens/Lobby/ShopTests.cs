@@ -154,11 +154,12 @@ public sealed class ShopTests : LobbyTest
     public void The_day_change_starts_the_counts_afresh_and_asks_for_the_daily_lists()
     {
         (User.dailyStoreRefreshCount, User.dailyStoreVideoReFreshCount, User.dailyMainVideoRewardCount) = (1, 2, 3);
-        double minutes = MinutesTo(TimerManager.TimerType.DailyStore)!.Value;
+        var reset = Timers.GetTimer(TimerManager.TimerType.DailyStore)!.TargetTime;
+        Assert.Equal(TimeSpan.Zero, reset.TimeOfDay);
         for (int i = 0; i < 6; i++)
             Server.Answer(Reply("""{"products":[]}"""));
 
-        Clock.Advance(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(1));
+        Clock.Advance(reset - TimerManager.NowServerUTCTime + TimeSpan.FromSeconds(1));
         Pass(1, 0.02);
 
         Assert.Equal((0, 0, 0), (User.dailyStoreRefreshCount, User.dailyStoreVideoReFreshCount, User.dailyMainVideoRewardCount));
