@@ -84,6 +84,9 @@ public sealed class LocalServer : IAsyncDisposable
         ExpeditionRoutes.Map(router);
         ArenaRoutes.Map(router);
         WheelRoutes.Map(router);
+        ShopRoutes.Map(router);
+        ExchangeRoutes.Map(router);
+        VideoRoutes.Map(router);
     }
 
     private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key

@@ -80,5 +80,13 @@ internal static class CoreTemplates
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
         WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
+        BuyProdectPanel = ShopPopups.Confirm(),
+        DragonAddProductPopup = ShopPopups.Confirm(dragonOffer: true),
+        BuffProductPanel = ShopPopups.Buffs(),
+        MainVideoRewardPopup = VideoRewardTemplate.Build(),
+        NeedResourcePanel_Spin = NeedResourceTemplate.Spins(),
+        NeedResourcePanel_Coin = NeedResourceTemplate.Coins(),
+        NeedResourcePanel_Gem = NeedResourceTemplate.Gems(),
+        NeedResourcePanel_ArenaTicket = NeedResourceTemplate.ArenaTickets(),
     };
 }

@@ -46,6 +46,10 @@ public sealed partial class NSession
     /// <summary>Whether a request is still under way. Buttons refuse presses meanwhile.</summary>
     public bool IsSendSendWebRequest() => m_SendOpers.Exists(static request => !removeList.Contains(request));
 
+    /// <summary>Whether a request of the type is queued or under way.</summary>
+    public static bool IsQueued<TSend>() where TSend : PacketDatas.BaseSendData =>
+        m_SendOpers.Exists(static request => request.GetPackateType() == typeof(TSend) && !removeList.Contains(request));
+
     /// <summary>Makes the overlay's steps count from now.</summary>
     public void SetTimerToIcon() => ConectTime = 0;
 

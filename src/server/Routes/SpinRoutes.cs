@@ -48,6 +48,7 @@ internal static class SpinRoutes
         {
             roulette = outcome,
             addValue = win.Amount,
+            buffMoney = win.BuffMoney,
             spin = account[ItemId.Spin],
             spinGentime = account.SpinsChargedAt,
             raidTicket = account[ItemId.RaidTicket],
@@ -76,7 +77,6 @@ internal static class SpinRoutes
         if (outcome is SpinOutcome.Plunder or SpinOutcome.ThreeBundles)
             player.Count(outcome == SpinOutcome.Plunder ? QuestCondition.RaidPlayCount : QuestCondition.CoinBundle3MatchCount, 1);
 
-        // TODO: a running coin buff adds its share to a coin prize, once the shop sells it.
         return outcome switch
         {
             SpinOutcome.Plunder => new Win(MatchIndex: PlunderRoutes.OpenMatch(player, bet)),
@@ -84,8 +84,17 @@ internal static class SpinRoutes
             SpinOutcome.EpicChest => WinChest(player, player.Stage.EpicSpinChest, bet),
             SpinOutcome.RaidTickets => WinItems(player, ItemId.RaidTicket, bet),
             SpinOutcome.Spins => WinItems(player, ItemId.Spin, (long)player.Constants.Int(Constant.SpinsOfAMatch) * bet),
-            _ => WinItems(player, ItemId.Coin, player.CoinPrize(outcome) * bet),
+            _ => WinCoins(player, player.CoinPrize(outcome) * bet),
         };
+    }
+
+    // The buff's share is paid on top, and the quests count only the prize, as the client does.
+    private static Win WinCoins(Player player, long prize)
+    {
+        var win = WinItems(player, ItemId.Coin, prize);
+        var share = int.CreateSaturating(Math.Min(player.CoinBuffShare(win.Amount), int.MaxValue - (long)win.Amount));
+        player.Grant([Reward.Of(ItemId.Coin, share)], CoinCounting.Uncounted);
+        return win with { Amount = win.Amount + share, BuffMoney = share };
     }
 
     private static Win WinItems(Player player, ItemId item, long count)
@@ -105,5 +114,5 @@ internal static class SpinRoutes
 
     private sealed record Spin(int BetSpin);
 
-    private sealed record Win(int Amount = 0, int MatchIndex = 0, PendingChest? Chest = null);
+    private sealed record Win(int Amount = 0, int MatchIndex = 0, PendingChest? Chest = null, int BuffMoney = 0);
 }

@@ -23,6 +23,7 @@ internal static class Settling
         player.SettleSeason();
         player.StartMissingQuests();
         Recharge(player);
+        player.MailSubscriptions();
         if (player.Now + Slack - account.WheelSpunAt >= player.Constants.Duration(Constant.WheelRestTime))
             account.WheelStep = 0;
         account.Mails.RemoveAll(mail => mail.ExpiresAt <= player.Now);

@@ -73,6 +73,8 @@ internal sealed class Account
 
     public int GachaPoints { get; set; }
 
+    public ShopState Shop { get; set; } = new();
+
     public int ExpeditionStagesWon { get; set; }
 
     public Expedition Expedition { get; set; } = new();
@@ -123,6 +125,33 @@ internal sealed class DailyCounts
     public int VideoStoreRefreshes { get; set; }
 
     public int FreeVideos { get; set; }
+
+    /// <summary>Purchases of today by product, for the products whose counts start over daily.</summary>
+    public SortedDictionary<int, int> Bought { get; init; } = [];
+
+    /// <summary>Today's offer of each daily slot, in slot order; drawn when first asked for.</summary>
+    public List<int> DailyStore { get; set; } = [];
+
+    /// <summary>Purchases from the daily store since it was last drawn.</summary>
+    public SortedDictionary<int, int> DailyStoreBought { get; set; } = [];
+
+    /// <summary>The videos watched today by placement, the free one of the lobby aside.</summary>
+    public SortedDictionary<string, int> PlacementVideos { get; init; } = new(StringComparer.Ordinal);
+}
+
+/// <summary>What the shop keeps beyond a day.</summary>
+internal sealed class ShopState
+{
+    /// <summary>Purchases of the offers that can be bought only so often ever.</summary>
+    public SortedDictionary<int, int> Bought { get; init; } = [];
+
+    /// <summary>The end of each subscription that was bought.</summary>
+    public SortedDictionary<int, DateTimeOffset> Subscriptions { get; init; } = [];
+
+    /// <summary>The last day on which each subscription mailed its reward.</summary>
+    public SortedDictionary<int, DateOnly> SubscriptionMailed { get; init; } = [];
+
+    public DateTimeOffset CoinBuffEndsAt { get; set; } = DateTimeOffset.UnixEpoch;
 }
 
 /// <summary>The player's points in one turn of the event schedule.</summary>

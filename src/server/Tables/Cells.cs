@@ -10,6 +10,9 @@ internal readonly struct Cells(string table, XElement row)
 
     public int Int(string column) => Number<int>(column);
 
+    /// <summary>For a column that only some rows of a table need: an absent cell reads as 0.</summary>
+    public int IntOrZero(string column) => row.Element(column) is null ? 0 : Int(column);
+
     public T Number<T>(string column) where T : IParsable<T> => Parse<T>(column, Text(column));
 
     public T[] Numbers<T>(string column) where T : IParsable<T>

@@ -69,6 +69,15 @@ internal enum Constant
     ArenaSeasonMail = 330,
     NoticesPerPage = 338,
     IdleVideoFactor = 345,
+    TokenExchangeStage = 288,
+    DailySlotStages = 313,
+    DailyStoreRefresh = 314,
+    VideoStoreRefreshes = 343,
+    CoinBuffShare = 349,
+    GachaGauge = 369,
+    FreeVideoReward = 339,
+    FreeVideoInterval = 340,
+    FreeVideosPerDay = 341,
 }
 
 internal sealed partial class Constants

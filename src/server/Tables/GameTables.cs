@@ -11,6 +11,20 @@ internal sealed class GameTables(TableFiles files)
 
     public IReadOnlySet<int> Items { get; } = files.Rows("Item", cells => cells.Int("Id")).ToHashSet();
 
+    /// <summary>The items that stand for a card in the shop, with that card.</summary>
+    public IReadOnlyDictionary<int, int> ItemCards { get; } = files
+        .Rows("Item", cells => (Id: cells.Int("Id"), Card: cells.IntOrZero("DragonInfo")))
+        .Where(item => item.Card != 0)
+        .ToDictionary(item => item.Id, item => item.Card);
+
+    /// <summary>In table order, which is the order of the lists.</summary>
+    public IReadOnlyList<ProductRow> Products { get; } = [.. files.Rows("ProductData", ProductRow.Read)];
+
+    /// <summary>The published rates of the random boxes, by group.</summary>
+    public ILookup<int, RateRow> Rates { get; } = files.Rows("RateInfo", RateRow.Read).ToLookup(row => row.Group);
+
+    public IReadOnlyDictionary<int, SubscriptionRow> Subscriptions { get; } = files.RowsById("Subscribed", SubscriptionRow.Read);
+
     public IReadOnlyDictionary<int, CardRow> Cards { get; } = files.RowsById("CardData", CardRow.Read);
 
     public IReadOnlyDictionary<int, ChestRow> Chests { get; } = files.RowsById("Chest", ChestRow.Read);
@@ -28,6 +42,11 @@ internal sealed class GameTables(TableFiles files)
     public IReadOnlyDictionary<int, float[]> PickHeals { get; } = PickRows.Read(files);
 
     public IReadOnlyDictionary<int, DungeonRow> Dungeons { get; } = files.RowsById("DungeonData", DungeonRow.Read);
+
+    /// <summary>By the name that screens ask for. Of two with one name the later counts.</summary>
+    public IReadOnlyDictionary<string, AdPlacementRow> AdPlacements { get; } = files.Rows("AdPlacements", AdPlacementRow.Read)
+        .GroupBy(row => row.Name, StringComparer.Ordinal)
+        .ToDictionary(group => group.Key, group => group.Last(), StringComparer.Ordinal);
 
     public ILookup<int, RandomRow> RandomGroups { get; } = files.Rows("Random", RandomRow.Read).ToLookup(row => row.Group);
 
@@ -47,6 +66,8 @@ internal sealed class GameTables(TableFiles files)
         .. files.Rows("EventData", cells => (cells.Int("Id"), Day: cells.Int("Condition"), cells.Int("RewardGroupID")))
             .OrderBy(row => row.Day),
     ];
+
+    public ProductRow? Product(int id) => Products.FirstOrDefault(product => product.Id == id);
 
     public IReadOnlyDictionary<int, EventRow> Events { get; } = ReadEvents(files);
 

@@ -81,6 +81,21 @@ public sealed class TableAuditTests : IDisposable
     public void ARowThatTheCodeNamesIsMissed(string table, string id, string fault) =>
         Assert.Contains(fault, AuditWith(table, data => data with { Rows = [.. data.Rows.Where(row => row.Key != id)] }));
 
+    // Gems for coins at 1 to 10,000 and coins for a subscription that mails gems: a ring that pays 7 to 1.
+    [Fact]
+    public void ARingOfPurchasesThatPaysIsFound()
+    {
+        var faults = AuditWith("ProductData", data =>
+        {
+            int price = data.Columns.ToList().IndexOf("CurrencyCount");
+            return data with { Rows = [.. data.Rows.Select(row => row.Key == "201" ? Cheaper(row) : row)] };
+
+            TableRow Cheaper(TableRow row) => row with { Cells = [.. row.Cells.Select((cell, i) => i == price ? "1" : cell)] };
+        });
+
+        Assert.Contains("tables/ProductData.tsv: the products 201, then 2101 make a profit when bought in a ring", faults);
+    }
+
     [Fact]
     public void SwappedColumns_AnEmptyTable_AndAPaddedIdAreFound()
     {

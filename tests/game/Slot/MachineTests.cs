@@ -1,3 +1,5 @@
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.UI;
 using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 using Wyrmspin.Tables;
@@ -115,7 +117,7 @@ public sealed class MachineTests : SlotTest
         Settle();
 
         Assert.Empty(Server.Paths);
-        Assert.NotNull(Popup);
+        Assert.NotNull(SceneGUIManager.Instance!.MainCanvas!.Entity.GetBelow<NeedResourcePanel>());
     }
 
     [Theory]

@@ -7,6 +7,7 @@ public sealed class SmallTables
 {
     public const int Coin = 1010, Gem = 1003, Spin = 1007, Exp = 1011, Potion = 1000, ArenaTicket = 1014, Token = 2002;
     public const int Dust = 1002;
+    public const int FreeVideoReward = 4001;
     public const int Starter = 120001, Companion = 420003, RareCard = 130003, EpicCard = 140004;
     public const int GemChest = 11001, MixedChest = 11002, GroupsChest = 11003, PickChest = 11004, CardChest = 11005;
     public const int ExpeditionChest = 11013;
@@ -21,16 +22,18 @@ public sealed class SmallTables
     public SmallTables()
     {
         AddConstants();
-        Add("Item", "Id", "1000", "1001", "1002", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
+        Add("Item", "Id DragonInfo", "1000", "1001", "1002", "1003", "1007", "1010", "1011", "1013", "1014", "1018", "2002", "3010");
         AddCards();
         AddRunes();
         Add("UserLevel", "Id CumulativeEx RewardType RewardCount", "1 0 0 0", "2 100 1010,1003 50,2", "3 300 0 0");
-        Add("RewardData", "Id RewardGroupID ItemID Count", "1 2001 1010 500", "2 2001 1003 9", "3 2002 1015 10");
+        Add("RewardData", "Id RewardGroupID ItemID Count", "1 2001 1010 500", "2 2001 1003 9", "3 2002 1015 10",
+            $"4101 {FreeVideoReward} 1003 10");
         AddChests();
         Add("DungeonData", "Id DungeonType Stage RewardGroupID",
             "101 CoinDungeon 1 2001", "102 CoinDungeon 2 2001", "103 DailyDungeon 1 2001", "301 ConvertStoneDungeon 1 2002");
         AddCampaign();
         AddExpedition();
+        AddShop();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
             "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
         Add("QuestData",
@@ -101,6 +104,9 @@ public sealed class SmallTables
         Add("Constant", [.. refusals.Select(refusal => $"{refusal} 0 0")]);
         Add("Constant", "120 - 0 1,0.75", "122 - 0 2,10", "124 - 0,1 0", "126 - 1,0 0", "234 roulette_time 0 0");
         Add("Constant", "338 - 2 0", "301 - 1007,2 0", "302 - 3 0", "305 NOT_FACEBOOK_LINK 0 0");
+        Add("Constant", $"339 - {FreeVideoReward} 0", "340 10m 0 0", "341 - 3 0", "272 dragon_swap_receipe_error 0 0");
+        Add("AdPlacements", "Id RewardID RewardCount DailyLimit IronSource_PlacementName",
+            "1 0 0 0 Main_FreeItem", "2 1007 10 2 NeedSpin_GiveItem", "3 1003 5 0 NeedGem_GiveItem", "4 0 0 0 Daily_FreeRefresh");
     }
 
     private void AddCards()
@@ -177,6 +183,38 @@ public sealed class SmallTables
         Add("String", "45001 Season - - - - Saison - - -", "45002 Place{0} - - - - Platz{0} - - -");
         Add("Constant", "255 - 30,15 0", "322 - 2 0", "327 - 3 0", "328 - 50 0", "330 - 45001,45002 0",
             "335 not_enough_arena_ticket 0 0", "336 arena_locked 0 0", "337 arena_maintenance 0 0");
+    }
+
+    /// <summary>One product of a kind, in the order of <see cref="Products"/>, and the daily store's two slots.</summary>
+    private void AddShop()
+    {
+        Add("ProductData",
+            "Id ProductType ViewType GiveItemID GiveItemCount FirstBonusItemCount CurrencyID CurrencyCount ViewConditionMin " +
+            "DailyLimit StartDate EndDate DragonCheck TimeLimit",
+            "101 Charge_Gem 1 1003 5 0 0 0 0 1 0 0 0 0",
+            "201 Charge_Coin 0 1010 1000 0 1003 10 0 0 0 0 0 0",
+            "202 Charge_Coin 1 1010 500 500 2 0 0 2 0 0 0 0",
+            "401 RandomBox 0 3010 10 0 1003 50 0 0 0 0 0 0",
+            "1201 DailyStore1 1 1001 3 0 1010 100 0 1 0 0 0 0",
+            "1202 DailyStore1 1 1002 4 0 1010 100 0 1 0 0 0 0",
+            "1301 DailyStore2 1 1000 1 0 1010 100 0 1 0 0 0 0",
+            "1801 EventStore 1 5201 1 0 1003 5 0 1 0 0 0 0",
+            "1901 EventStore_WorldClear 1 5201 1 0 1003 5 1 1 0 0 0 0",
+            "2101 Subscribed 1 5002 1 0 1010 100 0 1 0 0 0 0",
+            "2201 Buff 1 5001 1 0 2 0 0 0 0 0 0 60",
+            "2301 DragonAddPurchase 1 5101 3 0 1003 5 0 1 0 0 150001 0",
+            "2401 EventStore_RunePack 1 5201 1 0 1003 5 0 1 0 0 0 0",
+            "701 TokenExchange_Bronze 1 1001 20 0 2002 3 0 2 0 0 0 0",
+            "501 RandomBox 1 3010 1 0 1003 5 0 0 204001010000 0 0 0");
+        Add("Item", "5001", "5002", "5101 150001", "5201");
+        Add("RateInfo", "Id GroupId Item Rate", "1 3010 120001 3", "2 3010 140004 1", "3 3010 130003 0");
+        Add("Subscribed", "Id SubsRewardID SubsRewardCount Date MailTitle MailDesc", "2101 1003 7 3 1 2");
+        Add("Random", "52011 5201 Spin 4 1 0", "52012 5201 Coin 9 1 0");
+        Add("Chest", "15001 Store_Gacha 1 1");
+        Add("Constant",
+            "267 daily_purchase_limit_over 0 0", "274 coinkey_shortage 0 0", "316 daily_store_refresh_over 0 0",
+            "317 daily_store_condition_error 0 0", "321 purchase_condition_error 0 0", "288 - 8 0", "313 - 1,2,1,1,1,1 0",
+            "314 - 1010,50,0 0", "343 - 1 0", "349 - 0 0.5", "369 - 2 0");
     }
 
     private void AddChests()

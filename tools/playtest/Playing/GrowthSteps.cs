@@ -55,7 +55,12 @@ internal static class GrowthSteps
             player.Press("ChangeRune");
             player.Press($"Rune{type}/Choose");
             player.Press("OnClick_ChangeRune");
-            player.WaitUntilGone("RuneChoice");
+            player.Step();
+            player.WaitUntil(() => !Sight.Shows("RuneChoice") || !Net.NSession.sm_Instance.IsSendSendWebRequest());
+
+            // A tap on the equipped rune's choice switches it off, and with nothing chosen the choice stays open.
+            if (Sight.Shows("RuneChoice"))
+                player.ClearPopups(until: () => !Sight.Shows("RuneChoice"));
         }
 
         private void TapDragon(int id)

@@ -26,6 +26,9 @@ public static class AllScenarios
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         new("events", EventScenario.Play),
+        .. ShopScenarios.All,
+        new("free-video", Shop.FreeVideoScenario.Play),
+        .. Shop.ShortageScenarios.All,
         .. Battles.BattleScenarios.All,
         .. ArenaScenario.All,
     ];

@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Slot;
 using Wyrmspin.User;
 
@@ -59,6 +60,9 @@ internal static class CampaignScenario
             player.Wait(3);
         }
 
+        // A world's last boss brings the shop's offer for it, over the result.
+        if (Sight.Shows(nameof(ProductPackagePanel)))
+            player.Press($"{nameof(ProductPackagePanel)}/Close");
         player.Press("btn_Close");
         player.WaitForText(greeting);
         player.Wait(1);

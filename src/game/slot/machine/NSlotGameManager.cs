@@ -19,7 +19,6 @@ public sealed partial class NSlotGameManager : Component
 {
     private const float SetUpDelay = 0.5f;
     private const int SpinFailedString = 4070;
-    private const int NotEnoughString = 4067;
     private const int TutorialChestId = 11001;
 
     private static readonly DateTime NoChargeTime = new(1000, 1, 1);
@@ -92,9 +91,7 @@ public sealed partial class NSlotGameManager : Component
         int bet = User.m_Betting;
         if (User.Spin < bet)
         {
-            // TODO: offer the shop's spins here, once it sells them.
-            string name = User.Item(ItemEnum.Spin).ItemData?.NameString?.GetString() ?? "";
-            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(NotEnoughString, name);
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NeedResourcePanel_Spin).CheckResource(ItemEnum.Spin);
             Page?.LeaveAutoSpin();
             return;
         }

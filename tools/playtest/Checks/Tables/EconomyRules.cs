@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 
@@ -17,6 +18,7 @@ internal static class EconomyRules
         Items(audit);
         Chests(audit);
         Products(audit);
+        TradeRules.Apply(audit);
 
         var folders = Enum.GetValues<PathId>().Select(folder => (int)folder).ToList();
         audit.Rows<DT_Path_Info>()
@@ -68,8 +70,13 @@ internal static class EconomyRules
             .Distinct(placement => placement.IronSource_PlacementName)
             .Distinct(placement => placement.MAX_UnitID_AOS);
         var names = placements.All.Select(placement => placement.IronSource_PlacementName).ToHashSet();
-        foreach (var name in PlacementsOfScreens)
+        foreach (var name in PlacementsOfScreens.Concat(NeedResourceTemplate.Placements))
             placements.Together(_ => names.Contains(name), $"the placement {name} is missing");
+
+        // The server trusts that a video was watched, so only a daily limit keeps these from paying without end.
+        placements.Where(placement => NeedResourceTemplate.Placements.Contains(placement.IronSource_PlacementName))
+            .Must(placement => placement.RewardID != 0 && placement.RewardCount > 0, "must pay an item")
+            .Must(placement => placement.DailyLimit > 0, "must have a daily limit");
 
         var products = audit.Rows<DT_ProductData_Info>()
             .Must(product => product.StartDate == "0", "must be 0: a fixed date runs out")

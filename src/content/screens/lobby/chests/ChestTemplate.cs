@@ -89,9 +89,10 @@ public static class ChestTemplate
         panel.Btn_Confirm =
             Kit.Button(buttons, Text.ChestKeep, Tone.Green, panel.ClosePanel).Named("Keep").Wide(240).Hidden().Entity;
 
-        // TODO: show the product's price on the button.
-        var rebuy = Kit.Button(buttons, Text.ChestBuyAgain, Tone.Gold).Named("BuyAgain").Wide(240).Hidden();
+        var rebuy = Kit.BlankButton(buttons, Tone.Gold).Named("BuyAgain").Sized(240, 72).Hidden();
+        Kit.Label(rebuy.Face, Text.ChestBuyAgain, TextStyle.Heading).AcrossTop(30, 6, 10);
         panel.rebuyProduct = rebuy.Entity.Add<ProductDataUI>();
+        panel.rebuyProduct.currencyItemDataUI = ItemViews.Price(Kit.Group(rebuy.Face, "Cost").AcrossBottom(30, 6), TextStyle.Number);
         rebuy.Calling<string?>(panel.rebuyProduct.OnClick, null);
         panel.runeCountUI = ItemViews.Balance(results, ItemEnum.Gem).At(Align.TopRight, 14, 14).Hidden().Entity;
 

@@ -20,7 +20,6 @@ public sealed partial class Ticket_ArenaPanel : BasicUIPanel
 {
     private const int EmptyDeckString = 506;
     private const int RefreshWaitString = 4495;
-    private const int TicketsShortString = 30036;
     private const int ShopPage = 0;
     private const int TicketTab = 2;
 
@@ -95,8 +94,7 @@ public sealed partial class Ticket_ArenaPanel : BasicUIPanel
 
         if (User.Item(ItemEnum.PVPTicket).Count <= 0)
         {
-            // TODO: offer arena tickets from the shop, once it sells them.
-            NoticePanel.Show(TicketsShortString);
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.NeedResourcePanel_ArenaTicket).CheckResource(ItemEnum.PVPTicket);
             return;
         }
 

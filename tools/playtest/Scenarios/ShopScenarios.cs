@@ -1,0 +1,234 @@
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Soak;
+using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Tables;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables;
+using Wyrmspin.User;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>The shop, for the scenarios, the tour and the soak.</summary>
+internal static class ShopScenarios
+{
+    private const string Confirm = nameof(BuyProdectPanel), Package = nameof(ProductPackagePanel), Video = "StandInVideo";
+
+    private static readonly string[] Tabs = ["Gems", "Coins", "Tickets", "Eggs", "Daily", "Tokens", "Offers"];
+
+    public static IEnumerable<Scenario> All => [new("shop", BuyEveryKind), new("shop-midnight", RenewAtMidnight)];
+
+    public static IEnumerable<Stop> Stops =>
+    [
+        Stop.InGame("shop-gems", player =>
+        {
+            player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(Enrich));
+            OpenTab(player, "Gems");
+        }),
+        .. Tabs[1..].Select(tab => Stop.InGame($"shop-{tab.ToLowerInvariant()}", player => OpenTab(player, tab))),
+        Stop.InGame("shop-confirm", player =>
+        {
+            OpenTab(player, "Coins");
+            player.Press(TileOf(201));
+            player.WaitFor(Confirm);
+            player.Wait(0.6);
+        }),
+        Stop.InGame("shop-charms", player =>
+        {
+            player.ReturnToLobby();
+            player.Press("CoinCharm");
+            player.WaitFor(nameof(BuffProductPanel));
+            player.Wait(0.6);
+        }),
+        Stop.InGame("shop-package", player =>
+        {
+            player.ReturnToLobby();
+            AwaitLoginOffer(player);
+            player.Wait(0.6);
+        }),
+    ];
+
+    public static Activity Activity => new("shop", 4, (player, random) =>
+    {
+        OpenTab(player, Tabs[random.Next(Tabs.Length)]);
+        var tiles = Sight.All("Buy").Where(button => Sight.Obstacle(button) is null).ToList();
+        if (tiles.Count == 0)
+            return;
+
+        player.Press(tiles[random.Next(tiles.Count)]);
+        player.Step();
+        if (Sight.Shows($"{Confirm}/Buy"))
+            player.Press($"{Confirm}/Buy");
+    });
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static SceneEnter_Shop Shop => SceneEnter_Shop.Instance!;
+
+    private static void BuyEveryKind(Player player)
+    {
+        player.Boot();
+        player.EnterLobby();
+        player.SignInAgain(() => SavedAccount.Edit(Enrich));
+
+        // Free, for a video, and for gems, with the question first.
+        OpenTab(player, "Gems");
+        long gems = User.TotalGem;
+        Buy(player, 101);
+        Player.Expect(User.TotalGem == gems + 5, "the free gems to arrive");
+        Player.Expect(Sight.Shows("Product101/SoldOut"), "a bought gift to show as sold out");
+        player.Press(TileOf(101));
+        player.ExpectNotice("Sold out");
+        Buy(player, 102);
+
+        OpenTab(player, "Coins");
+        long coins = User.Coin;
+        Buy(player, 201, confirm: true);
+        Player.Expect(User.Coin == coins + 10000, "the coins to arrive");
+        Buy(player, 204);
+
+        OpenTab(player, "Tickets");
+        Buy(player, 301, confirm: true);
+        Buy(player, 2001, confirm: true);
+
+        // A box's chest offers the box again, and the second purchase waits for the first chest's confirm.
+        OpenTab(player, "Eggs");
+        int cards = User.OwnedCards.Sum(card => (int)card.PacketData.count);
+        player.Press(TileOf(401));
+        player.Press($"{Confirm}/Buy");
+        player.WaitFor(nameof(ChestOpenPanel));
+        player.ClearPopups(until: () => Sight.Shows("BuyAgain"));
+        player.Press("BuyAgain");
+        player.Press($"{Confirm}/Buy");
+        player.WaitUntil(() => ChestOpenPanel.Instance.Exists() && !Sight.Shows("BuyAgain"));
+        player.ClearPopups();
+        Player.Expect(User.OwnedCards.Sum(card => (int)card.PacketData.count) == cards + 2, "two eggs to have hatched");
+        Buy(player, 403, chest: true);
+
+        OpenTab(player, "Daily");
+        Buy(player, Shop.productDataUIsForTimer[NStoreType.DailyStore][0].DtData!.Id, confirm: true);
+        player.Press("RefreshDaily");
+        player.ClearPopups();
+        player.Press("RefreshDailyVideo");
+        WatchVideo(player);
+        player.ClearPopups();
+
+        OpenTab(player, "Tokens");
+        player.Press(TileOf(701));
+        // TODO: pay with the chosen copies, once the server takes them.
+        player.WaitFor(nameof(SelectTokenPanel));
+        player.ClearPopups();
+
+        // The login offers the package until it is hidden for the day.
+        AwaitLoginOffer(player);
+        player.Press($"{Package}/HideToday");
+        player.Press($"{Package}/Close");
+        player.SignInAgain();
+        Player.Expect(!Sight.Shows(Package), "a hidden package to stay away");
+
+        OpenTab(player, "Offers");
+        Buy(player, 1801, confirm: true);
+        Buy(player, 2101, confirm: true);
+        Buy(player, 2401);
+
+        // The charms share one end, which both tiles show.
+        player.ReturnToLobby();
+        player.Press("CoinCharm");
+        player.Press($"{nameof(BuffProductPanel)}/VideoCharm/Buy");
+        WatchVideo(player);
+        player.ClearPopups();
+        Player.Expect(TimerManager.Instance.GetTimer(TimerManager.TimerType.CoinBuff) is not null, "the charm to run");
+
+        // The video's charm hands its new end to the gem charm only once the reply has brought it.
+        Player.Expect(Main.AdBuffProduct!.Data!.expire is not "" && Main.GemBuffProduct!.Data!.expire == Main.AdBuffProduct.Data.expire,
+            "the gem charm to learn the video charm's end");
+        player.Press("CoinCharm");
+        player.Press($"{nameof(BuffProductPanel)}/GemCharm/Buy");
+        player.Press($"{Confirm}/Buy");
+        player.ClearPopups();
+        Player.Expect(Main.GemBuffProduct!.Data!.expire == Main.AdBuffProduct!.Data!.expire, "both charms to end together");
+
+        player.ExpectModelToSettle();
+    }
+
+    private static void RenewAtMidnight(Player player)
+    {
+        player.Boot();
+        player.EnterLobby();
+        player.SignInAgain(() => SavedAccount.Edit(Enrich));
+        OpenTab(player, "Gems");
+        Buy(player, 101);
+
+        // With the game open, the shop's own countdown renews the lists.
+        var untilMidnight = TimerManager.NowServerUTCTime.Date.AddDays(1) - TimerManager.NowServerUTCTime;
+        player.Wait(untilMidnight.TotalSeconds + 2);
+        player.WaitUntil(() => TileData(101)?.purchaseCount == 0);
+        Buy(player, 101);
+
+        // And closed, the login's lists are the new day's.
+        player.StayAway(TimeSpan.FromDays(1));
+        player.SignInAgain();
+        OpenTab(player, "Gems");
+        Player.Expect(TileData(101)?.purchaseCount == 0, "the free gems to be there again");
+        Buy(player, 101);
+        player.ExpectModelToSettle();
+    }
+
+    private static SceneEnterMainPanel Main => SceneEnterMainPanel.instance!;
+
+    /// <summary>A player with the means to buy anything, far enough on for the token exchange and four daily slots.</summary>
+    private static void Enrich(Wyrmspin.Server.Storage.Account account)
+    {
+        account[ItemId.Gem] = 5000;
+        account[ItemId.Coin] = 2_000_000;
+        account.Campaign.Stage = Math.Max(account.Campaign.Stage, 11);
+        account.Campaign.BeatenStage = Math.Max(account.Campaign.BeatenStage, 10);
+    }
+
+    private static void OpenTab(Player player, string tab)
+    {
+        player.GoTo(LobbyPage.Shop);
+        player.Press($"Shop{tab}Tab");
+        player.Wait(0.3);
+    }
+
+    private static string TileOf(int productId) => $"Product{productId}/Buy";
+
+    private static Wyrmspin.Net.PacketDatas.ProductData? TileData(int productId) =>
+        Shop.productDataUIsForTimer.Values.SelectMany(tiles => tiles).Concat(Shop.productDataUIList.Values.SelectMany(tiles => tiles))
+            .FirstOrDefault(tile => tile.Exists() && tile.DtData?.Id == productId)?.Data;
+
+    private static void Buy(Player player, int productId, bool confirm = false, bool chest = false)
+    {
+        int bought = TileData(productId)?.purchaseCount ?? 0;
+        player.ScrollTo(TileOf(productId));
+        player.Press(TileOf(productId));
+        if (confirm)
+            player.Press($"{Confirm}/Buy");
+        WatchVideo(player);
+        if (chest)
+            player.WaitFor(nameof(ChestOpenPanel));
+        player.ClearPopups();
+        Player.Expect(
+            TileData(productId) is not { } product || product.purchaseCount == bought + 1 || product.DtData!.DailyLimit == 1,
+            $"the purchase of {productId} to count");
+    }
+
+    /// <summary>Sits through the video that a purchase may show: closed early, it would pay nothing.</summary>
+    private static void WatchVideo(Player player)
+    {
+        player.Wait(0.3);
+        if (Sight.Shows(Video))
+            player.WaitUntilGone(Video, limit: Wyrmspin.Platform.StandInVideo.Seconds + 2);
+    }
+
+    /// <summary>Signs in anew and stops at the package that the login offers.</summary>
+    private static void AwaitLoginOffer(Player player)
+    {
+        Wyrmspin.Net.NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+        player.WaitForScene(SceneNumber.Title);
+        player.WaitForScene(SceneNumber.Lobby);
+        player.ClearPopups(until: () => Sight.Shows(Package));
+    }
+}
