@@ -29,17 +29,9 @@ public static class LobbyTemplate
         EventTemplates.AddTo(lobby);
 
         ModesPage.AddTo(lobby);
-
-        // TODO: the shop's page. A swipe already reaches it.
-        foreach (var page in (LobbyPage[])[LobbyPage.Shop])
         VideoRewardTemplate.AddTo(lobby);
-
         ShopPage.AddTo(lobby);
         ShopPopups.AddBuffButton(lobby);
-
-        // TODO: the page of the other modes. A swipe already reaches it.
-        foreach (var page in (LobbyPage[])[LobbyPage.Modes])
-            Kit.EmptyState(LobbyFrame.FreeArea(lobby.Main.scrollObjects[(int)page]), Text.NothingHere);
         return lobby.Main.Entity;
     }
 }
