@@ -41,6 +41,7 @@ public static class GameContent
         NetworkOverlayTemplate.Register();
         LobbyTemplate.Register();
         CardInfoTemplate.Register();
+        TutorialSteps.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);

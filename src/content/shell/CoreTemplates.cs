@@ -75,5 +75,13 @@ internal static class CoreTemplates
         AwayWaveTimeRewardPanel = Slot.IdleRewardTemplates.Away(),
         WaveTimeRewardPopup = Slot.IdleRewardTemplates.Collected(),
         WithdrawalPopup = AccountPanels.Withdrawal(),
+        TutorialChangeAccountBtn = TutorialTemplates.ChangeAccount(),
+        Tutorial_Block = TutorialTemplates.Block(),
+        TutorialGuide = TutorialTemplates.Guide(),
+        TutorialDialog_Pigi = TutorialTemplates.Pigi(),
+        TutorialDialog_Genie = TutorialTemplates.Genie(),
+        TutorialNickName = TutorialTemplates.NickName(),
+        Tutorial_Cutscene = TutorialTemplates.Cutscene(),
+        TutorialHideWaveBattlePanel = TutorialTemplates.HideWaveBattle(),
     };
 }

@@ -24,6 +24,7 @@ public static class AllScenarios
         .. SettingsScenarios.All,
         new("wheel", WheelScenario.Play),
         .. Battles.BattleScenarios.All,
+        .. TutorialScenarios.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

@@ -1,7 +1,10 @@
+using Wyrmspin.Net;
 using Wyrmspin.UI;
 
 namespace Wyrmspin.Screens.Lobby;
 
-// TODO: go back to the title.
 /// <summary>Lets a player in the first tutorial sign in to another account.</summary>
-public sealed class TutorialChangeAccountBtn : BaseUI;
+public sealed class TutorialChangeAccountBtn : BaseUI
+{
+    public void OnClick_ChangeAccount() => NSession.sm_Instance.ReturnToTitle(changeAccount: true);
+}

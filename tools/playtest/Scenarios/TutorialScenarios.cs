@@ -1,0 +1,124 @@
+using Wyrmspin.Net;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+using Wyrmspin.User;
+using StepType = Wyrmspin.Screens.Lobby.Tutorial.StepType;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>A new player's first tutorial, played as a newcomer would, and left and begun again at its awkward moments.</summary>
+internal static class TutorialScenarios
+{
+    private const int Cinder = 120001, Sprig = 420003, Drizzle = 220002;
+    private const long StartingCoins = 20000, StartingGems = 300;
+
+    /// <summary>Where a player may quit: a talk, a spin, the chest that can be drawn again, the deck page, the boss, the name.</summary>
+    private static readonly StepType[] QuitPoints =
+    [
+        StepType.OpenGenieTalk, StepType.WaitForSlotMachine, StepType.WaitForChestPanelClose, StepType.ClickGuide,
+        StepType.WaitForBattle, StepType.OpenNicknamePopup,
+    ];
+
+    public static Scenario[] All { get; } =
+    [
+        new("first-tutorial", PlaysThrough) { Arrange = AsNewPlayer },
+        new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
+    ];
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static Setup AsNewPlayer(Setup setup) => setup with { IsNewPlayer = true };
+
+    private static void PlaysThrough(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        Player.Expect(User.TutorialState && User.OwnedCards.Count() == 2);
+        double began = Time.Unscaled;
+        IgnoresTapsBesideThePointer(player);
+
+        string? name = null;
+        while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
+        {
+            name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
+            player.TakeTutorialStep();
+            Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
+        }
+
+        player.EnterLobby();
+        ExpectStartingState(name);
+        player.ExpectModelToSettle();
+    }
+
+    private static void BeginsAgainWhereverLeft(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        foreach (var point in QuitPoints)
+        {
+            PlayUntil(player, point);
+            NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+            player.WaitForScene(SceneNumber.Title);
+            player.WaitForScene(SceneNumber.Lobby);
+            player.WaitUntil(() => Tutorial.ActiveTutorial.Exists(), what: "the tutorial to begin again");
+            Player.Expect(User.TutorialState && Tutorial.ActiveTutorial!.stepIndex <= 2);
+        }
+
+        player.PlayFirstTutorial();
+        player.EnterLobby();
+        ExpectStartingState(name: null);
+        player.ExpectModelToSettle();
+    }
+
+    // The first pointer of the tutorial takes no tap but its own. Only the button that changes the account stands above it.
+    private static void IgnoresTapsBesideThePointer(Player player)
+    {
+        player.WaitUntil(() =>
+        {
+            if (Scenes.Find<TutorialGuide>() is { target: not null })
+                return true;
+            player.TakeTutorialStep();
+            return false;
+        }, limit: 60, what: "the first pointer");
+
+        var (tutorial, spins) = (Tutorial.ActiveTutorial!, User.Spin);
+        foreach (var corner in (Vec2[])[new(12, 12), new(Screen.Width - 12, Screen.Height / 2f), new(Screen.Width / 2f, 300)])
+        {
+            player.PressAt(corner);
+            player.Wait(0.5);
+        }
+
+        Player.Expect(Tutorial.ActiveTutorial == tutorial && tutorial.stepIndex == tutorial.steps.FindIndex(IsSpinPointer) + 1);
+        Player.Expect(User.Spin == spins && Scenes.Find<TutorialGuide>() is not null);
+
+        static bool IsSpinPointer(Tutorial.Step step) => step.Tag == "SpinButton";
+    }
+
+    private static void PlayUntil(Player player, StepType point)
+    {
+        player.WaitUntil(() =>
+        {
+            // A wait keeps its place until it ends; a panel's step has moved on already.
+            if (Tutorial.ActiveTutorial.IfExists() is { stepIndex: > 0 and var at } tutorial
+                && tutorial.steps.Skip(at - 1).Take(2).Any(step => step.Action == point))
+            {
+                return true;
+            }
+
+            player.TakeTutorialStep();
+            return false;
+        }, limit: TutorialSteps.FirstTutorialLimit, what: $"the tutorial to come to a {point} step");
+    }
+
+    /// <summary>What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw.</summary>
+    private static void ExpectStartingState(string? name)
+    {
+        var cards = User.OwnedCards.ToDictionary(card => card.PacketData.id, card => card.PacketData.level);
+        Player.Expect(cards.GetValueOrDefault(Cinder) == 3 && cards.GetValueOrDefault(Sprig) == 1 && cards.ContainsKey(Drizzle));
+        Player.Expect(User.Coin == StartingCoins && User.TotalGem == StartingGems);
+        Player.Expect(User.decks[NUserManager.DeckType.Plunder][0].m_Deck[..2] is [Cinder, Sprig]);
+        Player.Expect(name is null || User.NickName == name, $"the name {name}, not {User.NickName}");
+        Player.Expect(User.NickName != "");
+    }
+}
