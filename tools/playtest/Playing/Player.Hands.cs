@@ -1,6 +1,4 @@
 using Wyrmspin.Net;
-using Wyrmspin.Shell;
-using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Playing;
 
@@ -28,13 +26,8 @@ public sealed partial class Player
     public void WaitForText(string text, double limit = Patience) =>
         WaitOut(() => Sight.Reads(text) ? null : $"no label reads \"{text}\".", limit);
 
-    /// <summary>Waits for a scene. A lobby that begins the first tutorial is played through first, unless the set-up says not to.</summary>
-    public void WaitForScene(int number, double limit = Patience)
-    {
+    public void WaitForScene(int number, double limit = Patience) =>
         WaitOut(() => Scenes.Current == number ? null : $"scene {number} has not come.", limit);
-        if (number == SceneNumber.Lobby && !Setup.IsNewPlayer && NUserManager.sm_Instance.TutorialState)
-            this.PlayFirstTutorial();
-    }
 
     /// <summary>Waits until a control of that name is at rest and within reach, and gives the point to press.</summary>
     public Vec2 Reach(string name, double limit = Patience) =>
@@ -139,14 +132,6 @@ public sealed partial class Player
             var candidates = find();
             var before = point;
             point = candidates.Find(entity => Sight.Obstacle(entity) is null) is { } control ? Sight.PointOn(control) : null;
-
-            // A tutorial that comes in the way is played through first, as anyone would.
-            if (point is null && TutorialSteps.Tap() is { } tutorial)
-            {
-                PressAt(tutorial);
-                return "a tutorial came in the way";
-            }
-
             if (point is not { } now)
                 return candidates is [var first, ..] ? Sight.Obstacle(first) : whenNone;
             return before is { } then && Vec2.Distance(then, now) < StillUnitsPerFrame ? null : $"{candidates[0]} keeps moving.";

@@ -25,21 +25,22 @@ public static class TutorialSteps
             }
         }
 
-        /// <summary>Plays the tutorials that run now until none does.</summary>
+        /// <summary>Plays the tutorials that run now until none does. It touches only what a tutorial shows.</summary>
         public void PlayTutorials(double limit = FirstTutorialLimit)
         {
             double end = Time.Unscaled + limit;
             while (Tutorial.ActiveTutorial.Exists())
             {
                 Player.Expect(Time.Unscaled < end, $"the tutorial to end within {limit} s, but it stands at {Standing()}");
-                player.TakeTutorialStep();
+                player.TakeTutorialStep(orObviousButton: false);
             }
         }
 
         /// <summary>Does what the screen asks for, if anything, and lets a moment pass.</summary>
-        public void TakeTutorialStep()
+        /// <param name="orObviousButton">Where no tutorial's panel asks for a tap, presses the way out of what shows.</param>
+        public void TakeTutorialStep(bool orObviousButton = true)
         {
-            if ((Tap() ?? LobbySteps.WayOut()) is { } point)
+            if ((Tap() ?? (orObviousButton ? LobbySteps.WayOut() : null)) is { } point)
                 player.PressAt(point);
             player.Wait(Pause);
         }

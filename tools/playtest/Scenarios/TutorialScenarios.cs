@@ -1,5 +1,6 @@
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.User;
@@ -24,7 +25,10 @@ internal static class TutorialScenarios
     [
         new("first-tutorial", PlaysThrough) { Arrange = AsNewPlayer },
         new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
+        new("later-tutorials", LaterTutorialsComeOnce),
     ];
+
+    private static readonly List<string> Begun = [];
 
     private static NUserManager User => NUserManager.sm_Instance;
 
@@ -69,6 +73,74 @@ internal static class TutorialScenarios
         player.EnterLobby();
         ExpectStartingState(name: null);
         player.ExpectModelToSettle();
+    }
+
+    // Each is played through where it comes, as a newcomer would; here it matters only when it comes, and that it comes once.
+    private static void LaterTutorialsComeOnce(Player player)
+    {
+        const int Emberplume = 140004, Riptide = 240005, Mesawing = 340003, Wisteria = 440002, Volcarn = 150001;
+        const int LastStageOfTheFirstWorld = 10;
+        Log.Written += line => Begun.AddRange(line.Text.StartsWith("Tutorial ") && line.Text.EndsWith(" begins") ? [line.Text] : []);
+
+        player.Boot();
+        player.EnterLobby();
+        ExpectBegun("star_up");
+
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            account.Own((Emberplume, 80, 4, 3), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5), (Volcarn, 30, 2, 0));
+            account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
+            account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
+            (account.Campaign.Stage, account.Campaign.BeatenStage) = (LastStageOfTheFirstWorld, LastStageOfTheFirstWorld - 1);
+        }));
+        player.OpenDragon(Volcarn);
+        ExpectBegun("star_up", "runes");
+        player.OpenDragon(Emberplume);
+        ExpectBegun("star_up", "runes", "evolution");
+        player.OpenDragon(Volcarn);
+
+        BeatTheBoss(player);
+        player.WaitForText("New world!");
+
+        // The map moves to the new world, and the tutorial begins, once it has opened.
+        player.Wait(2);
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        player.ReturnToLobby();
+        ExpectBegun("star_up", "runes", "evolution", "new_world");
+
+        // Claimed on the server, so that no later login begins any of them again.
+        player.SignInAgain();
+        player.OpenDragon(Emberplume);
+        ExpectBegun("star_up", "runes", "evolution", "new_world");
+        SavedAccount.Edit(account => Player.Expect(account.Quests.Where(quest => quest.Group is > 600 and < 700).All(quest => quest.IsFinished)));
+        player.ExpectModelToSettle();
+    }
+
+    private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
+
+    private static void ExpectBegun(params string[] names) => Player.Expect(
+        Begun.SequenceEqual(names.Prepend("first_flight").Select(name => $"Tutorial {name} begins")), $"{string.Join(", ", names)} to have begun once each, in that order, not {string.Join(", ", Begun)}");
+
+    private static void BeatTheBoss(Player player)
+    {
+        player.ClearPopups();
+        player.GoTo(LobbyPage.Slot);
+        player.WaitFor("OnClickBTN_BossBattle", 600);
+        player.PressUntil("OnClickBTN_BossBattle", () =>
+        {
+            player.Wait(0.5);
+            return Sight.Shows(nameof(Wyrmspin.Screens.Cards.BattleReadyPanel));
+        });
+        player.Press("BattleReadyPanel/Fight");
+        player.WaitFor("btn_Close", 600);
+        player.Wait(3);
+        while (Sight.Shows("UserLevelUpPanel"))
+        {
+            player.Press("UserLevelUpPanel/OK");
+            player.Wait(3);
+        }
+
+        player.Press("btn_Close");
     }
 
     // The first pointer of the tutorial takes no tap but its own. Only the button that changes the account stands above it.

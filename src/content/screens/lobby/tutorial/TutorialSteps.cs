@@ -23,6 +23,9 @@ public static class TutorialSteps
 
     private const int DeckPage = (int)LobbyPage.Deck;
 
+    /// <summary>The first tutorial's steps, for those who would show each.</summary>
+    public static IReadOnlyList<Step> First => FirstFlight();
+
     public static void Register()
     {
         Add("first_flight", FirstFlight());
@@ -45,8 +48,8 @@ public static class TutorialSteps
     [
         new(OnTutorialHideWaveBattlePanel),
         new(OpenStartCutScene),
-        Pip(37020),
         new(OffTutorialHideWaveBattlePanel),
+        Pip(37020),
         Pip(37021),
         Elder(37022),
         new(ClickHighlight, 37040, "SpinButton"),

@@ -33,7 +33,6 @@ public static class TutorialTemplates
         var panel = root.Add(new TutorialGuide { UIStack = false });
         root.Add(new TransformSiblingSetTop { TopSiblingLevel = GuideLevel });
         Kit.Blocker(root).Named("Board").Entity.Add<Button>().Clicked.Bind(panel.OnClick_Bord);
-        panel.shades = [.. new[] { "Above", "Below", "Left", "Right" }.Select(name => Shade(root, name))];
 
         panel.hilighterRect = Kit.Group(root, "Highlight");
         Kit.Selection(panel.hilighterRect).Pulsing(1, 0.05f);
@@ -88,7 +87,7 @@ public static class TutorialTemplates
         var button = root.Add(new TutorialChangeAccountBtn());
         root.Add(new TransformSiblingSetTop { TopSiblingLevel = AccountLevel });
         Kit.Button(root, Text.TutorialOtherAccount, Tone.Blue, button.OnClick_ChangeAccount, icon: "friends")
-            .Named("OtherAccount").Sized(196, 48).At(Align.TopLeft, 8, 80);
+            .Named("OtherAccount").Sized(176, 46).At(Align.TopLeft, 6, 6);
         return button;
     }
 
@@ -112,9 +111,6 @@ public static class TutorialTemplates
         Kit.Label(box, Text.TutorialTapOn, TextStyle.Note).AcrossBottom(24, 8, 20).Pulsing(1.4f, 0.06f);
         return panel;
     }
-
-    private static Entity Shade(Entity root, string name) =>
-        Kit.Group(root, name).Add(new Image { Color = Palette.Night with { A = 0.55f }, TakesHits = false }).Entity;
 
     private static Entity Arrow(Entity root, string name, bool up)
     {

@@ -61,7 +61,7 @@ public sealed partial class SceneEnterMainPanel
         if (tutorialState != TutoInitType.None || Tutorial.ActiveTutorial.Exists())
         {
             if (type is TutoInitType.Login or TutoInitType.LoginFlow && onfinish is not null)
-                NEnterManager.sm_Instance!.StartRoutine(CheckWhenIdle(type, onfinish));
+                ((Component?)NEnterManager.sm_Instance.IfExists() ?? this).StartRoutine(CheckWhenIdle(type, onfinish));
             return false;
         }
 
@@ -87,6 +87,7 @@ public sealed partial class SceneEnterMainPanel
             _ => null,
         };
         tutorialState = type;
+        Log.Info($"Tutorial {tutorialInstance.QuestInstance.DTData.Prefab} begins");
         tutorialInstance.RunNextStep();
     }
 

@@ -15,6 +15,9 @@ namespace Wyrmspin.Screens.Lobby;
 // What each kind of step does. A step either goes on at once (Next) or leaves that to its panel, reply or routine (Advance).
 public sealed partial class Tutorial
 {
+    /// <summary>Written before the return to the title that lets the new login give the account's real state.</summary>
+    public const string ReconnectLog = "Tutorial-Reconnect";
+
     private const string OpenedChestEvent = "Tutorial_240_confirm";
 
     private static NConstants.PanelStruct Panels => NConstants.sm_Instance.Panels;
@@ -52,6 +55,7 @@ public sealed partial class Tutorial
                 break;
             case StepType.Reconnect:
                 stepIndex++;
+                Log.Info(ReconnectLog);
                 NSession.sm_Instance.ReturnToTitle(changeAccount: false);
                 break;
             case StepType.OpenResetChest: OpenResetChest(); break;

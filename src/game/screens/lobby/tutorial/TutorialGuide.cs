@@ -23,9 +23,6 @@ public sealed class TutorialGuide : BasicUIPanel
     [Authored] public Entity downArrowRect = null!, downDialogRect = null!;
     [Authored] public DTStringText dowText = null!;
 
-    /// <summary>The four shades around the frame: above, below, left and right.</summary>
-    [Authored] public List<Entity> shades = [];
-
     [Authored] public OverButton OverButton = null!;
 
     private bool worked;
@@ -119,7 +116,6 @@ public sealed class TutorialGuide : BasicUIPanel
         var hole = Rect.Between(min, max);
 
         Place(hilighterRect, new Vec2(0.5f, 0.5f), hole.Centre, hole.Size);
-        Shade(hole, room.Size);
         hilighterRect.SetActive(true);
         OverButton.Entity.SetActive(true);
         bool isUpper = IsUpper;
@@ -156,23 +152,10 @@ public sealed class TutorialGuide : BasicUIPanel
             OverButton.baseButton = button;
     }
 
-    private void Shade(Rect hole, Vec2 room)
-    {
-        if (shades is not [var above, var below, var left, var right])
-            return;
-
-        Place(above, Vec2.Zero, new Vec2(0, hole.Max.Y), new Vec2(room.X, Math.Max(0, room.Y - hole.Max.Y)));
-        Place(below, Vec2.Zero, Vec2.Zero, new Vec2(room.X, Math.Max(0, hole.Min.Y)));
-        Place(left, Vec2.Zero, new Vec2(0, hole.Min.Y), new Vec2(Math.Max(0, hole.Min.X), hole.Height));
-        Place(right, Vec2.Zero, new Vec2(hole.Max.X, hole.Min.Y), new Vec2(Math.Max(0, room.X - hole.Max.X), hole.Height));
-        shades.ForEach(shade => shade.SetActive(true));
-    }
-
     private void ShowLayout(bool shown)
     {
         foreach (var part in (Entity[])[hilighterRect, upArrowRect, upDialogRect, downArrowRect, downDialogRect, OverButton.Entity])
             part.SetActive(shown);
-        shades.ForEach(shade => shade.SetActive(shown));
     }
 
     /// <summary>Puts a part at a point of the screen, counted from the bottom left.</summary>
