@@ -33,6 +33,8 @@ public static class TutorialSteps
         Add("evolution", Evolution());
         Add("runes", Runes());
         Add("new_world", NewWorld());
+
+        // TODO: a short tutorial for the dungeons and one for the arena, once their screens have controls to point at.
     }
 
     private static void Add(string name, Step[] steps) =>
