@@ -150,6 +150,23 @@ public sealed class TutorialTests : LobbyTest
     }
 
     [Fact]
+    public void A_refused_name_leaves_the_popup_open_with_what_was_typed()
+    {
+        Server.Answer(Refusal("unlisted"));
+        var tutorial = Make(new Step(OpenNicknamePopup), new Step(SetAnimation));
+        tutorial.RunNextStep();
+        var popup = Scenes.Find<TutorialNickName>()!;
+        string proposed = popup.Text.Text;
+
+        popup.Text.Text = "J";
+        popup.OnClickBtn_Confirm();
+        Settle();
+
+        Assert.NotEqual("", proposed);
+        Assert.Equal((true, "J", 1), (popup.Exists(), popup.Text.Text, tutorial.stepIndex));
+    }
+
+    [Fact]
     public void The_arena_wait_takes_missing_data_as_not_yet()
     {
         User.Arena.newPacketData = null;

@@ -78,7 +78,7 @@ public static class TutorialSteps
         new(ClickGuide, 37046, "SlotTab"),
         new(WaitForScroll),
         new(ActiveBossButton),
-        new(ClickHighlight, 37047, "BossButton"),
+        new(ClickHighlight, 37047, "BossButton") { values = [0, 1] },
         new(BossBattle) { values = [0] },
         new(WaitForBattle),
         Pause(100),
