@@ -21,6 +21,7 @@ public sealed class ShippedTablesTests : ServerTest
         Assert.Empty(await client.ListAsync("dragon", "dragons", "id"));
         Assert.Empty(await client.ListAsync("chest", "chests", "chestId"));
 
+        Clock.Now += TimeSpan.FromMinutes(30);
         await client.PostAsync("quest/tutorialGacha");
         var redraw = (await client.PostAsync("quest/tutorialGacha")).Data;
         var drawn = redraw["chest"].Records("id");
@@ -32,7 +33,7 @@ public sealed class ShippedTablesTests : ServerTest
         Assert.Equal(["120001:420003"], await client.ListAsync("deck", "decks", "dragonId1", "dragonId2"));
         var owned = await client.ListAsync("dragon", "dragons", "id");
         Assert.Subset(owned.ToHashSet(), new[] { "120001", "420003", "220002" }.Concat(drawn).ToHashSet());
-        Assert.Equal(20000, (await client.UserAsync()).Number("money"));
+        Assert.Equal("20000:50", (await client.UserAsync()).Fields("money", "spin"));
         Assert.Empty(await client.ListAsync("chest", "chests", "chestId"));
     }
 

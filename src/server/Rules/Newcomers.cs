@@ -39,6 +39,8 @@ internal static class Newcomers
         var tutorialDraw = account.TutorialDraw ?? DrawAnyway(player);
         account.TutorialDraw = null;
 
+        // The spins that the empty account charged during the tutorial are not the player's: their clock starts now.
+        account[ItemId.Spin] = 0;
         var cards = constants.Ints(Constant.StartingCards).Chunk(3).ToList();
         foreach (var card in cards)
             account.Cards[card[0]] = new Card { Level = card[1], SpareCopies = card[2] };
