@@ -42,6 +42,7 @@ public static class GameContent
         LobbyTemplate.Register();
         EventTemplates.Register();
         CardInfoTemplate.Register();
+        TutorialSteps.Register();
 
         Scenes.Add(SceneNumber.Boot, LogoScene.Build);
         Scenes.Add(SceneNumber.Title, TitleScene.Build);

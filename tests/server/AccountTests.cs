@@ -100,9 +100,10 @@ public sealed class AccountTests : ServerTest
     public async Task A_nickname_is_two_to_twelve_letters_or_digits(string nickname, string outcome)
     {
         var client = await SignInAsync();
+        await client.PostAsync("user/nickname", new { nickname = "Before" });
 
         Assert.Equal(outcome, (await client.PostAsync("user/nickname", new { nickname })).Outcome);
-        Assert.Equal(outcome == "ok", (await client.UserAsync()).Text("nickname") == nickname);
+        Assert.Equal(outcome == "ok" ? nickname : "Before", (await client.UserAsync()).Text("nickname"));
     }
 
     [Fact]
@@ -128,6 +129,7 @@ public sealed class AccountTests : ServerTest
     public async Task No_key_or_token_stands_in_the_log_or_the_database()
     {
         var client = await SignInAsync();
+        await client.PostAsync("user/nickname", new { nickname = "Keeper" });
         await client.PostAsync("authorize/linkaccount", new { platformType = Apple, platformKey = "apple-key-0451" });
         await client.PostAsync("authorize/getsanction", new { platformType = Guest, platformKey = GuestKey });
         await client.PostAsync("v2/authorize/token", new { PlatformType = GuestKey, PlatformKey = GuestKey });

@@ -10,14 +10,31 @@ public sealed class ShippedTablesTests : ServerTest
     protected override ServerOptions Options => base.Options with { TableFolder = null };
 
     [Fact]
-    public async Task A_new_guest_logs_in_past_the_tutorial_with_a_team()
+    public async Task A_new_guest_is_empty_until_the_first_tutorial_is_claimed_once_with_its_last_draw()
     {
-        var client = await SignInAsync();
+        const int FirstTutorial = 101;
+        var client = await SignInNewAsync();
 
         foreach (var path in new[] { "quest/type/None", "user", "item", "deck", "dragon", "mail", "attack", "chest" })
             Assert.Equal((path, "ok"), (path, (await client.GetAsync(path)).Outcome));
-        Assert.DoesNotContain("False", await client.ListAsync("quest/type/Tutorial", "quests", "isFinish"));
+        Assert.Equal(["False"], await client.ListAsync("quest/type/Tutorial", "quests", "isFinish"));
+        Assert.Empty(await client.ListAsync("dragon", "dragons", "id"));
+        Assert.Empty(await client.ListAsync("chest", "chests", "chestId"));
+
+        Clock.Now += TimeSpan.FromMinutes(30);
+        await client.PostAsync("quest/tutorialGacha");
+        var redraw = (await client.PostAsync("quest/tutorialGacha")).Data;
+        var drawn = redraw["chest"].Records("id");
+        Assert.Equal("ok", (await client.ClaimAsync(FirstTutorial)).Outcome);
+        Assert.Equal("data_error", (await client.ClaimAsync(FirstTutorial)).Outcome);
+        Assert.Equal("data_error", (await client.PostAsync("quest/tutorialGacha")).Outcome);
+
+        Assert.Equal(["True"], await client.ListAsync("quest/type/Tutorial", "quests", "isFinish"));
         Assert.Equal(["120001:420003"], await client.ListAsync("deck", "decks", "dragonId1", "dragonId2"));
+        var owned = await client.ListAsync("dragon", "dragons", "id");
+        Assert.Subset(owned.ToHashSet(), new[] { "120001", "420003", "220002" }.Concat(drawn).ToHashSet());
+        Assert.Equal("20000:50", (await client.UserAsync()).Fields("money", "spin"));
+        Assert.Empty(await client.ListAsync("chest", "chests", "chestId"));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class StandaloneTests : ServerTest
         var address = (await process.Output.ReadLineAsync().WaitAsync(Patience))!.Split(' ')[^1];
         var client = new TestClient(() => address);
         await client.SignInAsync(GuestKey);
+        await client.FinishTutorialAsync();
 
         // Several claimers at once, so that the kill falls in the middle of a request.
         var answered = 0;

@@ -88,5 +88,13 @@ internal static class CoreTemplates
         NeedResourcePanel_Coin = NeedResourceTemplate.Coins(),
         NeedResourcePanel_Gem = NeedResourceTemplate.Gems(),
         NeedResourcePanel_ArenaTicket = NeedResourceTemplate.ArenaTickets(),
+        TutorialChangeAccountBtn = TutorialTemplates.ChangeAccount(),
+        Tutorial_Block = TutorialTemplates.Block(),
+        TutorialGuide = TutorialTemplates.Guide(),
+        TutorialDialog_Pigi = TutorialTemplates.Pigi(),
+        TutorialDialog_Genie = TutorialTemplates.Genie(),
+        TutorialNickName = TutorialTemplates.NickName(),
+        Tutorial_Cutscene = TutorialTemplates.Cutscene(),
+        TutorialHideWaveBattlePanel = TutorialTemplates.HideWaveBattle(),
     };
 }

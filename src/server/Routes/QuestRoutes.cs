@@ -12,6 +12,7 @@ internal static class QuestRoutes
     {
         router.Get<Filter>("quest/type/{type}", ListQuests);
         router.Post<Claim>("quest/reward", PayClaim);
+        router.Post("quest/tutorialGacha", DrawTutorialChest);
     }
 
     private static object ListQuests(Player player, Filter filter) => new
@@ -25,6 +26,8 @@ internal static class QuestRoutes
             ?? throw new RefusedException(Refusal.DataError);
         var row = player.RowOf(quest);
         player.CompleteStep(quest);
+        if (Newcomers.IsFirstTutorialStep(row))
+            player.GiveStartingState();
 
         // The client counts the claim and its rewards on top of this record, so it must not hold them yet.
         var record = QuestRecord(quest);
@@ -36,6 +39,14 @@ internal static class QuestRoutes
         var granted = player.Grant(player.Tables.RewardGroups[row.RewardGroup], CoinCounting.Collected);
         var (chestId, chestType, chest) = player.HandOverChest(granted.Chests);
         return new { quest = record, rewards = player.RewardRecords(granted.Rewards), chestId, chestType, chest };
+    }
+
+    // The chest is never pending: the tutorial's claim grants the last draw.
+    private static object DrawTutorialChest(Player player)
+    {
+        var chest = player.Tables.FirstChestOf(ChestType.Store_Gacha_Retry) ?? throw new RefusedException(Refusal.DataError);
+        var draw = player.DrawTutorialChest(chest);
+        return new { chestId = chest.Id, chestType = chest.Type, chest = player.RewardRecords(draw) };
     }
 
     private static bool IsClaimable(Player player, Quest quest) =>

@@ -1,9 +1,13 @@
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Rules;
 
-/// <summary>What a new account starts with.</summary>
+/// <summary>
+/// What a new account starts with. It is empty until the first tutorial is claimed: all that the tutorial plays happens on the
+/// client and is thrown away, and the claim then gives what the tutorial has shown.
+/// </summary>
 internal static class Newcomers
 {
     public static void Welcome(this Player player)
@@ -12,24 +16,31 @@ internal static class Newcomers
         account[ItemId.PVPTicket] = player.Constants.Int(Constant.ArenaTicketMaximum);
         account.SpinsChargedAt = player.Now;
         player.Settle();
-        SkipTutorial(player);
     }
 
-    // TODO: once the first tutorial exists, a new account stays empty. The player then picks the name and redraws the chest,
-    // and the claim of the tutorial's first step gives the starting state.
-    private static void SkipTutorial(Player player)
+    /// <summary>The first tutorial's step that gives the starting state when it is claimed.</summary>
+    public static bool IsFirstTutorialStep(QuestRow row) => row is { Type: QuestType.Tutorial, Step: 1 };
+
+    /// <summary>Whether the player is still in the first tutorial.</summary>
+    public static bool IsInFirstTutorial(this Player player) => player.Account.Quests.Exists(quest =>
+        player.RowOf(quest) is { Type: QuestType.Tutorial } row && !quest.IsFinished && row.Step == 1);
+
+    /// <summary>The draw that the tutorial offers, as often as the player asks. The last one is kept for the claim.</summary>
+    public static List<Reward> DrawTutorialChest(this Player player, ChestRow chest)
     {
-        var chest = player.Tables.FirstChestOf(ChestType.Store_Gacha_Retry);
-        GiveStartingState(player, chest is null ? [] : player.DrawChest(chest)[0]);
-        player.Account.Nickname = $"Keeper{player.Random.Next(1000, 10000)}";
-        foreach (var quest in player.Account.Quests.Where(quest => player.RowOf(quest).Type == QuestType.Tutorial))
-            player.Finish(quest);
+        RefusedException.ThrowIf(!player.IsInFirstTutorial(), Refusal.DataError);
+        return player.Account.TutorialDraw = player.DrawChest(chest)[0];
     }
 
     /// <summary>The state in which the first tutorial leaves a player. None of it counts toward quests.</summary>
-    private static void GiveStartingState(Player player, List<Reward> tutorialDraw)
+    public static void GiveStartingState(this Player player)
     {
         var (account, constants) = (player.Account, player.Constants);
+        var tutorialDraw = account.TutorialDraw ?? DrawAnyway(player);
+        account.TutorialDraw = null;
+
+        // The spins that the empty account charged during the tutorial are not the player's: their clock starts now.
+        account[ItemId.Spin] = 0;
         var cards = constants.Ints(Constant.StartingCards).Chunk(3).ToList();
         foreach (var card in cards)
             account.Cards[card[0]] = new Card { Level = card[1], SpareCopies = card[2] };
@@ -49,4 +60,8 @@ internal static class Newcomers
         account.Campaign = new CampaignProgress { IdleRewardCollectedAt = player.Now };
         account.SpinsChargedAt = player.Now;
     }
+
+    // A client that skipped the draw still gets a dragon from it.
+    private static List<Reward> DrawAnyway(Player player) =>
+        player.Tables.FirstChestOf(ChestType.Store_Gacha_Retry) is { } chest ? player.DrawChest(chest)[0] : [];
 }

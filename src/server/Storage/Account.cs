@@ -42,6 +42,9 @@ internal sealed class Account
 
     public List<Mail> Mails { get; init; } = [];
 
+    /// <summary>The first tutorial's last draw, which its claim grants; none outside the tutorial.</summary>
+    public List<Reward>? TutorialDraw { get; set; }
+
     public int AttendedDays { get; set; }
 
     public DateOnly LastAttended { get; set; }

@@ -12,6 +12,9 @@ internal static class LonePlayer
         tables.WriteTo(tableFolder);
         var player = new Player(new Account(), new GameTables(TableFiles.Read(tableFolder)), now, new Random(1));
         player.Welcome();
+        var tutorial = player.Account.Quests.Find(quest => player.RowOf(quest).Type == QuestType.Tutorial)!;
+        player.CompleteStep(tutorial);
+        player.GiveStartingState();
         return player;
     }
 }

@@ -56,8 +56,16 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected TestClient NewClient() => new(() => Server.Address);
 
-    /// <summary>Signs a guest in, after starting the server if that is still to do.</summary>
+    /// <summary>Signs a guest in, after starting the server if that is still to do, and plays a new one's first tutorial.</summary>
     protected async Task<TestClient> SignInAsync(string key = GuestKey, string language = "English")
+    {
+        var client = await SignInNewAsync(key, language);
+        await client.FinishTutorialAsync();
+        return client;
+    }
+
+    /// <summary>Signs a guest in and leaves a new one where the first tutorial begins.</summary>
+    protected async Task<TestClient> SignInNewAsync(string key = GuestKey, string language = "English")
     {
         if (server is null)
             await StartAsync();

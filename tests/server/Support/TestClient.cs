@@ -42,6 +42,17 @@ public sealed class TestClient(Func<string> address)
 
     public Task<Reply> ClaimAsync(int rowId) => PostAsync("quest/reward", new { id = rowId });
 
+    /// <summary>Does what the client sends in the first tutorial, unless it is done: the chest's draw and the claim.</summary>
+    public async Task FinishTutorialAsync(int rowId = SmallTables.Tutorial)
+    {
+        var quests = (await GetAsync("quest/type/Tutorial")).Data["quests"]!.AsArray();
+        if (quests.All(quest => quest.Text("isFinish") == "True"))
+            return;
+
+        await PostAsync("quest/tutorialGacha");
+        Assert.Equal("ok", (await ClaimAsync(rowId)).Outcome);
+    }
+
     public Task<Reply> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
 
     public Task<Reply> PostAsync(string path, object? fields = null) => PostRawAsync(path, fields is null ? [] : Body(fields));

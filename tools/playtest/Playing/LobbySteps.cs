@@ -157,6 +157,7 @@ public static class LobbySteps
         (bool IsSo, string What)[] Busy() =>
         [
             (!main.IsGreetingOver, "the login's popups have not ended"),
+            (Tutorial.ActiveTutorial.Exists(), "a tutorial runs"),
             (main.mainScroll.IsScroll, "the pages move"),
             (!main.mainScroll.Enabled, "the wheel holds the pages"),
             (SceneEnter_Slotmachine.instance.IfExists()?.State == SceneEnter_Slotmachine.StateType.Hold, "the auto-spin runs"),
@@ -170,6 +171,9 @@ public static class LobbySteps
     /// <summary>Where to press to leave what shows; none when nothing can be left.</summary>
     internal static Vec2? WayOut()
     {
+        if (TutorialSteps.Tap() is { } tutorial)
+            return tutorial;
+
         var named = WaysOut.SelectMany(Sight.All).FirstOrDefault(control => Sight.Obstacle(control) is null);
 
         // What has no such control goes away, or on, at a tap anywhere.

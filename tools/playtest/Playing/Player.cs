@@ -4,6 +4,8 @@ using Wyrmspin.Content;
 using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Engine.Net;
+using Wyrmspin.Shell;
+using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Playing;
 
@@ -23,6 +25,7 @@ public sealed partial class Player : IDisposable
     private readonly ErrorWatch errors = new();
     private readonly Install install;
     private Provoked? provoked;
+    private bool isInTutorial;
 
     /// <summary>Starts the engine and the server. The game itself starts with <see cref="Boot"/>.</summary>
     public Player(Setup setup)
@@ -30,7 +33,7 @@ public sealed partial class Player : IDisposable
         if (setup.WindowSize is not null)
             GameContent.WarmUp();
 
-        (Setup, DrawsEveryFrame) = (setup, setup.Watched);
+        (Setup, DrawsEveryFrame, LeavesTutorials) = (setup, setup.Watched, setup.IsNewPlayer);
         Clock = new ManualClock(setup.Start);
         install = new Install(setup.DataFolder ?? Directory.CreateTempSubdirectory("wyrmspin-playtest-").FullName);
         var host = new Host(install.Folders)
@@ -48,6 +51,9 @@ public sealed partial class Player : IDisposable
     public event Action<TimeSpan>? Stepped;
 
     public Setup Setup { get; }
+
+    /// <summary>Whether waits leave tutorials to the caller, rather than playing them through. The set-up gives the first value.</summary>
+    public bool LeavesTutorials { get; set; }
 
     /// <summary>Otherwise a run in a window draws only for its pictures, which is many times faster.</summary>
     public bool DrawsEveryFrame { get; set; }
@@ -154,16 +160,43 @@ public sealed partial class Player : IDisposable
             throw new PlaytestFailure($"The game gave up: {failure}");
     }
 
-    /// <summary>Runs frames until <paramref name="obstacle"/> names none.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="obstacle"/> names none. Unless the set-up wants a new player, a tutorial that comes
+    /// meanwhile is played through as a newcomer would, and the wait begins anew after it.
+    /// </summary>
     private void WaitOut(Func<string?> obstacle, double limit)
     {
-        double end = Time.Unscaled + limit;
-        while (obstacle() is { } why)
+        for (double end = Time.Unscaled + limit; ;)
         {
+            if (PlaysTutorial())
+                end = Time.Unscaled + limit;
+            if (obstacle() is not { } why)
+                return;
             if (Time.Unscaled >= end)
                 throw new PlaytestFailure($"After {limit} seconds in scene {Scenes.Current}, {why}");
             Step();
         }
+    }
+
+    private bool PlaysTutorial()
+    {
+        bool isFirst = Scenes.Current == SceneNumber.Lobby && NUserManager.sm_Instance.TutorialState;
+        if (LeavesTutorials || isInTutorial || !(isFirst || TutorialSteps.Tap() is not null))
+            return false;
+
+        isInTutorial = true;
+        try
+        {
+            if (isFirst)
+                this.PlayFirstTutorial();
+            this.PlayTutorials();
+        }
+        finally
+        {
+            isInTutorial = false;
+        }
+
+        return true;
     }
 
     private void Show()

@@ -24,6 +24,12 @@ public sealed record Setup
     /// <summary>In pixels; without one the run is headless.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>
+    /// Leaves a new account at the start of the first tutorial. Otherwise the player plays that through, as a newcomer would,
+    /// as soon as the lobby shows it.
+    /// </summary>
+    public bool IsNewPlayer { get; init; }
+
     /// <summary>Draws every frame at the real pace, for someone who watches.</summary>
     public bool Watched { get; init; }
 }

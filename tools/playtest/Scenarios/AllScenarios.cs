@@ -31,6 +31,7 @@ public static class AllScenarios
         .. Shop.ShortageScenarios.All,
         .. Battles.BattleScenarios.All,
         .. ArenaScenario.All,
+        .. TutorialScenarios.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

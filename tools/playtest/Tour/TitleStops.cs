@@ -28,8 +28,10 @@ internal static class TitleStops
         Stop.InGame("title-loading", player =>
         {
             player.Press("btn_guest");
-            player.WaitUntil(() => TitleManager.sm_Instance.progressBar.Share > 0.4f && SettingManager.RefreshToken != "");
+            // A new player's login asks only for the quests, which is a quarter of the bar.
+            player.WaitUntil(() => TitleManager.sm_Instance.progressBar.Share > 0.2f && SettingManager.RefreshToken != "");
         }),
+        .. TutorialStops.InGame,
         Stop.InGame("lobby", player =>
         {
             player.EnterLobby();

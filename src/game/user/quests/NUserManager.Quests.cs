@@ -32,6 +32,10 @@ public sealed partial class NUserManager
     /// <param name="value">An amount; or the level, the world, or the id of the stage, dungeon or quest row reached.</param>
     public void AddQuest(NQuestCondition questType, long value)
     {
+        // The server counts nothing that the first tutorial plays, so neither does the client.
+        if (TutorialState)
+            return;
+
         foreach (var quest in questInstances)
             CountEvent(quest, questType, value);
 

@@ -13,7 +13,8 @@ public sealed class CountdownTests : LobbyTest
     public void A_new_day_leaves_nothing_of_yesterdays_quests()
     {
         TimerManager.SetSync(new DateTime(2030, 3, 1, 23, 59, 59, DateTimeKind.Utc));
-        User.SetQuests(new() { quests = [new PacketDatas.Quest { groupId = DailyCoins, step = 3, progress = 9 }] });
+        PacketDatas.Quest tutorial = new() { groupId = 1, step = 1, isFinish = true };
+        User.SetQuests(new() { quests = [tutorial, new PacketDatas.Quest { groupId = DailyCoins, step = 3, progress = 9 }] });
         Quest(NQuestCondition.UseSpinCount, [1], NQuestType.Daily);
         var dot = Main.Entity.AddChild("Dot");
         Main.QuestRedDotList.Add(dot);

@@ -40,7 +40,8 @@ internal static class LoginScenarios
 
     private static int Downloads => Count($"path : {Device.Folders.PersistentData}/datas.zip");
 
-    private static int Returns => Count("NSession.ReturnToTitle");
+    // The first tutorial ends with a return of its own.
+    private static int Returns => Count("NSession.ReturnToTitle") - Count(Screens.Lobby.Tutorial.ReconnectLog);
 
     /// <summary>Plays with the debug log on, which shows all traffic, and ends with a search for credentials.</summary>
     private static Scenario Login(string name, Action<Player> play) => new(name, player =>

@@ -17,7 +17,7 @@ public static class DeckCells
 
     public static CardInstanceDataUI InDeck(Entity parent)
     {
-        var cell = Build(parent, Text.TakeOut, Tone.Red);
+        var cell = Build(parent, Text.TakeOut, Tone.Red).Tagged("DeckSlot");
         Kit.Picture(CardViews.FaceOf(cell), Sprites.Icon("gui/deck/empty_slot")).AtTop().ShownWhen(cell, TextType.BaseGrade, 0);
         return cell;
     }
@@ -92,7 +92,7 @@ public static class DeckCells
         name.Label.Fill(3, 1, 3, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
 
-        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop();
+        MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop().Tagged("DragonInfo");
         MenuButton(buttons, cell, useCaption, useTone, UseCommand).AtBottom();
         return menu.Hidden();
     }

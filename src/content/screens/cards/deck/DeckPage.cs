@@ -37,7 +37,7 @@ public static class DeckPage
         panel.myAbiltys = panel.myDeckUIPos.ConvertAll(_ => CardViews.Ability(panel.Entity));
 
         panel.synergySkillDataUI = DeckParts.SynergyChip(board).Wide(320).At(Align.BottomLeft, 12, 20);
-        DeckParts.AutoButton(board, panel.OnClick_AutoFormation).At(Align.BottomRight, 12, 13);
+        DeckParts.AutoButton(board, panel.OnClick_AutoFormation).At(Align.BottomRight, 12, 13).Tagged("AutoDeck");
     }
 
     private static void AddCollection(CardFormationPanel panel, Entity area, ScrollView pager)

@@ -1,4 +1,5 @@
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.UI;
 
 namespace Wyrmspin.Shell;
 
@@ -7,5 +8,15 @@ public sealed partial class NConstants
     public sealed partial class PanelStruct
     {
         public TutorialChangeAccountBtn TutorialChangeAccountBtn = null!;
+
+        /// <summary>Invisible, over the whole screen: no tap gets through while a tutorial waits.</summary>
+        public BasicUIPanel Tutorial_Block = null!;
+
+        public TutorialGuide TutorialGuide = null!;
+        public TutorialDialog TutorialDialog_Pigi = null!;
+        public TutorialDialog TutorialDialog_Genie = null!;
+        public TutorialNickName TutorialNickName = null!;
+        public TutorialCutscene Tutorial_Cutscene = null!;
+        public TutorialHideWaveBattlePanel TutorialHideWaveBattlePanel = null!;
     }
 }

@@ -1,0 +1,142 @@
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+using static Wyrmspin.Screens.Lobby.Tutorial.StepType;
+using Step = Wyrmspin.Screens.Lobby.Tutorial.Step;
+
+namespace Wyrmspin.Content.Screens.Lobby;
+
+/// <summary>
+/// The step lists of the tutorials, by the name that a quest row gives. What the first one hands out the server gives for real at
+/// its claim, so its coins, levels and dragons change together with the starting state.
+/// </summary>
+public static class TutorialSteps
+{
+    private const string Folder = "canvas/tutorial/";
+
+    /// <summary>The dragon that the second scripted spin's chest holds, Drizzle.</summary>
+    private const int ChestDragon = 220002;
+
+    /// <summary>Enough coins for Cinder's two levels, and less than the starting state gives.</summary>
+    private const int SpinCoins = 1500;
+
+    private const int ThreeCoins = 6, NormalChest = 2;
+
+    private const int DeckPage = (int)LobbyPage.Deck;
+
+    /// <summary>The first tutorial's steps, for those who would show each.</summary>
+    public static IReadOnlyList<Step> First => FirstFlight();
+
+    public static void Register()
+    {
+        Add("first_flight", FirstFlight());
+        Add("star_up", StarUp());
+        Add("evolution", Evolution());
+        Add("runes", Runes());
+        Add("new_world", NewWorld());
+
+        // TODO: a short tutorial for the dungeons and one for the arena, once their screens have controls to point at.
+    }
+
+    private static void Add(string name, Step[] steps) =>
+        Resources.AddTemplate(Loader.ResourcePath(Folder + name), () =>
+        {
+            var root = new Entity($"Tutorial_{name}");
+            root.Add(new Tutorial { steps = [.. steps] });
+            return root;
+        });
+
+    // Play is local until the claim; the two starters need Cinder's levels and Drizzle beside them to beat the first boss.
+    private static Step[] FirstFlight() =>
+    [
+        new(OnTutorialHideWaveBattlePanel),
+        new(OpenStartCutScene),
+        new(OffTutorialHideWaveBattlePanel),
+        Pip(37020),
+        Pip(37021),
+        Elder(37022),
+        new(ClickHighlight, 37040, "SpinButton"),
+        new(SetSpinResult) { values = [ThreeCoins, SpinCoins] },
+        new(WaitForSlotMachine),
+        Pause(150),
+        Pip(37023),
+        new(ClickHighlight, 37040, "SpinButton"),
+        new(SetSpinResult) { values = [NormalChest, 0, ChestDragon, 1] },
+        new(WaitForSlotMachine),
+        Pause(60),
+        new(WaitForChestPanelClose),
+        Elder(37024),
+        new(OpenResetChest),
+        new(WaitForChestPanelClose),
+        Pip(37025),
+        new(ClickGuide, 37041, "DeckTab"),
+        new(WaitForScroll),
+        .. LevelUpCinder(),
+        Pip(37026),
+        new(ClickGuide, 37045, "AutoDeck"),
+        new(WaitForFrame) { values = [10] },
+        Elder(37027),
+        new(ClickGuide, 37046, "SlotTab"),
+        new(WaitForScroll),
+        new(ActiveBossButton),
+        new(ClickHighlight, 37047, "BossButton") { values = [0, 1] },
+        new(BossBattle) { values = [0] },
+        new(WaitForBattle),
+        Pause(100),
+        Pip(37028),
+        new(OpenNicknamePopup),
+        Elder(37029),
+        new(Complate),
+        new(Reconnect),
+    ];
+
+    private static Step[] LevelUpCinder() =>
+    [
+        new(ClickGuide, 37042, "DeckSlot") { values = [0] },
+        new(ClickGuide, 37043, "DragonInfo"),
+        new(WaitForFrame) { values = [10] },
+        new(ClickGuide, 37044, "LevelUp"),
+        new(ClickGuide, 37048, "LevelUp"),
+        new(CloseCardInfoPanel),
+        new(WaitForMSecond) { values = [40] },
+    ];
+
+    // The short tutorials only show and tell, so that a player who meets one is left where they were. The first can begin while
+    // the lobby is still being made, on the slot page.
+    private static Step[] StarUp() =>
+    [
+        new(WaitForFrame) { values = [3] },
+        new(MoveNaviScroll) { values = [DeckPage] },
+        Elder(37100),
+        new(QuestTargetClickGuide, 37101),
+        new(Highlight, 37103, "DragonInfo"),
+        new(Complate),
+    ];
+
+    private static Step[] Evolution() =>
+    [
+        Elder(37110),
+        new(Highlight, 37112, "EvolutionTab") { values = [0, 1] },
+        new(Complate),
+    ];
+
+    private static Step[] Runes() =>
+    [
+        Pip(37120),
+        new(Highlight, 37121, "Runes"),
+        new(Complate),
+    ];
+
+    private static Step[] NewWorld() =>
+    [
+        Elder(37130),
+        Pip(37131),
+        new(Complate),
+    ];
+
+    private static Step Pip(int line) => new(OpenPigiTalk, line);
+
+    private static Step Elder(int line) => new(OpenGenieTalk, line);
+
+    /// <summary>In hundredths of a second.</summary>
+    private static Step Pause(int hundredths) => new(WaitForMSecond) { values = [hundredths] };
+}

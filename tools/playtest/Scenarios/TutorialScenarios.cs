@@ -1,0 +1,196 @@
+using Wyrmspin.Net;
+using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+using Wyrmspin.User;
+using StepType = Wyrmspin.Screens.Lobby.Tutorial.StepType;
+
+namespace Wyrmspin.Playtest.Scenarios;
+
+/// <summary>A new player's first tutorial, played as a newcomer would, and left and begun again at its awkward moments.</summary>
+internal static class TutorialScenarios
+{
+    private const int Cinder = 120001, Sprig = 420003, Drizzle = 220002;
+    private const long StartingCoins = 20000, StartingGems = 300;
+
+    /// <summary>Where a player may quit: a talk, a spin, the chest that can be drawn again, the deck page, the boss, the name.</summary>
+    private static readonly StepType[] QuitPoints =
+    [
+        StepType.OpenGenieTalk, StepType.WaitForSlotMachine, StepType.WaitForChestPanelClose, StepType.ClickGuide,
+        StepType.WaitForBattle, StepType.OpenNicknamePopup,
+    ];
+
+    public static Scenario[] All { get; } =
+    [
+        new("first-tutorial", PlaysThrough) { Arrange = AsNewPlayer },
+        new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
+        new("later-tutorials", LaterTutorialsComeOnce),
+    ];
+
+    private static readonly List<string> Begun = [];
+
+    private static NUserManager User => NUserManager.sm_Instance;
+
+    private static Setup AsNewPlayer(Setup setup) => setup with { IsNewPlayer = true };
+
+    private static void PlaysThrough(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        Player.Expect(User.TutorialState && User.OwnedCards.Count() == 2);
+        double began = Time.Unscaled;
+        IgnoresTapsBesideThePointer(player);
+
+        string? name = null;
+        while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
+        {
+            name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
+            player.TakeTutorialStep();
+            Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
+        }
+
+        player.EnterLobby();
+        ExpectStartingState(name);
+        player.ExpectModelToSettle();
+    }
+
+    private static void BeginsAgainWhereverLeft(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        foreach (var point in QuitPoints)
+        {
+            PlayUntil(player, point);
+            NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+            player.WaitForScene(SceneNumber.Title);
+            player.WaitForScene(SceneNumber.Lobby);
+            player.WaitUntil(() => Tutorial.ActiveTutorial.Exists(), what: "the tutorial to begin again");
+            Player.Expect(User.TutorialState && Tutorial.ActiveTutorial!.stepIndex <= 2);
+        }
+
+        player.PlayFirstTutorial();
+        player.EnterLobby();
+        ExpectStartingState(name: null);
+        player.ExpectModelToSettle();
+    }
+
+    // Each is played through where it comes, as a newcomer would; here it matters only when it comes, and that it comes once.
+    private static void LaterTutorialsComeOnce(Player player)
+    {
+        const int Emberplume = 140004, Riptide = 240005, Mesawing = 340003, Wisteria = 440002, Volcarn = 150001;
+        const int LastStageOfTheFirstWorld = 10;
+        Log.Written += line => Begun.AddRange(line.Text.StartsWith("Tutorial ") && line.Text.EndsWith(" begins") ? [line.Text] : []);
+
+        player.Boot();
+        player.EnterLobby();
+        ExpectBegun("star_up");
+
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            account.Own((Emberplume, 80, 4, 3), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5), (Volcarn, 30, 2, 0));
+            account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
+            account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
+            (account.Campaign.Stage, account.Campaign.BeatenStage) = (LastStageOfTheFirstWorld, LastStageOfTheFirstWorld - 1);
+        }));
+        player.OpenDragon(Volcarn);
+        ExpectBegun("star_up", "runes");
+        player.OpenDragon(Emberplume);
+        ExpectBegun("star_up", "runes", "evolution");
+        player.OpenDragon(Volcarn);
+
+        BeatTheBoss(player);
+        player.WaitForText("New world!");
+
+        // The map moves to the new world, and the tutorial begins, once it has opened.
+        player.Wait(2);
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        player.ReturnToLobby();
+        ExpectBegun("star_up", "runes", "evolution", "new_world");
+
+        // Claimed on the server, so that no later login begins any of them again.
+        player.SignInAgain();
+        player.OpenDragon(Emberplume);
+        ExpectBegun("star_up", "runes", "evolution", "new_world");
+        SavedAccount.Edit(account => Player.Expect(account.Quests.Where(quest => quest.Group is > 600 and < 700).All(quest => quest.IsFinished)));
+        player.ExpectModelToSettle();
+    }
+
+    private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
+
+    private static void ExpectBegun(params string[] names) => Player.Expect(
+        Begun.SequenceEqual(names.Prepend("first_flight").Select(name => $"Tutorial {name} begins")), $"{string.Join(", ", names)} to have begun once each, in that order, not {string.Join(", ", Begun)}");
+
+    private static void BeatTheBoss(Player player)
+    {
+        player.ClearPopups();
+        player.GoTo(LobbyPage.Slot);
+        player.WaitFor("OnClickBTN_BossBattle", 600);
+        player.PressUntil("OnClickBTN_BossBattle", () =>
+        {
+            player.Wait(0.5);
+            return Sight.Shows(nameof(Wyrmspin.Screens.Cards.BattleReadyPanel));
+        });
+        player.Press("BattleReadyPanel/Fight");
+        player.WaitFor("btn_Close", 600);
+        player.Wait(3);
+        while (Sight.Shows("UserLevelUpPanel"))
+        {
+            player.Press("UserLevelUpPanel/OK");
+            player.Wait(3);
+        }
+
+        player.Press("btn_Close");
+    }
+
+    // The first pointer of the tutorial takes no tap but its own. Only the button that changes the account stands above it.
+    private static void IgnoresTapsBesideThePointer(Player player)
+    {
+        player.WaitUntil(() =>
+        {
+            if (Scenes.Find<TutorialGuide>() is { target: not null })
+                return true;
+            player.TakeTutorialStep();
+            return false;
+        }, limit: 60, what: "the first pointer");
+
+        var (tutorial, spins) = (Tutorial.ActiveTutorial!, User.Spin);
+        foreach (var corner in (Vec2[])[new(12, 12), new(Screen.Width - 12, Screen.Height / 2f), new(Screen.Width / 2f, 300)])
+        {
+            player.PressAt(corner);
+            player.Wait(0.5);
+        }
+
+        Player.Expect(Tutorial.ActiveTutorial == tutorial && tutorial.stepIndex == tutorial.steps.FindIndex(IsSpinPointer) + 1);
+        Player.Expect(User.Spin == spins && Scenes.Find<TutorialGuide>() is not null);
+
+        static bool IsSpinPointer(Tutorial.Step step) => step.Tag == "SpinButton";
+    }
+
+    private static void PlayUntil(Player player, StepType point)
+    {
+        player.WaitUntil(() =>
+        {
+            // A wait keeps its place until it ends; a panel's step has moved on already.
+            if (Tutorial.ActiveTutorial.IfExists() is { stepIndex: > 0 and var at } tutorial
+                && tutorial.steps.Skip(at - 1).Take(2).Any(step => step.Action == point))
+            {
+                return true;
+            }
+
+            player.TakeTutorialStep();
+            return false;
+        }, limit: TutorialSteps.FirstTutorialLimit, what: $"the tutorial to come to a {point} step");
+    }
+
+    /// <summary>What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw.</summary>
+    private static void ExpectStartingState(string? name)
+    {
+        var cards = User.OwnedCards.ToDictionary(card => card.PacketData.id, card => card.PacketData.level);
+        Player.Expect(cards.GetValueOrDefault(Cinder) == 3 && cards.GetValueOrDefault(Sprig) == 1 && cards.ContainsKey(Drizzle));
+        Player.Expect(User.Coin == StartingCoins && User.TotalGem == StartingGems);
+        Player.Expect(User.decks[NUserManager.DeckType.Plunder][0].m_Deck[..2] is [Cinder, Sprig]);
+        Player.Expect(name is null || User.NickName == name, $"the name {name}, not {User.NickName}");
+        Player.Expect(User.NickName != "");
+    }
+}
