@@ -33,10 +33,17 @@ var bench = SetupOptions.Verb("bench", "Measures frames, allocations, memory, st
 bench.SetAction(given => Verbs.Play(SetupOptions.Read(given, needsWindow: true), player => new BenchVerb(player).Run()));
 
 var controls = new Argument<string[]>("controls") { Arity = ArgumentArity.OneOrMore };
-var locate = SetupOptions.Verb("locate", "Presses controls in turn and prints where each was, in pixels from the top left.");
+var firstTutorial = new Option<bool>("--then-first-tutorial")
+{
+    Description = "Then plays the first tutorial to the free lobby, and prints each tap with the tutorial steps logged before it.",
+};
+var locate = SetupOptions.Verb(
+    "locate", "Presses controls in turn and prints where each was, in pixels from the top left.", firstTutorial);
 locate.Add(controls);
 locate.SetAction(given => Verbs.Play(
-    SetupOptions.Read(given), player => LocateVerb.Run(player, given.GetRequiredValue(controls), SetupOptions.ReadSize(given))));
+    SetupOptions.Read(given),
+    player => LocateVerb.Run(
+        player, given.GetRequiredValue(controls), SetupOptions.ReadSize(given), given.GetValue(firstTutorial))));
 
 var tool = new RootCommand("Wyrmspin's scripted player.")
 {

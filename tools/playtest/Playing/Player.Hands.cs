@@ -13,6 +13,9 @@ public sealed partial class Player
     // A pulsing button never stands quite still.
     private const float StillUnitsPerFrame = 1.5f;
 
+    /// <summary>Tells where each press begins and ends, before it is made.</summary>
+    public event Action<Vec2, Vec2>? Pressed;
+
     /// <summary>Waits until an entity of that name is active, and gives the first.</summary>
     public Entity WaitFor(string name, double limit = Patience)
     {
@@ -55,6 +58,7 @@ public sealed partial class Player
 
     public void Swipe(Vec2 from, Vec2 to, double seconds = SwipeSeconds)
     {
+        Pressed?.Invoke(from, to);
         InputQueue.Press(from);
         Step();
         for (int frame = 1, frames = (int)Math.Ceiling(seconds * GameLoop.FramesPerSecond); frame <= frames; frame++)

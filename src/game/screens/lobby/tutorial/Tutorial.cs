@@ -9,6 +9,9 @@ namespace Wyrmspin.Screens.Lobby;
 /// </summary>
 public sealed partial class Tutorial : Component
 {
+    /// <summary>Begins the line that each step writes to the log as it runs, so that a log tells where a player stood.</summary>
+    public const string StepLog = "Tutorial step ";
+
     /// <summary>The tutorial's steps, in order.</summary>
     [Authored] public List<Step> steps = [];
 
@@ -48,6 +51,7 @@ public sealed partial class Tutorial : Component
             return;
         }
 
+        Log.Info($"{StepLog}{stepIndex}: {steps[stepIndex].Action}");
         Run(steps[stepIndex]);
     }
 
