@@ -140,6 +140,9 @@ internal static class TutorialScenarios
             player.Wait(3);
         }
 
+        // A world's last boss brings the shop's offer for it, over the result.
+        if (Sight.Shows(nameof(ProductPackagePanel)))
+            player.Press($"{nameof(ProductPackagePanel)}/Close");
         player.Press("btn_Close");
     }
 
