@@ -12,6 +12,9 @@ public static class TutorialSteps
 
     private const double Pause = 0.1;
 
+    /// <summary>How long a pointer may look for its target before the tutorial is left to wait for the player.</summary>
+    private const double TargetPatience = 2;
+
     extension(Player player)
     {
         /// <summary>Plays the first tutorial to the lobby that its claim and new login bring.</summary>
@@ -25,12 +28,20 @@ public static class TutorialSteps
             }
         }
 
-        /// <summary>Plays the tutorials that run now until none does. It touches only what a tutorial shows.</summary>
+        /// <summary>
+        /// Plays the tutorials that run now until none does, or until one points at what does not show, which the player's own
+        /// way is to bring. It touches only what a tutorial shows.
+        /// </summary>
         public void PlayTutorials(double limit = FirstTutorialLimit)
         {
-            double end = Time.Unscaled + limit;
+            double end = Time.Unscaled + limit, unseenSince = Time.Unscaled;
             while (Tutorial.ActiveTutorial.Exists())
             {
+                if (Scenes.Find<TutorialGuide>() is not { target: null })
+                    unseenSince = Time.Unscaled;
+                else if (Time.Unscaled - unseenSince > TargetPatience)
+                    return;
+
                 Player.Expect(Time.Unscaled < end, $"the tutorial to end within {limit} s, but it stands at {Standing()}");
                 player.TakeTutorialStep(orObviousButton: false);
             }

@@ -105,13 +105,14 @@ internal static class TutorialScenarios
         // The map moves to the new world, and the tutorial begins, once it has opened.
         player.Wait(2);
         player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        // The stages beaten open the dungeons and the arena, whose tutorials wait for the lobby behind the map.
         player.ReturnToLobby();
-        ExpectBegun("star_up", "runes", "evolution", "new_world");
+        ExpectBegun("star_up", "runes", "evolution", "new_world", "dungeons", "arena");
 
         // Claimed on the server, so that no later login begins any of them again.
         player.SignInAgain();
         player.OpenDragon(Emberplume);
-        ExpectBegun("star_up", "runes", "evolution", "new_world");
+        ExpectBegun("star_up", "runes", "evolution", "new_world", "dungeons", "arena");
         SavedAccount.Edit(account => Player.Expect(account.Quests.Where(quest => quest.Group is > 600 and < 700).All(quest => quest.IsFinished)));
         player.ExpectModelToSettle();
     }

@@ -27,6 +27,7 @@ public static class Stops
         .. SynergyStops.InGame,
         .. ChestStops.All,
         .. Scenarios.DungeonScenarios.Stops,
+        .. TutorialStops.OfModes,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

@@ -1,3 +1,4 @@
+using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
@@ -32,6 +33,35 @@ internal static class TutorialStops
                 player.Wait(step.Item.Action == WaitForBattle ? 6 : SecondsToSettle);
             })),
     ];
+
+    /// <summary>
+    /// A picture of each step of the tutorials of the dungeons and the arena, made due by the account and begun by a new login.
+    /// They change the account, so they come after the other stops of the game.
+    /// </summary>
+    public static IEnumerable<Stop> OfModes =>
+        Lists.OfModes.SelectMany(tutorial => tutorial.Value.Index().Where(step => Shown.Contains(step.Item.Action)).Select(
+            (step, order) => Stop.InGame($"tutorial-{tutorial.Key}-{step.Index:00}-{Name(step.Item)}", player =>
+            {
+                if (order == 0)
+                    BeginAtLogin(player, tutorial.Key);
+                PlayUntil(player, () => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == tutorial.Key
+                    && IsShowing(step.Index, step.Item.Action));
+                player.Wait(SecondsToSettle);
+            })));
+
+    // The lobby is not waited for: it is not at rest while the tutorial runs, which the pictures leave running.
+    private static void BeginAtLogin(Player player, string name)
+    {
+        var row = Wyrmspin.Tables.CDT_QuestDataManager.Instance.Rows.First(row => row.Prefab == name);
+        player.ClearPopups();
+        NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+        player.WaitForScene(SceneNumber.Title);
+        SavedAccount.Edit(account =>
+        {
+            var quest = account.Quests.First(quest => quest.Group == row.QuestGroup);
+            (quest.Step, quest.Progress, quest.IsFinished) = (0, row.QuestOpenConditionValue, false);
+        });
+    }
 
     private static string Name(Tutorial.Step step) => step.Action switch
     {

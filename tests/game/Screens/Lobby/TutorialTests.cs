@@ -74,16 +74,19 @@ public sealed class TutorialTests : LobbyTest
     [Theory]
     [InlineData(ClickGuide, false)]
     [InlineData(Highlight, true)]
-    public void A_pointer_finds_a_late_target_and_only_a_highlight_ends_at_a_tap_beside_it(Tutorial.StepType kind, bool ends)
+    public void A_pointer_lets_taps_by_until_a_late_target_comes_and_only_a_highlight_ends_at_a_tap_beside_it(
+        Tutorial.StepType kind, bool ends)
     {
         var tutorial = Make(new Step(kind, 37040, "Late"), new Step(SetAnimation));
         tutorial.RunNextStep();
         Settle();
         var guide = Scenes.Find<TutorialGuide>()!;
         Assert.Null(guide.target);
+        Assert.False(guide.board.ActiveInScene);
 
         var target = Target("Late");
         Step();
+        Assert.True(guide.board.ActiveInScene);
         guide.OnClick_Bord();
         Settle();
 

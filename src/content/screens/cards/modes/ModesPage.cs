@@ -30,10 +30,10 @@ public static class ModesPage
         Lock(page, Mode(body, 3, "arena", Text.BattleArena, Text.ModesArenaHint, page.OnClick_OpenArena));
     }
 
-    /// <summary>A card that enters a mode, and gives its face.</summary>
+    /// <summary>A card that enters a mode, and gives its face. Its tutorial points at it by the name of its art.</summary>
     private static Entity Mode(Entity body, int place, string art, int title, int hint, Action open)
     {
-        var button = Kit.Tappable(body, open).AcrossTop(CardHeight, Top + place * (CardHeight + Gap), 12);
+        var button = Kit.Tappable(body, open).AcrossTop(CardHeight, Top + place * (CardHeight + Gap), 12).Tagged(art);
         var face = button.Face;
         Kit.Picture(face, Sprites.Icon($"gui/modes/{art}")).Fill();
         var shade = Kit.Picture(face, Sprites.Piece("round")).Named("Shade").Tinted(Palette.Night, 0.45f)

@@ -26,6 +26,13 @@ public static class TutorialSteps
     /// <summary>The first tutorial's steps, for those who would show each.</summary>
     public static IReadOnlyList<Step> First => FirstFlight();
 
+    /// <summary>The steps of the tutorials that the dungeons and the arena begin, by name.</summary>
+    public static IReadOnlyDictionary<string, Step[]> OfModes => new Dictionary<string, Step[]>
+    {
+        ["dungeons"] = Dungeons(),
+        ["arena"] = Arena(),
+    };
+
     public static void Register()
     {
         Add("first_flight", FirstFlight());
@@ -33,8 +40,8 @@ public static class TutorialSteps
         Add("evolution", Evolution());
         Add("runes", Runes());
         Add("new_world", NewWorld());
-
-        // TODO: a short tutorial for the dungeons and one for the arena, once their screens have controls to point at.
+        foreach (var (name, steps) in OfModes)
+            Add(name, steps);
     }
 
     private static void Add(string name, Step[] steps) =>
@@ -132,6 +139,29 @@ public static class TutorialSteps
         Pip(37131),
         new(Complate),
     ];
+
+    // The dungeons and the arena begin when the campaign opens them, at the return to the waves; their cards are on the modes page.
+    // The pointer at its tab waits until the lobby shows again, such as after a new world's map.
+    private static Step[] Dungeons() =>
+    [
+        .. ToModes(),
+        Elder(37208),
+        new(Highlight, 37209, "coin_dungeon") { values = [0, 1] },
+        new(Highlight, 37210, "stone_dungeon"),
+        new(Complate),
+    ];
+
+    // A season's rest keeps it waiting until the arena is open and the player looks at the modes page.
+    private static Step[] Arena() =>
+    [
+        new(WaitForArenaSeason),
+        .. ToModes(),
+        Pip(37211),
+        new(Highlight, 37212, "arena"),
+        new(Complate),
+    ];
+
+    private static Step[] ToModes() => [new(ClickGuide, 37217, "ModesTab"), new(WaitForScroll)];
 
     private static Step Pip(int line) => new(OpenPigiTalk, line);
 

@@ -32,7 +32,8 @@ public static class TutorialTemplates
         var root = new Entity(nameof(TutorialGuide)).Fill();
         var panel = root.Add(new TutorialGuide { UIStack = false });
         root.Add(new TransformSiblingSetTop { TopSiblingLevel = GuideLevel });
-        Kit.Blocker(root).Named("Board").Entity.Add<Button>().Clicked.Bind(panel.OnClick_Bord);
+        panel.board = Kit.Blocker(root).Named("Board").Entity;
+        panel.board.Add<Button>().Clicked.Bind(panel.OnClick_Bord);
 
         panel.hilighterRect = Kit.Group(root, "Highlight");
         Kit.Selection(panel.hilighterRect).Pulsing(1, 0.05f);

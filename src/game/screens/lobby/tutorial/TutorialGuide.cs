@@ -17,6 +17,10 @@ public sealed class TutorialGuide : BasicUIPanel
     /// <summary>How far a card of the deck's list is scrolled below the top of its view.</summary>
     private const float CardListMargin = 90;
 
+    /// <summary>The background that takes the taps beside the target. It waits with the rest while there is no target, so that the
+    /// player can still bring the target about, such as by closing what covers the lobby.</summary>
+    [Authored] public Entity board = null!;
+
     [Authored] public Entity hilighterRect = null!;
     [Authored] public Entity upArrowRect = null!, upDialogRect = null!;
     [Authored] public DTStringText upText = null!;
@@ -116,6 +120,7 @@ public sealed class TutorialGuide : BasicUIPanel
         var hole = Rect.Between(min, max);
 
         Place(hilighterRect, new Vec2(0.5f, 0.5f), hole.Centre, hole.Size);
+        board.SetActive(true);
         hilighterRect.SetActive(true);
         OverButton.Entity.SetActive(true);
         bool isUpper = IsUpper;
@@ -154,7 +159,7 @@ public sealed class TutorialGuide : BasicUIPanel
 
     private void ShowLayout(bool shown)
     {
-        foreach (var part in (Entity[])[hilighterRect, upArrowRect, upDialogRect, downArrowRect, downDialogRect, OverButton.Entity])
+        foreach (var part in (Entity[])[board, hilighterRect, upArrowRect, upDialogRect, downArrowRect, downDialogRect, OverButton.Entity])
             part.SetActive(shown);
     }
 
