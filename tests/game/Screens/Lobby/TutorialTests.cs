@@ -1,6 +1,8 @@
+using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Screens.Lobby.Tutorial.StepType;
 using Step = Wyrmspin.Screens.Lobby.Tutorial.Step;
@@ -197,6 +199,40 @@ public sealed class TutorialTests : LobbyTest
             made.Add(tutorial.Entity);
 
         Assert.Equal(due, tutorial?.QuestInstance.DTData.Prefab);
+    }
+
+    [Fact]
+    public void The_shop_steps_open_the_bronze_tab_and_bring_a_random_box_to_the_top_and_back()
+    {
+        // A shop of table tiles alone, as the first tutorial has.
+        User.TutorialState = true;
+        var frame = new LobbyFrame();
+        ShopPage.AddTo(frame);
+        frame.Main.Enabled = false;
+        var shop = SceneGUIManager.Instantiate(frame.Main).Entity.GetBelow<SceneEnter_Shop>()!;
+        made.Add(shop.Entity.Root);
+        Step(2);
+        User.TutorialState = false;
+        var tile = shop.productDataUIList[NStoreType.RandomBox][^1];
+        var content = shop.randomBoxScroll!.Content!;
+
+        const float ScrolledAway = 123;
+        content.Box.AnchoredPosition = new Vec2(content.Box.AnchoredPosition.X, ScrolledAway);
+
+        var tutorial = Make(
+            new Step(GoToBrondzeTap), new Step(RandomBoxScrollMoveToTarget) { values = [-1] }, new Step(SetAnimation),
+            new Step(RandomBoxScrollMoveToTarget) { values = [tile.DtData!.Id] }, new Step(SetAnimation),
+            new Step(RandomBoxScrollMoveReset), new Step(SetAnimation));
+        tutorial.RunNextStep();
+        Assert.True(shop.brondzeToggle!.IsOn);
+        Assert.Equal((ScrolledAway, 3), (content.Box.AnchoredPosition.Y, tutorial.stepIndex));
+
+        tutorial.RunNextStep();
+        Assert.Equal(-tile.Entity.LocalPosition.Y + 0f, content.Box.AnchoredPosition.Y);
+
+        content.Box.AnchoredPosition = new Vec2(content.Box.AnchoredPosition.X, ScrolledAway);
+        tutorial.RunNextStep();
+        Assert.Equal((0f, 7), (content.Box.AnchoredPosition.Y, tutorial.stepIndex));
     }
 
     protected override void CleanUp()

@@ -82,12 +82,21 @@ public sealed partial class Tutorial
                 Next();
                 break;
             case StepType.Complate: Complete(); break;
-            case StepType.GoToBrondzeTap or StepType.RandomBoxScrollMoveToTarget or StepType.RandomBoxScrollMoveReset:
-                // TODO: the shop's bronze tab and its random boxes, once the shop lists them.
+            case StepType.GoToBrondzeTap:
+                OpenBronzeTab();
+                Next();
+                break;
+            case StepType.RandomBoxScrollMoveToTarget:
+                ScrollToRandomBox(step.First(otherwise: 0));
+                Next();
+                break;
+            case StepType.RandomBoxScrollMoveReset:
+                ResetRandomBoxScroll();
                 Next();
                 break;
             case StepType.ConnectAccountPopup:
-                // TODO: the popup that links the account, once it has a template.
+                // The game has no popup of its own that links an account; the friends and the arena screens link one. No
+                // tutorial uses this step, which goes on at once, as it would after opening the popup.
                 Next();
                 break;
             case StepType.WaitForSlotMachine or StepType.WaitForBattle or StepType.WaitForChestPanelClose
