@@ -259,8 +259,7 @@ public sealed class NeedResourcePanel : BasicUIPanel
         EnqueueOnNotifyCloseCallback(onStore);
 
         Ticket_ArenaPanel.Instance.IfExists()?.ClosePanel();
-
-        // TODO: close the coin dungeon's screen as well, once it can be opened.
+        GoldDungeonEnterPanel.Instance.IfExists()?.ClosePanel();
         SceneEnterMainPanel.instance.IfExists()?.MoveToTargetIndex((int)LobbyPage.Shop);
         ChangeStoreTap(tab);
     }

@@ -210,20 +210,21 @@ public sealed partial class SceneEnter_Shop
         if (owned >= count)
             return true;
 
-        // TODO: hand the need-resource panels the continuation, once they take one.
-        _ = onCancel;
         switch ((ItemEnum)itemId)
         {
             case ItemEnum.Coin when IsCoinTabShown && Open(Panels.NeedResourcePanel_Coin) is { } coins:
+                coins.Initialize(onCancel);
                 coins.CheckResource(ItemEnum.Coin, count - owned);
                 break;
             case ItemEnum.Coin:
                 NoticePanel.Show(CoinShortString);
                 break;
             case ItemEnum.Spin when Open(Panels.NeedResourcePanel_Spin) is { } spins:
+                spins.Initialize(onCancel);
                 spins.CheckResource(ItemEnum.Spin);
                 break;
             case ItemEnum.Gem when Open(Panels.NeedResourcePanel_Gem) is { } gems:
+                gems.Initialize(onCancel);
                 gems.CheckResource(ItemEnum.Gem, count - User.TotalGem);
                 break;
             default:
@@ -310,5 +311,5 @@ public sealed partial class SceneEnter_Shop
         BuyItem(tile, product, id, iapIdx, onDestroy, retryCount);
     }
 
-    private static T? Open<T>(T? template) where T : BaseUI => SceneEnterMainPanel.Open(template);
+    private static T Open<T>(T template) where T : BaseUI => SceneEnterMainPanel.Open(template);
 }
