@@ -196,7 +196,26 @@ public sealed partial class SceneEnter_Shop
         product.purchaseCount++;
         if (tile.Exists())
             tile.Refresh();
+        ShareCount(product);
         onFinishBuy?.Invoke();
+    }
+
+    /// <summary>
+    /// A charm is sold both on its shop tile and in the lobby's charm popup, each with a record of its own. Both count today's
+    /// purchases, or the other would offer one that the server refuses over the daily limit.
+    /// </summary>
+    private static void ShareCount(ProductData product)
+    {
+        var main = SceneEnterMainPanel.instance.IfExists();
+        ProductDataUI?[] lobbyTiles = main is null ? [] : [main.GemBuffProduct, main.AdBuffProduct];
+        foreach (var other in AllTiles.Concat(lobbyTiles.OfType<ProductDataUI>()))
+        {
+            if (other.Exists() && other.Data is { } shown && shown != product && shown.id == product.id)
+            {
+                shown.purchaseCount = product.purchaseCount;
+                other.Refresh();
+            }
+        }
     }
 
     /// <summary>Whether the player holds the price; if not, shows where more may be had.</summary>
