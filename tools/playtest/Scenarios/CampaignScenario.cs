@@ -11,7 +11,6 @@ namespace Wyrmspin.Playtest.Scenarios;
 internal static class CampaignScenario
 {
     private const int FirstStage = 9;
-    private const double LongestFight = 600;
 
     private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
 
@@ -44,26 +43,7 @@ internal static class CampaignScenario
 
     private static void BeatBoss(Player player, string greeting, int stage, int world)
     {
-        player.WaitFor("OnClickBTN_BossBattle", LongestFight);
-        player.PressUntil("OnClickBTN_BossBattle", () =>
-        {
-            // The panel comes a moment after the press.
-            player.Wait(0.5);
-            return Sight.Shows(nameof(BattleReadyPanel));
-        });
-        player.Press("BattleReadyPanel/Fight");
-        player.WaitFor("btn_Close", LongestFight);
-        player.Wait(3);
-        while (Sight.Shows("UserLevelUpPanel"))
-        {
-            player.Press("UserLevelUpPanel/OK");
-            player.Wait(3);
-        }
-
-        // A world's last boss brings the shop's offer for it, over the result.
-        if (Sight.Shows(nameof(ProductPackagePanel)))
-            player.Press($"{nameof(ProductPackagePanel)}/Close");
-        player.Press("btn_Close");
+        BossSteps.FightTheBoss(player);
         player.WaitForText(greeting);
         player.Wait(1);
         Player.Expect(WorldInView == world && Map.stageSelectionInfo.Data!.Id == stage, $"the map to show stage {stage}");

@@ -81,6 +81,9 @@ internal static class EventScenario
         // The lobby's list of events comes last in the login, and introduces each of them.
         player.ClearPopups(until: () => Sight.Shows(Go));
         player.Press(Go);
+
+        // A later tutorial that is due at the login may have moved the lobby to another page.
+        player.ReturnToLobby();
         player.Press(Gauge);
         Player.Expect(Sight.Shows($"{Window}/RoundReward"), "the event's window to show the round's reward");
         player.Press($"{Window}/OK");

@@ -116,7 +116,7 @@ internal static class ShopScenarios
 
         OpenTab(player, "Tokens");
         player.Press(TileOf(701));
-        // TODO: pay with the chosen copies, once the server takes them.
+        // Paying with the chosen copies is the token-exchange scenario's.
         player.WaitFor(nameof(SelectTokenPanel));
         player.ClearPopups();
 

@@ -126,25 +126,7 @@ internal static class TutorialScenarios
     {
         player.ClearPopups();
         player.GoTo(LobbyPage.Slot);
-        player.WaitFor("OnClickBTN_BossBattle", 600);
-        player.PressUntil("OnClickBTN_BossBattle", () =>
-        {
-            player.Wait(0.5);
-            return Sight.Shows(nameof(Wyrmspin.Screens.Cards.BattleReadyPanel));
-        });
-        player.Press("BattleReadyPanel/Fight");
-        player.WaitFor("btn_Close", 600);
-        player.Wait(3);
-        while (Sight.Shows("UserLevelUpPanel"))
-        {
-            player.Press("UserLevelUpPanel/OK");
-            player.Wait(3);
-        }
-
-        // A world's last boss brings the shop's offer for it, over the result.
-        if (Sight.Shows(nameof(ProductPackagePanel)))
-            player.Press($"{nameof(ProductPackagePanel)}/Close");
-        player.Press("btn_Close");
+        BossSteps.FightTheBoss(player);
     }
 
     // The first pointer of the tutorial takes no tap but its own. Only the button that changes the account stands above it.

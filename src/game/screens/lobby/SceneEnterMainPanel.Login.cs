@@ -71,9 +71,9 @@ public sealed partial class SceneEnterMainPanel
             _ => new GetChestIdListTypeSend(id).OnReply(reply => OpenList(reply.chests[0].chest)).OnFail(Next),
         });
 
-        void OpenList(List<ItemData> items) => Show(Panels.ChestOpenPanel, Next, panel => panel.Init(id, items, Next));
+        void OpenList(List<ItemData> items) => Show(Panels.ChestOpenPanel, panel => panel.Init(id, items, Next));
 
-        void OpenChoices(List<List<ItemData>> groups) => Show(Panels.ChestOpenPanel, Next, panel => panel.Init(id, groups, Next));
+        void OpenChoices(List<List<ItemData>> groups) => Show(Panels.ChestOpenPanel, panel => panel.Init(id, groups, Next));
 
         void Next()
         {
@@ -82,16 +82,8 @@ public sealed partial class SceneEnterMainPanel
         }
     }
 
-    /// <summary>
-    /// Opens a step's panel, which <paramref name="setUp"/> tells to call <paramref name="next"/> when it goes.
-    /// </summary>
-    private static void Show<T>(T? template, Action next, Action<T> setUp) where T : BasicUIPanel
-    {
-        if (Open(template) is { } panel)
-            setUp(panel);
-        else
-            next();
-    }
+    /// <summary>Opens a step's panel, which <paramref name="setUp"/> tells to call the step's continuation when it goes.</summary>
+    private static void Show<T>(T template, Action<T> setUp) where T : BasicUIPanel => setUp(Open(template));
 
     private static void ShowUnseenNews(Action next)
     {
@@ -110,7 +102,7 @@ public sealed partial class SceneEnterMainPanel
     private static void ShowPlunderHistory(Action next)
     {
         if (User.PlunderHistoryData?.history.Count > 0)
-            Show(Panels.PlunderHistoryPanel, next, panel => panel.action = next);
+            Show(Panels.PlunderHistoryPanel, panel => panel.action = next);
         else
             next();
     }
@@ -118,7 +110,7 @@ public sealed partial class SceneEnterMainPanel
     private static void ShowAwayReward(Action next)
     {
         if (User.WaveRewardStep > 0)
-            Show(Panels.AwayWaveTimeRewardPanel, next, panel => panel.action = next);
+            Show(Panels.AwayWaveTimeRewardPanel, panel => panel.action = next);
         else
             next();
     }
@@ -154,7 +146,7 @@ public sealed partial class SceneEnterMainPanel
         bool isOffered = master is not null && IsOnOffer(master);
         newbieQuestOpenButton?.SetActive(isOffered);
         if (isOffered)
-            Show(Panels.Quest_NewbiePanel, next, panel => panel.destroyAction = next);
+            Show(Panels.Quest_NewbiePanel, panel => panel.destroyAction = next);
         else
             next();
     }

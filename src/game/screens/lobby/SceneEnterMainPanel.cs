@@ -112,9 +112,8 @@ public sealed partial class SceneEnterMainPanel : BasicUIPanel
             box.SetTrigger("pong");
     }
 
-    // TODO: some panels have no template yet; once all have, a missing one is an error.
-    /// <summary>Copies a panel of the scene constants onto the canvas; gives none for a panel without a template.</summary>
-    internal static T? Open<T>(T? template) where T : BaseUI => template.Exists() ? SceneGUIManager.Instantiate(template) : null;
+    /// <summary>Copies a panel of the scene constants onto the canvas.</summary>
+    internal static T Open<T>(T template) where T : BaseUI => SceneGUIManager.Instantiate(template);
 
     protected override bool TryClick(string? command = null) =>
         SlotPanel?.IsPlayForTryUIClick() != false && base.TryClick(command);

@@ -99,6 +99,24 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Fact]
+    public void A_purchase_counts_on_every_tile_that_sells_the_product()
+    {
+        User.TotalGem = 1000;
+        var coins = shop.productDataUIList[NStoreType.Charge_Coin];
+        var tile = coins.Find(tile => tile.DtData!.Id == GemCoins)!;
+        var twin = Tile(new PacketDatas.ProductData(GemCoins));
+        coins.Add(twin);
+        Server.Answer(Reply("""{"gachaPoint":0,"expiryDate":"","giveItemId":1010,"giveItemCount":10000,"chest":[]}"""));
+
+        shop.OnClick_ProductDataUI(tile, tile.Data!, null, null, null, null);
+        Pass(0.5, 0.02);
+        Press(Scenes.Find<SimpleRewardPanel>()!.Entity, "OK");
+        Pass(1);
+
+        Assert.Equal((1, 1), (tile.Data!.purchaseCount, twin.Data!.purchaseCount));
+    }
+
+    [Fact]
     public void Closing_a_dragon_offer_twice_moves_on_by_one()
     {
         List<PacketDatas.ProductData> offers = [new(2301), new(2302)];

@@ -30,7 +30,7 @@ internal static class ProductTiles
         }
 
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(26, 94, 10);
-        Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(40, 120, 12);
+        Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(46, 119, 10);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopLeft, 10, 8);
         AddBonus(plate, tile);
         AddBuyButton(plate, tile, tone).AtBottom(10);
@@ -67,7 +67,7 @@ internal static class ProductTiles
 
     private static void AddBonus(Entity plate, ProductDataUI tile)
     {
-        var badge = Kit.Badge(plate, Text.ShopFirstBonus, Tone.Red).Named("FirstBonus").Wide(150).At(Align.TopLeft, -6, -8);
+        var badge = Kit.Badge(plate, Text.ShopFirstBonus, Tone.Red).Named("FirstBonus").Wide(170).At(Align.TopLeft, -6, -8);
         Kit.Label(badge.Entity, style: TextStyle.Tag).Sized(120, 20).AtBottom(-18).Showing(tile, TextType.FirstBonus, "+{1}");
         badge.Entity.ShownWhen(tile, TextType.HaveFirstBonus).Hidden();
 

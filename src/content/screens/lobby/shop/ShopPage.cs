@@ -122,7 +122,7 @@ public static class ShopPage
 
     private static ScrollList DailySection(LobbyFrame lobby, SceneEnter_Shop shop, Entity section)
     {
-        var bar = Kit.Group(section, "Refresh").AcrossTop(64, 38, 8);
+        var bar = Kit.Group(section, "Refresh").AcrossTop(70, 38, 8);
         var user = bar.Add(new UserDataUI { RefreshWhenUpdate = true });
         var renews = Kit.Counter(bar, "clock").Named("Renews").Sized(170, 32).At(Align.TopLeft, 12, 2);
         var timer = renews.Entity.Add(new TimerDataUI
@@ -131,7 +131,7 @@ public static class ShopPage
             RefreshWhenUpdate = true,
         });
         renews.Label.Showing(timer, TimerDataUI.TextType.RemaindTime);
-        Kit.Label(bar, Text.ShopRefreshHint, TextStyle.Caption.Left).Fill(12, 36, 240, 0);
+        Kit.Label(bar, Text.ShopRefreshHint, TextStyle.Caption.Left).Fill(12, 36, 246, 0);
 
         var paid = Kit.BlankButton(bar, Tone.Blue, shop.OnClick_BuyRefreshDailyStore).Named("RefreshDaily").Sized(118, 58)
             .At(Align.TopRight, 128, 2);
@@ -142,7 +142,7 @@ public static class ShopPage
         Kit.Label(video.Face, Text.ShopRefresh, TextStyle.Tag).AcrossTop(24, 4, 6);
         var left = Kit.PriceTag(Kit.Group(video.Face, "Left").AcrossBottom(28, 4), "video", style: TextStyle.Tag);
         left.Label.Showing(user, TextType.VideoDailyStoreRefreshPerLimit);
-        return Grid(lobby, Kit.Well(section).Fill(6, 106, 6, 4));
+        return Grid(lobby, Kit.Well(section).Fill(6, 112, 6, 4));
     }
 
     private static ScrollList TokenSection(LobbyFrame lobby, SceneEnter_Shop shop, Entity section, ToggleGroup shopTabs)

@@ -47,10 +47,7 @@ public sealed class NeedResourcePanel : BasicUIPanel
 
     private static SceneEnter_Shop? Shop => SceneEnter_Shop.Instance.IfExists();
 
-    /// <summary>All tiles of the shop in the order in which an offer is looked for: the server's lists, then the table's.</summary>
-    private static IEnumerable<ProductDataUI> ShopTiles => Shop is { } shop
-        ? shop.productDataUIsForTimer.Values.Concat(shop.productDataUIList.Values).SelectMany(tiles => tiles).Where(Exists)
-        : [];
+    private static IEnumerable<ProductDataUI> ShopTiles => SceneEnter_Shop.AllTiles;
 
     /// <param name="onStore">Runs once the panel has closed through a way to the shop.</param>
     public void Initialize(Action? onStore)
@@ -259,8 +256,7 @@ public sealed class NeedResourcePanel : BasicUIPanel
         EnqueueOnNotifyCloseCallback(onStore);
 
         Ticket_ArenaPanel.Instance.IfExists()?.ClosePanel();
-
-        // TODO: close the coin dungeon's screen as well, once it can be opened.
+        GoldDungeonEnterPanel.Instance.IfExists()?.ClosePanel();
         SceneEnterMainPanel.instance.IfExists()?.MoveToTargetIndex((int)LobbyPage.Shop);
         ChangeStoreTap(tab);
     }

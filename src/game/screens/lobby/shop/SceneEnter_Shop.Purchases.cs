@@ -196,7 +196,26 @@ public sealed partial class SceneEnter_Shop
         product.purchaseCount++;
         if (tile.Exists())
             tile.Refresh();
+        ShareCount(product);
         onFinishBuy?.Invoke();
+    }
+
+    /// <summary>
+    /// A charm is sold both on its shop tile and in the lobby's charm popup, each with a record of its own. Both count today's
+    /// purchases, or the other would offer one that the server refuses over the daily limit.
+    /// </summary>
+    private static void ShareCount(ProductData product)
+    {
+        var main = SceneEnterMainPanel.instance.IfExists();
+        ProductDataUI?[] lobbyTiles = main is null ? [] : [main.GemBuffProduct, main.AdBuffProduct];
+        foreach (var other in AllTiles.Concat(lobbyTiles.OfType<ProductDataUI>()))
+        {
+            if (other.Exists() && other.Data is { } shown && shown != product && shown.id == product.id)
+            {
+                shown.purchaseCount = product.purchaseCount;
+                other.Refresh();
+            }
+        }
     }
 
     /// <summary>Whether the player holds the price; if not, shows where more may be had.</summary>
@@ -210,20 +229,21 @@ public sealed partial class SceneEnter_Shop
         if (owned >= count)
             return true;
 
-        // TODO: hand the need-resource panels the continuation, once they take one.
-        _ = onCancel;
         switch ((ItemEnum)itemId)
         {
             case ItemEnum.Coin when IsCoinTabShown && Open(Panels.NeedResourcePanel_Coin) is { } coins:
+                coins.Initialize(onCancel);
                 coins.CheckResource(ItemEnum.Coin, count - owned);
                 break;
             case ItemEnum.Coin:
                 NoticePanel.Show(CoinShortString);
                 break;
             case ItemEnum.Spin when Open(Panels.NeedResourcePanel_Spin) is { } spins:
+                spins.Initialize(onCancel);
                 spins.CheckResource(ItemEnum.Spin);
                 break;
             case ItemEnum.Gem when Open(Panels.NeedResourcePanel_Gem) is { } gems:
+                gems.Initialize(onCancel);
                 gems.CheckResource(ItemEnum.Gem, count - User.TotalGem);
                 break;
             default:
@@ -310,5 +330,5 @@ public sealed partial class SceneEnter_Shop
         BuyItem(tile, product, id, iapIdx, onDestroy, retryCount);
     }
 
-    private static T? Open<T>(T? template) where T : BaseUI => SceneEnterMainPanel.Open(template);
+    private static T Open<T>(T template) where T : BaseUI => SceneEnterMainPanel.Open(template);
 }

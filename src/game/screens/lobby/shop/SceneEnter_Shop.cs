@@ -60,6 +60,11 @@ public sealed partial class SceneEnter_Shop : BasicUIPanel
 
     public static SceneEnter_Shop? Instance { get; private set; }
 
+    /// <summary>All tiles of the shop in the order in which an offer is looked for: the server's lists, then the table's.</summary>
+    public static IEnumerable<ProductDataUI> AllTiles => Instance.IfExists() is { } shop
+        ? shop.productDataUIsForTimer.Values.Concat(shop.productDataUIList.Values).SelectMany(tiles => tiles).Where(tile => tile.Exists())
+        : [];
+
     private static NUserManager User => NUserManager.sm_Instance;
 
     private static NConstants.PanelStruct Panels => NConstants.sm_Instance.Panels;

@@ -112,13 +112,10 @@ public sealed partial class Tutorial
         Analytics.LogEvent(name);
     }
 
-    private void Talk(TutorialDialog? template, Step step)
+    private void Talk(TutorialDialog template, Step step)
     {
         Advance();
-        if (SceneEnterMainPanel.Open(template) is { } dialog)
-            dialog.Init(this, step);
-        else
-            RunNextStep();
+        SceneEnterMainPanel.Open(template).Init(this, step);
     }
 
     private void AskNickname()
