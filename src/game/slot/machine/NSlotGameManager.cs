@@ -206,6 +206,10 @@ public sealed partial class NSlotGameManager : Component
 
     private void TakeSpin(PlayRouletteRecv reply, int bet)
     {
+        // The rewards of rounds cleared by earlier spins are in these totals, and their popups will add them again.
+        reply.spin -= EventManager.OnTheirWay(ItemEnum.Spin);
+        reply.raidTicket -= (int)EventManager.OnTheirWay(ItemEnum.RaidTicket);
+        reply.dragonLvUpPotion -= (int)EventManager.OnTheirWay(ItemEnum.LvUpPotion);
         User.Spin = reply.spin;
         User.AddQuest(NQuestCondition.SlotMachineUseCount, 1);
         User.AddQuest(NQuestCondition.UseSpinCount, bet);
