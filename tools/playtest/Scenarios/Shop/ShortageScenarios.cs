@@ -93,6 +93,9 @@ internal static class ShortageScenarios
     public static Activity TradeActivity => new("token-exchange", 2, (player, _) =>
     {
         OpenTab(player, "Tokens");
+
+        // The grade last chosen stays, and a random press may have chosen another.
+        player.Press("TokenBronzeTab");
         player.Press(TileOf(BronzeTrade));
         player.WaitUntil(() => SelectTokenPanel.Instance!.Entity.ActiveInScene);
         player.Press("OnClickFillSelection");
@@ -250,6 +253,9 @@ internal static class ShortageScenarios
         });
         (long potions, long tokens) = (User.DragonPotion.Count, User.Item(ItemEnum.TokenBronze).Count);
         OpenTab(player, "Tokens");
+
+        // The grade last chosen stays, and a random press may have chosen another.
+        player.Press("TokenBronzeTab");
         player.Press(TileOf(BronzeTrade));
         var picker = SelectTokenPanel.Instance!;
         player.WaitUntil(() => picker.Entity.ActiveInScene);
