@@ -48,6 +48,7 @@ public sealed partial class SceneEnterMainPanel
         Log.Info("StartRoutine-");
         IsGreetingOver = true;
         SendRuletteDataPacket(onInitGame: true);
+        User.ResumeLevelUp();
     }
 
     /// <summary>Opens the chests from <paramref name="index"/> on, each when the one before it has gone.</summary>
