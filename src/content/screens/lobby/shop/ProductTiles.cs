@@ -96,7 +96,7 @@ internal static class ProductTiles
     {
         var cover = Kit.Group(plate, name);
         // Its mark and word take the places of the picture and the name, which show through only faintly.
-        cover.Add(new Image { Color = Palette.Night with { A = 0.88f }, TakesHits = false });
+        cover.Add(new Image { Color = Palette.Night with { A = 0.9f }, TakesHits = false });
         Kit.Icon(cover, icon, 72).AtTop(12);
         Kit.Label(cover, caption, TextStyle.Heading).AcrossTop(32, 92, 8);
         return cover;
