@@ -27,6 +27,12 @@ internal static class ShopScenarios
             OpenTab(player, "Gems");
         }),
         .. Tabs[1..].Select(tab => Stop.InGame($"shop-{tab.ToLowerInvariant()}", player => OpenTab(player, tab))),
+        Stop.InGame("shop-daily-locked", player =>
+        {
+            OpenTab(player, "Daily");
+            player.ScrollTo(Sight.All("Locked/Opens")[0]);
+            player.Wait(0.3);
+        }),
         Stop.InGame("shop-confirm", player =>
         {
             OpenTab(player, "Coins");
