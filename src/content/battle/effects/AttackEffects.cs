@@ -87,6 +87,7 @@ internal static class AttackEffects
             m_CamShakeAmplitude = new Vec3(0.05f, 0.09f, 0),
             m_CamShakeFrequency = new Vec3(12, 16, 0),
         });
+        effect.Add(new StagedRadialBlur { m_CamRBlurDuration = 0.35f, m_CamRBlurIn = 0.2f, m_CamRBlurOut = 0.6f });
         return effect.Sounding(GameSounds.Blast).PlayedOnce();
     }
 
