@@ -19,6 +19,17 @@ public sealed partial class SceneEnterMainPanel
             MoveToTargetIndex(index);
     }
 
+    /// <summary>The top bar's links: the shop, open at the tab of the balance that was touched.</summary>
+    public void OnClick_OpenShopTab(int tab)
+    {
+        if (!TryClick())
+            return;
+
+        MoveToTargetIndex((int)LobbyPage.Shop);
+        if (SceneEnter_Shop.Instance.IfExists()?.StoreToggleList.ElementAtOrDefault(tab) is { } toggle)
+            toggle.IsOn = true;
+    }
+
     public void OnClick_Submenu() => submenuPopup.SetActive(!submenuPopup.ActiveSelf);
 
     public void OnClick_News() => NSession.CoSend(new NoticeSend(page: 0).OnReply(news => OpenNews(news)));
