@@ -26,7 +26,8 @@ public sealed partial class SceneEnterMainPanel
             return;
 
         MoveToTargetIndex((int)LobbyPage.Shop);
-        if (SceneEnter_Shop.Instance.IfExists()?.StoreToggleList.ElementAtOrDefault(tab) is { } toggle)
+        // A tab that has nothing to sell yet stays hidden, and the shop stays at the tab it shows.
+        if (SceneEnter_Shop.Instance.IfExists()?.StoreToggleList.ElementAtOrDefault(tab) is { Entity.ActiveSelf: true } toggle)
             toggle.IsOn = true;
     }
 
