@@ -78,6 +78,17 @@ internal static class ShopScenarios
         player.EnterLobby();
         player.SignInAgain(() => SavedAccount.Edit(Enrich));
 
+        // The top bar's links open the shop at the tab of their balance.
+        (string, int)[] links = [("MoreCoins", NeedResourcePanel.CoinTab), ("MoreGems", NeedResourcePanel.GemTab)];
+        foreach (var (link, tab) in links)
+        {
+            player.ReturnToLobby();
+            player.Press(link);
+            player.Wait(0.5);
+            bool atShop = Main.mainScroll.GetCenter() == Main.scrollObjects[(int)LobbyPage.Shop];
+            Player.Expect(atShop && Shop.StoreToggleList[tab].IsOn, $"{link} to open its tab");
+        }
+
         // Free, for a video, and for gems, with the question first.
         OpenTab(player, "Gems");
         long gems = User.TotalGem;

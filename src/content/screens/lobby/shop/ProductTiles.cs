@@ -31,7 +31,8 @@ internal static class ProductTiles
 
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(26, 94, 10);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(46, 119, 10);
-        Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopLeft, 10, 8);
+        // In the corner that the first-buy badge and a charm's countdown leave free.
+        Kit.Label(plate, style: TextStyle.Note.Right).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopRight, 10, 8);
         AddBonus(plate, tile);
         AddBuyButton(plate, tile, tone).AtBottom(10);
         AddCountdown(plate, tile);
