@@ -55,6 +55,25 @@ public sealed partial class NSlotGameManager : Component
     private IEnumerable<(int Index, NSlotRoller Reel)> Reels =>
         m_Rollers.Index().Where(slot => slot.Item.Exists()).Select(slot => (slot.Index, slot.Item!));
 
+    /// <summary>
+    /// The lobby refresh's answer to <see cref="SetChargeTimer"/>. It carries no spin count, so a charge that the server made
+    /// at a moment the client's timer had reached but not yet fired for is counted here, before the timer moves past it.
+    /// </summary>
+    public static void TakeRefreshCharge(string lastChargeText)
+    {
+        if (TimerManager.Instance.GetTimer(TimerManager.TimerType.Spin, withFinished: true) is { } timer)
+        {
+            var lastCharge = ServerDate.Parse(lastChargeText);
+            while (timer.TargetTime <= lastCharge && User.Spin < ConstSPIN_CHARGE_MAX)
+            {
+                timer.TargetTime += ConstSPIN_CHARGE_TIME;
+                User.Spin += ConstSPIN_CHARGE_COUNT;
+            }
+        }
+
+        SetChargeTimer(lastChargeText);
+    }
+
     /// <summary>Times the next refill from the server's last one. A full gauge has no timer.</summary>
     public static void SetChargeTimer(string lastChargeText)
     {
