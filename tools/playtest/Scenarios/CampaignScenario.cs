@@ -44,6 +44,9 @@ internal static class CampaignScenario
     private static void BeatBoss(Player player, string greeting, int stage, int world)
     {
         BossSteps.FightTheBoss(player);
+        player.WaitUntil(() => Map.Entity.ActiveInScene);
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        Player.Expect(Map.Entity.ActiveSelf, "the map to stay until it has opened");
         player.WaitForText(greeting);
         player.Wait(1);
         Player.Expect(WorldInView == world && Map.stageSelectionInfo.Data!.Id == stage, $"the map to show stage {stage}");

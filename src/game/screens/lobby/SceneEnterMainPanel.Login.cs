@@ -108,9 +108,10 @@ public sealed partial class SceneEnterMainPanel
             next();
     }
 
+    // A player who was away for only moments has a reward not worth a panel; the slot page still collects it.
     private static void ShowAwayReward(Action next)
     {
-        if (User.WaveRewardStep > 0)
+        if (User.WaveRewardStep > 0 && User.IsAwayWaveRewardOpenStep)
             Show(Panels.AwayWaveTimeRewardPanel, panel => panel.action = next);
         else
             next();

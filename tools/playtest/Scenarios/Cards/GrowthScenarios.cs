@@ -309,16 +309,33 @@ internal static class GrowthScenarios
         player.WaitUntil(() => AttackInBattle(Volcarn) >= attack * 1.1);
     }
 
-    // No button leads there while that skill does nothing in battle.
     private static void ChangeRuneSkill(Player player)
     {
-        CardInfoPanel.Instance!.OnClick_RuneUpgrade();
+        player.Press("RuneBonusTab");
+        player.WaitForText("Rune dust makes this bonus stronger.");
+        Expect(NumberAt("UpgradeBonus/Price") == 5000 && NumberAt("ConvertBonus/Price") == 10_000);
+        player.Press("UpgradeBonus");
         player.WaitFor("RuneUpgradePanel/OK");
         Expect(RuneUpgradePanel.Instance!.curDataUI.Data == Dragon(Volcarn));
+        Expect(Dragon(Volcarn).PacketData.runeId == 9100012 && User.RuneDusty.Count == 1000, "the bonus a step up for its dust");
+        Expect(Dragon(Volcarn).RuneSkillInsts[^1].DTData?.Id == 9100012, "the new step to fight with");
+        player.Press("RuneUpgradePanel/OK");
+        player.WaitUntilGone("RuneUpgradePanel");
+        player.Press("UpgradeBonus");
+        player.ExpectNotice("Not enough: Rune Dust");
+
+        long coins = User.Coin;
+        player.Press("ConvertBonus");
+        player.WaitFor("RuneUpgradePanel/Present");
+        Expect(User.Coin == coins - 20_000, "the second step's price");
+        player.Press("Present");
+        player.Press("OnClick_ConvertConfirm");
+        player.WaitFor("RuneUpgradePanel/OK");
+        Expect(Dragon(Volcarn).PacketData.runeId == 9100012, "the bonus kept");
         player.Press("RuneUpgradePanel/OK");
         player.WaitUntilGone("RuneUpgradePanel");
 
-        CardInfoPanel.Instance.OnClick_RuneConvert();
+        player.Press("ConvertBonus");
         player.Press("OnClick_Convert");
         player.Press("OnClick_ConvertConfirm");
         player.ExpectNotice("Choose a rune first.");
@@ -326,6 +343,9 @@ internal static class GrowthScenarios
         player.Press("OnClick_ConvertConfirm");
         player.WaitFor("RuneUpgradePanel/OK");
         Expect(Dragon(Volcarn).PacketData.runeId == RuneUpgradePanel.Instance!.newRuneDataUI.Data!.Id);
+        player.Press("RuneUpgradePanel/OK");
+        player.WaitUntilGone("RuneUpgradePanel");
+        player.WaitForText(Dragon(Volcarn).RuneSkillStep!.GetRuneSkillDT()!.GetName()!);
     }
 
     private static void Begin(Player player, Action<Account> arrange)
