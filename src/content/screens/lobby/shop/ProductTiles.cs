@@ -23,11 +23,7 @@ internal static class ProductTiles
         Kit.Glow(plate, Palette.Gold with { A = 0.35f }, 130).AtTop(-8);
         Kit.Icon(plate, "gift", IconSize).AtTop(6).Showing(tile, ImageType.Portrait, orItsOwn: true);
         if (count)
-        {
-            tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
-            Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, 20, 66)
-                .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
-        }
+            AddAmount(plate, tile, right: 20, top: 66);
 
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(26, 94, 10);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(46, 119, 10);
@@ -52,6 +48,14 @@ internal static class ProductTiles
     }
 
     /// <summary>The time until the bought product ends, for coin charms and subscriptions.</summary>
+    /// <summary>How many of the item the product gives, at the plate's top right.</summary>
+    public static void AddAmount(Entity plate, ProductDataUI tile, float right, float top)
+    {
+        tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
+        Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, right, top)
+            .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
+    }
+
     public static TimerDataUI AddCountdown(Entity parent, ProductDataUI tile)
     {
         var pill = Kit.Counter(parent, "clock").Named("Expiry").Sized(150, 30).At(Align.TopLeft, 6, 4);

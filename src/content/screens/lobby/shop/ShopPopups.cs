@@ -94,11 +94,7 @@ internal static class ShopPopups
         Kit.Glow(plate, Palette.Gold with { A = 0.4f }, 170).AtTop(-20);
         Kit.Icon(plate, "gift", 110).AtTop(0).Showing(tile, ImageType.Portrait, orItsOwn: true);
         if (count)
-        {
-            tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
-            Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, 70, 80)
-                .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
-        }
+            ProductTiles.AddAmount(plate, tile, right: 70, top: 80);
 
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(28, 110, 12);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(40, 140, 16);
