@@ -69,9 +69,7 @@ internal static class ShopScenarios
 
     private static void BuyEveryKind(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(Enrich));
+        player.BeginWith(Enrich);
 
         // Free, for a video, and for gems, with the question first.
         player.OpenShopTab("Gems");
@@ -155,9 +153,7 @@ internal static class ShopScenarios
 
     private static void RenewAtMidnight(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(Enrich));
+        player.BeginWith(Enrich);
         player.OpenShopTab("Gems");
         Buy(player, 101);
 

@@ -117,7 +117,7 @@ internal static class ShortageScenarios
 
     private static void Spins(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Spin, 0), (ItemId.Gem, 1000)));
+        player.BeginWith(account => account.Hold((ItemId.Spin, 0), (ItemId.Gem, 1000)));
         player.Press(SpinButton);
         player.WaitFor(Panel);
         Expect(!Machine.IsRolling(), "no spin without spins");
@@ -146,7 +146,7 @@ internal static class ShortageScenarios
 
     private static void Coins(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 1, 0, 0));
             account.Hold((ItemId.Coin, 10), (ItemId.Gem, 2000));
@@ -190,7 +190,7 @@ internal static class ShortageScenarios
 
     private static void Gems(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Gem, 20)));
+        player.BeginWith(account => account.Hold((ItemId.Gem, 20)));
         player.OpenShopTab("Eggs");
         player.Press(TileOf(Egg));
         player.Press($"{Confirm}/Buy");
@@ -223,7 +223,7 @@ internal static class ShortageScenarios
     /// <summary>The odds that the egg's popup shows are its group's weights, and no line shows twice.</summary>
     private static void Rates(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Gem, 100)));
+        player.BeginWith(account => account.Hold((ItemId.Gem, 100)));
         for (int opening = 0; opening < 2; opening++)
         {
             ShowRates(player);
@@ -247,7 +247,7 @@ internal static class ShortageScenarios
     private static void Exchange(Player player)
     {
         const int Cinder = 120001, Wick = 120002;
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Cinder, 5, 0, 14), (Wick, 1, 0, 9));
             account.Campaign.Stage = Math.Max(account.Campaign.Stage, 11);
@@ -321,12 +321,5 @@ internal static class ShortageScenarios
         player.ClearPopups();
         SavedAccount.Edit(account => account.Hold((ItemId.Spin, 0)));
         player.SignInAgain();
-    }
-
-    private static void Begin(Player player, Action<Account> arrange)
-    {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(arrange));
     }
 }
