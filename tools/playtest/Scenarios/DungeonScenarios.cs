@@ -155,15 +155,13 @@ internal static class DungeonScenarios
 
     private static void SurviveSetbacks(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             OpenAll(account, keys: 3);
             account.Cards.Clear();
             account.Own((Hatchling, 1, 0, 0));
             account.Decks[0] = account.Decks[0] with { Slots = [Hatchling, 0, 0, 0, 0] };
-        }));
+        });
 
         // A lost battle pays nothing and leads back to the dungeon, or wherever the player chooses.
         player.GoTo(LobbyPage.Modes);

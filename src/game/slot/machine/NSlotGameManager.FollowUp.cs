@@ -14,7 +14,6 @@ namespace Wyrmspin.Slot;
 public sealed partial class NSlotGameManager
 {
     private const float PauseAfterEffect = 0.7f;
-    private const int EmptyDeckString = 506;
 
     public PlayRouletteRecv? slotResult;
 
@@ -85,11 +84,8 @@ public sealed partial class NSlotGameManager
     private static void StartPlunder(BattleReadyPanel panel)
     {
         var deck = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
-        if (deck.m_Deck.All(id => id == 0))
-        {
-            NoticePanel.Show(EmptyDeckString);
+        if (deck.RefuseIfEmpty())
             return;
-        }
 
         if (!NSession.sm_Instance.Exists() || NEnterManager.sm_Instance.IfExists() is not { } lobby)
             return;

@@ -138,15 +138,13 @@ internal static class DeckScenarios
 
     private static void Arrive(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             account.Cards.Clear();
             account.Own(Collection);
             account.Decks[0] = account.Decks[0] with { Slots = [Cinder, Sprig, Drizzle, 0, 0] };
             SettingManager.AutoDeck = false;
-        }));
+        });
     }
 
     private static void FilterAndSort(Player player)

@@ -33,7 +33,7 @@ internal static class GrowthScenarios
 
     private static void Levels(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 1, 0, 0), (Ashfang, 58, 0, 0));
             account.Hold((ItemId.Coin, 5_000_000));
@@ -82,7 +82,7 @@ internal static class GrowthScenarios
 
     private static void Stars(Player player)
     {
-        Begin(player,
+        player.BeginWith(
             account => account.Own((Emberplume, 80, 3, 13), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5)));
         player.OpenDragon(Riptide);
         player.Press("StarUpTab");
@@ -153,7 +153,7 @@ internal static class GrowthScenarios
 
     private static void Combine(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Decks.Clear();
             account.Cards.Clear();
@@ -211,7 +211,7 @@ internal static class GrowthScenarios
 
     private static void Collection(Player player)
     {
-        Begin(player, account => account.Own((Volcarn, 5, 1, 0)));
+        player.BeginWith(account => account.Own((Volcarn, 5, 1, 0)));
         var (gems, owned) = (User.TotalGem, User.OwnedCards.Count());
         player.GoTo(LobbyPage.Deck);
         player.TapListed(Nocturne);
@@ -247,7 +247,7 @@ internal static class GrowthScenarios
 
     private static void Runes(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 30, 1, 4));
             account.Hold((ItemId.Coin, 200_000), (ItemId.RuneStoneA, 15), (ItemId.RuneDusty, 6000));
@@ -346,13 +346,6 @@ internal static class GrowthScenarios
         player.Press("RuneUpgradePanel/OK");
         player.WaitUntilGone("RuneUpgradePanel");
         player.WaitForText(Dragon(Volcarn).RuneSkillStep!.GetRuneSkillDT()!.GetName()!);
-    }
-
-    private static void Begin(Player player, Action<Account> arrange)
-    {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(arrange));
     }
 
     private static double? AttackInBattle(int id) => Scenes.ActiveEntities.Select(entity => entity.Get<NPlayer>())
