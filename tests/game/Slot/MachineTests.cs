@@ -106,6 +106,35 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
+    public void A_rounds_reward_whose_popup_closes_before_the_reels_stop_is_kept()
+    {
+        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
+        EventManager.instance.RefreshEventDatas([running]);
+        User.RaidTicket.Count = 9;
+        AnswerSpinWithEvent(tickets: 9, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
+            rewards: """[{"id":1008,"count":3}]""");
+
+        Page.OnClick_Spin();
+        PassUntil(() => EventManager.EventEffectStack.Any(effect => effect.RewardData is not null));
+        Assert.True(Machine.IsRolling());
+        // Opened by hand, as the lobby's effects would.
+        var effect = EventManager.EventEffectStack.Single(effect => effect.RewardData is not null);
+        EventManager.EventEffectStack.Remove(effect);
+        var reward = effect.RewardData!;
+        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
+        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
+        panel.Init(new NItemInstance(reward));
+        panel.ClosePanel();
+
+        // The lobby that closing wakes would load its main screen, which this fixture leaves out.
+        NEnterManager.sm_Instance!.Enabled = false;
+        PassUntil(() => !Machine.IsRolling());
+        Pass(6, 0.02);
+
+        Assert.Equal(12, User.RaidTicket.Count);
+    }
+
+    [Fact]
     public void A_refill_that_comes_while_the_reels_turn_is_kept()
     {
         AnswerSpin(SpinOutcome.OneCoin, amount: 50);

@@ -123,8 +123,8 @@ public sealed partial class NSlotGameManager
     // The spins were set with the reply. Setting them again would take back a refill that has come since.
     private void ShowReward(PlayRouletteRecv result)
     {
-        User.RaidTicket.Count = result.raidTicket;
-        User.Item(ItemEnum.LvUpPotion).Count = result.dragonLvUpPotion;
+        User.RaidTicket.Count = (int)Settled(ItemEnum.RaidTicket, result.raidTicket);
+        User.Item(ItemEnum.LvUpPotion).Count = (int)Settled(ItemEnum.LvUpPotion, result.dragonLvUpPotion);
         (effectState, effGapTimer) = (EffectStateType.None, PauseAfterEffect);
         Page?.SetReward(result);
         if (EventManager.EventEffectStack.Count == 0)

@@ -23,6 +23,9 @@ public sealed partial class NSlotGameManager : Component
 
     private static readonly DateTime NoChargeTime = new(1000, 1, 1);
 
+    /// <summary>The round rewards that were on their way when the last spin's reply came, and those that it announced.</summary>
+    private List<ItemData> announcedBefore = [], announcedNow = [];
+
     public static NSlotGameManager? sm_Instance;
 
     /// <summary>The running plunder was won in auto-spin, which goes on after it.</summary>
@@ -225,17 +228,29 @@ public sealed partial class NSlotGameManager : Component
 
     private void TakeSpin(PlayRouletteRecv reply, int bet)
     {
-        // The rewards of rounds cleared by earlier spins are in these totals, and their popups will add them again.
-        reply.spin -= EventManager.OnTheirWay(ItemEnum.Spin);
-        reply.raidTicket -= (int)EventManager.OnTheirWay(ItemEnum.RaidTicket);
-        reply.dragonLvUpPotion -= (int)EventManager.OnTheirWay(ItemEnum.LvUpPotion);
-        User.Spin = reply.spin;
+        announcedBefore = [.. EventManager.RewardsOnTheirWay];
+        announcedNow = [];
+        User.Spin = Settled(ItemEnum.Spin, reply.spin);
         User.AddQuest(NQuestCondition.SlotMachineUseCount, 1);
         User.AddQuest(NQuestCondition.UseSpinCount, bet);
         SetChargeTimer(reply.spinGentime);
         Stop(reply);
         EventManager.instance.RefreshEventDatas(reply.eventInfo, reply.eventClears, reply.eventRewards);
+        announcedNow = [.. EventManager.RewardsOnTheirWay.Except(announcedBefore)];
         AwaitReels();
+    }
+
+    /// <summary>
+    /// A total of the last spin's reply as the player holds it now. It counts the round rewards of earlier replies, whose
+    /// popups add them again when they close, and not the reply's own, whose popup may have closed before the reels stopped.
+    /// </summary>
+    private long Settled(ItemEnum item, long total)
+    {
+        var onTheirWay = EventManager.RewardsOnTheirWay;
+        return total - Count(announcedBefore.Where(onTheirWay.Contains))
+            + Count(announcedNow.Where(reward => !onTheirWay.Contains(reward)));
+
+        long Count(IEnumerable<ItemData> rewards) => rewards.Where(reward => reward.id == (long)item).Sum(reward => reward.count);
     }
 
     private void OnSpinFailed()
