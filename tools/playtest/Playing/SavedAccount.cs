@@ -26,6 +26,13 @@ internal static class SavedAccount
         store.Save(account);
     }
 
+    /// <summary>Whether the server still holds the account, which a withdrawal deletes.</summary>
+    public static bool Exists()
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        return database.Query<long>("SELECT id FROM accounts WHERE id = $1", FirstAccount).Any();
+    }
+
     public static void RevokeTokens()
     {
         using var database = Database.Open(Device.Folders.Server);

@@ -81,12 +81,30 @@ internal static class SettingsScenarios
         player.EnterLobby();
         Player.Expect(NUserManager.sm_Instance.ukey == account && SettingManager.LoginPlatform == PlatformType.GooglePlay);
 
+        // Withdrawn, the account is gone from the server with its link, so the same provider's account makes a new one.
+        Withdraw(player);
+        Player.Expect(!SavedAccount.Exists(), "the server to have deleted the account");
+        player.Press("TouchScreen");
+        player.Press("btn_google");
+        player.EnterLobby();
+        Player.Expect(NUserManager.sm_Instance.ukey != account && SettingManager.LoginPlatform == PlatformType.GooglePlay);
+
         // A link that the server does not accept must not leave the provider signed in.
         player.OpenFromMenu("Settings");
         player.Press("FacebookRow/Link");
         SavedAccount.RevokeTokens();
         player.Provoke("401", () => player.Wait(1));
         Player.Expect(!FacebookService.IsSignIn);
+    }
+
+    /// <summary>Deletes the account from the settings, and stops at the title that follows.</summary>
+    public static void Withdraw(Player player)
+    {
+        player.OpenFromMenu("Settings");
+        player.Press("DeleteAccount");
+        player.Press("WithdrawalPopup/Delete");
+        player.WaitFor("TouchPrompt");
+        Player.Expect(!Sight.Shows("LastUser"));
     }
 
     private static void Open(Player player)

@@ -60,12 +60,8 @@ internal static class AccountScenarios
     private static void Withdraw(Player player)
     {
         ReachLobby(player);
-
-        player.OpenFromMenu("Settings");
-        player.Press("DeleteAccount");
-        player.Press("WithdrawalPopup/Delete");
-        player.WaitFor("TouchPrompt");
-        Expect(!Sight.Shows("LastUser"));
+        SettingsScenarios.Withdraw(player);
+        Expect(!SavedAccount.Exists(), "the server to have deleted the account");
 
         player.Press("TouchScreen");
         player.Press("btn_guest");
