@@ -87,6 +87,10 @@ public sealed class ArenaTests : ServerTest
 
         Assert.Equal(["2:1"], await SeasonQuestAsync());
         Assert.Single(await client.ListAsync("mail", "mails"));
+
+        // The lobby asks for the next season's quest only once that season has begun, and keeps the last one's till then.
+        Clock.Now = new DateTimeOffset(2030, 5, 20, 12, 0, 0, TimeSpan.Zero);
+        Assert.Equal(["2:1"], await SeasonQuestAsync());
         Clock.Now = new DateTimeOffset(2030, 5, 21, 0, 0, 0, TimeSpan.Zero);
         Assert.Equal(["1:0"], await SeasonQuestAsync());
 

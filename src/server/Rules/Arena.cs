@@ -23,16 +23,27 @@ internal static class Arena
     public static void SettleSeason(this Player player)
     {
         var (standing, season) = (player.Account.Arena, player.Season());
-        if (standing.Season == season.Number)
-            return;
 
-        if (standing.Season != 0 && standing.Ranking != ArenaStanding.Unranked)
-            EndSeason(player, standing);
+        // Accounts saved before the quests kept their own season had them replaced at each change of season.
+        if (standing.QuestSeason == 0)
+            standing.QuestSeason = standing.Season;
 
-        standing.Season = season.Number;
-        standing.Ladder = MakeLadder(player with { Random = new Random(season.Number) });
-        standing.Offered = [];
-        player.Account.Quests.RemoveAll(quest => player.RowOf(quest).Type == QuestType.PVPSeasonQuest);
+        if (standing.Season != season.Number)
+        {
+            if (standing.Season != 0 && standing.Ranking != ArenaStanding.Unranked)
+                EndSeason(player, standing);
+
+            standing.Season = season.Number;
+            standing.Ladder = MakeLadder(player with { Random = new Random(season.Number) });
+            standing.Offered = [];
+        }
+
+        // The lobby asks for the season's quest only once the season has begun, so the last season's stays through the rest.
+        if (standing.QuestSeason != season.Number && !player.IsArenaResting())
+        {
+            player.Account.Quests.RemoveAll(quest => player.RowOf(quest).Type == QuestType.PVPSeasonQuest);
+            standing.QuestSeason = season.Number;
+        }
     }
 
     /// <summary>The last grade row that the standing meets, or the lowest.</summary>

@@ -175,4 +175,7 @@ internal sealed partial class ArenaStanding
     public int Points { get; set; }
 
     public int Ranking { get; set; } = Unranked;
+
+    /// <summary>The season whose quest the player holds: through a rest, the last one's.</summary>
+    public int QuestSeason { get; set; }
 }
