@@ -18,6 +18,13 @@ internal static class GrowthSteps
         /// <summary>Opens a dragon's details from the deck page, on which it may be in the deck or in the list.</summary>
         public void OpenDragon(int id)
         {
+            player.PressInfo(id);
+            player.Reach("CardInfoPanel/Close");
+        }
+
+        /// <summary>Presses for a dragon's details, which something may cover as they open, such as a tutorial.</summary>
+        public void PressInfo(int id)
+        {
             player.ClearPopups();
             player.GoTo(LobbyPage.Deck);
             if (Formation.selectedDataUI?.Data?.DTData.Id != id)
@@ -25,7 +32,6 @@ internal static class GrowthSteps
             if (!Formation.myDeck.Contains(id))
                 player.ScrollTo("CardMenu/Info");
             player.Press("CardMenu/Info");
-            player.Reach("CardInfoPanel/Close");
         }
 
         /// <summary>Reads a message and dismisses it.</summary>

@@ -15,6 +15,8 @@ internal static class ShopScenarios
 {
     private const string Confirm = nameof(BuyProdectPanel), Package = nameof(ProductPackagePanel), Video = "StandInVideo";
 
+    private const int TenEggs = 402, FirstWorldOffer = 1901;
+
     private static readonly string[] Tabs = ["Gems", "Coins", "Tickets", "Eggs", "Daily", "Tokens", "Offers"];
 
     public static IEnumerable<Scenario> All => [new("shop", BuyEveryKind), new("shop-midnight", RenewAtMidnight)];
@@ -75,7 +77,12 @@ internal static class ShopScenarios
 
     private static void BuyEveryKind(Player player)
     {
-        player.BeginWith(Enrich);
+        // With the gauge full, the box of ten adds a dragon of the top grade, each of which has an offer.
+        player.BeginWith(account =>
+        {
+            Enrich(account);
+            account.GachaPoints = User.maxGachaPoint;
+        });
 
         // The top bar's links open the shop at the tab of their balance.
         (string, int)[] links = [("MoreCoins", NeedResourcePanel.CoinTab), ("MoreGems", NeedResourcePanel.GemTab)];
@@ -121,6 +128,7 @@ internal static class ShopScenarios
         player.ClearPopups();
         Player.Expect(User.OwnedCards.Sum(card => (int)card.PacketData.count) == cards + 2, "two eggs to have hatched");
         Buy(player, 403, chest: true);
+        BuyDragonOffer(player);
 
         player.OpenShopTab("Daily");
         Buy(player, Shop.productDataUIsForTimer[NStoreType.DailyStore][0].DtData!.Id, confirm: true);
@@ -145,6 +153,12 @@ internal static class ShopScenarios
 
         player.OpenShopTab("Offers");
         Buy(player, 1801, confirm: true);
+
+        // The first world's offer, there since its boss fell, pays its group at once.
+        var (coinsBefore, spins) = (User.Coin, User.Spin);
+        Buy(player, FirstWorldOffer, confirm: true);
+        Player.Expect(User.Coin == coinsBefore + 100_000 && User.Spin == spins + 20, "the world offer's coins and spins to arrive");
+        ExpectSoldOnce(FirstWorldOffer, TileData(FirstWorldOffer));
         Buy(player, 2101, confirm: true);
         Buy(player, 2401);
 
@@ -168,17 +182,52 @@ internal static class ShopScenarios
         player.ExpectModelToSettle();
     }
 
+    /// <summary>Buys the box of ten with the gauge full, and the offer for the dragon that the gauge added, from its popup.</summary>
+    private static void BuyDragonOffer(Player player)
+    {
+        const string Offer = $"{Confirm}/DragonInfo";
+        player.ScrollTo(TileOf(TenEggs));
+        player.Press(TileOf(TenEggs));
+        player.Press($"{Confirm}/Buy");
+        player.WaitFor(nameof(ChestOpenPanel));
+        player.ClearPopups(until: () => Sight.Shows(Offer));
+        Player.Expect(User.gachaPoint == 0, "the full gauge to have paid out");
+
+        var offer = ChestOpenPanel.dragonAddProductList[0];
+        int dragon = offer.DtData!.DragonCheck, copies = (int)User.FindCard(dragon)!.PacketData.count;
+        Player.Expect(Sight.Reads(User.FindCard(dragon)!.DTData.GetCardName()), $"the offer to name {dragon}");
+        player.Press($"{Confirm}/Buy");
+        player.WaitFor(nameof(SimpleRewardPanel));
+        player.ClearPopups();
+        ExpectSoldOnce(offer.id, offer);
+        Player.Expect(User.FindCard(dragon)!.PacketData.count == copies + offer.DtData.GiveItemCount, "the offer's copies to arrive");
+        player.ExpectModelToSettle();
+    }
+
+    /// <summary>Fails unless the server and the client each count one purchase of an offer that sells once.</summary>
+    private static void ExpectSoldOnce(int productId, Wyrmspin.Net.PacketDatas.ProductData? shown)
+    {
+        int onServer = 0;
+        SavedAccount.Edit(account => onServer = account.Shop.Bought.GetValueOrDefault(productId));
+        Player.Expect(onServer == 1 && shown?.purchaseCount == 1,
+            $"{productId} to count once on both sides, not {onServer} on the server and {shown?.purchaseCount} here");
+    }
+
     private static void RenewAtMidnight(Player player)
     {
         player.BeginWith(Enrich);
         player.OpenShopTab("Gems");
         Buy(player, 101);
+        BuyFromTheDailyStore(player);
 
         // With the game open, the shop's own countdown renews the lists.
         var untilMidnight = TimerManager.NowServerUTCTime.Date.AddDays(1) - TimerManager.NowServerUTCTime;
         player.Wait(untilMidnight.TotalSeconds + 2);
         player.WaitUntil(() => TileData(101)?.purchaseCount == 0);
+        ExpectTodaysDailyStore(player);
+        player.OpenShopTab("Gems");
         Buy(player, 101);
+        BuyFromTheDailyStore(player);
 
         // And closed, the login's lists are the new day's.
         player.StayAway(TimeSpan.FromDays(1));
@@ -186,7 +235,36 @@ internal static class ShopScenarios
         player.OpenShopTab("Gems");
         Player.Expect(TileData(101)?.purchaseCount == 0, "the free gems to be there again");
         Buy(player, 101);
+        ExpectTodaysDailyStore(player);
         player.ExpectModelToSettle();
+    }
+
+    private static List<ProductDataUI> DailyTiles =>
+        [.. Shop.productDataUIsForTimer[NStoreType.DailyStore].Where(tile => tile.Exists() && tile.Entity.ActiveSelf)];
+
+    private static void BuyFromTheDailyStore(Player player)
+    {
+        player.OpenShopTab("Daily");
+        Buy(player, DailyTiles[0].DtData!.Id, confirm: true);
+        Player.Expect(DailyTiles[0].Data!.purchaseCount == 1, "the daily slot to count its purchase");
+    }
+
+    /// <summary>
+    /// Fails unless the daily store shows the server's draw of today, with nothing of it bought. A new day's record starts
+    /// without a draw, so a draw that it holds was made today.
+    /// </summary>
+    private static void ExpectTodaysDailyStore(Player player)
+    {
+        player.OpenShopTab("Daily");
+        (DateOnly Day, int[] Drawn, int Bought) server = (default, [], 0);
+        SavedAccount.Edit(account => server = (account.Today.Day, [.. account.Today.DailyStore], account.Today.DailyStoreBought.Count));
+        int[] shown = [.. DailyTiles.Select(tile => tile.DtData!.Id)];
+        var today = DateOnly.FromDateTime(TimerManager.NowServerUTCTime);
+        Player.Expect(
+            server.Day == today && server.Drawn.Length > 0 && server.Drawn.SequenceEqual(shown) && server.Bought == 0,
+            $"the daily store of {today} to show the server's draw of {server.Day}: {string.Join(',', server.Drawn)}, "
+            + $"not {string.Join(',', shown)}, with {server.Bought} bought");
+        Player.Expect(DailyTiles.All(tile => tile.Data!.purchaseCount == 0), "the new draw to have nothing bought");
     }
 
     private static SceneEnterMainPanel Main => SceneEnterMainPanel.instance!;

@@ -27,6 +27,7 @@ public static class Stops
         .. SynergyStops.InGame,
         .. ChestStops.All,
         .. Scenarios.DungeonScenarios.Stops,
+        .. TutorialStops.OfGrowth,
         .. TutorialStops.OfModes,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),

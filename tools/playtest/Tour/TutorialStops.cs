@@ -1,6 +1,7 @@
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
 using static Wyrmspin.Screens.Lobby.Tutorial.StepType;
 using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
@@ -15,7 +16,15 @@ internal static class TutorialStops
     private const double Limit = 120;
 
     private static readonly StepType[] Shown =
-        [OpenPigiTalk, OpenGenieTalk, ClickGuide, ClickHighlight, Highlight, OpenNicknamePopup, OpenResetChest, WaitForBattle];
+    [
+        OpenPigiTalk, OpenGenieTalk, ClickGuide, ClickHighlight, Highlight, QuestTargetClickGuide, OpenNicknamePopup,
+        OpenResetChest, WaitForBattle,
+    ];
+
+    /// <summary>Dragons that each bring one of the growth tutorials: one that can gain a star, one with runes, one to evolve.</summary>
+    private const int Riptide = 240005, Volcarn = 150001, Emberplume = 140004;
+
+    private const int EvolvingGrade = 4, Tokens = 100;
 
     private static readonly int OpeningFrames = 3;
 
@@ -35,22 +44,39 @@ internal static class TutorialStops
     ];
 
     /// <summary>
+    /// A picture of each step of the tutorials of stars, runes, evolution and the new world. Each begins where a player meets it:
+    /// the deck page, a dragon's details, a login after the world changed. They change the account, as those of the modes do.
+    /// </summary>
+    public static IEnumerable<Stop> OfGrowth =>
+        Lists.OfGrowth.SelectMany(tutorial => StopsOf(tutorial.Key, tutorial.Value, tutorial.Key switch
+        {
+            "star_up" => player => BeginAtLogin(player, tutorial.Key, Own((Riptide, 1, 0, 1)), isDueAtLogin: false),
+            "runes" => player => BeginAtDragon(player, tutorial.Key, (Volcarn, 30, 2, 0)),
+            "evolution" => player => BeginAtDragon(player, tutorial.Key, (Emberplume, 80, 4, 3)),
+            _ => player => BeginAtLogin(player, tutorial.Key),
+        }));
+
+    /// <summary>
     /// A picture of each step of the tutorials of the dungeons and the arena, made due by the account and begun by a new login.
     /// They change the account, so they come after the other stops of the game.
     /// </summary>
     public static IEnumerable<Stop> OfModes =>
-        Lists.OfModes.SelectMany(tutorial => tutorial.Value.Index().Where(step => Shown.Contains(step.Item.Action)).Select(
-            (step, order) => Stop.InGame($"tutorial-{tutorial.Key}-{step.Index:00}-{Name(step.Item)}", player =>
+        Lists.OfModes.SelectMany(tutorial => StopsOf(tutorial.Key, tutorial.Value, player => BeginAtLogin(player, tutorial.Key)));
+
+    private static IEnumerable<Stop> StopsOf(string name, Tutorial.Step[] steps, Action<Player> begin) =>
+        steps.Index().Where(step => Shown.Contains(step.Item.Action)).Select(
+            (step, order) => Stop.InGame($"tutorial-{name}-{step.Index:00}-{Name(step.Item)}", player =>
             {
                 if (order == 0)
-                    BeginAtLogin(player, tutorial.Key);
-                PlayUntil(player, () => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == tutorial.Key
+                    begin(player);
+                PlayUntil(player, () => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == name
                     && IsShowing(step.Index, step.Item.Action));
                 player.Wait(SecondsToSettle);
-            })));
+            }));
 
-    // The lobby is not waited for: it is not at rest while the tutorial runs, which the pictures leave running.
-    private static void BeginAtLogin(Player player, string name)
+    // The lobby is not waited for: it is not at rest while the tutorial runs, which the pictures leave running. A tutorial that
+    // a screen begins is left open but not yet due at the login. Every other short tutorial is over, so that none comes first.
+    private static void BeginAtLogin(Player player, string name, Action<Account>? change = null, bool isDueAtLogin = true)
     {
         var row = Wyrmspin.Tables.CDT_QuestDataManager.Instance.Rows.First(row => row.Prefab == name);
         player.ClearPopups();
@@ -58,10 +84,40 @@ internal static class TutorialStops
         player.WaitForScene(SceneNumber.Title);
         SavedAccount.Edit(account =>
         {
+            foreach (var other in account.Quests.Where(quest => quest.Group != row.QuestGroup && IsShortTutorial(quest.Group)))
+                other.IsFinished = true;
             var quest = account.Quests.First(quest => quest.Group == row.QuestGroup);
-            (quest.Step, quest.Progress, quest.IsFinished) = (0, row.QuestOpenConditionValue, false);
+            (quest.Step, quest.Progress, quest.IsFinished) = (0, isDueAtLogin ? row.QuestOpenConditionValue : 0, false);
+            change?.Invoke(account);
         });
     }
+
+    // The details begin it; a pointer in them must not be played through by the waits on the way.
+    private static void BeginAtDragon(Player player, string name, (int Id, int Level, int Star, int Copies) dragon)
+    {
+        BeginAtLogin(player, name, Own(dragon), isDueAtLogin: false);
+        player.LeavesTutorials = true;
+        try
+        {
+            player.EnterLobby();
+            player.PressInfo(dragon.Id);
+        }
+        finally
+        {
+            player.LeavesTutorials = player.Setup.IsNewPlayer;
+        }
+    }
+
+    /// <summary>Gives the dragon, and tokens enough for one at its top level to evolve.</summary>
+    private static Action<Account> Own((int Id, int Level, int Star, int Copies) dragon) => account =>
+    {
+        account.Own(dragon);
+        account.Items[(int)Wyrmspin.Tables.Combat.CDT_ItemManager.GetTokenItemdEnumFromGrade(EvolvingGrade)] = Tokens;
+    };
+
+    private static bool IsShortTutorial(int group) =>
+        Wyrmspin.Tables.CDT_QuestDataManager.Instance.Rows.Any(row => row.QuestGroup == group
+            && row.Type == Wyrmspin.Tables.NQuestType.Tutorial_sub);
 
     private static string Name(Tutorial.Step step) => step.Action switch
     {
@@ -70,6 +126,7 @@ internal static class TutorialStops
         OpenNicknamePopup => "name",
         OpenResetChest => "draw",
         WaitForBattle => "boss",
+        QuestTargetClickGuide => "point-dragon",
         _ => $"point-{step.Tag.ToLowerInvariant()}",
     };
 

@@ -1,6 +1,8 @@
 using Wyrmspin.Content.Screens.Cards;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Shell;
 using Wyrmspin.Tables;
+using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
@@ -90,6 +92,49 @@ public sealed class CardViewTests : DeckTest
             Step();
             Assert.Equal((id, id != 0), (cell.Data?.DTData.Id ?? 0, cell.Entity.ActiveSelf));
             Assert.Same(cell.Data?.DTData.GetPortraitSprite(), cell.Portrait!.Texture);
+        }
+    }
+
+    [Fact]
+    public void EveryDragonsNameFitsTheDeckMenuInEveryLanguage()
+    {
+        var cell = DeckCells.InList(Canvas);
+        var menu = cell.Entity.Find("CardMenu")!;
+        var name = menu.Find("Name")!.GetBelow<Label>()!;
+        menu.SetActive(true);
+        List<string> overflowing = [];
+        try
+        {
+            foreach (var language in CDT_StringManager.Languages)
+            {
+                Speak(language);
+                foreach (var dragon in CDT_CardDataManager.Instance.Rows)
+                {
+                    Show(dragon.Id);
+                    overflowing.AddRange(name.Overflows ? [$"{language}: {name.Text}"] : []);
+                }
+            }
+        }
+        finally
+        {
+            Speak(Language.English);
+        }
+
+        Assert.Empty(overflowing);
+        Assert.Equal("Volcarn", Show(Volcarn));
+
+        string Show(int id)
+        {
+            cell.Init(Dragon(id));
+            cell.Refresh();
+            Step();
+            return name.Text;
+        }
+
+        static void Speak(Language language)
+        {
+            SettingManager.Language = language;
+            CDT_StringManager.Instance.SetLaguge();
         }
     }
 

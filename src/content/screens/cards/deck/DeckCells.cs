@@ -88,8 +88,9 @@ public static class DeckCells
     {
         var menu = cell.Entity.AddChild("CardMenu").Sized(Size.X, Size.Y);
         Kit.Selection(menu);
-        var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 8, 24).AtTop(-8);
-        name.Label.Fill(3, 1, 3, 3).Showing(cell, TextType.Name).Wrap = false;
+        // The longest names, such as eight wide letters, need more room than the cell.
+        var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 24, 24).AtTop(-8);
+        name.Label.Fill(2, 1, 2, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
 
         MenuButton(buttons, cell, Text.DragonInfo, Tone.Blue, InfoCommand).AtTop().Tagged("DragonInfo");

@@ -26,6 +26,15 @@ public static class TutorialSteps
     /// <summary>The first tutorial's steps, for those who would show each.</summary>
     public static IReadOnlyList<Step> First => FirstFlight();
 
+    /// <summary>The steps of the tutorials that growing dragons and a new world begin, by name, in the order they come.</summary>
+    public static IReadOnlyDictionary<string, Step[]> OfGrowth => new Dictionary<string, Step[]>
+    {
+        ["star_up"] = StarUp(),
+        ["runes"] = Runes(),
+        ["evolution"] = Evolution(),
+        ["new_world"] = NewWorld(),
+    };
+
     /// <summary>The steps of the tutorials that the dungeons and the arena begin, by name.</summary>
     public static IReadOnlyDictionary<string, Step[]> OfModes => new Dictionary<string, Step[]>
     {
@@ -36,11 +45,7 @@ public static class TutorialSteps
     public static void Register()
     {
         Add("first_flight", FirstFlight());
-        Add("star_up", StarUp());
-        Add("evolution", Evolution());
-        Add("runes", Runes());
-        Add("new_world", NewWorld());
-        foreach (var (name, steps) in OfModes)
+        foreach (var (name, steps) in OfGrowth.Concat(OfModes))
             Add(name, steps);
     }
 
