@@ -28,6 +28,7 @@ internal sealed class BattlesVerb(Player player)
 
     private readonly Random random = new(player.Setup.Seed);
     private readonly SortedDictionary<string, int> counts = [];
+    private readonly DragonTally dragons = new();
     private SkillTally skills = null!;
 
     private static NUserManager User => NUserManager.sm_Instance;
@@ -51,6 +52,7 @@ internal sealed class BattlesVerb(Player player)
         foreach (var (name, times) in counts)
             Report.Line(name, times);
         Report.Line("skills_unused", skills.Unused.Count);
+        dragons.Report();
         Player.Expect(
             count < EnoughForAllSkills || skills.Unused.Count == 0,
                 $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
@@ -102,6 +104,12 @@ internal sealed class BattlesVerb(Player player)
 
         Fight(plan.Skipping, isOver: () => !IsFighting);
         Count(Manager.round >= Manager.roundLimit ? "ended_on_round_limit" : Manager.result == ResultType.MyWin ? "won" : "lost");
+        if (Manager.round < Manager.roundLimit)
+        {
+            bool won = Manager.result == ResultType.MyWin;
+            dragons.Add(won ? ours : theirs, won ? theirs : ours);
+        }
+
         Leave();
     }
 

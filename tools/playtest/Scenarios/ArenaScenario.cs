@@ -16,7 +16,7 @@ namespace Wyrmspin.Playtest.Scenarios;
 /// <summary>The arena, from its lock to a season's reward, for the scenarios, the tour and the soak.</summary>
 internal static class ArenaScenario
 {
-    private const string Panel = nameof(Ticket_ArenaPanel);
+    internal const string Panel = nameof(Ticket_ArenaPanel);
 
     /// <summary>A stage whose bosses no dragon of the first few levels outlasts.</summary>
     private const int HardStage = 45;
@@ -97,7 +97,7 @@ internal static class ArenaScenario
             Fight(player, skip: random.Next(2) == 0);
     });
 
-    private static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
+    internal static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
 
     private static NUserManager User => NUserManager.sm_Instance;
 
@@ -149,7 +149,7 @@ internal static class ArenaScenario
     }
 
     /// <summary>Challenges the first rival and sees the battle and its result out, back to the arena.</summary>
-    private static void Fight(Player player, bool skip)
+    internal static void Fight(Player player, bool skip)
     {
         long tickets = User.Item(ItemEnum.PVPTicket).Count;
         player.Press($"{Panel}/ChallengeRival");

@@ -118,7 +118,7 @@ internal static class QuestScenarios
         player.ExpectModelToSettle();
     }
 
-    private static void Open(Player player, NQuestType type)
+    internal static void Open(Player player, NQuestType type)
     {
         player.ReturnToLobby();
         if (type == NQuestType.Tutorial_bonus)
@@ -134,7 +134,7 @@ internal static class QuestScenarios
         player.Wait(0.5);
     }
 
-    private static void ClaimAll(Player player)
+    internal static void ClaimAll(Player player)
     {
         while (Sight.All(Claim) is [var first, ..])
         {
