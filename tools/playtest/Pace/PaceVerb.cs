@@ -85,11 +85,16 @@ internal static class PaceVerb
             var user = NUserManager.sm_Instance;
             Report.Line(
                 $"day_{bosses.Day}",
-                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played");
+                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, deck {Deck(user)}, "
+                + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems");
         }
 
         Tell(tutorialBoss, bosses, idle, visits, played, watch.Elapsed);
     }
+
+    private static string Deck(NUserManager user) => string.Join(' ', user.decks[NUserManager.DeckType.Plunder][0].m_Deck
+        .Select(id => user.FindCard((int)id)).OfType<NCardInstance>()
+        .Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));
 
     /// <summary>Plays the first tutorial as a newcomer does, and tells whether its boss fell.</summary>
     private static bool? PlayFirstTutorial(Player player)

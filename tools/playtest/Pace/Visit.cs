@@ -21,6 +21,7 @@ namespace Wyrmspin.Playtest.Pace;
 internal sealed class Visit(Player player, Random random, double seconds)
 {
     private const int MostGrowthSteps = 25;
+    private const int DeckSize = NUserManager.NFormationInfo.SlotCount;
     private const int MostArenaFights = 5;
     private const double LongestAutoSpin = 120;
 
@@ -112,6 +113,9 @@ internal sealed class Visit(Player player, Random random, double seconds)
 
     private bool Spin()
     {
+        if (User.Spin <= 0)
+            return false;
+        ChooseBet();
         if (!SlotActivities.CanSpin())
             return false;
         long before = User.Spin;
@@ -125,11 +129,28 @@ internal sealed class Visit(Player player, Random random, double seconds)
         return true;
     }
 
-    /// <summary>Levels, stars and evolves the dragons of the deck, the weakest first, while the player can pay.</summary>
+    /// <summary>
+    /// The highest bet that the machine allows with the spins in hand: spins that wait for a later visit pay nothing, and the
+    /// machine asks for a reserve before each higher bet.
+    /// </summary>
+    private void ChooseBet()
+    {
+        if (!User.CampaignWaveData.HasReached(ConstantType.UNLOCK_LV_BET))
+            return;
+        var bets = CDT_ConstantManager.Get(ConstantType.All_KIND_OF_BET_ADDITIONAL).IntValues;
+        var reserves = CDT_ConstantManager.Get(ConstantType.SPIN_BET_SECTION).IntValues;
+        int best = bets[Enumerable.Range(0, bets.Count).Last(index => User.Spin >= reserves[index])];
+        player.PressUntil(SlotSteps.BetButton, () => User.m_Betting == best);
+    }
+
+    /// <summary>
+    /// Levels, stars and evolves the five dragons of the highest grades, the weakest of them first, while the player can pay. They
+    /// outgrow the starters that cap early, and the automatic deck fields them once they are the strongest.
+    /// </summary>
     private bool Grow()
     {
         int steps = 0;
-        while (steps < MostGrowthSteps && Time.Unscaled < end && Deck().Where(card => card.NextStep != GrowthStep.None)
+        while (steps < MostGrowthSteps && Time.Unscaled < end && Favourites().Where(card => card.NextStep != GrowthStep.None)
                    .MinBy(card => card.GetSimplePower()) is { } card)
         {
             var step = card.NextStep;
@@ -154,23 +175,25 @@ internal sealed class Visit(Player player, Random random, double seconds)
             player.ReturnToLobby();
             steps++;
             Count($"grow-{step}".ToLowerInvariant());
-            if (before == (Dragon(card).PacketData.level, Dragon(card).PacketData.star))
+            var after = User.FindCard(card.DTData.Id) ?? card;
+            if (before == (after.PacketData.level, after.PacketData.star))
                 break;
         }
 
         return steps > 0;
-
-        static NCardInstance Dragon(NCardInstance card) => User.FindCard(card.DTData.Id) ?? card;
     }
 
-    private static IEnumerable<NCardInstance> Deck() => User.decks[NUserManager.DeckType.Plunder][0].m_Deck
-        .Where(id => id != 0).Select(id => User.FindCard((int)id)).OfType<NCardInstance>();
+    private static IEnumerable<NCardInstance> Favourites() => User.OwnedCards
+        .OrderByDescending(card => (card.Grade, card.PacketData.star, card.PacketData.level)).Take(DeckSize);
+
+    /// <summary>What the automatic deck can field: the five strongest dragons.</summary>
+    public static double Strength() =>
+        User.OwnedCards.Select(card => card.GetSimplePower()).OrderDescending().Take(DeckSize).Sum();
 
     /// <summary>Fights the boss unless it won and the deck has not grown since.</summary>
     private bool FightBoss(BossRecord boss)
     {
-        double power = Deck().Sum(card => card.GetSimplePower());
-        if (!LobbyActivities.CanFightBoss() || boss.LostWith(User.CampaignWaveData.ID, power))
+        if (!LobbyActivities.CanFightBoss() || boss.LostWith(User.CampaignWaveData.ID, Strength()))
             return false;
 
         int stage = User.CampaignWaveData.ID;
@@ -187,7 +210,7 @@ internal sealed class Visit(Player player, Random random, double seconds)
         BattleSteps.WaitForResult(player);
         bool won = BattleSteps.Manager.result == ResultType.MyWin;
         player.ReturnToLobby();
-        boss.Fought(stage, Deck().Sum(card => card.GetSimplePower()), won);
+        boss.Fought(stage, Strength(), won);
         Count(won ? "boss-won" : "boss-lost");
         return true;
     }
