@@ -25,6 +25,11 @@ internal sealed class BossRecord
 
     public bool IsCampaignOver => BeatenOnDay.ContainsKey(CDT_CampaignManager.Instance.Rows[^1].Id);
 
+    /// <summary>A world's last stage, or the one that opens the arena, is told as soon as it falls, for a run cut short.</summary>
+    private static bool IsMilestone(int stage) =>
+        stage == Scenarios.ArenaScenario.UnlockStage - 1 || CDT_CampaignManager.Instance.GetInfo(stage + 1) is not { } next
+        || next.World != CDT_CampaignManager.Instance.Require(stage).World;
+
     /// <summary>Another try makes sense only once the deck has grown.</summary>
     public bool LostWith(int stage, double power) => lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power;
 
@@ -33,7 +38,8 @@ internal sealed class BossRecord
         if (won)
         {
             (lastDefeat, Wins) = (null, Wins + 1);
-            BeatenOnDay.TryAdd(stage, Day);
+            if (BeatenOnDay.TryAdd(stage, Day) && IsMilestone(stage))
+                Report.Line($"stage_{stage}", $"beaten on day {Day}, after {PlayedMinutes():0} minutes of play");
             BeatenAfterMinutes.TryAdd(stage, PlayedMinutes());
         }
         else
