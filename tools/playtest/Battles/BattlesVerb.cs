@@ -120,7 +120,8 @@ internal sealed class BattlesVerb(Player player)
         // An expedition's battle opens its screen again, which would stay behind the next battle.
         if (Ticket_ExpeditionsEnterPanel.Instance.IfExists() is not null)
             player.ClearPopups();
-        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        // The arena's and the dungeons' rewards can raise the player's level, whose panel covers the ladder.
+        player.SeeRepliesOut();
         Player.Expect(!Manager.skip, "the skip to end with its battle");
 
         // A dungeon's battle returns to its ladder, and the arena's to the arena.
