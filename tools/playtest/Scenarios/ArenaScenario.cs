@@ -152,11 +152,20 @@ internal static class ArenaScenario
     internal static void Fight(Player player, bool skip)
     {
         long tickets = User.Item(ItemEnum.PVPTicket).Count;
+        var nextTicket = ServerDate.Parse(User.Arena.newPacketData!.arenaTicketGenTime);
         player.Press($"{Panel}/ChallengeRival");
         var rival = User.MathcedPlayerData;
         player.Press("Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Arena && IsFighting);
-        Player.Expect(User.MathcedPlayerData == rival && User.Item(ItemEnum.PVPTicket).Count == tickets - 1);
+        Player.Expect(User.MathcedPlayerData == rival, "the battle to be against the rival challenged");
+
+        // A ticket that fell due while the rival was chosen may have made up for the one that the battle took.
+        int most = CDT_ConstantManager.Get(ConstantType.ARENA_TICKET_CHARGE_COUNT).IntValues[0];
+        bool mayHaveCharged = tickets < most && Time.UtcNow >= nextTicket;
+        long left = User.Item(ItemEnum.PVPTicket).Count;
+        Player.Expect(
+            left == tickets - 1 || mayHaveCharged && left == tickets,
+            $"the battle to take one of {tickets} tickets, but {left} are left");
         Manager.skip = skip;
         WaitForResult(player);
         player.Press("btn_Close");
