@@ -26,8 +26,19 @@ scenario.Add(name);
 scenario.SetAction(given => ScenarioVerb.Run(AllScenarios.Named(given.GetRequiredValue(name)), SetupOptions.Read(given)));
 
 var count = new Option<int>("--count") { Description = "How many battles to fight.", DefaultValueFactory = _ => 100 };
-var battles = SetupOptions.Verb("battles", "Has random decks fight in every type of battle, watched and skipped.", count);
-battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => new BattlesVerb(player).Run(given.GetValue(count))));
+var alone = new Option<bool>("--alone")
+{
+    Description = "In place of random decks, has every dragon at its best fight each world's last boss alone.",
+};
+var battles = SetupOptions.Verb(
+    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone);
+battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
+{
+    if (given.GetValue(alone))
+        LoneDragons.Run(player);
+    else
+        new BattlesVerb(player).Run(given.GetValue(count));
+}));
 
 var bench = SetupOptions.Verb("bench", "Measures frames, allocations, memory, start-up and the server, in a window.");
 bench.SetAction(given => Verbs.Play(SetupOptions.Read(given, needsWindow: true), player => new BenchVerb(player).Run()));
@@ -47,6 +58,6 @@ locate.SetAction(given => Verbs.Play(
 
 var tool = new RootCommand("Wyrmspin's scripted player.")
 {
-    check, tour, scenario, battles, SoakVerb.Command(), bench, locate, StartUpBench.Command(),
+    check, tour, scenario, battles, SoakVerb.Command(), Wyrmspin.Playtest.Pace.PaceVerb.Command(), bench, locate, StartUpBench.Command(),
 };
 return CommandLines.Run(tool, args);

@@ -28,6 +28,7 @@ internal sealed class BattlesVerb(Player player)
 
     private readonly Random random = new(player.Setup.Seed);
     private readonly SortedDictionary<string, int> counts = [];
+    private readonly DragonTally dragons = new();
     private SkillTally skills = null!;
 
     private static NUserManager User => NUserManager.sm_Instance;
@@ -51,6 +52,7 @@ internal sealed class BattlesVerb(Player player)
         foreach (var (name, times) in counts)
             Report.Line(name, times);
         Report.Line("skills_unused", skills.Unused.Count);
+        dragons.Report();
         Player.Expect(
             count < EnoughForAllSkills || skills.Unused.Count == 0,
                 $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
@@ -102,6 +104,12 @@ internal sealed class BattlesVerb(Player player)
 
         Fight(plan.Skipping, isOver: () => !IsFighting);
         Count(Manager.round >= Manager.roundLimit ? "ended_on_round_limit" : Manager.result == ResultType.MyWin ? "won" : "lost");
+        if (Manager.round < Manager.roundLimit)
+        {
+            bool won = Manager.result == ResultType.MyWin;
+            dragons.Add(won ? ours : theirs, won ? theirs : ours);
+        }
+
         Leave();
     }
 
@@ -112,7 +120,8 @@ internal sealed class BattlesVerb(Player player)
         // An expedition's battle opens its screen again, which would stay behind the next battle.
         if (Ticket_ExpeditionsEnterPanel.Instance.IfExists() is not null)
             player.ClearPopups();
-        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        // The arena's and the dungeons' rewards can raise the player's level, whose panel covers the ladder.
+        player.SeeRepliesOut();
         Player.Expect(!Manager.skip, "the skip to end with its battle");
 
         // A dungeon's battle returns to its ladder, and the arena's to the arena.

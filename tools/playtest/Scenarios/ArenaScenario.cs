@@ -17,7 +17,7 @@ namespace Wyrmspin.Playtest.Scenarios;
 /// <summary>The arena, from its lock to a season's reward, for the scenarios, the tour and the soak.</summary>
 internal static class ArenaScenario
 {
-    private const string Panel = nameof(Ticket_ArenaPanel);
+    internal const string Panel = nameof(Ticket_ArenaPanel);
 
     /// <summary>A stage whose bosses no dragon of the first few levels outlasts.</summary>
     private const int HardStage = 45;
@@ -98,7 +98,7 @@ internal static class ArenaScenario
             Fight(player, skip: random.Next(2) == 0);
     });
 
-    private static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
+    internal static int UnlockStage => CDT_ConstantManager.Get(ConstantType.ARENA_UNLOCK).IntValues[0];
 
     private static NUserManager User => NUserManager.sm_Instance;
 
@@ -151,14 +151,23 @@ internal static class ArenaScenario
     }
 
     /// <summary>Challenges the first rival and sees the battle and its result out, back to the arena.</summary>
-    private static void Fight(Player player, bool skip)
+    internal static void Fight(Player player, bool skip)
     {
         long tickets = User.Item(ItemEnum.PVPTicket).Count;
+        var nextTicket = ServerDate.Parse(User.Arena.newPacketData!.arenaTicketGenTime);
         player.Press($"{Panel}/ChallengeRival");
         var rival = User.MathcedPlayerData;
         player.Press("Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Arena && IsFighting);
-        Player.Expect(User.MathcedPlayerData == rival && User.Item(ItemEnum.PVPTicket).Count == tickets - 1);
+        Player.Expect(User.MathcedPlayerData == rival, "the battle to be against the rival challenged");
+
+        // A ticket that fell due while the rival was chosen may have made up for the one that the battle took.
+        int most = CDT_ConstantManager.Get(ConstantType.ARENA_TICKET_CHARGE_COUNT).IntValues[0];
+        bool mayHaveCharged = tickets < most && Time.UtcNow >= nextTicket;
+        long left = User.Item(ItemEnum.PVPTicket).Count;
+        Player.Expect(
+            left == tickets - 1 || mayHaveCharged && left == tickets,
+            $"the battle to take one of {tickets} tickets, but {left} are left");
         Manager.skip = skip;
         WaitForResult(player);
         player.Press("btn_Close");

@@ -136,7 +136,7 @@ internal static class QuestScenarios
         player.ExpectModelToSettle();
     }
 
-    private static void Open(Player player, NQuestType type)
+    internal static void Open(Player player, NQuestType type)
     {
         player.ReturnToLobby();
         if (type == NQuestType.Tutorial_bonus)
@@ -152,7 +152,7 @@ internal static class QuestScenarios
         player.Wait(0.5);
     }
 
-    private static void ClaimAll(Player player)
+    internal static void ClaimAll(Player player)
     {
         while (Sight.All(Claim) is [var first, ..])
         {

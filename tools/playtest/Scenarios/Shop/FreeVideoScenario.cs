@@ -91,7 +91,7 @@ internal static class FreeVideoScenario
     }
 
     /// <summary>Opens the popup when it is not open yet, and watches its video to the end.</summary>
-    private static void Watch(Player player)
+    internal static void Watch(Player player)
     {
         if (!Sight.Shows(Popup))
             player.Press("FreeVideo");

@@ -1,0 +1,50 @@
+using Wyrmspin.Tables;
+
+namespace Wyrmspin.Playtest.Pace;
+
+/// <summary>What a player remembers of the bosses: the last defeat, and the moment each stage fell.</summary>
+internal sealed class BossRecord
+{
+    private (int Stage, double Power)? lastDefeat;
+
+    /// <summary>The day, counted from the first, on which each stage's boss fell.</summary>
+    public SortedDictionary<int, int> BeatenOnDay { get; } = [];
+
+    public int Wins { get; private set; }
+
+    public int Defeats { get; private set; }
+
+    /// <summary>The minutes that the player has spent in the game when each stage's boss fell.</summary>
+    public SortedDictionary<int, double> BeatenAfterMinutes { get; } = [];
+
+    /// <summary>The day of the run, for the next outcome.</summary>
+    public int Day { get; set; }
+
+    /// <summary>The minutes of play so far.</summary>
+    public required Func<double> PlayedMinutes { get; init; }
+
+    public bool IsCampaignOver => BeatenOnDay.ContainsKey(CDT_CampaignManager.Instance.Rows[^1].Id);
+
+    /// <summary>A world's last stage, or the one that opens the arena, is told as soon as it falls, for a run cut short.</summary>
+    private static bool IsMilestone(int stage) =>
+        stage == Scenarios.ArenaScenario.UnlockStage - 1 || CDT_CampaignManager.Instance.GetInfo(stage + 1) is not { } next
+        || next.World != CDT_CampaignManager.Instance.Require(stage).World;
+
+    /// <summary>Another try makes sense only once the deck has grown.</summary>
+    public bool LostWith(int stage, double power) => lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power;
+
+    public void Fought(int stage, double power, bool won)
+    {
+        if (won)
+        {
+            (lastDefeat, Wins) = (null, Wins + 1);
+            if (BeatenOnDay.TryAdd(stage, Day) && IsMilestone(stage))
+                Report.Line($"stage_{stage}", $"beaten on day {Day}, after {PlayedMinutes():0} minutes of play");
+            BeatenAfterMinutes.TryAdd(stage, PlayedMinutes());
+        }
+        else
+        {
+            (lastDefeat, Defeats) = ((stage, power), Defeats + 1);
+        }
+    }
+}
