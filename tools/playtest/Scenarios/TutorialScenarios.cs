@@ -4,6 +4,8 @@ using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.User;
+using static Wyrmspin.Net.PacketDatas;
+using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
 using StepType = Wyrmspin.Screens.Lobby.Tutorial.StepType;
 
 namespace Wyrmspin.Playtest.Scenarios;
@@ -14,12 +16,8 @@ internal static class TutorialScenarios
     private const int Cinder = 120001, Sprig = 420003, Drizzle = 220002;
     private const long StartingCoins = 20000, StartingGems = 300;
 
-    /// <summary>Where a player may quit: a talk, a spin, the chest that can be drawn again, the deck page, the boss, the name.</summary>
-    private static readonly StepType[] QuitPoints =
-    [
-        StepType.OpenGenieTalk, StepType.WaitForSlotMachine, StepType.WaitForChestPanelClose, StepType.ClickGuide,
-        StepType.WaitForBattle, StepType.OpenNicknamePopup,
-    ];
+    /// <summary>How many frames pass between two taps while a step is awaited, each of which may be the one to quit at.</summary>
+    private const int FramesBetweenTaps = 6;
 
     public static Scenario[] All { get; } =
     [
@@ -29,6 +27,8 @@ internal static class TutorialScenarios
     ];
 
     private static readonly List<string> Begun = [];
+
+    private static readonly List<Tutorial.Step> FirstSteps = [.. Lists.First];
 
     private static NUserManager User => NUserManager.sm_Instance;
 
@@ -55,24 +55,64 @@ internal static class TutorialScenarios
         player.ExpectModelToSettle();
     }
 
+    // One new login for each step up to the claim, quitting as the step begins; then the tutorial is played through. Where a step
+    // ends at once, the quit comes at a later one, which the report shows.
     private static void BeginsAgainWhereverLeft(Player player)
     {
+        int begun = -1;
+        Log.Written += line => begun = line.Text.StartsWith(Tutorial.StepLog, StringComparison.Ordinal) && int.TryParse(
+            line.Text[Tutorial.StepLog.Length..].Split(':')[0], out int index) ? index : begun;
+        List<int> standings = [];
+        int? claim = null;
+        bool claimedBeforeQuit = false;
+
         player.Boot();
         player.WaitForScene(SceneNumber.Lobby);
-        foreach (var point in QuitPoints)
+        foreach (int point in Enumerable.Range(0, FirstSteps.FindIndex(IsClaim) + 1))
         {
-            PlayUntil(player, point);
+            PlayUntilBegun(player, point, () => begun);
+            claim ??= Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Id;
+            standings.Add(begun);
             NSession.sm_Instance.ReturnToTitle(changeAccount: false);
             player.WaitForScene(SceneNumber.Title);
+            begun = -1;
             player.WaitForScene(SceneNumber.Lobby);
-            player.WaitUntil(() => Tutorial.ActiveTutorial.Exists(), what: "the tutorial to begin again");
-            Player.Expect(User.TutorialState && Tutorial.ActiveTutorial!.stepIndex <= 2);
+
+            // The claim may have reached the server before the quit, and then the tutorial is over; else it begins again.
+            claimedBeforeQuit = IsClaim(FirstSteps[point]) && !User.TutorialState;
+            if (claimedBeforeQuit)
+                break;
+            player.WaitUntil(() => Tutorial.ActiveTutorial.Exists(), what: $"the tutorial to begin again after a quit at step {point}");
+            Player.Expect(User.TutorialState && Tutorial.ActiveTutorial!.stepIndex <= 2 && User.OwnedCards.Count() == 2);
         }
 
+        Report.Line("quits", standings.Count);
+        Report.Line("standing at each quit", string.Join(' ', standings));
+        Report.Line("claimed before the quit at the claim", claimedBeforeQuit);
         player.PlayFirstTutorial();
         player.EnterLobby();
         ExpectStartingState(name: null);
+        ExpectRefused(player, new QuestRewardSend(claim!.Value), "a second claim");
+        ExpectRefused(player, new TutorialGachaSend(), "a draw after the claim");
+        player.SignInAgain();
+        ExpectStartingState(name: null);
         player.ExpectModelToSettle();
+    }
+
+    private static bool IsClaim(Tutorial.Step step) => step.Action == StepType.Complate;
+
+    private static void ExpectRefused<TSend, TRecv>(Player player, PacketDatas.BaseSendData<TSend, TRecv> request, string what)
+        where TSend : PacketDatas.BaseSendData<TSend, TRecv>
+        where TRecv : class
+    {
+        string? ending = null;
+        player.Provoke(typeof(TSend).Name, () =>
+        {
+            NSession.CoSend(request.OnReply(_ => ending = "granted").OnFail((packet, _) => ending = packet is null ? "lost" : "refused"));
+            player.WaitUntil(() => ending is not null, what: $"an answer to {what}");
+        });
+        Player.Expect(ending == "refused", $"{what} to be refused, not {ending}");
+        player.ClearPopups();
     }
 
     // Each is played through where it comes, as a newcomer would; here it matters only when it comes, and that it comes once.
@@ -153,20 +193,18 @@ internal static class TutorialScenarios
         static bool IsSpinPointer(Tutorial.Step step) => step.Tag == "SpinButton";
     }
 
-    private static void PlayUntil(Player player, StepType point)
+    // Taps as a newcomer does, and looks after each frame, so that a quit comes at the start of the step and not at a later tap.
+    private static void PlayUntilBegun(Player player, int point, Func<int> begun)
     {
-        player.WaitUntil(() =>
+        double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
+        while (begun() < point)
         {
-            // A wait keeps its place until it ends; a panel's step has moved on already.
-            if (Tutorial.ActiveTutorial.IfExists() is { stepIndex: > 0 and var at } tutorial
-                && tutorial.steps.Skip(at - 1).Take(2).Any(step => step.Action == point))
-            {
-                return true;
-            }
-
-            player.TakeTutorialStep();
-            return false;
-        }, limit: TutorialSteps.FirstTutorialLimit, what: $"the tutorial to come to a {point} step");
+            Player.Expect(Time.Unscaled < end, $"the tutorial to come to step {point}, at {TutorialSteps.Standing()}");
+            if (LobbySteps.WayOut() is { } at)
+                player.PressAt(at);
+            for (int frame = 0; frame < FramesBetweenTaps && begun() < point; frame++)
+                player.Step();
+        }
     }
 
     /// <summary>What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw.</summary>

@@ -1,11 +1,13 @@
-using Wyrmspin.Game.Tests.User;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using static Wyrmspin.Net.PacketDatas;
+using static Wyrmspin.User.NUserManager;
 using static Wyrmspin.Screens.Cards.ArenaRewardDataUI;
 
 namespace Wyrmspin.Game.Tests.Screens.Cards;
 
-public sealed class ArenaScreenTests : UserTest
+public sealed class ArenaScreenTests : DeckTest
 {
     [Fact]
     public void AGradeRowNamesItsPlacesAsARangeAndItsPointsAsOneNumber()
@@ -18,5 +20,33 @@ public sealed class ArenaScreenTests : UserTest
         });
 
         Assert.Equal(["3:0", "3:300", "3:700", "3:1200", "1:4~10", "1:2~3", "1:1"], rows);
+    }
+
+    // The pre-battle panel closes with an animation, which may end after the start's reply has named the battle's rival.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReadyPanelsCloseKeepsTheRivalOfABattleThatBegan(bool begins)
+    {
+        Own(Cinder);
+        OpenPage(Cinder);
+        User.decks[DeckType.Arena][0].m_Deck = [Cinder, 0, 0, 0, 0];
+        var rival = new OtherUserInfo { matchId = "rival", nickname = "Rival" };
+        var cell = Canvas.AddChild("Rival").Add<OtherUserDataUI>();
+        cell.Init(rival);
+
+        new Ticket_ArenaPanel().TryBattleStart(cell, [], revenge: false);
+        var ready = Canvas.GetBelow<BattleReadyPanel>()!;
+        if (begins)
+        {
+            ready.OnClickFinishCallback!();
+            Settle();
+        }
+
+        ready.ClosePanel();
+        Pass(0.6, 0.02);
+
+        Assert.Same(begins ? rival : User.m_InvadeInfo, User.MathcedPlayerData);
+        Assert.Equal(begins, Server.Paths.Any(path => path.EndsWith("arena/beginbattle")));
     }
 }

@@ -89,6 +89,42 @@ public sealed class EventTests : LobbyTest
         Assert.Equal((90, later), (MinutesTo(TimerManager.TimerType.Event), Events.NextEventData));
     }
 
+    // Each new event's introduction opens as the one before closes, but none from a scene that ends with one open.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_introductions_follow_one_another_until_the_scene_ends(bool sceneEnds, int opened)
+    {
+        List<Event> waiting = [At(Lanterns, 0), At(Lanterns, 0)];
+        Main.OpenNewEventPopup(waiting);
+        Step();
+        var first = Assert.Single(Introductions);
+
+        if (sceneEnds)
+            EndSceneOf(first.Entity);
+        else
+            first.ClosePanel();
+        Settle();
+
+        Assert.Equal((opened, 1 - opened), (Introductions.Count(intro => intro != first), waiting.Count));
+    }
+
+    private static List<EventPopupPanel> Introductions =>
+        [.. Scenes.ActiveEntities.Select(entity => entity.Get<EventPopupPanel>()).OfType<EventPopupPanel>()];
+
+    /// <summary>Ends the scene with the entity as its only root. The other roots are kept, now and at any later load.</summary>
+    private static void EndSceneOf(Entity doomed)
+    {
+        const int Elsewhere = 99;
+        var root = Entity.Spawn("Doomed");
+        doomed.SetParent(root);
+        foreach (var other in Scenes.Roots.Where(other => other != root))
+            other.SurviveLoads();
+        Scenes.Add(Elsewhere, _ => { });
+        Scenes.Load(Elsewhere);
+        Step();
+    }
+
     private static Event At(int id, long point, double minutesLeft = 60) =>
         new() { id = id, point = point, endtime = In(minutesLeft) };
 }

@@ -1,5 +1,7 @@
+using Wyrmspin.BattleView;
 using Wyrmspin.Content.Screens.Lobby;
 using Wyrmspin.Content.UI;
+using Wyrmspin.Engine.Animation;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -110,6 +112,29 @@ public sealed class TutorialTests : LobbyTest
 
         Assert.Equal(chosen < 0 ? null : tagged[chosen], guide.target);
         Assert.Equal((isUpper, !isUpper && chosen >= 0), (guide.upDialogRect.ActiveSelf, guide.downDialogRect.ActiveSelf));
+    }
+
+    // The tap that the pointer passes on may take its target away while a pointer that closes with an animation does so.
+    [Fact]
+    public void A_pointer_whose_target_goes_while_it_closes_still_runs_the_next_step()
+    {
+        var target = Target("Fleeting");
+        var tutorial = Make(new Step(ClickGuide, 37040, "Fleeting"), new Step(SetAnimation));
+        tutorial.RunNextStep();
+        Settle();
+        var guide = Scenes.Find<TutorialGuide>()!;
+        var motion = new AnimatorController().Bool("opened").Bool("closed").Trigger("close");
+        motion.State("Open").With(ParamChangeBehaviour.OnEntering("opened"));
+        motion.FromAny(motion.State("Closed").With(ParamChangeBehaviour.OnEntering("closed"))).When("close");
+        guide.PanelAnimator = guide.Entity.Add(new Animator { Controller = motion });
+        Step(2);
+        Assert.Same(target, guide.target);
+
+        guide.NextStep();
+        target.Destroy();
+        Settle();
+
+        Assert.Equal((2, false), (tutorial.stepIndex, guide.Exists()));
     }
 
     [Fact]
