@@ -79,13 +79,23 @@ internal static class UserRoutes
     {
         var account = player.Account;
         if (!player.Tables.UserLevels.TryGetValue(account.Level + 1, out var next) || account[ItemId.Exp] < next.CumulativeExp)
+        {
+            // The client asks only for a level that its experience reaches, so this is the last level-up sent again.
+            if (player.IsRepeatOf(account.LeveledAt))
+                return new { level = account.Level, rewards = player.RewardRecords(LevelRewards(player, account.Level)) };
             throw new RefusedException(Refusal.ExpShortage);
+        }
 
-        account.Level++;
+        (account.Level, account.LeveledAt) = (account.Level + 1, player.Now);
         player.Count(QuestCondition.UserLvUp, account.Level);
         var granted = player.Grant(next.Rewards, CoinCounting.Collected);
         return new { level = account.Level, rewards = player.RewardRecords(granted.Rewards) };
     }
+
+    // As the grant gave them: a level pays items only, and never tokens.
+    private static List<Reward> LevelRewards(Player player, int level) => Reward.Merge(player.Tables.UserLevels[level].Rewards
+        .Where(reward => reward.Count > 0 && player.Tables.Items.Contains(reward.Id))
+        .Where(reward => (ItemId)reward.Id is not (>= ItemId.TokenBronze and <= ItemId.TokenPlatinum)));
 
     private static Empty Rename(Player player, Naming request)
     {

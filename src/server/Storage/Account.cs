@@ -72,6 +72,14 @@ internal sealed class Account
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
 
+    /// <summary>The last spin's sector and prize, with which a repeat of that spin is answered.</summary>
+    public int WheelSector { get; set; }
+
+    /// <inheritdoc cref="WheelSector"/>
+    public long WheelPrize { get; set; }
+
+    public DateTimeOffset LeveledAt { get; set; } = DateTimeOffset.UnixEpoch;
+
     public DateTimeOffset NextVideoAt { get; set; } = DateTimeOffset.UnixEpoch;
 
     public int GachaPoints { get; set; }

@@ -55,6 +55,14 @@ internal static class SavedAccount
         bool Counts(string fact) => !ignored.Contains(fact.Split(' ')[0]);
     }
 
+    /// <summary>The facts of the server's account; none before the account exists.</summary>
+    public static string[] ServerFacts()
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        bool exists = database.Query<long>("SELECT id FROM accounts WHERE id = $1", FirstAccount).Any();
+        return exists ? [.. Facts(new Store(database).Load(FirstAccount))] : [];
+    }
+
     public static string[] ModelFacts() => [.. Facts(NUserManager.sm_Instance)];
 
     private static IEnumerable<string> Facts(Account account) =>

@@ -22,9 +22,17 @@ internal static class SoakVerb
             Description = "Leaves out the activities whose names lack this.",
             HelpName = "TEXT"
         };
+        var faults = new Option<bool>("--faults")
+        {
+            Description = "Breaks requests on the way and restarts the server now and then. The player must never be stranded, "
+                + "and after each new login nothing confirmed may be lost or paid twice.",
+        };
         var soak = SetupOptions.Verb(
-            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
-        soak.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => Run(
+            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only, faults);
+        soak.SetAction(given => Verbs.Play(SetupOptions.Read(given) with
+        {
+            Faults = given.GetValue(faults) ? LineFaults.Drawn : LineFaults.None,
+        }, player => Run(
             player, TimeSpan.FromHours(given.GetValue(hours)), activity => activity.Name.Contains(given.GetValue(only) ?? ""))));
         return soak;
     }
@@ -35,7 +43,10 @@ internal static class SoakVerb
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
-        player.EnterLobby();
+        if (player.Faults is { } faults)
+            FaultSteps.EnterLobby(player, faults);
+        else
+            player.EnterLobby();
         while (Time.Frame < length.TotalSeconds * GameLoop.FramesPerSecond)
         {
             var activity = Choose([.. played.Keys], random);
@@ -50,6 +61,8 @@ internal static class SoakVerb
         Report.Line("activities", string.Join(", ", played.Select(count => $"{count.Key.Name} {count.Value}")));
         Report.Line("days_passed", (player.Clock.GetUtcNow() - player.Setup.Start).TotalDays);
         Report.Line("reached", $"level {user.Level}, stage {user.CampaignWaveData.ID}, {user.OwnedCards.Count()} dragons");
+        if (player.Faults is { } line)
+            FaultSteps.ReportCounts(line);
     }
 
     private static Activity? Choose(List<Activity> activities, Random random)
@@ -65,6 +78,12 @@ internal static class SoakVerb
         Log.Info($"The activity {what}.");
         try
         {
+            if (player.Faults is { } line)
+            {
+                FaultSteps.PlayToRest(player, line, activity, random);
+                return;
+            }
+
             activity?.Play(player, random);
             player.ReturnToLobby();
             player.ExpectModelToSettle(SavedAccount.DeckFact);
