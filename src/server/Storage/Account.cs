@@ -40,6 +40,9 @@ internal sealed class Account
     /// <summary>Won and not yet confirmed, oldest first.</summary>
     public List<PendingChest> Chests { get; init; } = [];
 
+    /// <summary>The row id of the chest that was confirmed last, 0 for none.</summary>
+    public int LastConfirmedChest { get; set; }
+
     public List<Mail> Mails { get; init; } = [];
 
     /// <summary>The first tutorial's last draw, which its claim grants; none outside the tutorial.</summary>

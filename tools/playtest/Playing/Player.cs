@@ -46,7 +46,7 @@ public sealed partial class Player : IDisposable
         if (setup.Faults != LineFaults.None)
         {
             int? seed = setup.Faults == LineFaults.Drawn ? setup.Seed : null;
-            Faults = new FaultyLine(seed, Clock, SavedAccount.ServerFacts);
+            Faults = new FaultyLine(seed, Clock, () => SavedAccount.ServerFacts());
         }
 
         Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}", reach: Faults is null ? null : Faults.Open);

@@ -56,9 +56,10 @@ internal static class SavedAccount
     }
 
     /// <summary>The facts of the server's account; none before the account exists.</summary>
-    public static string[] ServerFacts()
+    /// <param name="folder">The server's folder, or a copy of it.</param>
+    public static string[] ServerFacts(string? folder = null)
     {
-        using var database = Database.Open(Device.Folders.Server);
+        using var database = Database.Open(folder ?? Device.Folders.Server);
         bool exists = database.Query<long>("SELECT id FROM accounts WHERE id = $1", FirstAccount).Any();
         return exists ? [.. Facts(new Store(database).Load(FirstAccount))] : [];
     }

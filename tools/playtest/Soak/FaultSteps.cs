@@ -50,7 +50,7 @@ internal static class FaultSteps
     }
 
     /// <summary>Fails unless the client comes to hold what the server does, signing in again after a fault that leaves doubt.</summary>
-    private static void Settle(Player player, FaultyLine line)
+    public static void Settle(Player player, FaultyLine line)
     {
         for (int tries = 1; ; tries++)
         {
@@ -154,6 +154,7 @@ internal static class FaultSteps
         Settle(player, line);
     }
 
-    private static bool IsKeptByServer(string fact) =>
+    /// <summary>Whether the server keeps a fact as the client last saw it; mails and decks the client learns of only later.</summary>
+    public static bool IsKeptByServer(string fact) =>
         !fact.StartsWith(SavedAccount.MailFact, StringComparison.Ordinal) && !fact.StartsWith(SavedAccount.DeckFact, StringComparison.Ordinal);
 }

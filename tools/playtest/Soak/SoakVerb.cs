@@ -27,26 +27,49 @@ internal static class SoakVerb
             Description = "Breaks requests on the way and restarts the server now and then. The player must never be stranded, "
                 + "and after each new login nothing confirmed may be lost or paid twice.",
         };
-        var soak = SetupOptions.Verb(
-            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only, faults);
-        soak.SetAction(given => Verbs.Play(SetupOptions.Read(given) with
+        var life = new Option<int?>("--life")
         {
-            Faults = given.GetValue(faults) ? LineFaults.Drawn : LineFaults.None,
-        }, player => Run(
-            player, TimeSpan.FromHours(given.GetValue(hours)), activity => activity.Name.Contains(given.GetValue(only) ?? ""))));
+            Description = "Plays one life of a faults soak, which the soak that started it ends hard at a moment of its choosing.",
+            Hidden = true,
+        };
+        var soak = SetupOptions.Verb(
+            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only, faults, life);
+        soak.SetAction(given =>
+        {
+            var setup = SetupOptions.Read(given);
+            Func<Activity, bool> isWanted = activity => activity.Name.Contains(given.GetValue(only) ?? "");
+            if (!given.GetValue(faults))
+                return Verbs.Play(setup, player => Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted));
+            if (given.GetValue(life) is not { } number)
+                return Lives.Run(setup, given.GetValue(hours), given.GetValue(only));
+
+            return Verbs.Play(setup with { Faults = LineFaults.Drawn }, player =>
+            {
+                Lives.Note(player);
+                Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted, afterLogin: number > 1 ? Lives.ExpectNothingLost : null);
+            });
+        });
         return soak;
     }
 
-    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted)
+    /// <param name="afterLogin">Checks what the first login has brought.</param>
+    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null)
     {
         var random = new Random(player.Setup.Seed);
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
         if (player.Faults is { } faults)
+        {
             FaultSteps.EnterLobby(player, faults);
+            FaultSteps.Settle(player, faults);
+        }
         else
+        {
             player.EnterLobby();
+        }
+
+        afterLogin?.Invoke();
         while (Time.Frame < length.TotalSeconds * GameLoop.FramesPerSecond)
         {
             var activity = Choose([.. played.Keys], random);
