@@ -82,7 +82,7 @@ internal static class UserRoutes
         {
             // The client asks only for a level that its experience reaches, so this is the last level-up sent again.
             if (player.IsRepeatOf(account.LeveledAt))
-                return new { level = account.Level, rewards = player.RewardRecords(LevelRewards(player, account.Level)) };
+                return new { level = account.Level, rewards = player.RewardRecords(player.AsGranted(player.Tables.UserLevels[account.Level].Rewards)) };
             throw new RefusedException(Refusal.ExpShortage);
         }
 
@@ -91,11 +91,6 @@ internal static class UserRoutes
         var granted = player.Grant(next.Rewards, CoinCounting.Collected);
         return new { level = account.Level, rewards = player.RewardRecords(granted.Rewards) };
     }
-
-    // As the grant gave them: a level pays items only, and never tokens.
-    private static List<Reward> LevelRewards(Player player, int level) => Reward.Merge(player.Tables.UserLevels[level].Rewards
-        .Where(reward => reward.Count > 0 && player.Tables.Items.Contains(reward.Id))
-        .Where(reward => (ItemId)reward.Id is not (>= ItemId.TokenBronze and <= ItemId.TokenPlatinum)));
 
     private static Empty Rename(Player player, Naming request)
     {

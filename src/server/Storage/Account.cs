@@ -52,6 +52,9 @@ internal sealed class Account
 
     public DateOnly LastAttended { get; set; }
 
+    /// <summary>A hash of the access token under which the last day's gift was taken.</summary>
+    public string AttendedUnder { get; set; } = "";
+
     public int LastMailIndex { get; set; }
 
     /// <summary>The newest letter that the client has been sent.</summary>

@@ -35,8 +35,12 @@ internal static class FaultSteps
         }
 
         if (line.InDoubt > inDoubt)
+        {
+            inDoubt = line.InDoubt;
             SignInAgain(player, line);
-        Settle(player, line);
+        }
+
+        Settle(player, line, inDoubt);
         if (random.Next(RestartOneIn) == 0)
             RestartServer(player, line, random);
     }
@@ -50,19 +54,22 @@ internal static class FaultSteps
     }
 
     /// <summary>Fails unless the client comes to hold what the server does, signing in again after a fault that leaves doubt.</summary>
-    public static void Settle(Player player, FaultyLine line)
+    /// <param name="inDoubt">The count of faults in doubt that the last login came after, if it is to be checked too.</param>
+    public static void Settle(Player player, FaultyLine line, int? inDoubt = null)
     {
+        int since = inDoubt ?? line.InDoubt;
         for (int tries = 1; ; tries++)
         {
-            int inDoubt = line.InDoubt;
             try
             {
                 player.ExpectModelToSettle(SavedAccount.DeckFact);
                 ExpectNothingActedTwice(line);
                 return;
             }
-            catch (PlaytestFailure) when (line.InDoubt > inDoubt && tries < MostTries)
+            catch (PlaytestFailure) when (line.InDoubt > since && tries < MostTries)
             {
+                // A login whose own requests failed leaves the lobby without what they would have brought.
+                since = line.InDoubt;
                 SignInAgain(player, line);
             }
         }

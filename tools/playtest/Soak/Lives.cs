@@ -115,8 +115,9 @@ internal static class Lives
             switch (parts[0])
             {
                 case "player":
-                    held[$"account {values[0]} {values[1]}"] = 0;
-                    held["level"] = long.Parse(values[2], CultureInfo.InvariantCulture);
+                    // The first tutorial names the player.
+                    held[$"account {values[0]}"] = 0;
+                    held["level"] = long.Parse(values[^2], CultureInfo.InvariantCulture);
                     break;
                 case "item":
                     held[$"item {values[0]}"] = long.Parse(values[1], CultureInfo.InvariantCulture);

@@ -62,7 +62,7 @@ internal static class SoakVerb
         if (player.Faults is { } faults)
         {
             FaultSteps.EnterLobby(player, faults);
-            FaultSteps.Settle(player, faults);
+            FaultSteps.Settle(player, faults, inDoubt: 0);
         }
         else
         {
