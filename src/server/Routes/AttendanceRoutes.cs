@@ -39,14 +39,17 @@ internal static class AttendanceRoutes
 
     private static object Reply(
         Player player, IEnumerable<(int Id, int Day, int RewardGroup)> before, IEnumerable<(int Id, int Day, int RewardGroup)> now,
-        List<Reward> rewards, (int Id, ChestType Type, List<object> Contents) chest) => new
+        List<Reward> rewards, (int Id, ChestType Type, List<object> Contents) chest)
     {
-        alreadyCompleted = before.Select(day => day.Id),
-        currentlyCompleted = now.Select(day => day.Id),
-        rewards = player.RewardRecords(rewards),
-        chestId = chest.Id,
-        chestType = chest.Type,
-        chest = chest.Contents,
-        expiryDate = player.NextDayChange,
-    };
+        return new
+        {
+            alreadyCompleted = before.Select(day => day.Id),
+            currentlyCompleted = now.Select(day => day.Id),
+            rewards = player.RewardRecords(rewards),
+            chestId = chest.Id,
+            chestType = chest.Type,
+            chest = chest.Contents,
+            expiryDate = player.NextDayChange,
+        };
+    }
 }
