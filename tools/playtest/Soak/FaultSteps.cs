@@ -122,7 +122,10 @@ internal static class FaultSteps
             int injected = line.Injected;
             try
             {
-                if (Scenes.Current == SceneNumber.Title && Sight.Shows("TouchPrompt"))
+                // A failed login forgets the account, and the title then waits for the player to sign in by hand. It shows
+                // that offer only once its providers are ready, which a game just started may not be yet.
+                player.WaitUntil(() => Scenes.Current == SceneNumber.Lobby || OffersSignIn(), what: "a login, or the title's offer to sign in");
+                if (OffersSignIn())
                 {
                     player.Press(nameof(TitleManager.TouchScreen));
                     player.Press("btn_guest");
@@ -139,6 +142,8 @@ internal static class FaultSteps
             }
         }
     }
+
+    private static bool OffersSignIn() => Scenes.Current == SceneNumber.Title && Sight.Shows("TouchPrompt");
 
     /// <summary>
     /// The game plays on meanwhile, and finds the server gone. What the client at rest held, the server had confirmed, and it
