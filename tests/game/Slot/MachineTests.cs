@@ -76,16 +76,20 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
-    public void A_refill_that_comes_while_the_reels_turn_is_kept()
+    public void What_changes_while_the_reels_turn_is_kept()
     {
-        AnswerSpin(SpinOutcome.OneCoin, amount: 50);
+        AnswerSpin(SpinOutcome.RaidTickets, amount: 3, raidTickets: 8, potions: 4);
         Page.OnClick_Spin();
         Settle();
 
+        // A refill, an expedition's reset and a dragon's level-up, each before the reels stop.
         User.Spin += 5;
-        Pass(5, 0.02);
+        User.RaidTicket.Count -= 3;
+        User.Item(ItemEnum.LvUpPotion).Count -= 1;
+        PassUntil(() => Page.Effect.Exists());
+        Pass(2, 0.02);
 
-        Assert.Equal(34, User.Spin);
+        Assert.Equal((34, 5, 3), (User.Spin, User.RaidTicket.Count, User.Item(ItemEnum.LvUpPotion).Count));
     }
 
     [Fact]

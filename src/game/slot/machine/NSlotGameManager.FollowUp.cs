@@ -124,11 +124,10 @@ public sealed partial class NSlotGameManager
         CutsceneManager.Instance!.SetCutcsene(SlotMachienAction, null);
     }
 
-    // The spins were set with the reply. Setting them again would take back a refill that has come since.
+    // The counts were set with the reply. Setting them again would take back what has changed while the reels turned: a
+    // refill of spins, an expedition's reset, a dragon's level-up.
     private void ShowReward(PlayRouletteRecv result)
     {
-        User.RaidTicket.Count = result.raidTicket;
-        User.Item(ItemEnum.LvUpPotion).Count = result.dragonLvUpPotion;
         (effectState, effGapTimer) = (EffectStateType.None, PauseAfterEffect);
         Page?.SetReward(result);
         if (EventManager.EventEffectStack.Count == 0)

@@ -207,6 +207,8 @@ public sealed partial class NSlotGameManager : Component
     private void TakeSpin(PlayRouletteRecv reply, int bet)
     {
         User.Spin = reply.spin;
+        User.RaidTicket.Count = reply.raidTicket;
+        User.Item(ItemEnum.LvUpPotion).Count = reply.dragonLvUpPotion;
         User.AddQuest(NQuestCondition.SlotMachineUseCount, 1);
         User.AddQuest(NQuestCondition.UseSpinCount, bet);
         SetChargeTimer(reply.spinGentime);
