@@ -1,3 +1,4 @@
+using Wyrmspin.Net;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.UI;
 using Wyrmspin.Shell;
@@ -73,6 +74,30 @@ public sealed class MachineTests : SlotTest
         Pass(6, 0.02);
         Assert.Equal((1050, 750), (User.Coin, collected.progress));
         Assert.NotNull(TimerManager.Instance.GetTimer(TimerManager.TimerType.Spin));
+    }
+
+    [Fact]
+    public void A_spin_waits_until_the_last_ones_event_effects_have_played()
+    {
+        AnswerSpin(SpinOutcome.Event, amount: 3);
+        AnswerSpin(SpinOutcome.OneCoin, amount: 50);
+        Page.OnClick_Spin();
+        Settle();
+
+        // A round that the spin cleared: its reward reaches the inventory only when its panel closes, and a spin meanwhile
+        // would bring a count that holds it already.
+        EventManager.EventEffectStack.Add(new EventEffData(new PacketDatas.Event { id = 4 }, Item(ItemEnum.RaidTicket, 3)));
+        PassUntil(() => Machine.effectState == NSlotGameManager.EffectStateType.Event);
+        Page.OnClick_Spin();
+        Assert.False(Machine.IsRolling());
+
+        EventManager.EventEffectStack.Clear();
+        NEnterManager.sm_Instance!.effectState = NEnterManager.EffectStateType.None;
+        PassUntil(() => !Machine.m_CheckEndOfSpin);
+        Page.OnClick_Spin();
+        Settle();
+
+        Assert.Equal(["/roulette/play", "/roulette/play"], Server.Paths);
     }
 
     [Fact]

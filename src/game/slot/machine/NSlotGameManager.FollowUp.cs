@@ -34,9 +34,13 @@ public sealed partial class NSlotGameManager
     /// <summary>Coins that the server has paid for a spin and that the player's balance does not show yet.</summary>
     public long UncreditedCoins { get; internal set; }
 
-    /// <summary>A new result now would take the place of one whose reward, plunder or chest is still to come.</summary>
+    /// <summary>
+    /// A new result now would take the place of one whose reward, event effects, plunder or chest is still to come. A round's
+    /// reward reaches the inventory only when its panel closes, and the next reply's counts would hold it already.
+    /// </summary>
     private bool HoldsUnclaimedResult => m_CheckEndOfSpin
-        && (effectState == EffectStateType.RulletReward || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
+        && (effectState is EffectStateType.RulletReward or EffectStateType.Event
+            || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
 
     /// <summary>One frame of the work after a spin; true when the follow-up has been started.</summary>
     public bool SlotMachienAction()
