@@ -69,6 +69,9 @@ public sealed class MachineTests : SlotTest
         PassUntil(() => Page.Effect.Exists());
         Assert.Equal((700, 300, 0), (Page.rewardItemDataUI.Data!.Count, Page.bonusRewardItemDataUI.Data!.Count, User.Coin));
 
+        // As the server counted it: before a change of day could reset the quest.
+        Assert.Equal(700, collected.progress);
+
         Page.OnClick_Spin();
         Assert.True(Machine.IsRolling());
         Pass(6, 0.02);

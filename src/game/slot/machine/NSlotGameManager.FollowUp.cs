@@ -118,8 +118,13 @@ public sealed partial class NSlotGameManager
         if (!result.Outcome.IsChest)
             effectState = EffectStateType.RulletReward;
 
+        // The quest counts the prize as the server did, when it was won: a day that changes before the coins land would
+        // otherwise count them into the new day's quest on this side only.
         if (result.Outcome.PaysCoins)
+        {
             UncreditedCoins += result.addValue;
+            User.AddQuest(NQuestCondition.CollectCoinCount, result.addValue - Math.Max(result.buffMoney, 0));
+        }
     }
 
     private void AwaitReels()
