@@ -18,9 +18,27 @@ public sealed class ChestTests : ServerTest
         await StartAsync();
         Assert.Equal([$"{GemChest}:0"], await client.ListAsync("chest", "chests", "chestId", "chestType"));
         Assert.Equal("ok", await ConfirmAsync(client, GemChest));
-        Assert.Equal("chest_not_found", await ConfirmAsync(client, GemChest));
         Assert.Equal("chest_not_found", (await client.GetAsync($"chest/id/{GemChest}")).Outcome);
         Assert.Equal(35, (await client.UserAsync()).Number("gem"));
+    }
+
+    [Fact]
+    public async Task A_confirm_pressed_again_after_its_reply_was_lost_succeeds_without_paying()
+    {
+        var (gems, coins) = (Tables.Gift((GemChest, 1)), Tables.Gift((MixedChest, 1)));
+        var client = await SignInAsync();
+        await client.ClaimAsync(gems);
+        await OpenAsync(client, GemChest);
+
+        Assert.Equal("ok", await ConfirmAsync(client, GemChest));
+        Assert.Equal("ok", await ConfirmAsync(client, GemChest));
+        Assert.Equal(35, (await client.UserAsync()).Number("gem"));
+
+        // Only the chest confirmed last: one confirmed before it, or never won, is still not found.
+        await client.ClaimAsync(coins);
+        Assert.Equal("ok", await ConfirmAsync(client, MixedChest));
+        Assert.Equal("chest_not_found", await ConfirmAsync(client, GemChest));
+        Assert.Equal("chest_not_found", await ConfirmAsync(client, GroupsChest));
     }
 
     [Fact]

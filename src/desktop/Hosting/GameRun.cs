@@ -17,7 +17,10 @@ public sealed class GameRun : IDisposable
     /// </summary>
     /// <param name="host">Its clock and its seed are the built-in server's too.</param>
     /// <param name="serverAddress">A server to play on in place of the built-in one.</param>
-    public GameRun(Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null)
+    /// <param name="reach">Gives the address by which the game reaches the built-in server, given the server's own.</param>
+    public GameRun(
+        Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null,
+        Func<string, string>? reach = null)
     {
         serverOptions = new ServerOptions
         {
@@ -35,7 +38,7 @@ public sealed class GameRun : IDisposable
         GameContent.Register();
         ContentFiles.RegisterConfig(config =>
         {
-            config["serverURL"] = serverAddress ?? Server.Address;
+            config["serverURL"] = serverAddress ?? reach?.Invoke(Server.Address) ?? Server.Address;
             if (region is not null)
                 config["projectRegion"] = region;
         });

@@ -14,6 +14,11 @@ internal static class WheelRoutes
     private static object Spin(Player player)
     {
         var account = player.Account;
+
+        // The wheel turns for seconds before its prize can be collected and the next wheel spun.
+        if (account.WheelStep > 0 && player.IsRepeatOf(account.WheelSpunAt))
+            return Reply(account);
+
         var (factors, weights) = account.WheelStep switch
         {
             0 => (Constant.WheelFactors, Constant.WheelWeights),
@@ -25,14 +30,17 @@ internal static class WheelRoutes
         // In single precision, as the client works out the sector's label.
         long prize = (int)(player.Constants.Floats(factors)[sector] * player.TopPrize());
         player.Grant([Reward.Of(ItemId.Coin, prize)], CoinCounting.Collected);
-        (account.WheelStep, account.WheelSpunAt) = (account.WheelStep + 1, player.Now);
-        return new
-        {
-            roulette = sector,
-            addValue = prize,
-            money = account[ItemId.Coin],
-            dailyRouletteStep = account.WheelStep,
-            dailyRoulettePlaytime = account.WheelSpunAt,
-        };
+        (account.WheelStep, account.WheelSpunAt, account.WheelSector, account.WheelPrize) =
+            (account.WheelStep + 1, player.Now, sector, prize);
+        return Reply(account);
     }
+
+    private static object Reply(Account account) => new
+    {
+        roulette = account.WheelSector,
+        addValue = account.WheelPrize,
+        money = account[ItemId.Coin],
+        dailyRouletteStep = account.WheelStep,
+        dailyRoulettePlaytime = account.WheelSpunAt,
+    };
 }

@@ -38,9 +38,17 @@ internal static class Chests
     public static void ConfirmChest(this Player player, int chestId, int[] selected)
     {
         var chest = player.Account.Chests.Where(pending => pending.ChestId == chestId && pending.ShownOrder > 0)
-            .MaxBy(pending => pending.ShownOrder) ?? throw new RefusedException(Refusal.ChestNotFound);
-        var contents = player.RowOf(chest).IsChoice ? Chosen(chest, selected) : chest.Groups[0];
-        player.Account.Chests.Remove(chest);
+            .MaxBy(pending => pending.ShownOrder);
+
+        // The panel stays open when the confirm's reply is lost or unreadable, and the player presses again: that is the
+        // confirm that was credited last, and it succeeds again without paying.
+        if (chest is null && player.Account.LastConfirmedChest == chestId)
+            return;
+        RefusedException.ThrowIf(chest is null, Refusal.ChestNotFound);
+
+        var contents = player.RowOf(chest!).IsChoice ? Chosen(chest!, selected) : chest!.Groups[0];
+        player.Account.Chests.Remove(chest!);
+        player.Account.LastConfirmedChest = chestId;
 
         // One by one, as the client adds them: of two picks of a new card, the second counts as a further copy.
         foreach (var reward in contents)

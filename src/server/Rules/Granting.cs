@@ -43,6 +43,13 @@ internal static class Granting
         return granted;
     }
 
+    /// <summary>What <see cref="Grant"/> lists for these rewards, granting nothing: the answer to a request sent again.</summary>
+    public static List<Reward> AsGranted(this Player player, IEnumerable<Reward> rewards) =>
+    [
+        .. Reward.Merge(rewards.Where(reward => reward.Count > 0 && !IsToken(reward.Id)))
+            .Where(reward => player.Tables.Items.Contains(reward.Id) || player.Tables.Cards.ContainsKey(reward.Id)),
+    ];
+
     /// <summary>Tokens are never stored: the client derives them from the spare copies of cards.</summary>
     private static bool IsToken(int id) => (ItemId)id is >= ItemId.TokenBronze and <= ItemId.TokenPlatinum;
 

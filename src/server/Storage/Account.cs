@@ -40,6 +40,9 @@ internal sealed class Account
     /// <summary>Won and not yet confirmed, oldest first.</summary>
     public List<PendingChest> Chests { get; init; } = [];
 
+    /// <summary>The row id of the chest that was confirmed last, 0 for none.</summary>
+    public int LastConfirmedChest { get; set; }
+
     public List<Mail> Mails { get; init; } = [];
 
     /// <summary>The first tutorial's last draw, which its claim grants; none outside the tutorial.</summary>
@@ -48,6 +51,9 @@ internal sealed class Account
     public int AttendedDays { get; set; }
 
     public DateOnly LastAttended { get; set; }
+
+    /// <summary>A hash of the access token under which the last day's gift was taken.</summary>
+    public string AttendedUnder { get; set; } = "";
 
     public int LastMailIndex { get; set; }
 
@@ -71,6 +77,14 @@ internal sealed class Account
     public int WheelStep { get; set; }
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
+
+    /// <summary>The last spin's sector and prize, with which a repeat of that spin is answered.</summary>
+    public int WheelSector { get; set; }
+
+    /// <inheritdoc cref="WheelSector"/>
+    public long WheelPrize { get; set; }
+
+    public DateTimeOffset LeveledAt { get; set; } = DateTimeOffset.UnixEpoch;
 
     public DateTimeOffset NextVideoAt { get; set; } = DateTimeOffset.UnixEpoch;
 

@@ -69,7 +69,8 @@ internal sealed class Store(Database database)
 
     private static string NewToken() => RandomNumberGenerator.GetHexString(64);
 
-    private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+    /// <summary>How keys and tokens are kept: never in the clear.</summary>
+    public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
     private long? FindId(string sql, params ReadOnlySpan<object> values) =>
         database.Query<long>(sql, values) is [var id] ? id : null;

@@ -1,3 +1,4 @@
+using Wyrmspin.Net;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.UI;
 using Wyrmspin.User;
@@ -69,6 +70,9 @@ public sealed class MachineTests : SlotTest
         PassUntil(() => Page.Effect.Exists());
         Assert.Equal((700, 300, 0), (Page.rewardItemDataUI.Data!.Count, Page.bonusRewardItemDataUI.Data!.Count, User.Coin));
 
+        // As the server counted it: before a change of day could reset the quest.
+        Assert.Equal(700, collected.progress);
+
         Page.OnClick_Spin();
         Assert.True(Machine.IsRolling());
         Pass(6, 0.02);
@@ -77,7 +81,7 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
-    public void A_rounds_reward_counts_once_when_the_next_spin_comes_before_its_popup()
+    public void A_rounds_reward_counts_once_when_the_next_spin_comes_before_its_popup_closes()
     {
         var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
         EventManager.instance.RefreshEventDatas([running]);
@@ -89,16 +93,20 @@ public sealed class MachineTests : SlotTest
         AnswerSpinWithEvent(tickets: 12, cleared: "[]", rewards: "[]");
         Page.OnClick_Spin();
         PassUntil(() => !Machine.IsRolling());
+
+        // The lobby has played the effects and opened the reward's popup, which stays until it is closed.
+        var reward = Assert.Single(EventManager.EventEffectStack, effect => effect.RewardData is not null).RewardData!;
+        EventManager.EventEffectStack.Clear();
+        NEnterManager.sm_Instance!.effectState = NEnterManager.EffectStateType.None;
+        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
+        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
+        panel.Init(new NItemInstance(reward));
         PassUntil(() =>
         {
             Page.OnClick_Spin();
             return Server.Paths.Count() == 2;
         });
         Pass(6, 0.02);
-        var reward = Assert.Single(EventManager.EventEffectStack, effect => effect.RewardData is not null).RewardData!;
-        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
-        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
-        panel.Init(new NItemInstance(reward));
         panel.ClosePanel();
 
         Assert.Equal(12, User.RaidTicket.Count);
@@ -135,16 +143,44 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
-    public void A_refill_that_comes_while_the_reels_turn_is_kept()
+    public void A_spin_waits_until_the_last_ones_event_effects_have_played()
     {
+        AnswerSpin(SpinOutcome.Event, amount: 3);
         AnswerSpin(SpinOutcome.OneCoin, amount: 50);
         Page.OnClick_Spin();
         Settle();
 
-        User.Spin += 5;
-        Pass(5, 0.02);
+        // A round that the spin cleared: its reward reaches the inventory only when its panel closes, and a spin meanwhile
+        // would bring a count that holds it already.
+        EventManager.EventEffectStack.Add(new EventEffData(new PacketDatas.Event { id = 4 }, Item(ItemEnum.RaidTicket, 3)));
+        PassUntil(() => Machine.effectState == NSlotGameManager.EffectStateType.Event);
+        Page.OnClick_Spin();
+        Assert.False(Machine.IsRolling());
 
-        Assert.Equal(34, User.Spin);
+        EventManager.EventEffectStack.Clear();
+        NEnterManager.sm_Instance!.effectState = NEnterManager.EffectStateType.None;
+        PassUntil(() => !Machine.m_CheckEndOfSpin);
+        Page.OnClick_Spin();
+        Settle();
+
+        Assert.Equal(["/roulette/play", "/roulette/play"], Server.Paths);
+    }
+
+    [Fact]
+    public void What_changes_while_the_reels_turn_is_kept()
+    {
+        AnswerSpin(SpinOutcome.RaidTickets, amount: 3, raidTickets: 8, potions: 4);
+        Page.OnClick_Spin();
+        Settle();
+
+        // A refill, an expedition's reset and a dragon's level-up, each before the reels stop.
+        User.Spin += 5;
+        User.RaidTicket.Count -= 3;
+        User.Item(ItemEnum.LvUpPotion).Count -= 1;
+        PassUntil(() => Page.Effect.Exists());
+        Pass(2, 0.02);
+
+        Assert.Equal((34, 5, 3), (User.Spin, User.RaidTicket.Count, User.Item(ItemEnum.LvUpPotion).Count));
     }
 
     [Fact]

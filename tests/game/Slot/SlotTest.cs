@@ -42,8 +42,10 @@ public abstract class SlotTest : UserTest
         }
     }
 
-    protected void AnswerSpin(SpinOutcome outcome, int amount = 0, int bonus = 0) => Server.Answer(Reply($$"""
+    protected void AnswerSpin(SpinOutcome outcome, int amount = 0, int bonus = 0, int raidTickets = 0, int potions = 0) =>
+        Server.Answer(Reply($$"""
         {"roulette":{{(int)outcome}},"addValue":{{amount}},"buffMoney":{{bonus}},"spin":29,"matchIdx":7,
+         "raidTicket":{{raidTickets}},"dragonLvUpPotion":{{potions}},
          "spinGentime":"{{TimerManager.NowServerUTCTime:s}}Z"}
         """));
 

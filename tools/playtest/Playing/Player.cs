@@ -43,7 +43,13 @@ public sealed partial class Player : IDisposable
             Platform = setup.Platform,
             Language = setup.Language,
         };
-        Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}");
+        if (setup.Faults != LineFaults.None)
+        {
+            int? seed = setup.Faults == LineFaults.Drawn ? setup.Seed : null;
+            Faults = new FaultyLine(seed, Clock, () => SavedAccount.ServerFacts());
+        }
+
+        Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}", reach: Faults is null ? null : Faults.Open);
         Window = setup.WindowSize is { } size ? new Window(size) : null;
     }
 
@@ -64,6 +70,9 @@ public sealed partial class Player : IDisposable
     public GameRun Run { get; }
 
     public Window? Window { get; }
+
+    /// <summary>The line between the game and its server, when the set-up wants one that breaks requests.</summary>
+    public FaultyLine? Faults { get; }
 
     /// <summary>The log so far, for a failure's report.</summary>
     public string LogFile => install.Log.FilePath;
@@ -97,8 +106,9 @@ public sealed partial class Player : IDisposable
     public void StayAway(TimeSpan span)
     {
         Step();
-        Transfers.WaitUntilIdle(LongestRequest);
+        WaitForNetwork();
         Clock.Advance(span);
+        Faults?.Tick();
         Step();
     }
 
@@ -127,7 +137,7 @@ public sealed partial class Player : IDisposable
     {
         foreach (string error in errors.Take())
         {
-            if (provoked?.Accepts(error) != true)
+            if (provoked?.Accepts(error) != true && Faults?.Excuses(error) != true)
                 throw new PlaytestFailure($"Frame {Time.Frame} logged an error: {error}");
         }
     }
@@ -135,6 +145,7 @@ public sealed partial class Player : IDisposable
     public void Dispose()
     {
         Run.Dispose();
+        Faults?.Dispose();
         Window?.Dispose();
         errors.Dispose();
         install.Dispose();
@@ -144,12 +155,13 @@ public sealed partial class Player : IDisposable
 
     private void Step(TimeSpan length, Action? draw)
     {
-        if (!Transfers.WaitUntilIdle(LongestRequest))
+        if (!WaitForNetwork())
             throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
 
         long began = Stopwatch.GetTimestamp();
         draw ??= DrawsEveryFrame ? Window!.Draw : null;
         Clock.Advance(length);
+        Faults?.Tick();
         GameLoop.Step(draw);
         if (draw is not null)
             Show();
@@ -198,6 +210,10 @@ public sealed partial class Player : IDisposable
 
         return true;
     }
+
+    // A reply that the line holds back on purpose arrives only as the game's time goes on.
+    private bool WaitForNetwork() =>
+        Faults?.WaitUntilIdleOrHeld(LongestRequest) ?? Transfers.WaitUntilIdle(LongestRequest);
 
     private void Show()
     {

@@ -62,6 +62,15 @@ internal static class SavedAccount
         bool Counts(string fact) => !ignored.Contains(fact.Split(' ')[0]);
     }
 
+    /// <summary>The facts of the server's account; none before the account exists.</summary>
+    /// <param name="folder">The server's folder, or a copy of it.</param>
+    public static string[] ServerFacts(string? folder = null)
+    {
+        using var database = Database.Open(folder ?? Device.Folders.Server);
+        bool exists = database.Query<long>("SELECT id FROM accounts WHERE id = $1", FirstAccount).Any();
+        return exists ? [.. Facts(new Store(database).Load(FirstAccount))] : [];
+    }
+
     public static string[] ModelFacts() => [.. Facts(NUserManager.sm_Instance)];
 
     private static IEnumerable<string> Facts(Account account) =>

@@ -32,4 +32,18 @@ public sealed record Setup
 
     /// <summary>Draws every frame at the real pace, for someone who watches.</summary>
     public bool Watched { get; init; }
+
+    /// <summary>Whether the game reaches its server through a <see cref="FaultyLine"/>, and whether that draws its faults.</summary>
+    public LineFaults Faults { get; init; }
+}
+
+public enum LineFaults
+{
+    None,
+
+    /// <summary>Only the faults that the script plans.</summary>
+    Planned,
+
+    /// <summary>Faults drawn from the seed, besides those planned.</summary>
+    Drawn,
 }

@@ -32,6 +32,7 @@ public static class AllScenarios
         .. Battles.BattleScenarios.All,
         .. ArenaScenario.All,
         .. TutorialScenarios.All,
+        .. FaultScenarios.All,
     ];
 
     public static Scenario Named(string name) => List.Single(scenario => scenario.Name == name);

@@ -22,20 +22,54 @@ internal static class SoakVerb
             Description = "Leaves out the activities whose names lack this.",
             HelpName = "TEXT"
         };
+        var faults = new Option<bool>("--faults")
+        {
+            Description = "Breaks requests on the way and restarts the server now and then. The player must never be stranded, "
+                + "and after each new login nothing confirmed may be lost or paid twice.",
+        };
+        var life = new Option<int?>("--life")
+        {
+            Description = "Plays one life of a faults soak, which the soak that started it ends hard at a moment of its choosing.",
+            Hidden = true,
+        };
         var soak = SetupOptions.Verb(
-            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only);
-        soak.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => Run(
-            player, TimeSpan.FromHours(given.GetValue(hours)), activity => activity.Name.Contains(given.GetValue(only) ?? ""))));
+            "soak", "Plays every feature at random, and compares client and server at each rest.", hours, only, faults, life);
+        soak.SetAction(given =>
+        {
+            var setup = SetupOptions.Read(given);
+            Func<Activity, bool> isWanted = activity => activity.Name.Contains(given.GetValue(only) ?? "");
+            if (!given.GetValue(faults))
+                return Verbs.Play(setup, player => Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted));
+            if (given.GetValue(life) is not { } number)
+                return Lives.Run(setup, given.GetValue(hours), given.GetValue(only));
+
+            return Verbs.Play(setup with { Faults = LineFaults.Drawn }, player =>
+            {
+                Lives.Note(player);
+                Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted, afterLogin: number > 1 ? Lives.ExpectNothingLost : null);
+            });
+        });
         return soak;
     }
 
-    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted)
+    /// <param name="afterLogin">Checks what the first login has brought.</param>
+    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null)
     {
         var random = new Random(player.Setup.Seed);
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
-        player.EnterLobby();
+        if (player.Faults is { } faults)
+        {
+            FaultSteps.EnterLobby(player, faults);
+            FaultSteps.Settle(player, faults, inDoubt: 0);
+        }
+        else
+        {
+            player.EnterLobby();
+        }
+
+        afterLogin?.Invoke();
         while (Time.Frame < length.TotalSeconds * GameLoop.FramesPerSecond)
         {
             var activity = Choose([.. played.Keys], random);
@@ -50,6 +84,8 @@ internal static class SoakVerb
         Report.Line("activities", string.Join(", ", played.Select(count => $"{count.Key.Name} {count.Value}")));
         Report.Line("days_passed", (player.Clock.GetUtcNow() - player.Setup.Start).TotalDays);
         Report.Line("reached", $"level {user.Level}, stage {user.CampaignWaveData.ID}, {user.OwnedCards.Count()} dragons");
+        if (player.Faults is { } line)
+            FaultSteps.ReportCounts(line);
     }
 
     private static Activity? Choose(List<Activity> activities, Random random)
@@ -65,6 +101,12 @@ internal static class SoakVerb
         Log.Info($"The activity {what}.");
         try
         {
+            if (player.Faults is { } line)
+            {
+                FaultSteps.PlayToRest(player, line, activity, random);
+                return;
+            }
+
             activity?.Play(player, random);
             player.ReturnToLobby();
             player.ExpectModelToSettle(SavedAccount.DeckFact);

@@ -33,9 +33,13 @@ public sealed partial class NSlotGameManager
     /// <summary>Coins that the server has paid for a spin and that the player's balance does not show yet.</summary>
     public long UncreditedCoins { get; internal set; }
 
-    /// <summary>A new result now would take the place of one whose reward, plunder or chest is still to come.</summary>
+    /// <summary>
+    /// A new result now would take the place of one whose reward, event effects, plunder or chest is still to come. A round's
+    /// reward reaches the inventory only when its panel closes, and the next reply's counts would hold it already.
+    /// </summary>
     private bool HoldsUnclaimedResult => m_CheckEndOfSpin
-        && (effectState == EffectStateType.RulletReward || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
+        && (effectState is EffectStateType.RulletReward or EffectStateType.Event
+            || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
 
     /// <summary>One frame of the work after a spin; true when the follow-up has been started.</summary>
     public bool SlotMachienAction()
@@ -110,8 +114,13 @@ public sealed partial class NSlotGameManager
         if (!result.Outcome.IsChest)
             effectState = EffectStateType.RulletReward;
 
+        // The quest counts the prize as the server did, when it was won: a day that changes before the coins land would
+        // otherwise count them into the new day's quest on this side only.
         if (result.Outcome.PaysCoins)
+        {
             UncreditedCoins += result.addValue;
+            User.AddQuest(NQuestCondition.CollectCoinCount, result.addValue - Math.Max(result.buffMoney, 0));
+        }
     }
 
     private void AwaitReels()
@@ -120,11 +129,10 @@ public sealed partial class NSlotGameManager
         CutsceneManager.Instance!.SetCutcsene(SlotMachienAction, null);
     }
 
-    // The spins were set with the reply. Setting them again would take back a refill that has come since.
+    // The counts were set with the reply. Setting them again would take back what has changed while the reels turned: a
+    // refill of spins, an expedition's reset, a dragon's level-up.
     private void ShowReward(PlayRouletteRecv result)
     {
-        User.RaidTicket.Count = (int)Settled(ItemEnum.RaidTicket, result.raidTicket);
-        User.Item(ItemEnum.LvUpPotion).Count = (int)Settled(ItemEnum.LvUpPotion, result.dragonLvUpPotion);
         (effectState, effGapTimer) = (EffectStateType.None, PauseAfterEffect);
         Page?.SetReward(result);
         if (EventManager.EventEffectStack.Count == 0)

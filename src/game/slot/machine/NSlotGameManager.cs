@@ -23,8 +23,6 @@ public sealed partial class NSlotGameManager : Component
 
     private static readonly DateTime NoChargeTime = new(1000, 1, 1);
 
-    /// <summary>The round rewards that were on their way when the last spin's reply came, and those that it announced.</summary>
-    private List<ItemData> announcedBefore = [], announcedNow = [];
 
     public static NSlotGameManager? sm_Instance;
 
@@ -228,29 +226,17 @@ public sealed partial class NSlotGameManager : Component
 
     private void TakeSpin(PlayRouletteRecv reply, int bet)
     {
-        announcedBefore = [.. EventManager.RewardsOnTheirWay];
-        announcedNow = [];
-        User.Spin = Settled(ItemEnum.Spin, reply.spin);
+        // The rewards of rounds cleared by earlier spins are in these totals, and their popups will add them again; this reply's
+        // own are not.
+        User.Spin = reply.spin - EventManager.OnTheirWay(ItemEnum.Spin);
+        User.RaidTicket.Count = reply.raidTicket - (int)EventManager.OnTheirWay(ItemEnum.RaidTicket);
+        User.Item(ItemEnum.LvUpPotion).Count = reply.dragonLvUpPotion - (int)EventManager.OnTheirWay(ItemEnum.LvUpPotion);
         User.AddQuest(NQuestCondition.SlotMachineUseCount, 1);
         User.AddQuest(NQuestCondition.UseSpinCount, bet);
         SetChargeTimer(reply.spinGentime);
         Stop(reply);
         EventManager.instance.RefreshEventDatas(reply.eventInfo, reply.eventClears, reply.eventRewards);
-        announcedNow = [.. EventManager.RewardsOnTheirWay.Except(announcedBefore)];
         AwaitReels();
-    }
-
-    /// <summary>
-    /// A total of the last spin's reply as the player holds it now. It counts the round rewards of earlier replies, whose
-    /// popups add them again when they close, and not the reply's own, whose popup may have closed before the reels stopped.
-    /// </summary>
-    private long Settled(ItemEnum item, long total)
-    {
-        var onTheirWay = EventManager.RewardsOnTheirWay;
-        return total - Count(announcedBefore.Where(onTheirWay.Contains))
-            + Count(announcedNow.Where(reward => !onTheirWay.Contains(reward)));
-
-        long Count(IEnumerable<ItemData> rewards) => rewards.Where(reward => reward.id == (long)item).Sum(reward => reward.count);
     }
 
     private void OnSpinFailed()

@@ -73,7 +73,6 @@ public sealed partial class SceneEnter_Slotmachine
 
         long won = coins.Count + (long)cell.CustomValues[0]!;
         cell.CustomValues[0] = 0L;
-        User.AddQuest(NQuestCondition.CollectCoinCount, coins.Count);
         User.Coin += won;
         Machine?.UncreditedCoins -= won;
     }

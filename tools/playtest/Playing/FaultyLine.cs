@@ -1,0 +1,451 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Wyrmspin.Playtest.Playing;
+
+/// <summary>What the line does to one request.</summary>
+public enum Fault
+{
+    None,
+
+    /// <summary>The server acts, and the connection breaks before its reply.</summary>
+    LoseReply,
+
+    /// <summary>The server acts, and its reply comes seconds later on the game's clock.</summary>
+    HoldReply,
+
+    /// <summary>The server acts, and its reply arrives whole but scrambled beyond reading.</summary>
+    GarbleReply,
+
+    /// <summary>The line answers 500 itself, and the server never hears of it.</summary>
+    FailWithoutActing,
+
+    /// <summary>After this request the line stops taking connections for a while, so the next ones are refused.</summary>
+    RefuseNext,
+}
+
+/// <summary>
+/// A loopback line between the game and its server that breaks requests on purpose: drawn from a seed, or planned one by one.
+/// Requests come one at a time, so the faults repeat with the seed. It also watches each request that the game sends again
+/// after its reply was lost, and tells when the server acted on the repeat a second time.
+/// </summary>
+public sealed class FaultyLine : IDisposable
+{
+    private const int MostHeaderBytes = 64 * 1024;
+
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(18);
+    private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(12);
+
+    /// <summary>The game sends a request again 1.2 s after it failed, and a moment more when others wait before it.</summary>
+    private static readonly TimeSpan RepeatWithin = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Requests that carry nothing but their timing, and whose next of the kind comes about as soon as a lost one is sent again.
+    /// While the experience reaches further, the server rightly takes a repeated level-up for the next level, and only a new
+    /// login shows the client the rewards of the level whose reply was lost.
+    /// </summary>
+    private static readonly string[] TakenForTheNext = ["/user/levelup"];
+
+    private readonly object gate = new();
+    private readonly Random? random;
+    private readonly TimeProvider clock;
+    private readonly Func<string[]> serverFacts;
+    private readonly Queue<(string Target, Fault Fault, Action? Planted)> planned = [];
+    private readonly Dictionary<string, (DateTimeOffset At, Action? Planted)> lost = [];
+    private readonly List<string> excused = [];
+    private readonly List<string> actedTwice = [];
+    private readonly SemaphoreSlim release = new(0);
+    private readonly CancellationTokenSource closing = new();
+    private TcpListener? listener;
+    private bool isDown;
+    private DateTimeOffset? upAgainAt;
+    private DateTimeOffset? heldUntil;
+    private bool excusesParseError;
+    private int doubtfulLosses;
+
+    /// <param name="seed">Draws the faults; without one, only planned faults happen.</param>
+    /// <param name="serverFacts">What the server holds for the player, read between requests.</param>
+    public FaultyLine(int? seed, TimeProvider clock, Func<string[]> serverFacts)
+    {
+        random = seed is { } given ? new Random(given) : null;
+        (this.clock, this.serverFacts) = (clock, serverFacts);
+    }
+
+    /// <summary>The server behind the line, as scheme, address and port.</summary>
+    public string Server { get; private set; } = "";
+
+    /// <summary>The address that the game is to use in place of the server's.</summary>
+    public string Address { get; private set; } = "";
+
+    /// <summary>How many faults of each kind have happened, restarts of the server aside.</summary>
+    public Dictionary<Fault, int> Counts { get; } = Enum.GetValues<Fault>().ToDictionary(fault => fault, _ => 0);
+
+    /// <summary>Faults after which the game cannot know what the server did, so that only a new login tells.</summary>
+    public int InDoubt
+    {
+        get
+        {
+            lock (gate)
+                return Counts[Fault.GarbleReply] + Counts[Fault.FailWithoutActing] + doubtfulLosses;
+        }
+    }
+
+    /// <summary>All faults so far.</summary>
+    public int Injected
+    {
+        get
+        {
+            lock (gate)
+                return Counts.Where(count => count.Key != Fault.None).Sum(count => count.Value);
+        }
+    }
+
+    /// <summary>Whether a reply is being held back, so that the game's frames must go on without it.</summary>
+    public bool IsHolding
+    {
+        get
+        {
+            lock (gate)
+                return heldUntil is not null;
+        }
+    }
+
+    /// <summary>Starts the line in front of a server. It keeps its port for its whole life.</summary>
+    public string Open(string server)
+    {
+        Server = server;
+        listener = Listen(0);
+        Address = $"http://{IPAddress.Loopback}:{((IPEndPoint)listener.LocalEndpoint).Port}";
+        _ = AcceptAsync(listener);
+        return Address;
+    }
+
+    /// <summary>Breaks the next request for this target (a path such as "/roulette/daily") in that way.</summary>
+    /// <param name="plantedInRepeat">
+    /// Runs as the server answers the request sent again after a lost reply, and stands for a server that acts on it twice.
+    /// </param>
+    public void Plan(string target, Fault fault, Action? plantedInRepeat = null)
+    {
+        lock (gate)
+            planned.Enqueue((target, fault, plantedInRepeat));
+    }
+
+    /// <summary>Refuses every connection until <see cref="ComeUp"/>, as while the server restarts.</summary>
+    public void GoDown()
+    {
+        lock (gate)
+        {
+            upAgainAt = null;
+            StopListening();
+        }
+    }
+
+    public void ComeUp()
+    {
+        lock (gate)
+        {
+            upAgainAt = null;
+            StartListening();
+        }
+    }
+
+    /// <summary>Lets the game's time reach the line: a held reply goes out, a refusal ends.</summary>
+    public void Tick()
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            if (heldUntil is { } until && now >= until)
+            {
+                heldUntil = null;
+                release.Release();
+            }
+
+            if (upAgainAt is { } up && now >= up)
+            {
+                upAgainAt = null;
+                StartListening();
+            }
+        }
+    }
+
+    /// <summary>Waits until no transfer is under way, or the one under way is held back on purpose.</summary>
+    public bool WaitUntilIdleOrHeld(TimeSpan limit)
+    {
+        var slice = TimeSpan.FromMilliseconds(5);
+        for (var end = DateTime.UtcNow + limit; DateTime.UtcNow < end;)
+        {
+            if (IsHolding || Engine.Net.Transfers.WaitUntilIdle(slice))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a logged error comes from a fault of the line: the failure of a broken request, or the reading of a garbled
+    /// reply. Each broken request excuses its own failure once.
+    /// </summary>
+    public bool Excuses(string error)
+    {
+        lock (gate)
+        {
+            int index = excused.FindIndex(target => error.Contains($"url : {Address}{target}\n"));
+            if (index >= 0)
+            {
+                excusesParseError = error.StartsWith("Exception ", StringComparison.Ordinal);
+                if (!excusesParseError)
+                    excused.RemoveAt(index);
+                return true;
+            }
+
+            // The reader's own exception follows the text that names the reply.
+            bool follows = excusesParseError;
+            excusesParseError = false;
+            return follows;
+        }
+    }
+
+    /// <summary>The requests that the server acted on twice, since the last call.</summary>
+    public string[] TakeActedTwice()
+    {
+        lock (gate)
+        {
+            string[] taken = [.. actedTwice];
+            actedTwice.Clear();
+            return taken;
+        }
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        lock (gate)
+            StopListening();
+        release.Release();
+    }
+
+    private static TcpListener Listen(int port)
+    {
+        var listening = new TcpListener(IPAddress.Loopback, port);
+        listening.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        listening.Start();
+        return listening;
+    }
+
+    private static Fault Draw(Random random) => random.Next(1000) switch
+    {
+        < 15 => Fault.LoseReply,
+        < 30 => Fault.HoldReply,
+        < 38 => Fault.GarbleReply,
+        < 46 => Fault.FailWithoutActing,
+        < 54 => Fault.RefuseNext,
+        _ => Fault.None,
+    };
+
+    private static async Task<(string Head, byte[] Body)> ReadRequestAsync(NetworkStream stream, CancellationToken cancel)
+    {
+        var head = new List<byte>();
+        var one = new byte[1];
+        while (!(head.Count >= 4 && head[^4] == '\r' && head[^3] == '\n' && head[^2] == '\r' && head[^1] == '\n'))
+        {
+            if (head.Count > MostHeaderBytes || await stream.ReadAsync(one, cancel) == 0)
+                throw new IOException("The request ended within its head.");
+            head.Add(one[0]);
+        }
+
+        string text = Encoding.ASCII.GetString([.. head]);
+        int length = text.Split("\r\n")
+            .Where(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+            .Select(line => int.Parse(line["Content-Length:".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture))
+            .FirstOrDefault();
+        var body = new byte[length];
+        await stream.ReadExactlyAsync(body, cancel);
+        return (text, body);
+    }
+
+    // The reply's head and body, as the server's closing of the connection ends it.
+    private static (byte[] Head, byte[] Body) Split(byte[] reply)
+    {
+        int end = reply.AsSpan().IndexOf("\r\n\r\n"u8);
+        return end < 0 ? (reply, []) : (reply[..(end + 4)], reply[(end + 4)..]);
+    }
+
+    private void StartListening()
+    {
+        if (!isDown || closing.IsCancellationRequested)
+            return;
+
+        isDown = false;
+        listener = Listen(new Uri(Address).Port);
+        _ = AcceptAsync(listener);
+    }
+
+    private void StopListening()
+    {
+        if (isDown)
+            return;
+
+        isDown = true;
+        listener?.Stop();
+    }
+
+    private async Task AcceptAsync(TcpListener listening)
+    {
+        while (!closing.IsCancellationRequested)
+        {
+            TcpClient caller;
+            try
+            {
+                caller = await listening.AcceptTcpClientAsync(closing.Token);
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                return;
+            }
+
+            using (caller)
+            {
+                try
+                {
+                    await CarryAsync(caller);
+                }
+                catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
+                {
+                    Log.Info($"The faulty line dropped a request: {error.Message}");
+                }
+            }
+        }
+    }
+
+    private async Task CarryAsync(TcpClient caller)
+    {
+        var toGame = caller.GetStream();
+        var (head, body) = await ReadRequestAsync(toGame, closing.Token);
+        string[] requestLine = head[..head.IndexOf('\r')].Split(' ');
+        string method = requestLine[0], target = requestLine[1];
+        bool isRepeatable = body.Length == 0;
+        string request = $"{method} {target} {Convert.ToBase64String(body)}";
+        var (fault, planted) = Choose(target);
+        Log.Info($"The faulty line carries {method} {target}{(fault == Fault.None ? "" : $" and then {fault}")}.");
+
+        if (fault == Fault.FailWithoutActing)
+        {
+            Excuse(target);
+            await toGame.WriteAsync("HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray());
+            return;
+        }
+
+        var repeat = RepeatOf(request);
+        string[]? before = repeat is not null ? serverFacts() : null;
+        byte[] reply = await AskServerAsync(head, body);
+        if (before is not null)
+        {
+            repeat!.Value.Planted?.Invoke();
+            CompareRepeat(before, method, target);
+        }
+        switch (fault)
+        {
+            case Fault.LoseReply:
+                if (isRepeatable && !TakenForTheNext.Contains(target))
+                {
+                    lock (gate)
+                        lost[request] = (clock.GetUtcNow(), planted);
+                }
+                else
+                {
+                    Excuse(target, inDoubt: true);
+                }
+
+                caller.Client.LingerState = new LingerOption(true, 0);
+                caller.Client.Close();
+                return;
+            case Fault.HoldReply:
+                await HoldAsync();
+                break;
+            case Fault.GarbleReply:
+                var (replyHead, replyBody) = Split(reply);
+                if (replyBody.Length > 0)
+                {
+                    Array.Reverse(replyBody);
+                    reply = [.. replyHead, .. replyBody];
+                    Excuse(target);
+                }
+
+                break;
+            case Fault.RefuseNext:
+                lock (gate)
+                {
+                    StopListening();
+                    upAgainAt = clock.GetUtcNow() + LongestRefusal * Math.Pow(random?.NextDouble() ?? 0.6, 2);
+                }
+
+                break;
+        }
+
+        await toGame.WriteAsync(reply, closing.Token);
+    }
+
+    private (Fault, Action?) Choose(string target)
+    {
+        lock (gate)
+        {
+            var (fault, planted) = planned.TryPeek(out var next) && target.StartsWith(next.Target, StringComparison.Ordinal)
+                ? (planned.Dequeue().Fault, next.Planted)
+                : (random is null ? Fault.None : Draw(random), null);
+            Counts[fault]++;
+            return (fault, planted);
+        }
+    }
+
+    private void Excuse(string target, bool inDoubt = false)
+    {
+        lock (gate)
+        {
+            excused.Add(target);
+            if (inDoubt)
+                doubtfulLosses++;
+        }
+    }
+
+    private async Task HoldAsync()
+    {
+        lock (gate)
+            // A planned hold lasts until the overlay offers its popup.
+            heldUntil = clock.GetUtcNow() + LongestHold * Math.Pow(random?.NextDouble() ?? 0.98, 3);
+        await release.WaitAsync(closing.Token);
+    }
+
+    private async Task<byte[]> AskServerAsync(string head, byte[] body)
+    {
+        var server = new Uri(Server);
+        using var connection = new TcpClient();
+        await connection.ConnectAsync(server.Host, server.Port, closing.Token);
+        var stream = connection.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), closing.Token);
+        await stream.WriteAsync(body, closing.Token);
+        using var reply = new MemoryStream();
+        await stream.CopyToAsync(reply, closing.Token);
+        return reply.ToArray();
+    }
+
+    // The game sends a request with no body again after its reply was lost, so the server must not act on it twice. Others may
+    // go out between the two, so the repeat is compared only with the moment before it.
+    private (DateTimeOffset At, Action? Planted)? RepeatOf(string request)
+    {
+        lock (gate)
+            return lost.Remove(request, out var loss) && clock.GetUtcNow() - loss.At <= RepeatWithin ? loss : null;
+    }
+
+    private void CompareRepeat(string[] before, string method, string target)
+    {
+        string[] after = serverFacts();
+        string[] changes = [.. before.Except(after).Select(fact => $"-{fact}"), .. after.Except(before).Select(fact => $"+{fact}")];
+        if (changes.Length == 0)
+            return;
+
+        lock (gate)
+            actedTwice.Add($"{method} {target}, sent again after its reply was lost, changed {string.Join(", ", changes)}");
+    }
+}
