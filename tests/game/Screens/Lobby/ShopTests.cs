@@ -99,6 +99,33 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Fact]
+    public void A_purchase_made_while_the_shop_is_out_of_sight_is_sent_and_leaves_the_buttons_working()
+    {
+        User.TotalGem = 1000;
+        var tile = shop.productDataUIList[NStoreType.Charge_Coin].Find(tile => tile.DtData!.Id == GemCoins)!;
+        string bought = Reply("""{"gachaPoint":0,"expiryDate":"","giveItemId":1010,"giveItemCount":10000,"chest":[]}""");
+        Server.Answer(bought);
+        Server.Answer(bought);
+
+        // As behind a battle's result, where a world's offer is bought.
+        shop.Entity.SetActive(false);
+        shop.OnClick_ProductDataUI(tile, tile.Data!, null, null, null, null);
+        Pass(0.5, 0.02);
+        shop.Entity.SetActive(true);
+        Assert.False(shop.IsPurchaseWaiting);
+
+        // A page that leaves sight during the wait drops that purchase, not the next.
+        shop.OnClick_ProductDataUI(tile, tile.Data!, null, null, null, null);
+        shop.Entity.SetActive(false);
+        shop.Entity.SetActive(true);
+        shop.OnClick_ProductDataUI(tile, tile.Data!, null, null, null, null);
+        Pass(0.5, 0.02);
+
+        Assert.Equal(["/product", "/product"], Server.Paths);
+        Assert.Equal((940, 20000), (User.TotalGem, User.Coin));
+    }
+
+    [Fact]
     public void A_purchase_counts_on_every_tile_that_sells_the_product()
     {
         User.TotalGem = 1000;

@@ -95,7 +95,13 @@ public sealed partial class SceneEnter_Shop
         {
             onFinishPay?.Invoke();
             isPurchaseWaiting = true;
-            StartRoutine(BuyItemDelayRoutine(tile, product, row.Id, iapIdx: 0, countUp, retryCount: 0));
+
+            // An offer over a battle's result sells while the shop's page is out of sight, where no routine of it runs.
+            if (StartRoutine(BuyItemDelayRoutine(tile, product, row.Id, iapIdx: 0, countUp, retryCount: 0)) is null)
+            {
+                isPurchaseWaiting = false;
+                BuyItem(tile, product, row.Id, iapIdx: 0, countUp, retryCount: 0);
+            }
         }
     }
 
