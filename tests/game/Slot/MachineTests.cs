@@ -143,30 +143,6 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
-    public void A_spin_waits_until_the_last_ones_event_effects_have_played()
-    {
-        AnswerSpin(SpinOutcome.Event, amount: 3);
-        AnswerSpin(SpinOutcome.OneCoin, amount: 50);
-        Page.OnClick_Spin();
-        Settle();
-
-        // A round that the spin cleared: its reward reaches the inventory only when its panel closes, and a spin meanwhile
-        // would bring a count that holds it already.
-        EventManager.EventEffectStack.Add(new EventEffData(new PacketDatas.Event { id = 4 }, Item(ItemEnum.RaidTicket, 3)));
-        PassUntil(() => Machine.effectState == NSlotGameManager.EffectStateType.Event);
-        Page.OnClick_Spin();
-        Assert.False(Machine.IsRolling());
-
-        EventManager.EventEffectStack.Clear();
-        NEnterManager.sm_Instance!.effectState = NEnterManager.EffectStateType.None;
-        PassUntil(() => !Machine.m_CheckEndOfSpin);
-        Page.OnClick_Spin();
-        Settle();
-
-        Assert.Equal(["/roulette/play", "/roulette/play"], Server.Paths);
-    }
-
-    [Fact]
     public void What_changes_while_the_reels_turn_is_kept()
     {
         AnswerSpin(SpinOutcome.RaidTickets, amount: 3, raidTickets: 8, potions: 4);

@@ -34,12 +34,11 @@ public sealed partial class NSlotGameManager
     public long UncreditedCoins { get; internal set; }
 
     /// <summary>
-    /// A new result now would take the place of one whose reward, event effects, plunder or chest is still to come. A round's
-    /// reward reaches the inventory only when its panel closes, and the next reply's counts would hold it already.
+    /// A new result now would take the place of one whose reward, plunder or chest is still to come. The event effects need
+    /// no wait: the counts of the next reply are taken less the round rewards that their popups still hold.
     /// </summary>
     private bool HoldsUnclaimedResult => m_CheckEndOfSpin
-        && (effectState is EffectStateType.RulletReward or EffectStateType.Event
-            || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
+        && (effectState == EffectStateType.RulletReward || slotResult!.Outcome is SpinOutcome.Plunder or { IsChest: true });
 
     /// <summary>One frame of the work after a spin; true when the follow-up has been started.</summary>
     public bool SlotMachienAction()
