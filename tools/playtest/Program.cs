@@ -47,6 +47,6 @@ locate.SetAction(given => Verbs.Play(
 
 var tool = new RootCommand("Wyrmspin's scripted player.")
 {
-    check, tour, scenario, battles, SoakVerb.Command(), bench, locate, StartUpBench.Command(),
+    check, tour, scenario, battles, SoakVerb.Command(), bench, locate, StartUpBench.Command(), HeapBench.Command(),
 };
 return CommandLines.Run(tool, args);

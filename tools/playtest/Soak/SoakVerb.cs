@@ -10,6 +10,8 @@ namespace Wyrmspin.Playtest.Soak;
 /// </summary>
 internal static class SoakVerb
 {
+    private const long FramesPerHour = 3600L * GameLoop.FramesPerSecond;
+
     public static Command Command()
     {
         var hours = new Option<double>("--hours")
@@ -29,15 +31,20 @@ internal static class SoakVerb
         return soak;
     }
 
-    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted)
+    /// <param name="atRest">Called at the first rest after each whole hour of play, with the hours played.</param>
+    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted, Action<int>? atRest = null)
     {
         var random = new Random(player.Setup.Seed);
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
         player.EnterLobby();
+        int hoursTold = 0;
         while (Time.Frame < length.TotalSeconds * GameLoop.FramesPerSecond)
         {
+            for (; hoursTold < Time.Frame / FramesPerHour; hoursTold++)
+                atRest?.Invoke(hoursTold + 1);
+
             var activity = Choose([.. played.Keys], random);
             if (activity is null)
                 player.StayAway(TimeSpan.FromHours(1));
@@ -45,6 +52,9 @@ internal static class SoakVerb
                 played[activity]++;
             PlayToRest(player, activity, random);
         }
+
+        for (; hoursTold < Math.Min(Time.Frame / FramesPerHour, (long)length.TotalHours); hoursTold++)
+            atRest?.Invoke(hoursTold + 1);
 
         var user = NUserManager.sm_Instance;
         Report.Line("activities", string.Join(", ", played.Select(count => $"{count.Key.Name} {count.Value}")));
