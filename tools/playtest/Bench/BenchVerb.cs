@@ -18,8 +18,8 @@ internal sealed class BenchVerb(Player player)
     private const int StillFrames = 15;
     private const int HeadlessFrames = 600;
 
-    // A scene that has just come in is still loading, which the player sees as such.
-    private const int LoadingFrames = GameLoop.FramesPerSecond / 2;
+    // The frame that swaps the scenes and the first of the new one build it, which the player sees as the loading it is.
+    private const int LoadingFrames = 1;
 
     private static readonly Stop Lobby = Stops.All.Single(stop => stop.Name == "lobby");
 
@@ -71,6 +71,7 @@ internal sealed class BenchVerb(Player player)
         frames.Add(took.TotalMilliseconds);
         if (Scenes.Current != scene)
             (scene, sceneSince) = (Scenes.Current, Time.Frame);
+        // The title is the login's loading screen, with its tips. Everything else shows in the lobby, as does the battle.
         if (scene == SceneNumber.Lobby && Time.Frame - sceneSince > LoadingFrames)
             slowestPlayed = Math.Max(slowestPlayed, took.TotalMilliseconds);
     }
