@@ -128,13 +128,13 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
-    public async Task An_offered_rune_skill_is_taken_once_and_lapses_with_an_upgrade()
+    public async Task A_rune_skill_offer_is_a_different_one_taken_once_and_lapsing_with_an_upgrade()
     {
         await BeginAsync((Companion, 5), (Dust, 6));
         await StarUpAsync(Companion, times: 2);
         var card = new { dragonId = Companion };
 
-        Assert.Equal("91:990", (await PostAsync("dragon/rune/select", card)).Data.Fields("changeableRuneId", "totalMoney"));
+        Assert.Equal("93:990", (await PostAsync("dragon/rune/select", card)).Data.Fields("changeableRuneId", "totalMoney"));
         Assert.Equal("1", (await PostAsync("dragon/rune/upgrade", card)).Data.Text("totalRuneDusty"));
         await RefusedAsync("no_offer", "dragon/7", card);
         await RefusedAsync("rune_max_level", "dragon/rune/upgrade", card);

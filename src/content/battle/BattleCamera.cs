@@ -1,4 +1,5 @@
 using Wyrmspin.BattleView;
+using Wyrmspin.Content.Battle.Effects;
 using Wyrmspin.Engine.Animation;
 using Wyrmspin.Engine.Rendering;
 
@@ -45,7 +46,9 @@ public static class BattleCamera
         Lobby.Aim(eye);
 
         // The rig centres on all that it chases. With the field's corners among that, it holds still when a team falls.
-        rig.Add(new NMainCamera { m_Camera = camera, m_ZoomDistMax = Distance })
+        // Strong blows smear the picture for a moment; the blur is off between them.
+        var blur = eye.Add(new Radialblur2 { shader = UnitShaders.RadialBlur, Enabled = false });
+        rig.Add(new NMainCamera { m_Camera = camera, m_ZoomDistMax = Distance, m_RadialBlur = blur })
             .AddChaseList([Corner(Field.Extent.Min), Corner(Field.Extent.Max)]);
         return (rig.Get<NMainCamera>()!, view.Add(new Animator { Controller = Controller(), Unscaled = true }));
 

@@ -46,6 +46,17 @@ public sealed partial class NUserManager
             : (ExpUpState.ExpUp, toExp);
     }
 
+    /// <summary>
+    /// Takes up a level-up that the experience is owed, as when the last session ended in the second before the request went
+    /// out, or the request failed: the next gain would otherwise be the first to bring it.
+    /// </summary>
+    public void ResumeLevelUp()
+    {
+        var next = CDT_UserLevelManager.Instance.GetInfo(Level + 1);
+        if (expState == ExpUpState.Non && next != null && Exp >= next.CumulativeEx)
+            ExpUpTo(Exp);
+    }
+
     // Exp alone lacks what a pending level-up still holds back.
     private void AddExperience(long amount) => ExpUpTo(Math.Max(Exp, targetExp) + amount);
 

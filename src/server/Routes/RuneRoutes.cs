@@ -6,7 +6,7 @@ using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Routes;
 
-/// <summary>A card's four runes, of which it wears one, and its single rune skill, which has no effect on play.</summary>
+/// <summary>A card's four runes, of which it wears one, and its single rune bonus, a skill of its own in battle.</summary>
 internal static class RuneRoutes
 {
     private static readonly Constant[] OptionPrices =
@@ -95,7 +95,10 @@ internal static class RuneRoutes
         var skill = SkillOf(player, card);
         player.Charge(Reward.Of(ItemId.Coin, skill.ConvertCoins));
         player.Count(QuestCondition.UseCoinCount, skill.ConvertCoins);
-        var peers = player.Tables.Growth.RuneSkills.Where(row => row.Level == skill.Level).ToList();
+        // An offer of the bonus that the card already has would be no choice at all.
+        var peers = player.Tables.Growth.RuneSkills.Where(row => row.Level == skill.Level && row != skill).ToList();
+        if (peers.Count == 0)
+            peers.Add(skill);
         card.OfferedRuneId = player.Random.OneOf(peers).Skill;
         return new
         {

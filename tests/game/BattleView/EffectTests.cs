@@ -55,6 +55,29 @@ public sealed class EffectTests : GameTest
         Step(40);
     }
 
+    [Theory]
+    [InlineData(NBattleGameManager.BattleTypeEnum.Wave, false)]
+    [InlineData(NBattleGameManager.BattleTypeEnum.Boss, true)]
+    public void AnActiveSkillBlursTheBattleForAMomentAndNeverTheLobby(NBattleGameManager.BattleTypeEnum type, bool blurs)
+    {
+        var holder = scene.AddChild("rig");
+        holder.Tag = Camera.MainTag;
+        var eye = holder.AddChild("eye");
+        eye.Add<Camera>();
+        var blur = eye.Add(new Radialblur2 { Enabled = false });
+        holder.Add(new NMainCamera { m_RadialBlur = blur });
+        Step();
+        var before = NBattleGameManager.BattleType;
+        NBattleGameManager.BattleType = type;
+        Loader.LoadAsset<Entity>("effect/skill/fire")!.Copy(scene);
+        NBattleGameManager.BattleType = before;
+
+        Step(3);
+        Assert.Equal(blurs, blur.Enabled);
+        Step(40);
+        Assert.False(blur.Enabled);
+    }
+
     [Fact]
     public void AFollowerTakesTheFirstPartThatExistsAndCanKeepTheFloorsHeight()
     {

@@ -43,6 +43,19 @@ public sealed class GaugeTests : HudTest
     }
 
     [Fact]
+    public void AHealShowsTheHealthThatItGaveAndNoneOnAWholeUnit()
+    {
+        unit.HPRecovery(null, 500);
+        Assert.Empty(TextsOf(Numbers));
+
+        unit.m_Ability.Hp -= 300;
+        unit.HPRecovery(unit, 500);
+
+        Assert.Equal(["300"], TextsOf(Numbers));
+        Assert.Equal(500, unit.totalHealAmount);
+    }
+
+    [Fact]
     public void AnIconGoesWithItsBuffAndLeavesTheOthers()
     {
         var (burn, poison) = (Give("buff_burn"), Give("buff_poison"));

@@ -1,5 +1,6 @@
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.UI;
+using Wyrmspin.User;
 using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 using Wyrmspin.Tables;
@@ -76,6 +77,64 @@ public sealed class MachineTests : SlotTest
     }
 
     [Fact]
+    public void A_rounds_reward_counts_once_when_the_next_spin_comes_before_its_popup()
+    {
+        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
+        EventManager.instance.RefreshEventDatas([running]);
+        User.RaidTicket.Count = 9;
+
+        // The first reply leaves out the reward that it announces; the second one's total holds it.
+        AnswerSpinWithEvent(tickets: 9, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
+            rewards: """[{"id":1008,"count":3}]""");
+        AnswerSpinWithEvent(tickets: 12, cleared: "[]", rewards: "[]");
+        Page.OnClick_Spin();
+        PassUntil(() => !Machine.IsRolling());
+        PassUntil(() =>
+        {
+            Page.OnClick_Spin();
+            return Server.Paths.Count() == 2;
+        });
+        Pass(6, 0.02);
+        var reward = Assert.Single(EventManager.EventEffectStack, effect => effect.RewardData is not null).RewardData!;
+        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
+        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
+        panel.Init(new NItemInstance(reward));
+        panel.ClosePanel();
+
+        Assert.Equal(12, User.RaidTicket.Count);
+        Assert.Equal(0, EventManager.OnTheirWay(ItemEnum.RaidTicket));
+    }
+
+    [Fact]
+    public void A_rounds_reward_whose_popup_closes_before_the_reels_stop_is_kept()
+    {
+        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
+        EventManager.instance.RefreshEventDatas([running]);
+        User.RaidTicket.Count = 9;
+        AnswerSpinWithEvent(tickets: 9, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
+            rewards: """[{"id":1008,"count":3}]""");
+
+        Page.OnClick_Spin();
+        PassUntil(() => EventManager.EventEffectStack.Any(effect => effect.RewardData is not null));
+        Assert.True(Machine.IsRolling());
+        // Opened by hand, as the lobby's effects would.
+        var effect = EventManager.EventEffectStack.Single(effect => effect.RewardData is not null);
+        EventManager.EventEffectStack.Remove(effect);
+        var reward = effect.RewardData!;
+        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
+        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
+        panel.Init(new NItemInstance(reward));
+        panel.ClosePanel();
+
+        // The lobby that closing wakes would load its main screen, which this fixture leaves out.
+        NEnterManager.sm_Instance!.Enabled = false;
+        PassUntil(() => !Machine.IsRolling());
+        Pass(6, 0.02);
+
+        Assert.Equal(12, User.RaidTicket.Count);
+    }
+
+    [Fact]
     public void A_refill_that_comes_while_the_reels_turn_is_kept()
     {
         AnswerSpin(SpinOutcome.OneCoin, amount: 50);
@@ -134,6 +193,12 @@ public sealed class MachineTests : SlotTest
 
         Assert.Equal((next, next), (User.m_Betting, SettingManager.SlotBetting));
     }
+
+    private void AnswerSpinWithEvent(int tickets, string cleared, string rewards) => Server.Answer(Reply($$"""
+        {"roulette":6,"addValue":100,"spin":29,"raidTicket":{{tickets}},"spinGentime":"{{TimerManager.NowServerUTCTime:s}}Z",
+         "eventInfo":{"id":1,"round":3,"point":100,"progressMin":100,"progressMax":180},"eventClears":{{cleared}},
+         "eventRewards":{{rewards}}}
+        """));
 
     private static NRolletSlot[] TargetFaces() =>
         [.. Machine.m_Rollers.Select(reel => (NRolletSlot)((int)(reel!.toEulerX + 13) % 360 / 45))];

@@ -37,7 +37,7 @@ public sealed class CardInstanceTests : GameTest
     public void TheNextEvolution(int id, int star, int? material) => Assert.Equal(material, Card(id, star).EvolutionRecipe?[0]);
 
     [Fact]
-    public void RunesAreCompletedAndTheEquippedOneLendsItsSkills()
+    public void RunesAreCompletedAndTheEquippedOneAndTheBonusLendTheirSkills()
     {
         var card = Card(Gold, star: 1);
         Assert.Empty(card.HaveRuneInsts);
@@ -52,10 +52,17 @@ public sealed class CardInstanceTests : GameTest
 
         Assert.Equal([100, 207, 300, 400], card.HaveRuneInsts.Select(rune => rune.DTData?.Id));
         Assert.Same(equipped, card.EquipRuneInst);
-        Assert.Equal([9000207, 9100012], card.RuneSkillInsts.Select(skill => skill.DTData?.Id));
+        Assert.Equal([9000207, 9100012, 9100011], card.RuneSkillInsts.Select(skill => skill.DTData?.Id));
         Assert.Equal((1, 1, 3), (card.BaseAttackSkillInsts.Count, card.ActiveSkillInsts.Count, card.PasiveSkillInsts.Count));
         Assert.Same(card.ActiveSkillInsts[0], card.TryGetSkillInstance(1400041));
         Assert.Null(card.TryGetSkillInstance(9000207));
+
+        card.PacketData.runeId = 9100023;
+        card.Init(card.PacketData);
+        Assert.Equal((9100023, 60000), (card.RuneSkillInsts[^1].DTData?.Id, card.RuneSkillStep?.UpgradeRuneDust));
+        card.PacketData.star = 1;
+        card.Init(card.PacketData);
+        Assert.Empty(card.RuneSkillInsts);
     }
 
     [Fact]

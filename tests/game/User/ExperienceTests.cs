@@ -36,6 +36,26 @@ public sealed class ExperienceTests : UserTest
     }
 
     [Fact]
+    public void ALevelUpOwedFromTheLastSessionIsTakenUpOnceAndKeepsTheRest()
+    {
+        (User.Level, User.Exp) = (1, Threshold(2) + 20);
+        Server.Answer(Reply("""{"level":2,"rewards":[{"id":1003,"count":15}]}"""));
+
+        User.ResumeLevelUp();
+        User.ResumeLevelUp();
+        Pass(1.5);
+        Assert.Equal(["/user/levelup"], Server.Paths);
+        Assert.Equal((2, 15), (User.Level, User.TotalGem));
+
+        Scenes.Find<UserLevelUpPanel>()!.ClosePanel();
+        Pass(3);
+        User.ResumeLevelUp();
+        Pass(1.5);
+        Assert.Equal((2, Threshold(2) + 20), (User.Level, User.Exp));
+        Assert.Single(Server.Paths);
+    }
+
+    [Fact]
     public void AtTheTopLevelExperienceOnlyAddsUp()
     {
         var top = CDT_UserLevelManager.Instance.Rows[^1];

@@ -101,6 +101,19 @@ public sealed class QuestTests : UserTest
     }
 
     [Fact]
+    public void ANewDaysFirstDailyLowersTheQuestForDailiesButNotOneAlreadyFinished()
+    {
+        Quest(UseSpinCount, [1], NQuestType.Daily);
+        var open = Quest(DailyQuestClearCount, [3]);
+        var finished = Quest(DailyQuestClearCount, [3]);
+        (open.step, open.progress, finished.step, finished.progress, finished.isFinish) = (1, 3, 1, 3, true);
+
+        User.AddQuest(UseSpinCount, 1);
+
+        Assert.Equal((1, 3), (open.progress, finished.progress));
+    }
+
+    [Fact]
     public void TheLoginListsReportedQuestsFirstAndLeavesTheSeasonToTheArena()
     {
         User.SetQuests(new GetQuestRecv

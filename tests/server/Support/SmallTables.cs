@@ -136,7 +136,7 @@ public sealed class SmallTables
         Add("Rune", "Id RuneType RuneLevel AddOptionSlot1 AddOptionSlot2 AddOptionSlot3 UpgradeCurrencyID UpgradeCurrencyCount",
             "1 1 0 0 0 0 1010 400", "2 1 1 0 0 0 1003 15", "3 1 2 1 2 2 1010 0", "4 2 0 0 0 0 1010 9999");
         Add("RuneAddOptionData", "Id RuneAddOptionGroupId", "101 1", "201 2");
-        Add("RuneData", "Id Level OptionBuff UpgradeRuneDust UpgradeLink ConvertMoney", "1 1 91 5 2 10", "2 2 92 0 0 30");
+        Add("RuneData", "Id Level OptionBuff UpgradeRuneDust UpgradeLink ConvertMoney", "1 1 91 5 2 10", "2 2 92 0 0 30", "3 1 93 5 2 10");
         Add("Item", "1015", "1016");
         Add("Constant",
             "250 - 2 0", "358 - 1,2,3 0", "366 - 1015,10 0", "367 - 1016,10 0", "368 - 1017,10 0",

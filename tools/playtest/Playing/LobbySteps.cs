@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 using Wyrmspin.User;
@@ -62,6 +63,14 @@ public static class LobbySteps
             player.WaitForScene(SceneNumber.Title);
             meanwhile?.Invoke();
             player.EnterLobby();
+        }
+
+        /// <summary>Starts the game, whose first login makes the account, and signs in again with the account arranged.</summary>
+        internal void BeginWith(Action<Account> arrange)
+        {
+            player.Boot();
+            player.EnterLobby();
+            player.SignInAgain(() => SavedAccount.Edit(arrange));
         }
 
         /// <summary>Clears the way, and presses an entry of the top bar's menu.</summary>

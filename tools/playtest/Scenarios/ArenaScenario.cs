@@ -5,6 +5,7 @@ using Wyrmspin.Playtest.Tour;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
@@ -133,6 +134,7 @@ internal static class ArenaScenario
         Player.Expect(Standing.Ranking >= afterWin.Ranking);
 
         LoseTheReport(player);
+        BuyATicket(player);
         GetSeasonReward(player);
         player.ExpectModelToSettle();
     }
@@ -179,6 +181,26 @@ internal static class ArenaScenario
         });
         Open(player);
         Player.Expect(Standing == before, "a refused report to change nothing");
+    }
+
+    /// <summary>Without a ticket a challenge offers some, and the challenge can go on once they are bought.</summary>
+    private static void BuyATicket(Player player)
+    {
+        player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.PVPTicket, 0), (ItemId.Gem, 1000))));
+        Open(player);
+        player.Press($"{Panel}/ChallengeRival");
+        player.WaitFor("NeedResourcePanel/Buy");
+        Player.Expect(!Sight.Shows("Fight"), "no pre-battle panel without a ticket");
+        player.Press("NeedResourcePanel/Buy");
+        player.Press("BuyProdectPanel/Buy");
+        player.WaitUntil(() => User.Item(ItemEnum.PVPTicket).Count > 0);
+        player.Press("SimpleRewardPanel/OK");
+        player.WaitUntilGone("SimpleRewardPanel");
+        player.WaitUntilGone("NeedResourcePanel");
+        player.Press($"{Panel}/ChallengeRival");
+        player.WaitFor("Fight");
+        player.ClearPopups();
+        player.ExpectModelToSettle();
     }
 
     /// <summary>After the season's end the arena tells how it went, and the mailbox holds its reward.</summary>

@@ -20,15 +20,13 @@ internal static class CampaignScenario
 
     public static void Play(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) =
                 (FirstStage, FirstStage - 1, 0);
             account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
             account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
-        }));
+        });
 
         BeatBoss(player, "Next stage!", stage: 10, world: 1);
         BeatBoss(player, "New world!", stage: 11, world: 2);
@@ -44,6 +42,9 @@ internal static class CampaignScenario
     private static void BeatBoss(Player player, string greeting, int stage, int world)
     {
         BossSteps.FightTheBoss(player);
+        player.WaitUntil(() => Map.Entity.ActiveInScene);
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        Player.Expect(Map.Entity.ActiveSelf, "the map to stay until it has opened");
         player.WaitForText(greeting);
         player.Wait(1);
         Player.Expect(WorldInView == world && Map.stageSelectionInfo.Data!.Id == stage, $"the map to show stage {stage}");

@@ -1,4 +1,5 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Net;
 using Wyrmspin.Platform;
 using Wyrmspin.Playtest.Battles;
 using Wyrmspin.Playtest.Playing;
@@ -154,15 +155,13 @@ internal static class DungeonScenarios
 
     private static void SurviveSetbacks(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             OpenAll(account, keys: 3);
             account.Cards.Clear();
             account.Own((Hatchling, 1, 0, 0));
             account.Decks[0] = account.Decks[0] with { Slots = [Hatchling, 0, 0, 0, 0] };
-        }));
+        });
 
         // A lost battle pays nothing and leads back to the dungeon, or wherever the player chooses.
         player.GoTo(LobbyPage.Modes);
@@ -195,6 +194,28 @@ internal static class DungeonScenarios
         Player.Expect(User.Coin == coins && BattleType == BattleTypeEnum.Wave, "the lobby to be back with nothing paid");
         player.SignInAgain();
         player.ExpectModelToSettle();
+
+        // The stone dungeon's video doubles its stones too, and a connection lost while the win is reported only delays it.
+        player.SignInAgain(() => SavedAccount.Edit(account => OpenAll(account, keys: 3)));
+        long stones = User.Item(ItemEnum.RuneStoneA).Count;
+        Open(player, Stones, StonePanel);
+        Fight(player, StonePanel, stage: 1);
+        WatchVideo(player);
+        player.Run.WithServerDown(() =>
+        {
+            player.Press("btn_Close");
+            player.WaitUntil(() => NetworkingNoticePanel.Instance.IfExists()?.State == NetworkingNoticePanel.StateType.Popup,
+                limit: 70);
+        });
+        player.Press($"WaitPopup/{nameof(NetworkingNoticePanel.OnClickRetry)}");
+        player.WaitFor(StonePanel);
+        stones += 2 * CDT_DungeonDataManager.Instance.Require(201).RewarData.Count;
+        Player.Expect(User.Item(ItemEnum.RuneStoneA).Count == stones && User.Item(ItemEnum.DungeonKeyB).Count == 2,
+            "the doubled stones once, for one key");
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+        player.SignInAgain();
+        Player.Expect(User.Item(ItemEnum.RuneStoneA).Count == stones && User.StoneDungeonDTData?.Stage == 1);
     }
 
     private static void OpenAll(Account account, int keys)

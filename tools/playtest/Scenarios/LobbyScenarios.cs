@@ -1,4 +1,5 @@
 using Wyrmspin.BattleView;
+using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Soak;
 using Wyrmspin.Screens.Lobby;
@@ -58,6 +59,14 @@ internal static class LobbyScenarios
 
         player.ExpectModelToSettle();
         Expect(Sight.TextOf("TopBar/Level") == "3");
+
+        // Experience that came as the last session ended still brings its level at the next login.
+        long owed = CDT_UserLevelManager.Instance.Require(4).CumulativeEx;
+        player.SignInAgain(() => SavedAccount.Edit(account => account[ItemId.Exp] = owed));
+        player.WaitUntil(() => User.Level == 4 && !NSession.IsQueued<PacketDatas.LevelUpUserSend>());
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+        Expect(Sight.TextOf("TopBar/Level") == "4" && User.Exp == owed);
     }
 
     private static void Nudge(Player player)

@@ -16,6 +16,9 @@ internal static class QuestScenarios
     private const string Claim = "ClaimQuest", NewbieButton = "NewbieQuests", NewbiePanel = nameof(Quest_NewbiePanel);
     private const int DailySpins = 202, MainSpins = 303, NewbieSpins = 502;
 
+    // The daily arena win, the season's wins, the deepest stage of each dungeon and the token trades.
+    private static readonly int[] ModeGroups = [209, 310, 330, 331, 311];
+
     public static IEnumerable<Scenario> All => [new("quests", ClaimDailyAndMain), new("newbie-quests", ClaimNewbie)];
 
     public static IEnumerable<Stop> Stops =>
@@ -79,6 +82,21 @@ internal static class QuestScenarios
         Player.Expect(Rows().Exists(quest => quest.packetData is { groupId: MainSpins, step: 3 }), "the surplus to pay a step");
         player.ReturnToLobby();
         player.ExpectModelToSettle();
+
+        player.SignInAgain(() => SavedAccount.Edit(account => Reach(account, row => ModeGroups.Contains(row.QuestGroup))));
+        Open(player, NQuestType.Main);
+        ClaimAll(player);
+        Open(player, NQuestType.Daily);
+        ClaimAll(player);
+        foreach (int group in ModeGroups)
+        {
+            Player.Expect(User.questInstances.Exists(quest => quest.packetData.groupId == group
+                && (quest.packetData.isFinish || quest.packetData.step == 2)), $"the quests of group {group} to pay their first step");
+        }
+
+        player.SignInAgain();
+        Player.Expect(ModeGroups.All(group => User.questInstances.Exists(quest => quest.packetData.groupId == group
+            && (quest.packetData.isFinish || quest.packetData.step == 2))), "the claims to be kept");
 
         player.SignInAgain(() => SavedAccount.Edit(account => Reach(account, row => row.Type != NQuestType.Tutorial_bonus)));
         Open(player, NQuestType.Main);

@@ -6,6 +6,7 @@ using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
+using static Wyrmspin.Playtest.Playing.ShopSteps;
 
 namespace Wyrmspin.Playtest.Scenarios;
 
@@ -24,12 +25,18 @@ internal static class ShopScenarios
         {
             player.ReturnToLobby();
             player.SignInAgain(() => SavedAccount.Edit(Enrich));
-            OpenTab(player, "Gems");
+            player.OpenShopTab("Gems");
         }),
-        .. Tabs[1..].Select(tab => Stop.InGame($"shop-{tab.ToLowerInvariant()}", player => OpenTab(player, tab))),
+        .. Tabs[1..].Select(tab => Stop.InGame($"shop-{tab.ToLowerInvariant()}", player => player.OpenShopTab(tab))),
+        Stop.InGame("shop-daily-locked", player =>
+        {
+            player.OpenShopTab("Daily");
+            player.ScrollTo(Sight.All("Locked/Opens")[0]);
+            player.Wait(0.3);
+        }),
         Stop.InGame("shop-confirm", player =>
         {
-            OpenTab(player, "Coins");
+            player.OpenShopTab("Coins");
             player.Press(TileOf(201));
             player.WaitFor(Confirm);
             player.Wait(0.6);
@@ -51,7 +58,7 @@ internal static class ShopScenarios
 
     public static Activity Activity => new("shop", 4, (player, random) =>
     {
-        OpenTab(player, Tabs[random.Next(Tabs.Length)]);
+        player.OpenShopTab(Tabs[random.Next(Tabs.Length)]);
         var tiles = Sight.All("Buy").Where(button => Sight.Obstacle(button) is null).ToList();
         if (tiles.Count == 0)
             return;
@@ -68,12 +75,21 @@ internal static class ShopScenarios
 
     private static void BuyEveryKind(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(Enrich));
+        player.BeginWith(Enrich);
+
+        // The top bar's links open the shop at the tab of their balance.
+        (string, int)[] links = [("MoreCoins", NeedResourcePanel.CoinTab), ("MoreGems", NeedResourcePanel.GemTab)];
+        foreach (var (link, tab) in links)
+        {
+            player.ReturnToLobby();
+            player.Press(link);
+            player.Wait(0.5);
+            bool atShop = Main.mainScroll.GetCenter() == Main.scrollObjects[(int)LobbyPage.Shop];
+            Player.Expect(atShop && Shop.StoreToggleList[tab].IsOn, $"{link} to open its tab");
+        }
 
         // Free, for a video, and for gems, with the question first.
-        OpenTab(player, "Gems");
+        player.OpenShopTab("Gems");
         long gems = User.TotalGem;
         Buy(player, 101);
         Player.Expect(User.TotalGem == gems + 5, "the free gems to arrive");
@@ -82,18 +98,18 @@ internal static class ShopScenarios
         player.ExpectNotice("Sold out");
         Buy(player, 102);
 
-        OpenTab(player, "Coins");
+        player.OpenShopTab("Coins");
         long coins = User.Coin;
         Buy(player, 201, confirm: true);
         Player.Expect(User.Coin == coins + 10000, "the coins to arrive");
         Buy(player, 204);
 
-        OpenTab(player, "Tickets");
+        player.OpenShopTab("Tickets");
         Buy(player, 301, confirm: true);
         Buy(player, 2001, confirm: true);
 
         // A box's chest offers the box again, and the second purchase waits for the first chest's confirm.
-        OpenTab(player, "Eggs");
+        player.OpenShopTab("Eggs");
         int cards = User.OwnedCards.Sum(card => (int)card.PacketData.count);
         player.Press(TileOf(401));
         player.Press($"{Confirm}/Buy");
@@ -106,7 +122,7 @@ internal static class ShopScenarios
         Player.Expect(User.OwnedCards.Sum(card => (int)card.PacketData.count) == cards + 2, "two eggs to have hatched");
         Buy(player, 403, chest: true);
 
-        OpenTab(player, "Daily");
+        player.OpenShopTab("Daily");
         Buy(player, Shop.productDataUIsForTimer[NStoreType.DailyStore][0].DtData!.Id, confirm: true);
         player.Press("RefreshDaily");
         player.ClearPopups();
@@ -114,7 +130,7 @@ internal static class ShopScenarios
         WatchVideo(player);
         player.ClearPopups();
 
-        OpenTab(player, "Tokens");
+        player.OpenShopTab("Tokens");
         player.Press(TileOf(701));
         // Paying with the chosen copies is the token-exchange scenario's.
         player.WaitFor(nameof(SelectTokenPanel));
@@ -127,7 +143,7 @@ internal static class ShopScenarios
         player.SignInAgain();
         Player.Expect(!Sight.Shows(Package), "a hidden package to stay away");
 
-        OpenTab(player, "Offers");
+        player.OpenShopTab("Offers");
         Buy(player, 1801, confirm: true);
         Buy(player, 2101, confirm: true);
         Buy(player, 2401);
@@ -154,10 +170,8 @@ internal static class ShopScenarios
 
     private static void RenewAtMidnight(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(Enrich));
-        OpenTab(player, "Gems");
+        player.BeginWith(Enrich);
+        player.OpenShopTab("Gems");
         Buy(player, 101);
 
         // With the game open, the shop's own countdown renews the lists.
@@ -169,7 +183,7 @@ internal static class ShopScenarios
         // And closed, the login's lists are the new day's.
         player.StayAway(TimeSpan.FromDays(1));
         player.SignInAgain();
-        OpenTab(player, "Gems");
+        player.OpenShopTab("Gems");
         Player.Expect(TileData(101)?.purchaseCount == 0, "the free gems to be there again");
         Buy(player, 101);
         player.ExpectModelToSettle();
@@ -185,15 +199,6 @@ internal static class ShopScenarios
         account.Campaign.Stage = Math.Max(account.Campaign.Stage, 11);
         account.Campaign.BeatenStage = Math.Max(account.Campaign.BeatenStage, 10);
     }
-
-    private static void OpenTab(Player player, string tab)
-    {
-        player.GoTo(LobbyPage.Shop);
-        player.Press($"Shop{tab}Tab");
-        player.Wait(0.3);
-    }
-
-    private static string TileOf(int productId) => $"Product{productId}/Buy";
 
     private static Wyrmspin.Net.PacketDatas.ProductData? TileData(int productId) =>
         Shop.productDataUIsForTimer.Values.SelectMany(tiles => tiles).Concat(Shop.productDataUIList.Values.SelectMany(tiles => tiles))

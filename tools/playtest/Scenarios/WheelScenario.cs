@@ -19,6 +19,7 @@ internal static class WheelScenario
             player.Press("WheelCollect");
             player.Wait(0.45);
         }),
+        Stop.InGame("wheel-gold-prize", Spin),
     ];
 
     public static Activity Activity => new("wheel", 6, (player, _) =>
@@ -66,6 +67,7 @@ internal static class WheelScenario
     private static void Spin(Player player)
     {
         player.Press(User.Roulette.Step == 0 ? "WheelSpin" : "WheelSpinGold");
+        Player.Expect(!Sight.Shows("WheelSpin") && !Sight.Shows("WheelSpinGold"), "no spin button while the wheel turns");
         player.WaitFor("WheelCollect");
     }
 

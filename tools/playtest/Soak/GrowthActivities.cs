@@ -26,6 +26,10 @@ internal static class GrowthActivities
         {
             TendRunes(player, random);
         }
+        else if (card.IsOpenRune && random.Next(3) == 0)
+        {
+            TendRuneBonus(player, random);
+        }
         else if (card.NextStep == GrowthStep.Evolve)
         {
             foreach (string control in (string[])["EvolutionTab", "Evolve", "OnClickFillSelection", "OnClickConfirm"])
@@ -48,6 +52,25 @@ internal static class GrowthActivities
         player.ChooseRune(random.Next(1, 5));
         if (Sight.Shows("OnClick_Upgrade"))
             player.Press("OnClick_Upgrade");
+    }
+
+    /// <summary>Raises the bonus, or pays for an offer and takes it or keeps the old one.</summary>
+    private static void TendRuneBonus(Player player, Random random)
+    {
+        player.Press("RuneBonusTab");
+        if (random.Next(2) == 0 && Sight.Shows("UpgradeBonus"))
+        {
+            player.Press("UpgradeBonus");
+            return;
+        }
+
+        player.Press("ConvertBonus");
+        player.SeeRepliesOut();
+        if (!Sight.Shows("RuneUpgradePanel/Offered"))
+            return;
+
+        player.Press(random.Next(2) == 0 ? "Offered" : "Present");
+        player.Press("OnClick_ConvertConfirm");
     }
 
     private static void Combine(Player player, Random random)

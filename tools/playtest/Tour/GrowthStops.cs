@@ -58,6 +58,17 @@ internal static class GrowthStops
         }),
         Press("growth-rune-carving", "Option1", "OnClick_SubmitButton"),
         Press("growth-rune-bonuses", "OnClick_HelpButton"),
+        Stop.InGame("growth-rune-bonus", player =>
+        {
+            player.Press("RuneOptionListPopup/Close");
+            player.Press("RuneConvertPopup/Close");
+            player.WaitUntilGone("RuneConvertPopup");
+            player.Press("RuneInfoPopup/Close");
+            player.WaitUntilGone("RuneInfoPopup");
+            player.Press("RuneBonusTab");
+            player.Wait(0.6);
+        }),
+        Press("growth-rune-offer", "ConvertBonus", "Offered"),
         Stop.InGame("growth-stranger", player =>
         {
             player.ClearPopups();

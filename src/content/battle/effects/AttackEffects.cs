@@ -87,6 +87,14 @@ internal static class AttackEffects
             m_CamShakeAmplitude = new Vec3(0.05f, 0.09f, 0),
             m_CamShakeFrequency = new Vec3(12, 16, 0),
         });
+        effect.Add(new StagedRadialBlur
+        {
+            m_CamRBlurDuration = 0.3f,
+            m_CamRBlurIn = 0.2f,
+            m_CamRBlurOut = 0.6f,
+            m_CamRBlurDist = 0.6f,
+            m_CamRBlurStrength = 0.5f,
+        });
         return effect.Sounding(GameSounds.Blast).PlayedOnce();
     }
 

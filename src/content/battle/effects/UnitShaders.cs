@@ -6,6 +6,8 @@ namespace Wyrmspin.Content.Battle.Effects;
 
 internal static class UnitShaders
 {
+    public static readonly Shader RadialBlur = new("Screen/Radial Blur", Look.RadialBlur);
+
     /// <summary>Gives the constants the shaders and materials between which a unit's looks are switched.</summary>
     public static void Fill(NConstants constants)
     {
@@ -18,7 +20,7 @@ internal static class UnitShaders
         constants.InGame_HighGrayRimSpec = ModelShaders.Gray;
         constants.InGame_HighGrayRimSpecCut = new Shader("Unit/Gray Cut", Look.Gray);
         constants.InGame_HighGrayTrRimSpecShader = new Shader("Unit/Gray Transparent", Look.Gray);
-        constants.InGame_RadialBlur = new Shader("Screen/Radial Blur", Look.RadialBlur);
+        constants.InGame_RadialBlur = RadialBlur;
         constants.BloomMaterial = new Material(new Shader("Screen/Bloom", Look.Bloom));
 
         constants.FadeMaterial = ModelShaders.Outlined(width: 0.03f);

@@ -45,4 +45,6 @@ public static partial class Text
     public const int PossibleBonuses = 36039;
     public const int AnotherOffer = 36040;
     public const int LevelsUpTo = 36800;
+    public const int RunesAsleep = 4089;
+    public const int RuneBonusHelp = 52500;
 }

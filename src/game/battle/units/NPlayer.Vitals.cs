@@ -34,12 +34,17 @@ public partial class NPlayer
         m_VitalGaugeGui.IfExists()?.AddDamageText(damage, hit.DealType);
     }
 
-    /// <summary>The healer is credited with the whole amount, also with what did not fit.</summary>
+    /// <summary>
+    /// The healer is credited with the whole amount, also with what did not fit. The number over the unit shows what it gained.
+    /// </summary>
     public void HPRecovery(NPlayer? healer, long amount)
     {
+        long before = m_Ability.Hp;
         m_Ability.Hp += amount;
         if (healer.Exists())
             healer.totalHealAmount += amount;
+        if (m_Ability.Hp > before)
+            m_VitalGaugeGui.IfExists()?.AddDamageText(m_Ability.Hp - before, NVitalDealType.Recover);
     }
 
     public void MPRecovery(int amount) => m_Ability.Mana += amount;

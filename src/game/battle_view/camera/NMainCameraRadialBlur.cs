@@ -1,6 +1,6 @@
 namespace Wyrmspin.BattleView;
 
-public sealed class NMainCameraRadialBlur : CameraTrigger
+public class NMainCameraRadialBlur : CameraTrigger
 {
     [Authored] public float m_CamRBlurDelayTime;
     [Authored] public float m_CamRBlurDuration;

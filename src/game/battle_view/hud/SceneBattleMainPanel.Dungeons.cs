@@ -1,6 +1,7 @@
 using System.Collections;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Battle.NBattleGameManager;
@@ -12,9 +13,6 @@ namespace Wyrmspin.BattleView;
 public sealed partial class SceneBattleMainPanel
 {
     private const string DungeonVideo = "CoinDungeon_AddReward";
-    private const string VideoUnconfirmed = "not_found_ad_placement_name";
-    private const int MostDungeonReports = 30;
-    private const float RetrySeconds = 1;
 
     [Authored] public Entity btn_ShowRewardVideo = null!;
 
@@ -67,8 +65,7 @@ public sealed partial class SceneBattleMainPanel
             .OnReply(reply => OnDungeonEnded(dungeon, reply))
             .OnFail((packet, _) =>
             {
-                // The video's provider tells the server by its own way, and can be later than the client.
-                if (packet?.message == VideoUnconfirmed && retryCount + 1 < MostDungeonReports)
+                if (packet?.message == VideoReward.Unconfirmed && retryCount + 1 < VideoReward.MostClaims)
                     StartRoutine(RetryDungeonEnd(dungeon, dmgList, retryCount + 1));
                 else
                     showVideo = false;
@@ -77,7 +74,7 @@ public sealed partial class SceneBattleMainPanel
     private IEnumerator RetryDungeonEnd(DT_DungeonData_Info dungeon, int[] dmgList, int retryCount)
     {
         isRetryPending = true;
-        yield return Wait.Seconds(RetrySeconds);
+        yield return Wait.Seconds(VideoReward.RetrySeconds);
         isRetryPending = false;
         DungeonEnd(dungeon, dmgList, retryCount);
     }

@@ -14,7 +14,6 @@ namespace Wyrmspin.Screens.Lobby;
 // The way into the battle against a stage's boss.
 public sealed partial class SceneEnterMainPanel
 {
-    private const int EmptyDeckString = 506;
     private const int LastTrackedStage = 5;
 
     /// <summary>A wave of the stage to stand in for its boss, for the tutorial, which plays without the server.</summary>
@@ -36,9 +35,7 @@ public sealed partial class SceneEnterMainPanel
     public static void StartBoss(BasicUIPanel ready)
     {
         var deck = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
-        if (deck.m_Deck.TrueForAll(id => id == 0))
-            SceneGUIManager.Instantiate(Panels.NoticePanel).Init(EmptyDeckString);
-        else
+        if (!deck.RefuseIfEmpty())
             NSession.CoSend(new CampaignStartBossSend(User.CampaignWaveData.ID).OnReply(_ => SaveDeck()));
 
         void SaveDeck() => NSession.CoSend(new SetDeckSend(deck).OnReply(_ =>

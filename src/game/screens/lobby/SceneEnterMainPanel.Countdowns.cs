@@ -57,7 +57,7 @@ public sealed partial class SceneEnterMainPanel
     /// <summary>Asks when the spins were last charged and which events run.</summary>
     public void SendRuletteDataPacket(bool onInitGame) => NSession.CoSend(new ReadyRouletteSend().OnReply(reply =>
     {
-        NSlotGameManager.SetChargeTimer(reply.spinGentime);
+        NSlotGameManager.TakeRefreshCharge(reply.spinGentime);
         if (OnStartRoutineTutorial)
             return;
 

@@ -48,6 +48,7 @@ public sealed partial class SceneEnterMainPanel
         Log.Info("StartRoutine-");
         IsGreetingOver = true;
         SendRuletteDataPacket(onInitGame: true);
+        User.ResumeLevelUp();
     }
 
     /// <summary>Opens the chests from <paramref name="index"/> on, each when the one before it has gone.</summary>
@@ -107,9 +108,10 @@ public sealed partial class SceneEnterMainPanel
             next();
     }
 
+    // A player who was away for only moments has a reward not worth a panel; the slot page still collects it.
     private static void ShowAwayReward(Action next)
     {
-        if (User.WaveRewardStep > 0)
+        if (User.WaveRewardStep > 0 && User.IsAwayWaveRewardOpenStep)
             Show(Panels.AwayWaveTimeRewardPanel, panel => panel.action = next);
         else
             next();

@@ -19,6 +19,18 @@ public sealed partial class SceneEnterMainPanel
             MoveToTargetIndex(index);
     }
 
+    /// <summary>The top bar's links: the shop, open at the tab of the balance that was touched.</summary>
+    public void OnClick_OpenShopTab(int tab)
+    {
+        if (!TryClick())
+            return;
+
+        MoveToTargetIndex((int)LobbyPage.Shop);
+        // A tab that has nothing to sell yet stays hidden, and the shop stays at the tab it shows.
+        if (SceneEnter_Shop.Instance.IfExists()?.StoreToggleList.ElementAtOrDefault(tab) is { Entity.ActiveSelf: true } toggle)
+            toggle.IsOn = true;
+    }
+
     public void OnClick_Submenu() => submenuPopup.SetActive(!submenuPopup.ActiveSelf);
 
     public void OnClick_News() => NSession.CoSend(new NoticeSend(page: 0).OnReply(news => OpenNews(news)));

@@ -14,7 +14,6 @@ namespace Wyrmspin.Slot;
 public sealed partial class NSlotGameManager
 {
     private const float PauseAfterEffect = 0.7f;
-    private const int EmptyDeckString = 506;
 
     public PlayRouletteRecv? slotResult;
 
@@ -85,11 +84,8 @@ public sealed partial class NSlotGameManager
     private static void StartPlunder(BattleReadyPanel panel)
     {
         var deck = User.decks[NUserManager.DeckType.Plunder][SettingManager.SelecetecPlunderIndex];
-        if (deck.m_Deck.All(id => id == 0))
-        {
-            NoticePanel.Show(EmptyDeckString);
+        if (deck.RefuseIfEmpty())
             return;
-        }
 
         if (!NSession.sm_Instance.Exists() || NEnterManager.sm_Instance.IfExists() is not { } lobby)
             return;
@@ -127,8 +123,8 @@ public sealed partial class NSlotGameManager
     // The spins were set with the reply. Setting them again would take back a refill that has come since.
     private void ShowReward(PlayRouletteRecv result)
     {
-        User.RaidTicket.Count = result.raidTicket;
-        User.Item(ItemEnum.LvUpPotion).Count = result.dragonLvUpPotion;
+        User.RaidTicket.Count = (int)Settled(ItemEnum.RaidTicket, result.raidTicket);
+        User.Item(ItemEnum.LvUpPotion).Count = (int)Settled(ItemEnum.LvUpPotion, result.dragonLvUpPotion);
         (effectState, effGapTimer) = (EffectStateType.None, PauseAfterEffect);
         Page?.SetReward(result);
         if (EventManager.EventEffectStack.Count == 0)

@@ -23,6 +23,9 @@ public sealed partial class NSlotGameManager : Component
 
     private static readonly DateTime NoChargeTime = new(1000, 1, 1);
 
+    /// <summary>The round rewards that were on their way when the last spin's reply came, and those that it announced.</summary>
+    private List<ItemData> announcedBefore = [], announcedNow = [];
+
     public static NSlotGameManager? sm_Instance;
 
     /// <summary>The running plunder was won in auto-spin, which goes on after it.</summary>
@@ -54,6 +57,25 @@ public sealed partial class NSlotGameManager : Component
 
     private IEnumerable<(int Index, NSlotRoller Reel)> Reels =>
         m_Rollers.Index().Where(slot => slot.Item.Exists()).Select(slot => (slot.Index, slot.Item!));
+
+    /// <summary>
+    /// The lobby refresh's answer to <see cref="SetChargeTimer"/>. It carries no spin count, so a charge that the server made
+    /// at a moment the client's timer had reached but not yet fired for is counted here, before the timer moves past it.
+    /// </summary>
+    public static void TakeRefreshCharge(string lastChargeText)
+    {
+        if (TimerManager.Instance.GetTimer(TimerManager.TimerType.Spin, withFinished: true) is { } timer)
+        {
+            var lastCharge = ServerDate.Parse(lastChargeText);
+            while (timer.TargetTime <= lastCharge && User.Spin < ConstSPIN_CHARGE_MAX)
+            {
+                timer.TargetTime += ConstSPIN_CHARGE_TIME;
+                User.Spin += ConstSPIN_CHARGE_COUNT;
+            }
+        }
+
+        SetChargeTimer(lastChargeText);
+    }
 
     /// <summary>Times the next refill from the server's last one. A full gauge has no timer.</summary>
     public static void SetChargeTimer(string lastChargeText)
@@ -206,13 +228,29 @@ public sealed partial class NSlotGameManager : Component
 
     private void TakeSpin(PlayRouletteRecv reply, int bet)
     {
-        User.Spin = reply.spin;
+        announcedBefore = [.. EventManager.RewardsOnTheirWay];
+        announcedNow = [];
+        User.Spin = Settled(ItemEnum.Spin, reply.spin);
         User.AddQuest(NQuestCondition.SlotMachineUseCount, 1);
         User.AddQuest(NQuestCondition.UseSpinCount, bet);
         SetChargeTimer(reply.spinGentime);
         Stop(reply);
         EventManager.instance.RefreshEventDatas(reply.eventInfo, reply.eventClears, reply.eventRewards);
+        announcedNow = [.. EventManager.RewardsOnTheirWay.Except(announcedBefore)];
         AwaitReels();
+    }
+
+    /// <summary>
+    /// A total of the last spin's reply as the player holds it now. It counts the round rewards of earlier replies, whose
+    /// popups add them again when they close, and not the reply's own, whose popup may have closed before the reels stopped.
+    /// </summary>
+    private long Settled(ItemEnum item, long total)
+    {
+        var onTheirWay = EventManager.RewardsOnTheirWay;
+        return total - Count(announcedBefore.Where(onTheirWay.Contains))
+            + Count(announcedNow.Where(reward => !onTheirWay.Contains(reward)));
+
+        long Count(IEnumerable<ItemData> rewards) => rewards.Where(reward => reward.id == (long)item).Sum(reward => reward.count);
     }
 
     private void OnSpinFailed()

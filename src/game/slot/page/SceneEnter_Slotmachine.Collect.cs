@@ -2,6 +2,7 @@ using Wyrmspin.Battle;
 using Wyrmspin.Engine.Rendering;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -13,9 +14,6 @@ namespace Wyrmspin.Slot;
 // Collecting the idle reward, which reaches the balances as its pieces arrive at the top bar.
 public sealed partial class SceneEnter_Slotmachine
 {
-    private const string VideoNotConfirmed = "not_found_ad_placement_name";
-    private const int MostCollectAttempts = 30;
-    private const float RetrySeconds = 1;
     private const int FullTitleString = 4103;
     private const int FullMessageString = 4040;
 
@@ -58,16 +56,16 @@ public sealed partial class SceneEnter_Slotmachine
             })
             .OnFail((packet, _) =>
             {
-                if (packet?.message == VideoNotConfirmed)
+                if (packet?.message == VideoReward.Unconfirmed)
                     StartRoutine(RetryCollect(showVideo, adUnitData, onFinish, retryCount + 1));
             }));
 
     public IEnumerator RetryCollect(bool showVideo, ADManager.AdUnitData? adUnitData, Action? onFinish, int retryCount)
     {
-        if (retryCount >= MostCollectAttempts)
+        if (retryCount >= VideoReward.MostClaims)
             yield break;
 
-        yield return Wait.Seconds(RetrySeconds);
+        yield return Wait.Seconds(VideoReward.RetrySeconds);
         Collect(showVideo, adUnitData, onFinish, retryCount);
     }
 

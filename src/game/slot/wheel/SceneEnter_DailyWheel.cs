@@ -95,6 +95,9 @@ public sealed class SceneEnter_DailyWheel : BaseUI
         Refresh();
         (startted, recived) = (true, false);
         btn_Spin.SetActive(false);
+
+        // The gold wheel's button may hang under its countdown, which has nothing to count while the wheel turns.
+        tx_ResetTime.Entity.SetActive(false);
         AllowLeaving(false);
         NSession.CoSend(new PlayDalilyRouletteSend().OnReply(AimAt).OnFail(GiveUp));
     }

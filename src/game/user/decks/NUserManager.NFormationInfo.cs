@@ -1,3 +1,5 @@
+using Wyrmspin.UI;
+
 namespace Wyrmspin.User;
 
 /// <summary>How many of a deck's cards stand in the front row and how many in the back.</summary>
@@ -15,6 +17,8 @@ public sealed partial class NUserManager
     public sealed class NFormationInfo
     {
         public const int SlotCount = 5;
+
+        private const int EmptyDeckString = 506;
 
         public readonly List<NCardInstance?> instaceDeck = [];
 
@@ -42,6 +46,16 @@ public sealed partial class NUserManager
             }
 
             return instaceDeck;
+        }
+
+        /// <summary>No battle starts with a deck that holds no card: tells the player so, and says whether it did.</summary>
+        public bool RefuseIfEmpty()
+        {
+            if (m_Deck.Exists(id => id != 0))
+                return false;
+
+            NoticePanel.Show(EmptyDeckString);
+            return true;
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class NCardInstance
     /// <summary>Also those that the card has too few stars for.</summary>
     public List<NSkillInstance> PasiveSkillInsts { get; } = [];
 
-    /// <summary>The equipped rune's main skill, then its options.</summary>
+    /// <summary>The equipped rune's main skill, then its options, then the rune bonus of <see cref="RuneSkillStep"/>.</summary>
     public List<NSkillInstance> RuneSkillInsts { get; } = [];
 
     /// <summary>One per rune of the record. The objects outlive an <see cref="Init"/>, so a screen may hold one.</summary>
@@ -53,6 +53,10 @@ public sealed class NCardInstance
     public int Grade => Math.Max(DTData.Grade, PacketData.star);
 
     public bool IsOpenRune => PacketData.star >= CDT_ConstantManager.Get(ConstantType.RUNE_UNLOCK).IntValues[0];
+
+    /// <summary>The step of the card's single rune bonus. A card that has never changed it has the first.</summary>
+    public DT_RuneData_Info? RuneSkillStep => CDT_RuneDataManager.Instance.Rows.FirstOrDefault(row => row.OptionBuff == PacketData.runeId)
+        ?? CDT_RuneDataManager.Instance.Rows.FirstOrDefault();
 
     public DT_DragonLevel_Info? CurLevelInfo => CDT_DragonLevelManager.Instance.GetInfo(PacketData.level);
 
@@ -184,6 +188,10 @@ public sealed class NCardInstance
             DT_SkillData_Info?[] skills = [rune.DTData?.MainSkillDT, .. rune.options.Select(option => option?.SkillData_Info)];
             RuneSkillInsts.AddRange(skills.OfType<DT_SkillData_Info>().Select(skill => new NSkillInstance(skill)));
         }
+
+        // The bonus is the card's own, and works whether a rune is worn or not.
+        if (RuneSkillStep?.GetRuneSkillDT() is { } bonus)
+            RuneSkillInsts.Add(new NSkillInstance(bonus));
     }
 
     // The server may leave out the runes that were never touched.

@@ -154,7 +154,9 @@ public sealed partial class NUserManager
         if (quest.QuestCondition != condition)
             return;
 
-        record.progress = ProgressAfter(quest, value);
+        // A count that starts again, as the dailies done do each day, leaves a finished quest at its target, as on the server.
+        var progress = ProgressAfter(quest, value);
+        record.progress = record.isFinish ? Math.Max(progress, quest.QuestConditionValue) : progress;
         refreshQuestUI |= !record.isFinish;
         if (quest.IsDue)
             ReachTarget(quest);

@@ -38,6 +38,23 @@ public sealed class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void Battles_one_after_another_leave_no_unit_of_the_last_behind()
+    {
+        var field = Manager.Entity.Parent!;
+        for (int battle = 0; battle < 3; battle++)
+        {
+            Begin(BattleTypeEnum.Riad, Deck(100, 100, 100, 100, 100), Deck(100, 100, null, 100, 100));
+            Manager.ChangeBattleType(BattleTypeEnum.Wave);
+            Step();
+        }
+
+        Begin(BattleTypeEnum.Riad, Deck(100, 100, 100, 100, 100), Deck(100, 100, null, 100, 100));
+        Step();
+
+        Assert.Equal((9, 9), (Manager.Players.Count, field.GetAllBelow<NPlayer>().Count));
+    }
+
+    [Fact]
     public void A_synergy_still_waiting_is_not_granted_to_the_next_deck()
     {
         Choose(AllOfFire());

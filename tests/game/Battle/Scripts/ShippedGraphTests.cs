@@ -179,9 +179,9 @@ public sealed class ShippedGraphTests : ScriptTest
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "rebirth")]
-    [InlineData(2, "rebirth trait")]
-    [InlineData(5, "rebirth trait kind_heart trait")]
-    public void ADragonBringsThePassivesOfItsStarsAndItsRune_AndBeginsWithAllItsHealth(int stars, string scripts)
+    [InlineData(2, "rebirth trait trait")]
+    [InlineData(5, "rebirth trait kind_heart trait trait")]
+    public void ADragonBringsThePassivesOfItsStarsItsRuneAndItsRuneBonus_AndBeginsWithAllItsHealth(int stars, string scripts)
     {
         const int emberplume = 140004, vigor = 2;
         var record = new PacketDatas.ItemData(emberplume, 1, stars, 0, 0)

@@ -1,3 +1,4 @@
+using Wyrmspin.Engine.Storage;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using Wyrmspin.UI;
@@ -8,6 +9,13 @@ namespace Wyrmspin.Game.Tests.Screens.Cards;
 public sealed class FormationTests : DeckTest
 {
     private static int? Selected => Page.selectedDataUI?.Data?.DTData.Id;
+
+    protected override void CleanUp()
+    {
+        User.ukey = "";
+        Settings.Delete(CardFormationPanel.UnsentDeckKey);
+        base.CleanUp();
+    }
 
     [Fact]
     public void SteppingWrapsOverShownCellsAndStaysPutWhenThereIsNoOther()
@@ -107,6 +115,33 @@ public sealed class FormationTests : DeckTest
         Settle();
         Assert.Equal([Cinder, 0, 0, 0, 0], User.decks[DeckType.Plunder][1].m_Deck);
         Assert.Single(Server.Requests);
+    }
+
+    [Theory]
+    [InlineData("me 0 0 620002 120001 0 0 0", false, true)]
+    [InlineData("me 0 2 620002 120001 0 0 0", false, true)]
+    [InlineData("me 0 0 620002 120001 0 0 0", true, false)]
+    [InlineData("someone 0 0 620002 120001 0 0 0", false, false)]
+    [InlineData("me 0 0 620002 220004 0 0 0", false, false)]
+    [InlineData("me 0 0 620002 120001 0 0", false, false)]
+    [InlineData("me 5 0 620002 120001 0 0 0", false, false)]
+    [InlineData("me 3 1 620002 120001 0 0 0", false, false)]
+    public void TheDeckThatAQuitLeftUnsentIsSentOnlyForItsPlayerWithOwnedDragonsAndNeverInTheTutorial(
+        string stored, bool tutorial, bool sent)
+    {
+        Own(Cinder);
+        Own(Murk);
+        (User.ukey, User.TutorialState) = ("me", tutorial);
+        Settings.SetText(CardFormationPanel.UnsentDeckKey, stored);
+        int index = int.Parse(stored.Split(' ')[2]);
+        long[] before = [.. User.decks[DeckType.Plunder][index].m_Deck];
+        OpenPage(Cinder);
+        Settle();
+
+        Assert.Equal(sent ? [Murk, Cinder, 0, 0, 0] : index == 0 ? [Cinder, 0, 0, 0, 0] : before,
+            User.decks[DeckType.Plunder][index].m_Deck);
+        Assert.Equal(sent ? 1 : 0, Server.Requests.Count);
+        Assert.Equal(tutorial, Settings.Has(CardFormationPanel.UnsentDeckKey));
     }
 
     [Fact]

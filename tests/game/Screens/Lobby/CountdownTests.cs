@@ -88,6 +88,24 @@ public sealed class CountdownTests : LobbyTest
     }
 
     [Fact]
+    public void A_charge_that_the_server_made_before_the_timer_fired_is_counted_once()
+    {
+        User.Spin = 20;
+        var timer = new Wyrmspin.Shell.Timer(TimerType.Spin, TimerManager.NowServerUTCTime.AddMinutes(2), TimerManager.SpinTimerSet);
+        Timers.AddTimer(timer);
+
+        // The timer has come due, but the frame that fires it has not run yet when the server's answer arrives.
+        timer.TargetTime = TimerManager.NowServerUTCTime.AddSeconds(-1);
+        Server.Answer(Reply($$"""{"spinGentime":"{{timer.TargetTime:O}}"}"""));
+        Main.SendRuletteDataPacket(onInitGame: false);
+        Settle();
+        Pass(1);
+
+        Assert.Equal(20 + CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_COUNT, User.Spin);
+        Assert.Equal(15.0, MinutesTo(TimerType.Spin));
+    }
+
+    [Fact]
     public void A_countdown_that_outlives_the_lobby_asks_for_nothing()
     {
         Server.Answer(Reply($$"""{"ExpireDate":"{{In(0.05)}}"}"""));

@@ -69,6 +69,23 @@ internal static class DeckScenarios
         ExpectDeck(EditedDeck);
 
         player.PutInDeck(Murk, 2);
+
+        // A quit on the page keeps the edit on the device, and the next lobby sends it and fights with it.
+        GameLoop.Stop();
+        player.SignInAgain();
+        ExpectDeck(Volcarn, Cinder, Murk, Ashfang, Pearl);
+        player.ExpectModelToSettle();
+        ExpectTeamOnField(Formation.myDeck);
+
+        // Only once: a deck changed elsewhere since then is not overwritten by the lobby after.
+        player.SignInAgain(() => SavedAccount.Edit(account => account.SetDeck(
+            account.Decks.Single(deck => deck is { Type: Server.Storage.DeckType.Plunder, Position: 0 }) with
+            {
+                Slots = [Volcarn, Cinder, 0, Ashfang, Pearl],
+            })));
+        ExpectDeck(EditedDeck);
+        player.GoTo(LobbyPage.Deck);
+        player.PutInDeck(Murk, 2);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
         ExpectTeamOnField(Formation.myDeck);
@@ -121,15 +138,13 @@ internal static class DeckScenarios
 
     private static void Arrive(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             account.Cards.Clear();
             account.Own(Collection);
             account.Decks[0] = account.Decks[0] with { Slots = [Cinder, Sprig, Drizzle, 0, 0] };
             SettingManager.AutoDeck = false;
-        }));
+        });
     }
 
     private static void FilterAndSort(Player player)

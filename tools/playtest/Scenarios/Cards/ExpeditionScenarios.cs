@@ -143,13 +143,11 @@ internal static class ExpeditionScenarios
 
     private static void Arrive(Player player)
     {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(account =>
+        player.BeginWith(account =>
         {
             account.Own([.. Champions.Select(id => (id, 140, 6, 0))]);
             account[ItemId.RaidTicket] = Tickets;
-        }));
+        });
         player.GoTo(LobbyPage.Modes);
         Open(player);
         Expect(Run.info.raidStage == 0 && User.decks[NUserManager.DeckType.Raid][0].m_Deck.All(id => Champions.Contains((int)id)),

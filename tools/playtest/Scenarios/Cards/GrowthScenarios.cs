@@ -33,7 +33,7 @@ internal static class GrowthScenarios
 
     private static void Levels(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 1, 0, 0), (Ashfang, 58, 0, 0));
             account.Hold((ItemId.Coin, 5_000_000));
@@ -82,7 +82,7 @@ internal static class GrowthScenarios
 
     private static void Stars(Player player)
     {
-        Begin(player,
+        player.BeginWith(
             account => account.Own((Emberplume, 80, 3, 13), (Riptide, 1, 0, 1), (Mesawing, 1, 0, 9), (Wisteria, 79, 4, 5)));
         player.OpenDragon(Riptide);
         player.Press("StarUpTab");
@@ -153,7 +153,7 @@ internal static class GrowthScenarios
 
     private static void Combine(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Decks.Clear();
             account.Cards.Clear();
@@ -211,7 +211,7 @@ internal static class GrowthScenarios
 
     private static void Collection(Player player)
     {
-        Begin(player, account => account.Own((Volcarn, 5, 1, 0)));
+        player.BeginWith(account => account.Own((Volcarn, 5, 1, 0)));
         var (gems, owned) = (User.TotalGem, User.OwnedCards.Count());
         player.GoTo(LobbyPage.Deck);
         player.TapListed(Nocturne);
@@ -247,7 +247,7 @@ internal static class GrowthScenarios
 
     private static void Runes(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 30, 1, 4));
             account.Hold((ItemId.Coin, 200_000), (ItemId.RuneStoneA, 15), (ItemId.RuneDusty, 6000));
@@ -309,16 +309,33 @@ internal static class GrowthScenarios
         player.WaitUntil(() => AttackInBattle(Volcarn) >= attack * 1.1);
     }
 
-    // No button leads there while that skill does nothing in battle.
     private static void ChangeRuneSkill(Player player)
     {
-        CardInfoPanel.Instance!.OnClick_RuneUpgrade();
+        player.Press("RuneBonusTab");
+        player.WaitForText("Rune dust makes this bonus stronger.");
+        Expect(NumberAt("UpgradeBonus/Price") == 5000 && NumberAt("ConvertBonus/Price") == 10_000);
+        player.Press("UpgradeBonus");
         player.WaitFor("RuneUpgradePanel/OK");
         Expect(RuneUpgradePanel.Instance!.curDataUI.Data == Dragon(Volcarn));
+        Expect(Dragon(Volcarn).PacketData.runeId == 9100012 && User.RuneDusty.Count == 1000, "the bonus a step up for its dust");
+        Expect(Dragon(Volcarn).RuneSkillInsts[^1].DTData?.Id == 9100012, "the new step to fight with");
+        player.Press("RuneUpgradePanel/OK");
+        player.WaitUntilGone("RuneUpgradePanel");
+        player.Press("UpgradeBonus");
+        player.ExpectNotice("Not enough: Rune Dust");
+
+        long coins = User.Coin;
+        player.Press("ConvertBonus");
+        player.WaitFor("RuneUpgradePanel/Present");
+        Expect(User.Coin == coins - 20_000, "the second step's price");
+        player.Press("Present");
+        player.Press("OnClick_ConvertConfirm");
+        player.WaitFor("RuneUpgradePanel/OK");
+        Expect(Dragon(Volcarn).PacketData.runeId == 9100012, "the bonus kept");
         player.Press("RuneUpgradePanel/OK");
         player.WaitUntilGone("RuneUpgradePanel");
 
-        CardInfoPanel.Instance.OnClick_RuneConvert();
+        player.Press("ConvertBonus");
         player.Press("OnClick_Convert");
         player.Press("OnClick_ConvertConfirm");
         player.ExpectNotice("Choose a rune first.");
@@ -326,13 +343,9 @@ internal static class GrowthScenarios
         player.Press("OnClick_ConvertConfirm");
         player.WaitFor("RuneUpgradePanel/OK");
         Expect(Dragon(Volcarn).PacketData.runeId == RuneUpgradePanel.Instance!.newRuneDataUI.Data!.Id);
-    }
-
-    private static void Begin(Player player, Action<Account> arrange)
-    {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(arrange));
+        player.Press("RuneUpgradePanel/OK");
+        player.WaitUntilGone("RuneUpgradePanel");
+        player.WaitForText(Dragon(Volcarn).RuneSkillStep!.GetRuneSkillDT()!.GetName()!);
     }
 
     private static double? AttackInBattle(int id) => Scenes.ActiveEntities.Select(entity => entity.Get<NPlayer>())

@@ -10,6 +10,7 @@ using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.GrowthSteps;
 using static Wyrmspin.Playtest.Playing.Player;
+using static Wyrmspin.Playtest.Playing.ShopSteps;
 using static Wyrmspin.Playtest.Playing.SlotSteps;
 
 namespace Wyrmspin.Playtest.Scenarios.Shop;
@@ -51,7 +52,7 @@ internal static class ShortageScenarios
         {
             player.ClearPopups();
             player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.Coin, 10))));
-            OpenTab(player, "Offers");
+            player.OpenShopTab("Offers");
             player.Press(TileOf(Subscription));
             player.Press($"{Confirm}/Buy");
             player.WaitFor($"{Panel}/Buy");
@@ -61,7 +62,7 @@ internal static class ShortageScenarios
         {
             player.ClearPopups();
             player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.Spin, held.Spins), (ItemId.Coin, held.Coins))));
-            OpenTab(player, "Eggs");
+            player.OpenShopTab("Eggs");
             player.Press(TileOf(Egg));
             player.WaitFor($"{Confirm}/Rates");
             player.Wait(0.6);
@@ -92,7 +93,10 @@ internal static class ShortageScenarios
     /// <summary>Trades bronze tokens for potions while there are tokens enough and the day's trades last.</summary>
     public static Activity TradeActivity => new("token-exchange", 2, (player, _) =>
     {
-        OpenTab(player, "Tokens");
+        player.OpenShopTab("Tokens");
+
+        // The grade last chosen stays, and a random press may have chosen another.
+        player.Press("TokenBronzeTab");
         player.Press(TileOf(BronzeTrade));
         player.WaitUntil(() => SelectTokenPanel.Instance!.Entity.ActiveInScene);
         player.Press("OnClickFillSelection");
@@ -113,7 +117,7 @@ internal static class ShortageScenarios
 
     private static void Spins(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Spin, 0), (ItemId.Gem, 1000)));
+        player.BeginWith(account => account.Hold((ItemId.Spin, 0), (ItemId.Gem, 1000)));
         player.Press(SpinButton);
         player.WaitFor(Panel);
         Expect(!Machine.IsRolling(), "no spin without spins");
@@ -142,7 +146,7 @@ internal static class ShortageScenarios
 
     private static void Coins(Player player)
     {
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Volcarn, 1, 0, 0));
             account.Hold((ItemId.Coin, 10), (ItemId.Gem, 2000));
@@ -164,7 +168,7 @@ internal static class ShortageScenarios
         Expect(User.Coin == 10010 && User.TotalGem == 1970);
 
         // A price beyond the largest product takes several units of it, in one request.
-        OpenTab(player, "Offers");
+        player.OpenShopTab("Offers");
         player.Press(TileOf(Subscription));
         player.Press($"{Confirm}/Buy");
         ExpectOffer(player, 203, units: 2);
@@ -186,8 +190,8 @@ internal static class ShortageScenarios
 
     private static void Gems(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Gem, 20)));
-        OpenTab(player, "Eggs");
+        player.BeginWith(account => account.Hold((ItemId.Gem, 20)));
+        player.OpenShopTab("Eggs");
         player.Press(TileOf(Egg));
         player.Press($"{Confirm}/Buy");
         player.WaitFor(Panel);
@@ -201,7 +205,7 @@ internal static class ShortageScenarios
 
         // The day's two videos are used up: the server says so, and nothing is paid.
         player.ReturnToLobby();
-        OpenTab(player, "Eggs");
+        player.OpenShopTab("Eggs");
         player.Press(TileOf(Egg));
         player.Press($"{Confirm}/Buy");
         WatchToTheEnd(player);
@@ -219,7 +223,7 @@ internal static class ShortageScenarios
     /// <summary>The odds that the egg's popup shows are its group's weights, and no line shows twice.</summary>
     private static void Rates(Player player)
     {
-        Begin(player, account => account.Hold((ItemId.Gem, 100)));
+        player.BeginWith(account => account.Hold((ItemId.Gem, 100)));
         for (int opening = 0; opening < 2; opening++)
         {
             ShowRates(player);
@@ -243,13 +247,16 @@ internal static class ShortageScenarios
     private static void Exchange(Player player)
     {
         const int Cinder = 120001, Wick = 120002;
-        Begin(player, account =>
+        player.BeginWith(account =>
         {
             account.Own((Cinder, 5, 0, 14), (Wick, 1, 0, 9));
             account.Campaign.Stage = Math.Max(account.Campaign.Stage, 11);
         });
         (long potions, long tokens) = (User.DragonPotion.Count, User.Item(ItemEnum.TokenBronze).Count);
-        OpenTab(player, "Tokens");
+        player.OpenShopTab("Tokens");
+
+        // The grade last chosen stays, and a random press may have chosen another.
+        player.Press("TokenBronzeTab");
         player.Press(TileOf(BronzeTrade));
         var picker = SelectTokenPanel.Instance!;
         player.WaitUntil(() => picker.Entity.ActiveInScene);
@@ -267,7 +274,7 @@ internal static class ShortageScenarios
 
     private static void ShowRates(Player player)
     {
-        OpenTab(player, "Eggs");
+        player.OpenShopTab("Eggs");
         player.Press(TileOf(Egg));
         player.Press($"{Confirm}/Rates");
         player.WaitFor(nameof(ItemRateInfoPopup));
@@ -314,21 +321,5 @@ internal static class ShortageScenarios
         player.ClearPopups();
         SavedAccount.Edit(account => account.Hold((ItemId.Spin, 0)));
         player.SignInAgain();
-    }
-
-    private static void OpenTab(Player player, string tab)
-    {
-        player.GoTo(LobbyPage.Shop);
-        player.Press($"Shop{tab}Tab");
-        player.Wait(0.3);
-    }
-
-    private static string TileOf(int productId) => $"Product{productId}/Buy";
-
-    private static void Begin(Player player, Action<Account> arrange)
-    {
-        player.Boot();
-        player.EnterLobby();
-        player.SignInAgain(() => SavedAccount.Edit(arrange));
     }
 }

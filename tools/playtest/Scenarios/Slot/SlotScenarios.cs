@@ -1,10 +1,12 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Net;
 using Wyrmspin.Content.Slot;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
+using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 using Wyrmspin.UI;
 using Wyrmspin.User;
@@ -171,6 +173,14 @@ internal static class SlotScenarios
         long anHour = User.Coin - coins;
         Player.Expect(anHour > 0);
         player.ExpectModelToSettle();
+
+        // Back after moments, the reward is not worth a panel of its own.
+        bool awayPanel = false;
+        NSession.sm_Instance.ReturnToTitle(changeAccount: false);
+        player.WaitForScene(SceneNumber.Title);
+        player.WaitForScene(SceneNumber.Lobby);
+        player.ClearPopups(until: () => (awayPanel |= Sight.Shows(nameof(AwayWaveTimeRewardPanel))) && false);
+        Player.Expect(!awayPanel, "no away reward after a moment away");
 
         foreach (string button in (string[])["OnClick_Collect", "OnClick_AddCollect"])
         {

@@ -32,7 +32,7 @@ public static class DeckCells
         CardViews.Health(face, cell);
         GrowthMarks(card.Entity, cell);
         Missing(card.Entity, cell);
-        Kit.Badge(card.Entity, Text.New).Sized(50, 22).AtTop(-6).ShownWhen(cell, TextType.IsNewCard);
+        Kit.Badge(card.Entity, Text.New).Sized(76, 22).AtTop(-6).ShownWhen(cell, TextType.IsNewCard);
 
         var dictionaryMark = Kit.Group(card.Entity, "Dictionary").Hidden();
         Kit.Icon(dictionaryMark, "gift", 38).At(Align.BottomRight, -2, 24).Pulsing(1, 0.14f);

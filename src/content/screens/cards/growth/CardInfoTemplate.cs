@@ -39,6 +39,7 @@ public static class CardInfoTemplate
         AddStats(panel, dragon, Page(Text.Stats, "Stats"));
         AddStarUp(panel, dragon, Page(Text.StarUp, "StarUp", GrowthStep.StarUp));
         AddEvolution(panel, Page(Text.Evolution, "Evolution", GrowthStep.Evolve));
+        AddRuneBonus(panel, dragon, Page(Text.RuneBonus, "RuneBonus"));
         return panel.Entity;
 
         Entity Page(int caption, string name, GrowthStep? due = null)
@@ -217,6 +218,33 @@ public static class CardInfoTemplate
                 .Showing(card, CardInstanceDataUI.TextType.MaxLevel);
             return card;
         }
+    }
+
+    private static void AddRuneBonus(CardInfoPanel panel, CardInsToPlayerDataUI dragon, Entity page)
+    {
+        var offer = Kit.Group(page, "Offer").ShownWhen(dragon, TextType.IsRuneOpen);
+        var plate = Kit.Plate(offer, 342, plum: true);
+        ItemViews.Balance(plate, ItemEnum.RuneDusty).Sized(150, 34).At(Align.TopRight, 14, 14);
+        Kit.Glow(plate, Palette.Blue with { A = 0.35f }, 180).At(Align.TopLeft, -10, -20);
+        var skill = panel.runeSkillDataUI = Kit.Group(plate, "Bonus").AcrossTop(70, 14, 14).Add<SkillDataUI>();
+        Kit.Icon(skill.Entity, "sword", 64).AtLeft(8).Showing(skill, SkillDataUI.ImageType.Icon);
+        Kit.Label(skill.Entity, style: TextStyle.Title.Left).Named("Name").Fill(84, 4, 170, 4)
+            .Showing(skill, SkillDataUI.TextType.Name);
+        var words = Kit.Plate(plate, 120).Named("Description").AcrossTop(120, 96, 14);
+        Kit.Label(words, style: TextStyle.Prose with { Size = 20, Align = Align.TopLeft }).Fill(18, 14, 18, 10)
+            .Showing(skill, SkillDataUI.TextType.Descript);
+        Kit.Label(plate, Text.RuneBonusHelp, TextStyle.Body with { Size = 17 }).AcrossBottom(84, 20, 22);
+
+        var foot = Kit.Group(offer, "Foot").AcrossBottom(FootHeight);
+        var (upgrade, dust) = PricedButton(foot, Text.UpgradeRune, Tone.Green, panel.OnClick_RuneUpgrade);
+        panel.runeUpgradeBtn = upgrade.Named("UpgradeBonus").Wide(248).At(Align.TopLeft, 4, 4).Entity;
+        Kit.PriceTag(dust, "dust", style: TextStyle.Number).Label.Showing(dragon, TextType.RuneUpgradeNeedDust);
+        panel.runeTopMark = TopLevelMark(foot).Wide(248).At(Align.TopLeft, 4, 8).Hidden();
+        var (convert, coins) = PricedButton(foot, Text.AnotherOffer, Tone.Gold, panel.OnClick_RuneConvert);
+        convert.Named("ConvertBonus").Wide(248).At(Align.TopRight, 4, 4);
+        Kit.PriceTag(coins, style: TextStyle.Number).Label.Showing(dragon, TextType.RuneConvertNeedCoin);
+
+        Remark(page, "lock", Text.RunesAsleep).ShownWhen(dragon, TextType.IsRuneOpen, 0);
     }
 
     private static Entity Remark(Entity page, string icon, int sentence)

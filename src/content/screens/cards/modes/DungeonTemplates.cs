@@ -9,7 +9,7 @@ namespace Wyrmspin.Content.Screens.Cards;
 /// <summary>The ladders of the two dungeons: a row per stage, the deepest on top, each with its boss, power and reward.</summary>
 public static class DungeonTemplates
 {
-    private const float RowHeight = 132;
+    private const float RowHeight = 140;
 
     public static GoldDungeonEnterPanel Gold() =>
         Build<GoldDungeonEnterPanel, GoldDungeonDataUI>(Text.BattleCoinDungeon, "key_gold", ItemEnum.Key, Tone.Gold);
@@ -44,21 +44,22 @@ public static class DungeonTemplates
         var floor = Kit.Badge(boss, Text.DungeonStage, Tone.Red).Named("Floor").Wide(96).AtBottom(-10);
         floor.Label.Showing(row, DungeonDataUI<TRow>.TextType.Stage);
 
-        Kit.Label(plate, style: TextStyle.Prose.Left).Showing(row, DungeonDataUI<TRow>.TextType.Name).Fill(130, 12, 206, 84);
-        Kit.Label(plate, Text.DungeonRecommended, TextStyle.Note.Left).Fill(130, 52, 206, 56);
-        Kit.Counter(plate, "sword").Named("Power").Sized(150, 34).At(Align.TopLeft, 128, 80).Label
+        // The middle holds the words and the power, the right the reward over the way in, so that neither crowds the other.
+        Kit.Label(plate, style: TextStyle.Prose.Left).Showing(row, DungeonDataUI<TRow>.TextType.Name).Fill(130, 12, 124, 84);
+        Kit.Label(plate, Text.DungeonRecommended, TextStyle.Note.Left).Fill(130, 62, 124, RowHeight - 82);
+        Kit.Counter(plate, "sword").Named("Power").Sized(156, 34).At(Align.TopLeft, 128, 88).Label
             .ShowingNumber(row, DungeonDataUI<TRow>.TextType.Power);
 
-        var reward = ItemViews.Cell(plate, 72, Tone.Gold).At(Align.TopRight, 120, 14);
+        var reward = ItemViews.Cell(plate, 64, Tone.Gold).At(Align.TopRight, 30, 10);
         row.EctObjects.Add(reward);
-        var cleared = Kit.Icon(plate, "check", 40).Named("Cleared").At(Align.TopRight, 106, 6);
+        var cleared = Kit.Icon(plate, "check", 38).Named("Cleared").At(Align.TopRight, 18, 2);
         row.ShowOneOf(DungeonDataUI<TRow>.TextType.IsActiveClearMark, [cleared.Entity, null]);
 
         var locked = Kit.Tappable(plate).Named("LockedStage");
-        Kit.Icon(locked.Face, "lock", 52).Centred();
+        Kit.Icon(locked.Face, "lock", 46).Centred();
         var fight = Kit.Button(plate, Text.Fight, Tone.Red).Named("FightStage");
         foreach (var button in (Button[])[locked, fight])
-            button.Calling<string?>(row.OnClick, null).Sized(100, 64).AtRight(12, -20);
+            button.Calling<string?>(row.OnClick, null).Sized(100, 56).At(Align.BottomRight, 12, 8);
         row.ShowOneOf(DungeonDataUI<TRow>.TextType.IsLocked, [locked.Entity, fight.Entity]);
 
         var dim = Kit.Picture(plate, Sprites.Piece("round")).Named("Dim").Tinted(Palette.Night, 0.25f).Fill();

@@ -10,22 +10,22 @@ namespace Wyrmspin.Content.Screens.Cards;
 public static class ExpeditionTemplates
 {
     private const int Stages = Ticket_ExpeditionsEnterPanel.stageCnt;
-    private const float StageRowHeight = 112, PickRowHeight = 236, BarWidth = 440;
+    private const float StageRowHeight = 124, PickRowHeight = 236, BarWidth = 440;
 
     public static Ticket_ExpeditionsEnterPanel Enter()
     {
         var panel = Kit.Sheet<Ticket_ExpeditionsEnterPanel>(Text.ExpeditionTitle, "map");
         panel.abilityForCalc = CardViews.Ability(panel.Entity);
-        Progress(panel, Kit.Plate(panel.Body, 122, plum: true));
+        Progress(panel, Kit.Plate(panel.Body, 134, plum: true));
 
-        var buttons = Kit.Group(panel.Body, "Buttons").AcrossTop(70, 130);
+        var buttons = Kit.Group(panel.Body, "Buttons").AcrossTop(70, 142);
         Kit.Button(buttons, Text.ExpeditionDeck, Tone.Blue, panel.OnClick_OpenStatusPanel, "cards").Named("RaidDeck")
             .Sized(172, 66).AtLeft(4);
         Kit.Button(buttons, Text.ExpeditionReset, Tone.Gold, panel.OnClick_Reset, "map").Named("ResetRun")
             .Sized(172, 66).AtLeft(184);
         ItemViews.Balance(buttons, ItemEnum.RaidTicket).Entity.Wide(120).AtRight(8);
 
-        var well = Kit.Well(panel.Body).Fill(top: 206);
+        var well = Kit.Well(panel.Body).Fill(top: 218);
         var list = Kit.ScrollList(well).Inset(6);
         (panel.scrollrect, panel.parent, panel.expeditionList) = (list.View, list.Content, well);
         panel.expeditionPrefab = StageRow(list.Content).Hidden();
@@ -65,33 +65,34 @@ public static class ExpeditionTemplates
     {
         var plate = Kit.Plate(parent, StageRowHeight).Named("Stage");
         var row = plate.Add<ExpeditionsDataUI>();
-        var badge = Kit.Cell(plate, Tone.Blue, 76).AtLeft(12);
-        Kit.Label(badge, style: TextStyle.Display with { Size = 34 }).Fill(4, 8, 4, 10).Showing(row, TextType.StageNum);
-        Kit.Label(badge, Text.ExpeditionStage, TextStyle.Tag).AcrossTop(18, -6).Showing(row, TextType.StageNum);
+        var badge = Kit.Cell(plate, Tone.Blue, 80).AtLeft(12, 4);
+        Kit.Label(badge, style: TextStyle.Display with { Size = 36 }).Fill(4, 14, 4, 8).Showing(row, TextType.StageNum);
+        Kit.Badge(badge, Text.ExpeditionStage, Tone.Plum).Sized(88, 24).AtTop(-12).Label.Showing(row, TextType.StageNum);
 
-        Kit.Label(plate, style: TextStyle.Prose.Left).Named("Rival").Fill(98, 10, 150, 64)
+        Kit.Label(plate, style: TextStyle.Prose.Left).Named("Rival").Fill(108, 12, 140, StageRowHeight - 44)
             .Showing(row, TextType.EnemyPlayerNickNmae);
-        var level = Kit.Badge(plate, "", Tone.Blue).At(Align.TopLeft, 98, 46);
+        var level = Kit.Badge(plate, "", Tone.Blue).Sized(76, 26).At(Align.TopLeft, 108, 48);
         level.Label.Showing(row, TextType.EnemyPlayerLevel, "Lv {1}");
 
-        var won = Kit.Badge(plate, Text.ExpeditionWon, Tone.Green).Wide(96).At(Align.TopLeft, 124, 78);
-        Kit.Icon(won.Entity, "check", 30).AtLeft(-14);
+        var won = Kit.Badge(plate, Text.ExpeditionWon, Tone.Green).Sized(110, 28).At(Align.TopLeft, 128, 82);
+        Kit.Icon(won.Entity, "check", 32).AtLeft(-18);
         won.Entity.ShownWhen(row, TextType.IsClear);
 
-        var gold = ItemViews.Cell(plate, 54, Tone.Gold).At(Align.TopRight, 74, 8);
-        var potion = ItemViews.Cell(plate, 54, Tone.Green).At(Align.TopRight, 14, 8);
+        var gold = ItemViews.Cell(plate, 52, Tone.Gold).At(Align.TopRight, 72, 8);
+        var potion = ItemViews.Cell(plate, 52, Tone.Green).At(Align.TopRight, 14, 8);
 
         // Only the stage to play next shows its rival's power and the way into its battle.
         var current = Kit.Group(plate, "Current");
         Kit.Selection(current).Inset(-2);
         Kit.Button(current, Text.ExpeditionFight, Tone.Red, icon: "sword").Named("Fight").Calling<string?>(row.OnClick, null)
-            .Sized(118, 44).At(Align.BottomRight, 14, 6);
-        var strength = Kit.Row(current, 4, Align.Left).Named("Power").Sized(150, 28).At(Align.TopLeft, 98, 76);
-        Kit.Icon(strength, "sword", 24);
+            .Sized(156, 52).At(Align.BottomRight, 12, 8);
+        var strength = Kit.Row(current, 4, Align.Left).Named("Power").Sized(150, 28).At(Align.TopLeft, 108, 82);
+        strength.Get<HorizontalLayout>()!.Widths = ChildSize.Preferred;
+        Kit.Icon(strength, "sword", 26);
         var power = Kit.Label(strength, style: TextStyle.Number with { Color = Palette.Gold });
         power.Wrap = false;
 
-        var box = Kit.Icon(plate, "chest_silver", 34).Named("BoxMark").At(Align.BottomLeft, 66, 2);
+        var box = Kit.Icon(plate, "chest_silver", 36).Named("BoxMark").At(Align.BottomLeft, 70, 2);
         row.EctObjects.AddRange([gold, potion, current, box.Entity, power]);
         return row;
     }

@@ -48,7 +48,7 @@ internal static class ChestTiles
         card.Level.Showing(dragon, CardKey.Count, "x{1}");
         var sparkles = Kit.Sparkles(card.Entity, 52, 40, count: 3);
         ItemViews.NameLine(front).High(36).Showing(dragon, CardKey.Name);
-        var newMark = Kit.Badge(card.Entity, Text.New).Sized(62, 24).AtTop(-12).Pulsing().Hidden();
+        var newMark = Kit.Badge(card.Entity, Text.New).Sized(80, 24).AtTop(-12).Pulsing().Hidden();
 
         var own = front.AddChild("OwnCopy").AcrossBottom(22, -8, 8).Hidden().Add<CardInstanceDataUI>();
         Kit.Caption(Kit.Bar(own.Entity, Tone.Blue, 22).Fill().Showing(own, CardKey.CountPerNeed))

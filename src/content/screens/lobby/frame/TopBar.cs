@@ -20,9 +20,10 @@ internal static class TopBar
         Balance(user, "Spins", "bolt", TextType.Spin, left: 378, width: 98);
 
         var links = Kit.Group(user.Entity, "ShopLinks").Hidden();
-        foreach (var balance in (Entity[])[coins, gems])
+        (Entity, int)[] balances = [(coins, NeedResourcePanel.CoinTab), (gems, NeedResourcePanel.GemTab)];
+        foreach (var (balance, tab) in balances)
         {
-            var link = Kit.Tappable(links).Calling(main.OnClick_ChangeScrollIncdex, (int)LobbyPage.Shop)
+            var link = Kit.Tappable(links).Calling(main.OnClick_OpenShopTab, tab)
                 .Named($"More{balance.Name}");
             link.Sized(balance.Box.Size.X, 44).AtLeft(balance.Box.AnchoredPosition.X);
             Kit.Picture(link.Face, Sprites.Icon("gui/lobby/more")).At(Align.BottomLeft, 18, -1);

@@ -11,7 +11,7 @@ internal static class NewsTemplate
 
     public static NewsPopup Build()
     {
-        var panel = Kit.Popup<NewsPopup>(Text.NewsTitle, height: 700, width: 492);
+        var panel = Kit.Popup<NewsPopup>(Text.NewsTitle, height: 620, width: 492);
         var list = Kit.ScrollList(Kit.Well(panel.Body).Fill(bottom: 66), Text.NothingHere).Inset(8);
         panel.scrollrect = list.Entity.GetBelow<ScrollView>()!;
         panel.NewsDataUIPrefab = Row(list.Content, list.Content.Add(new ToggleGroup { AllowNone = true })).Hidden();
@@ -31,8 +31,11 @@ internal static class NewsTemplate
 
         var heading = Kit.BlankButton(row.Entity, Tone.Blue).Calling<string?>(row.OnClick, null).Named("Heading");
         heading.Entity.Add(new LayoutElement { PreferredHeight = 62 });
-        Kit.Label(heading.Face, style: TextStyle.Number.Left).Showing(row, NewsDataUI.TextType.Title).Fill(18, 4, 88, 8);
-        var isNew = Kit.Badge(heading.Face, Text.New).AtRight(14, 2).Hidden();
+        // A scroll to the left and a caret to the right say that a heading opens into its notice.
+        Kit.Icon(heading.Face, "scroll", 38).AtLeft(10, 1);
+        Kit.Label(heading.Face, style: TextStyle.Number.Left).Showing(row, NewsDataUI.TextType.Title).Fill(56, 4, 124, 8);
+        Kit.Icon(heading.Face, "caret", 24).AtRight(16, 1);
+        var isNew = Kit.Badge(heading.Face, Text.New).Sized(72, 26).AtRight(48, 2).Hidden();
 
         var paper = Kit.Paper(row.Entity).Named("Contents");
         paper.Add(

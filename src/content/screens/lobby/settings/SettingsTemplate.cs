@@ -7,7 +7,7 @@ namespace Wyrmspin.Content.Screens.Lobby;
 /// <summary>The settings, and their entry in the lobby's menu.</summary>
 internal static class SettingsTemplate
 {
-    private const float RowHeight = 68;
+    private const float RowHeight = 72, LinksHeight = 210;
     private const float ControlsWidth = 226;
 
     public static void AddTo(LobbyFrame lobby)
@@ -15,7 +15,12 @@ internal static class SettingsTemplate
         var panel = Kit.Sheet<SettingPopup>(Text.Settings, "settings", lobby.Panels);
         lobby.MenuButton("settings", Text.Settings).Calling(panel.Entity.SetActive, true).Named("Settings");
 
-        var rows = Kit.Column(panel.Body);
+        // The game's mark and version fill the room that the sign-in rows take on a phone; those rows cover it there.
+        var about = Kit.Group(panel.Body, "About").Fill(bottom: LinksHeight + 36);
+        Kit.Picture(about, Sprites.Icon("gui/title/logo")).Sized(160, 93).AtBottom(30);
+        panel.versionText = Kit.Label(about, style: TextStyle.Caption).AcrossBottom(24, 4);
+
+        var rows = Kit.Column(panel.Body, 10);
         panel.musicVolume = Volume(Row(rows, "music", Text.SettingsMusic).Named("Music"), panel.OnClickChangeBGMVolume);
         panel.effVolume = Volume(Row(rows, "sound", Text.SettingsSounds).Named("Sounds"), panel.OnClickChangeEffVolume);
         panel.LanguageDropdown =
@@ -42,20 +47,20 @@ internal static class SettingsTemplate
         panel.googlePlatformDataUI = Provider(rows, panel, PlatformType.GooglePlay, "trophy", "Google Play");
         panel.fabookPlatformDataUI = Provider(rows, panel, PlatformType.Facebook, "friends", "Facebook");
 
-        var links = Kit.Grid(panel.Body, new Vec2(252, 62)).AcrossBottom(206, 34);
+        Kit.Divider(panel.Body).AcrossBottom(4, LinksHeight + 22, 24);
+        var links = Kit.Grid(panel.Body, new Vec2(252, 64)).AcrossBottom(LinksHeight, 8);
         Kit.Button(links, Text.SettingsSupport, Tone.Blue, panel.OnClick_SupportBtn, "help").Named("Support");
         Kit.Button(links, Text.SettingsCommunity, Tone.Blue, panel.OnClick_FacebookFanpage, "friends").Named("Community");
         Kit.Button(links, Text.SettingsTerms, Tone.Plum, panel.OnClick_Terms, "scroll").Named("Terms");
         Kit.Button(links, Text.SettingsPrivacy, Tone.Plum, panel.OnClick_Poicy, "lock").Named("Privacy");
         Kit.Button(links, Text.SettingsSwitchAccount, Tone.Gold, panel.OnClick_ChangeAccount, "door").Named("SwitchAccount");
         Kit.Button(links, Text.SettingsDeleteAccount, Tone.Red, panel.OnClick_Withdrawal, "warning").Named("DeleteAccount");
-        panel.versionText = Kit.Label(panel.Body, style: TextStyle.Caption).AcrossBottom(24, 2);
     }
 
     private static Entity Row(Entity rows, string icon, Wording caption)
     {
         var row = Kit.Plate(rows, RowHeight, plum: true);
-        Kit.Icon(row, icon, 44).AtLeft(16, 2);
+        Kit.Icon(row, icon, 48).AtLeft(14, 2);
         Kit.Label(row, caption, TextStyle.Heading.Left).Fill(72, 8, ControlsWidth + 24, 12);
         return row;
     }

@@ -31,7 +31,8 @@ internal static class ProductTiles
 
         Kit.Label(plate, style: TextStyle.Prose).Showing(tile, TextType.ProductName).AcrossTop(26, 94, 10);
         Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.ProductDesc).AcrossTop(46, 119, 10);
-        Kit.Label(plate, style: TextStyle.Note).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopLeft, 10, 8);
+        // In the corner that the first-buy badge and a charm's countdown leave free.
+        Kit.Label(plate, style: TextStyle.Note.Right).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopRight, 10, 8);
         AddBonus(plate, tile);
         AddBuyButton(plate, tile, tone).AtBottom(10);
         AddCountdown(plate, tile);
@@ -82,8 +83,10 @@ internal static class ProductTiles
         var soldOut = Cover(plate, "SoldOut", "check", Text.ShopSoldOut);
         soldOut.ShownWhen(tile, TextType.OverDailyLimit).Hidden();
 
+        // When it opens takes the price's place, on a pill that hides the button beneath.
         var locked = Cover(plate, "Locked", "lock", Text.ShopLocked);
-        Kit.Label(locked, style: TextStyle.Tag).AcrossBottom(24, 30, 8).Showing(tile, TextType.WorldLimitText);
+        var opens = Kit.Badge(locked, "", Tone.Plum).Named("Opens").Sized(Size.X - 20, 62).AtBottom(8);
+        opens.Label.Fill(10, 2, 10, 6).Showing(tile, TextType.WorldLimitText);
         locked.ShownWhen(tile, TextType.IsLevelLock).Hidden();
 
         var dragon = Cover(plate, "NeedsDragon", "dragon", Text.ShopNeedDragon);
@@ -93,9 +96,10 @@ internal static class ProductTiles
     private static Entity Cover(Entity plate, string name, string icon, int caption)
     {
         var cover = Kit.Group(plate, name);
-        cover.Add(new Image { Color = Palette.Night with { A = 0.8f }, TakesHits = false });
-        Kit.Icon(cover, icon, 64).Centred(y: 40);
-        Kit.Label(cover, caption, TextStyle.Heading).AcrossBottom(30, 62, 8);
+        // Its mark and word take the places of the picture and the name, which show through only faintly.
+        cover.Add(new Image { Color = Palette.Night with { A = 0.9f }, TakesHits = false });
+        Kit.Icon(cover, icon, 72).AtTop(12);
+        Kit.Label(cover, caption, TextStyle.Heading).AcrossTop(32, 92, 8);
         return cover;
     }
 }

@@ -95,8 +95,9 @@ internal static class ShopPopups
         Kit.Icon(plate, "gift", 110).AtTop(0).Showing(tile, ImageType.Portrait, orItsOwn: true);
         if (count)
         {
-            tile.giveItemDataUI = plate.AddChild("Amount").Add<ItemInstanceDataUI>();
-            Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number).Sized(90, 26).At(Align.TopRight, 70, 80)
+            // The count sits on the picture's lower corner, as on an item cell.
+            tile.giveItemDataUI = Kit.Group(plate, "Amount").Add<ItemInstanceDataUI>();
+            Kit.Label(tile.giveItemDataUI.Entity, style: TextStyle.Number with { Size = 24 }).Sized(96, 30).At(Align.Top, 62, 78)
                 .Showing(tile.giveItemDataUI, ItemInstanceDataUI.TextType.Count, "x{1}").Wrap = false;
         }
 

@@ -38,6 +38,9 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
     private DT_Campaign_Info curInfo = null!;
     private Action? onCloseAction;
 
+    /// <summary>A stage-up map that has not yet opened, whose move to the new world and tutorial are still to come.</summary>
+    private bool isOpeningStageUp;
+
     public enum DisplayType
     {
         StageUp,
@@ -53,6 +56,14 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
         this.displayType = displayType;
         InitForInfo();
         this.onCloseAction = onCloseAction;
+        isOpeningStageUp = displayType == DisplayType.StageUp;
+    }
+
+    /// <summary>A stage-up map stays until it has opened, or a quick tap would skip the new world and its tutorial.</summary>
+    public override void ClosePanel()
+    {
+        if (!isOpeningStageUp)
+            base.ClosePanel();
     }
 
     public void InitForInfo()
@@ -95,6 +106,7 @@ public sealed class WaveCampaignInfoPanel : BasicUIPanel
         if (displayType != DisplayType.StageUp)
             return;
 
+        isOpeningStageUp = false;
         worldScroll.MoveToTargetIndex(curInfo.World - 1);
         StartWorldTutorial();
     }

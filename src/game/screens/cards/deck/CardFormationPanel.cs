@@ -179,6 +179,7 @@ public sealed partial class CardFormationPanel : BaseUI
         lastIndex = SettingManager.SelecetecPlunderIndex;
         Enabled = true;
         Init(DeckType.Plunder);
+        SendUnsentDeck();
         ReturnGroup(init: true);
 
         // The choice of a deck is stored at once, so the game can be quit before a new one has been sent.

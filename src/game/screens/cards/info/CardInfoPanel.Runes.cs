@@ -26,6 +26,14 @@ public sealed partial class CardInfoPanel
         SceneGUIManager.Instantiate(Panels.RuneInfoPopup).Init(selected, RefreshIfOpen);
     }
 
+    private void ShowRuneBonus()
+    {
+        runeSkillDataUI.Show(selected.RuneSkillStep?.GetRuneSkillDT());
+        bool atTop = selected.RuneSkillStep is not { UpgradeLink: not 0 };
+        runeUpgradeBtn.SetActive(!atTop);
+        runeTopMark.SetActive(atTop);
+    }
+
     public void OnClick_LockRune() => NoticePanel.Show(RunesAsleepString);
 
     /// <summary>Runes have no collection to open.</summary>
@@ -36,6 +44,16 @@ public sealed partial class CardInfoPanel
     public void OnClick_RuneUpgrade()
     {
         var card = selected;
+        if (card.RuneSkillStep is not { UpgradeLink: not 0, UpgradeRuneDust: var price } || !TryClick())
+            return;
+
+        // Without this the server's refusal would name no cause.
+        if (User.RuneDusty.Count < price)
+        {
+            Shortage.Report(ItemEnum.RuneDusty, price);
+            return;
+        }
+
         NSession.CoSend(new RuneUpgrandDragonSend(Record.id).OnReply(reply =>
         {
             User.RuneDusty.Count = reply.totalRuneDusty;
@@ -50,6 +68,15 @@ public sealed partial class CardInfoPanel
     public void OnClick_RuneConvert()
     {
         var card = selected;
+        if (card.RuneSkillStep is not { ConvertMoney: var price } || !TryClick())
+            return;
+
+        if (User.Coin < price)
+        {
+            Shortage.Report(ItemEnum.Coin, price);
+            return;
+        }
+
         formationPanelRefresh = true;
         RuneUpgradePanel.AskForOffer(card, runeId =>
         {

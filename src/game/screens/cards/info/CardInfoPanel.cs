@@ -33,6 +33,11 @@ public sealed partial class CardInfoPanel : BasicUIPanel
     [Authored] public Entity statTabEvolutionTabBtn = null!, evolutionTabEvolutionBtn = null!, runeBtn = null!;
     [Authored] public Entity evoloveOnObj = null!, evoloveOffObj = null!, promoteOnObj = null!, promoteOffObj = null!;
 
+    /// <summary>The card's rune bonus, and the button that raises it or the mark that it is at its top.</summary>
+    [Authored] public SkillDataUI runeSkillDataUI = null!;
+
+    [Authored] public Entity runeUpgradeBtn = null!, runeTopMark = null!;
+
     /// <summary>The two looks of <see cref="useBtn"/>, for a dragon outside the deck and for one in it.</summary>
     [Authored] public Entity putInLook = null!, takeOutLook = null!;
 
@@ -87,6 +92,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
 
         ShowOneOf(Formation?.myDeck.Contains(Record.id) == true, takeOutLook, putInLook);
         ShowGrowth();
+        ShowRuneBonus();
         CheckTutorial();
     }
 

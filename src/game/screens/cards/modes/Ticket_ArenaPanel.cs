@@ -18,7 +18,6 @@ namespace Wyrmspin.Screens.Cards;
 /// </summary>
 public sealed partial class Ticket_ArenaPanel : BasicUIPanel
 {
-    private const int EmptyDeckString = 506;
     private const int RefreshWaitString = 4495;
     private const int ShopPage = 0;
     private const int TicketTab = 2;
@@ -128,11 +127,8 @@ public sealed partial class Ticket_ArenaPanel : BasicUIPanel
         };
         ready.OnClickFinishCallback = () =>
         {
-            if (ArenaDeck.m_Deck.TrueForAll(id => id == 0))
-            {
-                NoticePanel.Show(EmptyDeckString);
+            if (ArenaDeck.RefuseIfEmpty())
                 return;
-            }
 
             NSession.CoSend(new BeginBattleSend(rival.matchId).OnReply((_, request, reply) =>
             {

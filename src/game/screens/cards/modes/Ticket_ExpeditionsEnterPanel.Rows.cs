@@ -14,7 +14,7 @@ namespace Wyrmspin.Screens.Cards;
 // The rows of the list, the boxes, the reset and the start of a stage's battle.
 public sealed partial class Ticket_ExpeditionsEnterPanel
 {
-    private const int EmptyDeckString = 506, TicketsShortString = 1066, BoxLockedString = 1081, BoxTakenString = 1082;
+    private const int TicketsShortString = 1066, BoxLockedString = 1081, BoxTakenString = 1082;
     private const int BoxWaiting = 1, BoxTaken = 2;
     private const int EmptyLook = 0, OpenLook = 1, OpenHint = 2, DetailLook = 3, PickedLook = 4, DescriptionText = 5;
     private const int NoChoice = -1;
@@ -235,11 +235,8 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
     private void StartStage(BattleReadyPanel ready)
     {
         var deck = User.decks[DeckType.Raid][0];
-        if (deck.m_Deck.TrueForAll(id => id == 0))
-        {
-            NoticePanel.Show(EmptyDeckString);
+        if (deck.RefuseIfEmpty())
             return;
-        }
 
         NSession.CoSend(new SetDeckSend(deck).OnReply(_ =>
             NSession.CoSend(new PlayRaidSend(Run!.info.raidStage + 1).OnReply(_ =>

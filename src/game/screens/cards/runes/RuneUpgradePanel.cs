@@ -50,10 +50,7 @@ public sealed class RuneUpgradePanel : BasicUIPanel
     {
         curDataUI.Refresh();
 
-        // A card that has never changed its rune skill has the first.
-        runeDataUI.Show(
-            CDT_SkillDataManager.Instance.GetInfo(selectedCard.PacketData.runeId)
-                ?? CDT_RuneDataManager.Instance.Rows.First().GetRuneSkillDT());
+        runeDataUI.Show(selectedCard.RuneSkillStep?.GetRuneSkillDT());
         newRuneDataUI.Entity.SetActive(state == StateType.ConvertConfirm);
         newRuneDataUI.Refresh();
         btnConvertSet.SetActive(state == StateType.ConvertConfirm);

@@ -89,6 +89,8 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType.GetCollectReward when record.isReceivedReward != 0 => record.isReceivedReward + 1,
         TextType.GetCollectReward => record.count > NUserManager.PlaceholderCount ? 1 : 0,
         TextType.IsRuneOpen => card.IsOpenRune ? 1 : 0,
+        TextType.RuneUpgradeNeedDust when card.IsOpenRune => card.RuneSkillStep?.UpgradeRuneDust ?? 0,
+        TextType.RuneConvertNeedCoin when card.IsOpenRune => card.RuneSkillStep?.ConvertMoney ?? 0,
         _ => 0,
     };
 
@@ -103,7 +105,8 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType.Name => () => Data?.DTData.GetCardName() ?? "",
         TextType.Level => () => Data?.LevelText ?? "",
         TextType.LevelPerMaxLevel => () => Data?.LevelOfMaxText ?? "",
-        TextType.NeedMoney => () => $"{GetLongValue(TextType.NeedMoney):#,0}",
+        TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
+            () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,

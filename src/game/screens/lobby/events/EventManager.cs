@@ -14,6 +14,12 @@ public sealed class EventManager
     /// <summary>The effects still to play, the next one first.</summary>
     public static readonly List<EventEffData> EventEffectStack = [];
 
+    /// <summary>
+    /// Round rewards that a reply has announced and whose popup has yet to hand them over. The server holds them already, so the
+    /// totals of every later reply count them too.
+    /// </summary>
+    public static readonly List<ItemData> RewardsOnTheirWay = [];
+
     public static EventManager instance = null!;
 
     /// <summary>In the order in which they were first seen.</summary>
@@ -31,7 +37,15 @@ public sealed class EventManager
     {
         instance = this;
         EventEffectStack.Clear();
+        RewardsOnTheirWay.Clear();
     }
+
+    /// <summary>How much of an item the popups have yet to hand over.</summary>
+    public static long OnTheirWay(ItemEnum item) =>
+        RewardsOnTheirWay.Where(reward => reward.id == (long)item).Sum(reward => reward.count);
+
+    /// <summary>Whether the popup adds the reward when it closes. Coins come with the totals of replies.</summary>
+    public static bool IsHandedOverByPopup(ItemData reward) => reward.id != (long)ItemEnum.Coin;
 
     /// <summary>Whether the lobby shows it as a gauge, and not as a button.</summary>
     public static bool HasGauge(Event record) => record.GetDTData()?.EventType is NEventType.G or NEventType.SG;
@@ -91,7 +105,10 @@ public sealed class EventManager
         foreach (var (index, round) in (clearEvents ?? []).Index())
         {
             round.id = eventInfo.id;
-            EventEffectStack.Add(new EventEffData(round, rewardItems?.ElementAtOrDefault(index)));
+            var reward = rewardItems?.ElementAtOrDefault(index);
+            EventEffectStack.Add(new EventEffData(round, reward));
+            if (reward is not null && IsHandedOverByPopup(reward))
+                RewardsOnTheirWay.Add(reward);
         }
 
         if (EventDatas.FindLast(stored => stored.id == eventInfo.id) is not { } running || running.point == eventInfo.point)

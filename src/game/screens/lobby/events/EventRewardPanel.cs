@@ -19,9 +19,11 @@ public sealed class EventRewardPanel : BasicUIPanel
 
     public override void OnNotify_Close()
     {
-        // Coins come with the totals of replies.
-        if (itemDataUI.Data?.PacketData is { id: not (long)ItemEnum.Coin } reward)
+        if (itemDataUI.Data?.PacketData is { } reward && EventManager.IsHandedOverByPopup(reward))
+        {
+            EventManager.RewardsOnTheirWay.Remove(reward);
             NUserManager.sm_Instance.AddItem(reward, checkDailyQuest: false);
+        }
         NEnterManager.sm_Instance.IfExists()?.Enabled = true;
         base.OnNotify_Close();
     }

@@ -123,17 +123,17 @@ public sealed partial class SceneEnter_Shop
         }).OnFail((failure, _) =>
         {
             Log.Info("[SceneEnter_Shop] GetVideoReward > RefreshProductSend recv fail");
-            if (failure?.message == VideoNotConfirmed && this.Exists())
+            if (failure?.message == VideoReward.Unconfirmed && this.Exists())
                 StartRoutine(RetryVideoRefresh(retryCount + 1));
         }));
     }
 
     private IEnumerator RetryVideoRefresh(int retryCount)
     {
-        if (retryCount >= MostVideoClaims)
+        if (retryCount >= VideoReward.MostClaims)
             yield break;
 
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(VideoReward.RetrySeconds);
         ClaimVideoRefresh(retryCount);
     }
 }

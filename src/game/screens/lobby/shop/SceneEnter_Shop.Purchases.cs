@@ -18,8 +18,6 @@ public sealed partial class SceneEnter_Shop
 
     private const int SlotLockedString = 4333, ExchangeLockedString = 4334, SoldOutString = 4066, NeedsDragonString = 4260;
     private const int CoinShortString = 423, ItemShortString = 4067, SubscribedString = 4745;
-    private const int MostVideoClaims = 30;
-    private const string VideoNotConfirmed = "not_found_ad_placement_name";
 
     // From the tap to the request lies a short wait in which no request is out to hold the buttons back.
     private bool isPurchaseWaiting;
@@ -148,7 +146,7 @@ public sealed partial class SceneEnter_Shop
         NSession.CoSend(new BuyProductSend(id, iapIdx).OnReply(reply => Bought(tile, product, row, reply, onDestroy)).OnFail(
             (failure, _) =>
             {
-                if (failure?.message == VideoNotConfirmed && this.Exists())
+                if (failure?.message == VideoReward.Unconfirmed && this.Exists())
                     StartRoutine(BuyProductWaitVideo(tile, product, id, iapIdx, onDestroy, retryCount + 1));
             }));
     }
@@ -323,10 +321,10 @@ public sealed partial class SceneEnter_Shop
     private IEnumerator BuyProductWaitVideo(
         ProductDataUI? tile, ProductData product, int id, int iapIdx, Action? onDestroy, int retryCount)
     {
-        if (retryCount >= MostVideoClaims)
+        if (retryCount >= VideoReward.MostClaims)
             yield break;
 
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(VideoReward.RetrySeconds);
         BuyItem(tile, product, id, iapIdx, onDestroy, retryCount);
     }
 

@@ -10,9 +10,16 @@ namespace Wyrmspin.Screens.Lobby;
 /// <summary>The claim of a video's reward from the server, and the popups that show what it paid.</summary>
 public static class VideoReward
 {
-    private const string VideoUnconfirmed = "not_found_ad_placement_name";
-    private const int MostClaims = 30;
-    private const float RetrySeconds = 1;
+    /// <summary>
+    /// The server's refusal while it has not heard of the video yet: the video's provider tells the server in its own way, and
+    /// can be later than the client. Whatever the video pays for is asked for again after <see cref="RetrySeconds"/>.
+    /// </summary>
+    public const string Unconfirmed = "not_found_ad_placement_name";
+
+    /// <summary>How many times in all a request that a video pays for is made.</summary>
+    public const int MostClaims = 30;
+
+    public const float RetrySeconds = 1;
 
     /// <summary>
     /// Claims it, and claims again each second while the server has not heard of the video yet, for as long as
@@ -23,8 +30,7 @@ public static class VideoReward
             .OnReply(onReply)
             .OnFail((packet, _) =>
             {
-                // The video's provider tells the server by its own way, and can be later than the client.
-                if (packet?.message == VideoUnconfirmed && owner.Exists())
+                if (packet?.message == Unconfirmed && owner.Exists())
                     owner.StartRoutine(Retry(owner, placement, onReply, retryCount + 1));
             }));
 

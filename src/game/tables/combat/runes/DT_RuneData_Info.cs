@@ -1,6 +1,6 @@
 namespace Wyrmspin.Tables.Combat;
 
-/// <summary>A step of the single rune that is raised with dust. It has no effect in battle.</summary>
+/// <summary>A step of a card's single rune bonus, which is raised with dust and changed for coins.</summary>
 public sealed class DT_RuneData_Info : BaseDTInfo
 {
     private DT_SkillData_Info? runeSkill;

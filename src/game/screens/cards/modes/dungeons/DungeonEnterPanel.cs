@@ -21,7 +21,7 @@ public abstract class DungeonEnterPanel<TPanel, TRow> : BasicUIPanel
     where TPanel : DungeonEnterPanel<TPanel, TRow>
     where TRow : DungeonDataUI<TRow>
 {
-    private const int PreviousFirstString = 4071, EmptyDeckString = 506;
+    private const int PreviousFirstString = 4071;
 
     /// <summary>The hidden first child of the list, from which each stage's row is made.</summary>
     [Authored] public TRow dataUIPrefab = null!;
@@ -141,11 +141,8 @@ public abstract class DungeonEnterPanel<TPanel, TRow> : BasicUIPanel
     private void Start(DT_DungeonData_Info stage, BattleReadyPanel ready)
     {
         var deck = User.decks[Deck][0];
-        if (deck.m_Deck.TrueForAll(id => id == 0))
-        {
-            NoticePanel.Show(EmptyDeckString);
+        if (deck.RefuseIfEmpty())
             return;
-        }
 
         NSession.CoSend(new SetDeckSend(deck).OnReply(_ =>
             NSession.CoSend(new BeginDungeonSend(stage.Id).OnReply(_ => Enter(stage, ready)))));
