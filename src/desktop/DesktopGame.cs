@@ -13,6 +13,7 @@ internal static class DesktopGame
     /// <summary>Plays until the window is closed or the game ends, and gives the process's exit code.</summary>
     public static int Run(string dataFolder, string? serverAddress, DevicePlatform platform)
     {
+        NativeHeap.Tune();
         try
         {
             using var install = new Install(dataFolder);

@@ -58,6 +58,7 @@ locate.SetAction(given => Verbs.Play(
 
 var tool = new RootCommand("Wyrmspin's scripted player.")
 {
-    check, tour, scenario, battles, SoakVerb.Command(), Wyrmspin.Playtest.Pace.PaceVerb.Command(), bench, locate, StartUpBench.Command(),
+    check, tour, scenario, battles, SoakVerb.Command(), Wyrmspin.Playtest.Pace.PaceVerb.Command(), bench, locate,
+    StartUpBench.Command(), HeapBench.Command(),
 };
 return CommandLines.Run(tool, args);

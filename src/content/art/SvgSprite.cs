@@ -16,6 +16,7 @@ public sealed class SvgSprite : Sprite
     private static readonly Lock Parser = new();
 
     private readonly Lazy<SKPicture> drawing;
+    private volatile bool isRead;
 
     public SvgSprite(string svg)
     {
@@ -41,6 +42,9 @@ public sealed class SvgSprite : Sprite
 
     public override Insets Border { get; }
 
+    /// <summary>Whether the parser is through with it, so that drawing it waits for nothing; a faulty one then throws at once.</summary>
+    public bool IsParsed => isRead;
+
     public override Bitmap Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
     {
         canvas.Scale(width / Size.X, height / Size.Y);
@@ -50,10 +54,17 @@ public sealed class SvgSprite : Sprite
     /// <summary>Reads the whole drawing ahead of its first use, on any thread.</summary>
     public void Parse() => _ = drawing.Value;
 
-    private static SKPicture Record(string svg)
+    private SKPicture Record(string svg)
     {
-        lock (Parser)
-            return SKSvg.CreateFromSvg(svg).Picture ?? throw new FormatException("The SVG cannot be drawn.");
+        try
+        {
+            lock (Parser)
+                return SKSvg.CreateFromSvg(svg).Picture ?? throw new FormatException("The SVG cannot be drawn.");
+        }
+        finally
+        {
+            isRead = true;
+        }
     }
 
     private static float[] Numbers(XmlReader element, string attribute) => Array.ConvertAll(

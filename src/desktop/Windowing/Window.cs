@@ -20,6 +20,7 @@ public sealed unsafe class Window : IDisposable
     private readonly DrawList drawList = new();
     private readonly Renderer renderer;
     private double nextFrame;
+    private bool hasIcon;
 
     /// <summary>Opens it. Without a display to open it on, the process ends with a sentence that says so.</summary>
     /// <param name="size">In pixels; without one it is made to fit the display.</param>
@@ -32,7 +33,6 @@ public sealed unsafe class Window : IDisposable
         RaylibGuard.Open(WidthFor(SmallestHeight), SmallestHeight, "Wyrmspin");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
-        SetIcon();
         Show(size);
         renderer = new Renderer();
     }
@@ -53,7 +53,11 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Draws the scene as it stands. Nothing of it is seen before <see cref="Present"/>.</summary>
     public void Draw() => renderer.Draw(Viewport, drawList.Collect());
 
-    public void Present() => Raylib.SwapScreenBuffer();
+    public void Present()
+    {
+        Raylib.SwapScreenBuffer();
+        hasIcon = hasIcon || SetIcon();
+    }
 
     /// <summary>Lets the system know that the window is alive, for a caller that takes no input from it.</summary>
     public void IgnoreInput() => Raylib.PollInputEvents();
@@ -107,15 +111,21 @@ public sealed unsafe class Window : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    private static void SetIcon()
+    // The first drawing to be parsed costs a fifth of a second, which the start need not wait for: the icon comes once the
+    // background has parsed it. Gives whether that has happened, or never will.
+    private static bool SetIcon()
     {
         if (OperatingSystem.IsMacOS() || Resources.Load<Sprite>(SvgArt.Icon) is not { } icon)
-            return;
+            return true;
+        if (icon is SvgSprite { IsParsed: false })
+            return false;
 
         fixed (byte* pixels = icon.Rasterise(IconSize, IconSize).Pixels)
         {
             const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
             Raylib.SetWindowIcon(new() { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = Format });
         }
+
+        return true;
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wyrmspin.Desktop.Windowing;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Tour;
+using Wyrmspin.Shell;
 using Wyrmspin.Slot;
 
 namespace Wyrmspin.Playtest.Bench;
@@ -17,6 +18,9 @@ internal sealed class BenchVerb(Player player)
     private const int StillFrames = 15;
     private const int HeadlessFrames = 600;
 
+    // The frame that swaps the scenes and the first of the new one build it, which the player sees as the loading it is.
+    private const int LoadingFrames = 1;
+
     private static readonly Stop Lobby = Stops.All.Single(stop => stop.Name == "lobby");
 
     private static readonly Dictionary<string, double> Limits = new()
@@ -30,17 +34,21 @@ internal sealed class BenchVerb(Player player)
         ["startup_ratio"] = 8,
         ["memory_mb"] = 500,
         ["server_ms"] = 5,
+        ["heap_growth"] = 1.1,
     };
 
     private readonly List<(Stop Stop, double FrameMs, double SlowestOnTheWayMs)> visits = [];
     private readonly List<double> frames = [];
     private readonly List<string> exceeded = [];
+    private int scene = -1;
+    private long sceneSince;
+    private double slowestPlayed;
 
     public void Run()
     {
         Report.Line("software_renderer", Window.IsSoftware);
         player.DrawsEveryFrame = true;
-        player.Stepped += took => frames.Add(took.TotalMilliseconds);
+        player.Stepped += Took;
         TourVerb.Walk(player, stop => stop.IsInGame, Visit);
         Print("memory_mb", Environment.WorkingSet / 1e6);
 
@@ -51,20 +59,32 @@ internal sealed class BenchVerb(Player player)
         Print("ten_dragons_frame_ratio", MedianFrameMs(DrawnFrames) / emptyMs);
         Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
         Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
+        Print("heap_growth", HeapBench.Growth(player.Setup));
         Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));
     }
 
     // Any other stop may be a passing moment, and the way on from it would be lost by lingering.
     private static bool IsPlayedOn(Stop stop) => Limits.ContainsKey($"{stop.Name}_frame_ratio");
 
+    private void Took(TimeSpan took)
+    {
+        frames.Add(took.TotalMilliseconds);
+        if (Scenes.Current != scene)
+            (scene, sceneSince) = (Scenes.Current, Time.Frame);
+        // The title is the login's loading screen, with its tips. Everything else shows in the lobby, as does the battle.
+        if (scene == SceneNumber.Lobby && Time.Frame - sceneSince > LoadingFrames)
+            slowestPlayed = Math.Max(slowestPlayed, took.TotalMilliseconds);
+    }
+
     private void Visit(Stop stop)
     {
-        double slowest = frames.DefaultIfEmpty().Max();
+        double slowest = slowestPlayed;
         double frameMs = stop == Lobby ? SpinningFrameMs() : IsPlayedOn(stop) ? MedianFrameMs(DrawnFrames) : MedianDrawMs();
         visits.Add((stop, frameMs, slowest));
         if (stop == Lobby)
             MeasureRest();
         frames.Clear();
+        slowestPlayed = 0;
     }
 
     /// <summary>The lobby at its dearest: the reels turn and pay over the wave battle.</summary>

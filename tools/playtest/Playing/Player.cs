@@ -30,6 +30,7 @@ public sealed partial class Player : IDisposable
     /// <summary>Starts the engine and the server. The game itself starts with <see cref="Boot"/>.</summary>
     public Player(Setup setup)
     {
+        NativeHeap.Tune();
         if (setup.WindowSize is not null)
             GameContent.WarmUp();
 

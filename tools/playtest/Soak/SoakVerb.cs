@@ -10,6 +10,8 @@ namespace Wyrmspin.Playtest.Soak;
 /// </summary>
 internal static class SoakVerb
 {
+    private const long FramesPerHour = 3600L * GameLoop.FramesPerSecond;
+
     public static Command Command()
     {
         var hours = new Option<double>("--hours")
@@ -53,7 +55,9 @@ internal static class SoakVerb
     }
 
     /// <param name="afterLogin">Checks what the first login has brought.</param>
-    public static void Run(Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null)
+    /// <param name="atRest">Called at the first rest after each whole hour of play, with the hours played.</param>
+    public static void Run(
+        Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null, Action<int>? atRest = null)
     {
         var random = new Random(player.Setup.Seed);
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
@@ -70,8 +74,12 @@ internal static class SoakVerb
         }
 
         afterLogin?.Invoke();
+        int hoursTold = 0;
         while (Time.Frame < length.TotalSeconds * GameLoop.FramesPerSecond)
         {
+            for (; hoursTold < Time.Frame / FramesPerHour; hoursTold++)
+                atRest?.Invoke(hoursTold + 1);
+
             var activity = Choose([.. played.Keys], random);
             if (activity is null)
                 player.StayAway(TimeSpan.FromHours(1));
@@ -79,6 +87,9 @@ internal static class SoakVerb
                 played[activity]++;
             PlayToRest(player, activity, random);
         }
+
+        for (; hoursTold < Math.Min(Time.Frame / FramesPerHour, (long)length.TotalHours); hoursTold++)
+            atRest?.Invoke(hoursTold + 1);
 
         var user = NUserManager.sm_Instance;
         Report.Line("activities", string.Join(", ", played.Select(count => $"{count.Key.Name} {count.Value}")));

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Wyrmspin.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the C library's allocator from holding on to what the rasteriser and the graphics driver free. By default it raises
+/// the size from which a block gets pages of its own to the largest block yet freed, so after the first big texture every
+/// picture comes from heaps that seldom shrink; and it gives each thread a heap of its own. A window's worth of sprites then
+/// leaves hundreds of megabytes behind.
+/// </summary>
+public static partial class NativeHeap
+{
+    // The parameters of mallopt.
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    private const int LargestHeapBlock = 256 * 1024;
+    private const int FreeTopKept = 1024 * 1024;
+    private const int Arenas = 2;
+
+    /// <summary>Sets the allocator up before the first big block. Elsewhere than on the GNU C library it does nothing.</summary>
+    public static void Tune()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
+            return;
+
+        if (!NativeLibrary.TryGetExport(libc, "mallopt", out _))
+            return;
+
+        Mallopt(MapThreshold, LargestHeapBlock);
+        Mallopt(TrimThreshold, FreeTopKept);
+        Mallopt(ArenaMax, Arenas);
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int parameter, int value);
+}
