@@ -83,24 +83,18 @@ public sealed class MachineTests : SlotTest
     [Fact]
     public void A_rounds_reward_counts_once_when_the_next_spin_comes_before_its_popup_closes()
     {
-        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
-        EventManager.instance.RefreshEventDatas([running]);
-        User.RaidTicket.Count = 9;
+        BeginRoundWithTickets(9);
 
         // The first reply leaves out the reward that it announces; the second one's total holds it.
-        AnswerSpinWithEvent(tickets: 9, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
-            rewards: """[{"id":1008,"count":3}]""");
+        AnswerRoundClearingSpin(tickets: 9);
         AnswerSpinWithEvent(tickets: 12, cleared: "[]", rewards: "[]");
         Page.OnClick_Spin();
         PassUntil(() => !Machine.IsRolling());
 
         // The lobby has played the effects and opened the reward's popup, which stays until it is closed.
-        var reward = Assert.Single(EventManager.EventEffectStack, effect => effect.RewardData is not null).RewardData!;
+        var panel = OpenRewardPanel(Assert.Single(EventManager.EventEffectStack, effect => effect.RewardData is not null));
         EventManager.EventEffectStack.Clear();
         NEnterManager.sm_Instance!.effectState = NEnterManager.EffectStateType.None;
-        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
-        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
-        panel.Init(new NItemInstance(reward));
         PassUntil(() =>
         {
             Page.OnClick_Spin();
@@ -116,11 +110,8 @@ public sealed class MachineTests : SlotTest
     [Fact]
     public void A_rounds_reward_whose_popup_closes_before_the_reels_stop_is_kept()
     {
-        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
-        EventManager.instance.RefreshEventDatas([running]);
-        User.RaidTicket.Count = 9;
-        AnswerSpinWithEvent(tickets: 9, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
-            rewards: """[{"id":1008,"count":3}]""");
+        BeginRoundWithTickets(9);
+        AnswerRoundClearingSpin(tickets: 9);
 
         Page.OnClick_Spin();
         PassUntil(() => EventManager.EventEffectStack.Any(effect => effect.RewardData is not null));
@@ -128,11 +119,7 @@ public sealed class MachineTests : SlotTest
         // Opened by hand, as the lobby's effects would.
         var effect = EventManager.EventEffectStack.Single(effect => effect.RewardData is not null);
         EventManager.EventEffectStack.Remove(effect);
-        var reward = effect.RewardData!;
-        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
-        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
-        panel.Init(new NItemInstance(reward));
-        panel.ClosePanel();
+        OpenRewardPanel(effect).ClosePanel();
 
         // The lobby that closing wakes would load its main screen, which this fixture leaves out.
         NEnterManager.sm_Instance!.Enabled = false;
@@ -204,6 +191,26 @@ public sealed class MachineTests : SlotTest
         Page.OnClick_Bet();
 
         Assert.Equal((next, next), (User.m_Betting, SettingManager.SlotBetting));
+    }
+
+    private static void BeginRoundWithTickets(int tickets)
+    {
+        var running = new Event { id = 1, point = 90, endtime = $"{TimerManager.NowServerUTCTime.AddDays(1):s}Z" };
+        EventManager.instance.RefreshEventDatas([running]);
+        User.RaidTicket.Count = tickets;
+    }
+
+    /// <summary>A spin that clears the event's round, whose reward is three raid tickets.</summary>
+    private void AnswerRoundClearingSpin(int tickets) => AnswerSpinWithEvent(
+        tickets, cleared: """[{"id":1,"round":2,"point":100,"progressMin":40,"progressMax":100}]""",
+        rewards: """[{"id":1008,"count":3}]""");
+
+    private EventRewardPanel OpenRewardPanel(EventEffData effect)
+    {
+        var panel = Page.Entity.AddChild("Reward").Add<EventRewardPanel>();
+        panel.itemDataUI = panel.Entity.Add<ItemInstanceDataUI>();
+        panel.Init(new NItemInstance(effect.RewardData!));
+        return panel;
     }
 
     private void AnswerSpinWithEvent(int tickets, string cleared, string rewards) => Server.Answer(Reply($$"""
