@@ -37,6 +37,64 @@ public sealed class HelperTests : GameTest
     public void Amounts_are_shortened(int amount, string shortened, string coins) =>
         Assert.Equal((shortened, coins), (NUtil.ToShorten(amount), NUtil.ToCoinString(amount)));
 
+    [Theory]
+    [InlineData("2", true)]
+    [InlineData("true", true)]
+    [InlineData("False", false)]
+    [InlineData("abc", false)]
+    [InlineData("", false)]
+    public void Stored_flags_read_words_and_numbers(string stored, bool flag) => Assert.Equal(flag, NEncoder.StrToBool(stored));
+
+    [Theory]
+    [InlineData("1 2", 1, 2, 0)]
+    [InlineData("1  2 3", 1, 0, 2)]
+    [InlineData("x 2.5 -1", 0, 2.5f, -1)]
+    public void A_vector_text_keeps_its_empty_pieces(string text, float x, float y, float z) =>
+        Assert.Equal(new Vec3(x, y, z), NEncoder.StrToVector3(text));
+
+    [Theory]
+    [InlineData(190, -170)]
+    [InlineData(270, -90)]
+    [InlineData(540, 180)]
+    [InlineData(541, -179)]
+    [InlineData(-190, -190)]
+    [InlineData(-270, -270)]
+    public void Angles_above_a_half_turn_wrap_and_negative_ones_only_lose_whole_turns(float angle, float wrapped) =>
+        Assert.Equal(wrapped, NUtil.WrapAngle(angle));
+
+    [Fact]
+    public void Countries_money_and_digits_are_written_as_the_server_and_players_read_them()
+    {
+        Assert.Equal(
+            ["US", "BE", "JR", "FU", "CN"],
+            [.. new[] { Language.Basque, Language.Dutch, Language.Greek, Language.Faroese, Language.ChineseTraditional }
+                .Select(NApplication.ToCountryCode)]);
+        Assert.Equal(Enum.GetValues<Language>().Length, NApplication.COUTRY_CODES.Count);
+        Assert.Equal(
+            ("1,235", "1,234,567", 1234UL),
+            (NUtil.GetMoneyString(1234.7), NUtil.GetMoneyString("1234567"), NUtil.GetMoneyNumber(",,1234")));
+        Assert.Equal([0, 0, 2, 3], [.. new long[] { -50, 9, 999, 1000 }.Select(NUtil.GetNumDigit)]);
+        Assert.Throws<FormatException>(() => NUtil.GetMoneyNumber("1,234"));
+    }
+
+    [Fact]
+    public void Child_lookups_see_only_what_is_shown_and_layers_spare_the_named()
+    {
+        var root = Entity.Spawn("root");
+        var hidden = root.AddChild("hidden");
+        var below = hidden.AddChild("below");
+        var shadow = root.AddChild("shadowQuad");
+        hidden.SetActive(false);
+
+        Assert.Null(NUtil.FindGameObjectInChild(root, "below", onlyActive: false));
+        Assert.Equal(shadow, NUtil.FindGameObjectInChild(root, "shadowQuad"));
+        NUtil.SetLayer(root, 5, "shadowQuad");
+        Assert.Equal((5, 0, 0), (root.Layer, shadow.Layer, below.Layer));
+        root.SetChildLayer(7);
+        Assert.Equal((5, 7, 7), (root.Layer, shadow.Layer, below.Layer));
+        root.Destroy();
+    }
+
     [Fact]
     public void Auto_containers_make_each_missing_entry_once()
     {
