@@ -89,6 +89,18 @@ public sealed class RuntimeTests : ScriptTest
     }
 
     [Fact]
+    public void ARecoveryThatHandlersTakeBelowNothingLeavesHealthAlone()
+    {
+        Teach(On(Recorver).Then(Do<VEZFunction.AddEventValue>(Output.Named(Output.Recovery), -500f)));
+        Teach(On(EndOfRound).Then(Heal(Owner, 200)));
+
+        Tell("U0 at 300, round");
+
+        Assert.Equal("U0 health 300", Changes());
+        Assert.Equal(0, Unit("U0").totalHealAmount);
+    }
+
+    [Fact]
     public void ScriptsAnnounceThatTheyHaveActed_WithTheirTargets()
     {
         var (targets, caster) = (Output.Named(Output.Targets), Output.Named(Output.Caster));

@@ -57,9 +57,11 @@ public static partial class VEZFunction
             if (target.m_Ability.Hp <= 0)
                 return;
 
-            double settled = Announce(NBattleEventType.RecoverHP, amount, target, caster);
-            if (target.m_Ability.Hp > 0)
-                target.HPRecovery(caster, (long)settled);
+            // Handlers may take away more than there was. A recovery never wounds: health that it took to 0 would leave the unit
+            // neither standing nor fallen.
+            long settled = (long)Announce(NBattleEventType.RecoverHP, amount, target, caster);
+            if (target.m_Ability.Hp > 0 && settled > 0)
+                target.HPRecovery(caster, settled);
         }
 
         private static void RaiseMana(float amount, NPlayer target, NPlayer? caster) =>
