@@ -1,5 +1,6 @@
 using Wyrmspin.Engine.Storage;
 using Wyrmspin.Platform;
+using Debug = Wyrmspin.Util.Debug;
 
 namespace Wyrmspin.Game.Tests.Platform;
 
@@ -19,9 +20,23 @@ public sealed class AppleTests : GameTest
     }
 
     [Fact]
-    public void AStoredRecordSignsInSilentlyAndIsNotReadableOnDisk()
+    public void AStoredRecordSignsInSilentlyAndIsNotReadableOnDiskOrInTheLog()
     {
-        Assert.Equal(firstToken, SignIn());
+        var shownLog = Debug.Log;
+        List<string> lines = [];
+        Debug.Log = line => lines.Add($"{line}");
+        try
+        {
+            Assert.Equal(firstToken, SignIn());
+            string key = AppleService.GetPlayerUKey();
+
+            Assert.NotEmpty(key);
+            Assert.DoesNotContain(lines, line => line.Contains(key) || line.Contains(firstToken));
+        }
+        finally
+        {
+            Debug.Log = shownLog;
+        }
 
         Assert.Equal(["state"], phone.Asked);
         Assert.DoesNotContain(firstToken, Settings.GetText(AppleService.playerPrefKey));

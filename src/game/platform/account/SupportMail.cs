@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
@@ -14,7 +12,6 @@ public static class SupportMail
     private const int VersionText = 5027;
     private const int PlatformText = 5028;
     private const int ClosingText = 5029;
-    private const int DigestLength = 16;
 
     public static void Open()
     {
@@ -31,11 +28,9 @@ public static class SupportMail
         if (!string.IsNullOrWhiteSpace(user.ukey))
             return user.ukey;
 
-        string key = user.mainPlatformType == PlatformType.Guest ? Digest(user.mainPlatformKey) : user.mainPlatformKey;
+        string key = user.mainPlatformType == PlatformType.Guest ? KeyDigest.Of(user.mainPlatformKey) : user.mainPlatformKey;
         return $"{key} ({user.mainPlatformType})";
     }
-
-    private static string Digest(string key) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..DigestLength];
 
     private static string Text(int id) => CDT_StringManager.Instance.GetInfo(id)?.GetString() ?? "";
 }

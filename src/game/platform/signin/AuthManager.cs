@@ -95,7 +95,7 @@ public sealed class AuthManager : Component
     private static void _SignInCallback(PlatformType platformType, string key, string token, string name, Sprite? image)
     {
         SettingManager.LoginPlatform = platformType;
-        Debug.Log($"{platformType} platform  Sign-in (name : {name} ukey : {key})");
+        Debug.Log($"{platformType} platform  Sign-in (name : {name} ukey : {KeyDigest.Of(key)})");
         onSignInCallback?.Invoke(platformType, key, token, name, image);
         isSigning = false;
     }

@@ -66,7 +66,7 @@ public static class AppleService
     public static string GetPlayerUKey()
     {
         string key = SignedInUser().userId ?? "";
-        Trace($"GetPlayerUKey:{key}");
+        Trace($"GetPlayerUKey:{KeyDigest.Of(key)}");
         return key;
     }
 

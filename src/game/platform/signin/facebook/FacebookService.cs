@@ -107,7 +107,7 @@ public static partial class FacebookService
     {
         if (Client.Token is { } token)
         {
-            Debug.Log(token.UserId);
+            Debug.Log(KeyDigest.Of(token.UserId));
             foreach (string permission in token.Permissions)
                 Debug.Log(permission);
             LoadProfile();
@@ -138,7 +138,7 @@ public static partial class FacebookService
 
         var me = JsonNode.Parse(result.RawResult);
         (aTokenString, fbId, fbName) = (Client.Token?.Text ?? "", $"{me?["id"]}", $"{me?["name"]}");
-        Debug.Log($"load infos key:{fbId} name:{fbName} callback to facebook sdk");
+        Debug.Log($"load infos key:{KeyDigest.Of(fbId)} name:{fbName} callback to facebook sdk");
         Client.Get("/me/?fields=picture", OnPictureAddress);
     }
 
@@ -151,8 +151,11 @@ public static partial class FacebookService
             return;
         }
 
-        Debug.Log($"graphResult.RawResult//{result.RawResult}");
-        fbImageurl = PictureAddress(JsonNode.Parse(result.RawResult));
+        // The answer names the player's id too, which is their key to the account.
+        var answer = JsonNode.Parse(result.RawResult);
+        (answer as JsonObject)?.Remove("id");
+        Debug.Log($"graphResult.RawResult//{answer?.ToJsonString()}");
+        fbImageurl = PictureAddress(answer);
         NApplication.sm_Instance.StartRoutine(LoadUserSprite());
         LoadFriends();
         onSignInCallback?.Invoke(PlatformType.Facebook, fbId, aTokenString, fbName, null);
