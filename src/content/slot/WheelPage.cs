@@ -10,7 +10,7 @@ using Wyrmspin.Slot;
 namespace Wyrmspin.Content.Slot;
 
 /// <summary>The lobby's page with the daily wheel.</summary>
-internal static class WheelPage
+public static class WheelPage
 {
     private const float HubFromTop = 372;
     private const float ButtonBottom = 22;

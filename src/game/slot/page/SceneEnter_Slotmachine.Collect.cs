@@ -37,6 +37,13 @@ public sealed partial class SceneEnter_Slotmachine
     private long displayRewardWaveExpGet;
     private long displayRewardWaveRunedustyGet;
 
+    /// <summary>
+    /// Coins that the server has paid and the balance does not show yet: a spin's in the reward cell, a collect's in the air, the
+    /// wheel's until it is collected. A reply's coin total leaves them out, since each adds itself when it lands.
+    /// </summary>
+    public static long CoinsOnTheirWay =>
+        (instance.IfExists()?.rewardWaveTotalMoney ?? 0) + (Machine?.UncreditedCoins ?? 0) + SceneEnter_DailyWheel.UncollectedPrize;
+
     public void OnClickBTN_GetCampaginWaveRewad()
     {
         if (!IsShowingResult)
@@ -140,9 +147,7 @@ public sealed partial class SceneEnter_Slotmachine
     {
         displayRewardMoney = gain;
         rewardWaveTotalMoney += gain;
-
-        // The total also holds the win of a spin whose reels are still turning, which the reward cell will add.
-        User.Coin = total - rewardWaveTotalMoney - (Machine?.UncreditedCoins ?? 0);
+        User.Coin = total - CoinsOnTheirWay;
         flyingCoinPieces += Launch(campaginGoldRewardPreab, campaginGoldRewardPreab).count;
         rewardWaveOnceMoney = flyingCoinPieces == 0 ? 0 : rewardWaveTotalMoney / flyingCoinPieces;
     }

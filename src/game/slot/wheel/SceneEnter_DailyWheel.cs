@@ -48,6 +48,11 @@ public sealed class SceneEnter_DailyWheel : BaseUI
     private TimeSpan? rest;
     private long shownSeconds = -1;
 
+    private static SceneEnter_DailyWheel? instance;
+
+    /// <summary>The prize that the server has paid and the player has not collected yet.</summary>
+    public static long UncollectedPrize => instance.IfExists()?.result?.addValue ?? 0;
+
     private static DailyRouletteInfo Roulette => NUserManager.sm_Instance.Roulette;
 
     private bool IsBusy => startted || result is not null;
@@ -118,10 +123,11 @@ public sealed class SceneEnter_DailyWheel : BaseUI
         if (result is null)
             return;
 
+        // The reply's total was taken when it came, less this prize; what has landed since stays.
         var user = NUserManager.sm_Instance;
         (Roulette.Step, Roulette.Playtime) = (result.dailyRouletteStep, ServerDate.Parse(result.dailyRoulettePlaytime));
-        user.CheckQuestCollectCoinCount(result.money);
-        user.Coin = result.money;
+        user.AddQuest(NQuestCondition.CollectCoinCount, result.addValue);
+        user.Coin += result.addValue;
         result = null;
 
         tx_ReceivedGold.Entity.SetActive(false);
@@ -140,6 +146,14 @@ public sealed class SceneEnter_DailyWheel : BaseUI
         added.Entity.SetActive(true);
         loopAudios.Add(added);
         return added;
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
     }
 
     protected override void OnFirstStep()
@@ -186,6 +200,9 @@ public sealed class SceneEnter_DailyWheel : BaseUI
     private void AimAt(PlayDalilyRouletteRecv reply)
     {
         (result, recived, timer, start) = (reply, true, 0, Angle);
+
+        // Coins won on the slot machine while the wheel turns must not be taken back by a total from before them.
+        NUserManager.sm_Instance.Coin = reply.money - SceneEnter_Slotmachine.CoinsOnTheirWay;
         time = Rng.Range(3.5f, 4.5f);
         target = Rng.Range(-FurthestFromMiddle, FurthestFromMiddle) + (int)time * 360 + SectorAngles[reply.roulette];
     }
