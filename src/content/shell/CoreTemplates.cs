@@ -96,5 +96,6 @@ internal static class CoreTemplates
         TutorialNickName = TutorialTemplates.NickName(),
         Tutorial_Cutscene = TutorialTemplates.Cutscene(),
         TutorialHideWaveBattlePanel = TutorialTemplates.HideWaveBattle(),
+        ConnectAccountPopup = TutorialTemplates.ConnectAccount(),
     };
 }

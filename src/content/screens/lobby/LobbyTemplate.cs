@@ -26,6 +26,7 @@ public static class LobbyTemplate
         FriendsTemplate.AddTo(lobby);
         NewsTemplate.AddTo(lobby);
         SettingsTemplate.AddTo(lobby);
+        ReviewPopupTemplate.AddTo(lobby);
         EventTemplates.AddTo(lobby);
 
         ModesPage.AddTo(lobby);

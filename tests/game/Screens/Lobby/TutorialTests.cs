@@ -260,6 +260,31 @@ public sealed class TutorialTests : LobbyTest
         Assert.Equal((0f, 7), (content.Box.AnchoredPosition.Y, tutorial.stepIndex));
     }
 
+    [Fact]
+    public void The_review_and_the_account_link_popups_stay_open_while_the_tutorial_goes_on()
+    {
+        var frame = new LobbyFrame();
+        ReviewPopupTemplate.AddTo(frame);
+        frame.Main.Enabled = false;
+        var lobby = SceneGUIManager.Instantiate(frame.Main);
+        made.Add(lobby.Entity);
+        var tutorial = Make(new Step(OpenReviewPopup), new Step(Tutorial.StepType.ConnectAccountPopup), new Step(SetAnimation));
+
+        tutorial.RunNextStep();
+        Step();
+
+        Assert.Equal(3, tutorial.stepIndex);
+        Assert.True(lobby.ReviewPopup.Entity.ActiveInScene);
+        var link = Scenes.Find("ConnectAccountPopup");
+        Assert.True(link?.ActiveInScene);
+        made.Add(link!);
+
+        lobby.OnClick_ReviewButton();
+        Step(30);
+        Assert.Equal(CDT_ConstantManager.Get(ConstantType.GAMEREVIEW_POPUP_LINK_AOS).StringValues[0], $"{Device.OpenedLinks[^1]}");
+        Assert.False(lobby.ReviewPopup.Entity.ActiveSelf);
+    }
+
     protected override void CleanUp()
     {
         made.ForEach(entity => entity.Destroy());

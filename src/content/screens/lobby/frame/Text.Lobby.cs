@@ -12,4 +12,9 @@ public static partial class Text
     public const int AutoSpinNudge = 34006;
     public const int PlayerLevelUp = 34007;
     public const int PlayerLevelReached = 34008;
+    public const int ReviewTitle = 34009;
+    public const int ReviewAsk = 34010;
+    public const int ReviewButton = 34011;
+    public const int LinkAccountTitle = 34012;
+    public const int LinkAccountAsk = 34013;
 }

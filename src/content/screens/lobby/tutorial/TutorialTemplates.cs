@@ -1,4 +1,6 @@
+using Wyrmspin.Content.Platform;
 using Wyrmspin.Content.UI;
+using Wyrmspin.Platform;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -90,6 +92,17 @@ public static class TutorialTemplates
         Kit.Button(root, Text.TutorialOtherAccount, Tone.Blue, button.OnClick_ChangeAccount, icon: "friends")
             .Named("OtherAccount").Sized(176, 46).At(Align.TopLeft, 6, 6);
         return button;
+    }
+
+    /// <summary>Asks for a link with Facebook, the one sign-in of every platform; the tutorial goes on behind it.</summary>
+    public static BasicUIPanel ConnectAccount()
+    {
+        var popup = Kit.Popup<BasicUIPanel>(Text.LinkAccountTitle, height: 500).Named("ConnectAccountPopup");
+        AccountPanels.Message(popup, "shield", Text.LinkAccountAsk);
+        var answers = AccountPanels.Answers(popup);
+        Kit.Button(answers, Text.Close, Tone.Plum, popup.ClosePanel).Named("Later");
+        Kit.Button(answers, Text.FriendsLink, Tone.Green, FacebookLinking.SignInOrLink).Named("Link").Clicked.Bind(popup.ClosePanel);
+        return popup;
     }
 
     private static TutorialDialog Dialog(string name, string portrait, int speaker, bool onLeft)

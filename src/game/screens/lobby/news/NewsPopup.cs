@@ -103,8 +103,9 @@ public sealed class NewsPopup : BasicUIPanel
 
         NSession.CoSend(new NoticeDetailSend(notice.seq).OnReply(detail =>
         {
+            // The stored list reads back with an empty entry in front, which writing it again would double each time.
             if (curPage == 0 && !IsRead(notice))
-                SettingManager.ShowNewsDetailList = [.. SettingManager.ShowNewsDetailList, $"{notice.seq}"];
+                SettingManager.ShowNewsDetailList = [.. SettingManager.ShowNewsDetailList.Where(seq => seq != ""), $"{notice.seq}"];
             notice.contents = detail.contents;
             if (row.Exists())
                 Open(row);

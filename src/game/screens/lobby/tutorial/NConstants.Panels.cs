@@ -18,5 +18,8 @@ public sealed partial class NConstants
         public TutorialNickName TutorialNickName = null!;
         public TutorialCutscene Tutorial_Cutscene = null!;
         public TutorialHideWaveBattlePanel TutorialHideWaveBattlePanel = null!;
+
+        /// <summary>Asks the player to link the account, so that it outlives the device.</summary>
+        public BasicUIPanel ConnectAccountPopup = null!;
     }
 }

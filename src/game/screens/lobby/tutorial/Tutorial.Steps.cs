@@ -95,8 +95,9 @@ public sealed partial class Tutorial
                 Next();
                 break;
             case StepType.ConnectAccountPopup:
-                // The game has no popup of its own that links an account; the friends and the arena screens link one. No
-                // tutorial uses this step, which goes on at once, as it would after opening the popup.
+                // The popup stays while the tutorial goes on.
+                if (Panels.ConnectAccountPopup.Exists())
+                    SceneEnterMainPanel.Open(Panels.ConnectAccountPopup);
                 Next();
                 break;
             case StepType.WaitForSlotMachine or StepType.WaitForBattle or StepType.WaitForChestPanelClose
