@@ -102,6 +102,32 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
+    public async Task A_card_combined_away_stays_found_and_owes_its_reward_once()
+    {
+        await BeginAsync((Companion, 5));
+        await StarUpAsync(Companion, times: 1);
+        await PostAsync("dragon/8", new { dragonId = Starter });
+        await PostAsync("dragon/fuse", new { goalStar = 3, materialDragonIds = new[] { Companion, Starter } });
+
+        string[] held = [$"{RareCard}:1:1:0"];
+        Assert.Equal(held, await ListAsync("dragon"));
+        Assert.Equal(held, await ListAsync("dragon/count/0"));
+        string[] found = [$"{Starter}:-1:0:1", .. held, $"{Companion}:-1:0:0"];
+        Assert.Equal(found, await ListAsync("dragon/count/-1"));
+
+        Assert.Empty(await ClaimAsync(Starter));
+        Assert.Equal([$"{Gem}:10"], await ClaimAsync(Companion));
+        Assert.Equal([$"{Gem}:10"], await ClaimAsync(0));
+        Assert.Empty(await ClaimAsync(0));
+        Assert.Equal(["1", "1", "1"], (await ListAsync("dragon/count/-1")).Select(record => record.Split(':')[3]));
+
+        Task<string[]> ListAsync(string path) => client.ListAsync(path, "dragons", "id", "count", "level", "isReceivedReward");
+
+        async Task<string[]> ClaimAsync(int id) =>
+            (await PostAsync("dragon/8", new { dragonId = id })).Data["rewards"].Records("id", "count");
+    }
+
+    [Fact]
     public async Task A_rune_is_worn_raised_and_carved_at_the_prices_of_its_tables()
     {
         await BeginAsync((Companion, 5), (FineStone, 12));

@@ -14,6 +14,7 @@ internal static class CardRoutes
     public static void Map(Router router)
     {
         router.Get("dragon", ListCards);
+        router.Get<Least>("dragon/count/{count}", ListFoundCards);
         router.Post<Levelling>("dragon/levelup", LevelUp);
         router.Post<Choice>("dragon/starup", StarUp);
         router.Post<Evolution>("dragon/evolution", Evolve);
@@ -22,6 +23,16 @@ internal static class CardRoutes
 
     private static object ListCards(Player player) =>
         new { dragons = player.Account.Cards.Keys.Where(player.Owns).Select(player.CardRecord) };
+
+    /// <summary>The held cards and, from a count of -1 on, those that were used up.</summary>
+    private static object ListFoundCards(Player player, Least request) => new
+    {
+        dragons = player.FoundCards.Where(id => CountOf(player, id) >= request.Count)
+            .Select(id => player.Owns(id) ? player.CardRecord(id) : player.UsedUpRecord(id)),
+    };
+
+    private static long CountOf(Player player, int cardId) =>
+        player.Owns(cardId) ? player.Account.Cards[cardId].SpareCopies : Replies.UsedUpCount;
 
     private static object LevelUp(Player player, Levelling request)
     {
@@ -97,9 +108,9 @@ internal static class CardRoutes
 
     private static object ClaimCollectionRewards(Player player, Choice request)
     {
-        RefusedException.ThrowIf(request.DragonId != 0 && !player.Owns(request.DragonId), Refusal.CardCondition);
+        RefusedException.ThrowIf(request.DragonId != 0 && !player.HasFound(request.DragonId), Refusal.CardCondition);
 
-        var asked = request.DragonId == 0 ? player.Account.Cards.Keys.Where(player.Owns) : [request.DragonId];
+        var asked = request.DragonId == 0 ? player.FoundCards : [request.DragonId];
         var due = asked.Except(player.Account.CollectedCards).ToList();
         player.Account.CollectedCards.UnionWith(due);
         var each = player.Constants.Ints(Constant.CollectionReward);
@@ -108,6 +119,8 @@ internal static class CardRoutes
     }
 
     private sealed record Choice(int DragonId);
+
+    private sealed record Least(int Count);
 
     private sealed record Levelling(int DragonId, int LevelUp);
 

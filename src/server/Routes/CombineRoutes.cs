@@ -76,12 +76,13 @@ internal static class CombineRoutes
         return chest;
     }
 
-    // The client bars the cards of its decks, but a stored deck can lag behind those.
+    // The client bars the cards of its decks, but a stored deck can lag behind those. A card used up stays found.
     private static void Remove(Account account, int[] cardIds)
     {
         foreach (int id in cardIds)
         {
             account.Cards.Remove(id);
+            account.UsedUpCards.Add(id);
             account.Decks.ForEach(deck => deck.Slots.AsSpan().Replace(id, 0));
         }
     }

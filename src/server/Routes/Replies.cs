@@ -7,6 +7,8 @@ namespace Wyrmspin.Server.Routes;
 /// <summary>The records that replies of several families share.</summary>
 internal static class Replies
 {
+    public const int UsedUpCount = -1;
+
     /// <summary>A card's entry is a whole new card, because the client keeps that very record when it lacks the card.</summary>
     public static List<object> RewardRecords(this Player player, IEnumerable<Reward> rewards) =>
     [
@@ -32,6 +34,10 @@ internal static class Replies
             runeDatas = card.Runes,
         };
     }
+
+    /// <summary>A card that was held and is used up: with its count of -1, the collection shows it as found.</summary>
+    public static object UsedUpRecord(this Player player, int cardId) =>
+        new { id = cardId, count = UsedUpCount, star = 0, level = 0, isReceivedReward = Collected(player, cardId) };
 
     /// <summary>
     /// The chest fields of a reply, for the first of <paramref name="won"/> that can be opened at once. The others wait

@@ -19,4 +19,13 @@ internal sealed record Player(Account Account, GameTables Tables, DateTimeOffset
 
     /// <summary>A card whose row has left the table stays stored, but out of the client's sight.</summary>
     public bool Owns(int cardId) => Account.Cards.ContainsKey(cardId) && Tables.Cards.ContainsKey(cardId);
+
+    /// <summary>
+    /// The cards that the player holds or once held, in id order. A card whose reward is taken was held then, which
+    /// covers the cards that were combined away before the used-up ones were kept.
+    /// </summary>
+    public IEnumerable<int> FoundCards => Account.Cards.Keys.Union(Account.UsedUpCards).Union(Account.CollectedCards)
+        .Where(Tables.Cards.ContainsKey).Order();
+
+    public bool HasFound(int cardId) => FoundCards.Contains(cardId);
 }

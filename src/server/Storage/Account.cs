@@ -33,6 +33,12 @@ internal sealed class Account
     /// <summary>The cards whose collection reward is taken. It outlives a card that is combined away.</summary>
     public SortedSet<int> CollectedCards { get; init; } = [];
 
+    /// <summary>
+    /// The cards that a combine used up. The collection still counts them as found, and their reward is still owed
+    /// while it is not taken.
+    /// </summary>
+    public SortedSet<int> UsedUpCards { get; init; } = [];
+
     public List<Deck> Decks { get; init; } = [];
 
     public List<Quest> Quests { get; init; } = [];

@@ -11,6 +11,9 @@ public sealed partial class NUserManager
     /// <summary>The count by which a screen tells an entry of the collection from an owned card.</summary>
     public const int PlaceholderCount = -2;
 
+    /// <summary>The count of an entry of the collection whose dragon was owned once and is used up.</summary>
+    public const int UsedUpCount = -1;
+
     private const int GradeCount = 10;
 
     public bool NeedCardDictionaryUpdate = true;
@@ -24,12 +27,29 @@ public sealed partial class NUserManager
     /// <summary>In the order of their ids.</summary>
     public IEnumerable<NCardInstance> OwnedCards => CardInventory.Values.OfType<NCardInstance>();
 
+    /// <summary>Every entry of the collection in id order: the owned card where there is one.</summary>
+    public IEnumerable<NCardInstance> CollectionEntries =>
+        CardDictionary.Select(entry => FindCard(entry.Key) ?? entry.Value).OfType<NCardInstance>();
+
     public NCardInstance? FindCard(long id) => CardInventory.GetValueOrDefault(id);
 
+    /// <summary>The owned card, or else the collection's entry for it.</summary>
+    public NCardInstance? CollectionEntry(long id) => FindCard(id) ?? CardDictionary.GetValueOrDefault(id);
+
+    /// <summary>Takes a card that was used up out of the inventory. The collection keeps it as found.</summary>
     public void RemoveCard(long id)
     {
         NeedCardDictionaryUpdate = true;
+        if (FindCard(id) is { } card)
+            KeepUsedUp(card.PacketData);
         CardInventory.Remove(id);
+    }
+
+    /// <summary>Marks the dragons that were owned and are used up as found in the collection.</summary>
+    public void SetUsedUpCards(GetDragonRecv reply)
+    {
+        foreach (var record in Entries(reply.dragons).Where(record => record.count == UsedUpCount))
+            KeepUsedUp(record);
     }
 
     /// <summary>Adds a card without counting it for quests. A second card of one design is dropped.</summary>
@@ -66,6 +86,17 @@ public sealed partial class NUserManager
             placeholder.Init(new ItemData(row.Id, PlaceholderCount), row);
             CardDictionary.Add(row.Id, placeholder);
         }
+    }
+
+    // The dragon is gone, but it was found: the entry keeps whether its reward is taken.
+    private void KeepUsedUp(ItemData record)
+    {
+        if (CDT_CardDataManager.Instance.GetInfo(record.id) is not { Show: not 0 } row)
+            return;
+
+        var entry = new NCardInstance();
+        entry.Init(new ItemData(record.id, UsedUpCount) { isReceivedReward = record.isReceivedReward }, row);
+        CardDictionary[record.id] = entry;
     }
 
     /// <summary>Recounts the tokens, which are the spare copies of each grade. Call it when copies have changed.</summary>

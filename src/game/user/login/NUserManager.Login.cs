@@ -60,6 +60,7 @@ public sealed partial class NUserManager
         yield return Fetch(4, "Item", new GetItemSend(), SetItems, "Item Fail", showsDone: false);
         yield return Fetch(5, "Deck", new GetDeckSend(), SetDecks, "DeckFail");
         yield return Fetch(6, "Dragon", new GetDragonSend(), SetCards, "Dragon Fail");
+        yield return Demand(new GetByCountDragonsSend(), SetUsedUpCards, "Dragon Fail");
         yield return Fetch(7, "Mail", new GetMailSend(), reply => MailData = reply, "MailFail", showNetNotice: true);
         yield return Fetch(8, "PlunderHistory", new GetPlunderHistorySend(), reply => PlunderHistoryData = reply,
             "PlunderHistory Fail");

@@ -8,6 +8,7 @@ using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Playtest.Playing.GrowthSteps;
 using static Wyrmspin.Playtest.Playing.Player;
@@ -199,6 +200,33 @@ internal static class GrowthScenarios
         Expect(Sight.Shows("DeckPage/Cards/Dragon") && !Sight.Shows("Chosen") && !Sight.Shows("InDeck"),
             "the deck page to have its list back");
         player.ExpectModelToSettle();
+        KeepsUsedUp(player);
+    }
+
+    /// <summary>The dragons that the combine used up stay found, in colour and with their rewards, past a new login.</summary>
+    private static void KeepsUsedUp(Player player)
+    {
+        var gems = User.TotalGem;
+        player.Press("OnClick_OpenDictionaryBtn");
+        player.Reach("OnClick_GetAllReward");
+        Expect(InColour(Cinder) && InColour(Wick) && !InColour(Nocturne), "the dragons combined away to stay in colour");
+        player.TapListed(Cinder);
+        player.Press("CollectionReward");
+        player.Press("SimpleRewardPanel/OK");
+        Expect(User.TotalGem == gems + 10 && !Sight.Shows("CollectionReward"), "the reward of a dragon combined away");
+        player.Press("CardInfoPanel/Close");
+        player.WaitUntilGone("CardInfoPanel");
+        player.ClearPopups();
+
+        player.SignInAgain();
+        Expect(User.FindCard(Wick) is null
+            && User.CollectionEntry(Cinder)?.PacketData is { count: NUserManager.UsedUpCount, isReceivedReward: 1 }
+            && User.CollectionEntry(Wick)?.PacketData is { count: NUserManager.UsedUpCount, isReceivedReward: 0 },
+            "the server to keep the dragons combined away as found, and which reward is taken");
+
+        static bool InColour(int cardId) =>
+            CardFormationPanel.Instance!.cardInventory.ActivedUIList.Find(cell => cell.Data!.DTData.Id == cardId)
+                ?.Portrait?.Paint == Paint.Normal;
     }
 
     private static void TurnAround(Player player, LobbyPage headedFor, LobbyPage instead)

@@ -26,7 +26,7 @@ public sealed class CardDictionaryPanel : BasicUIPanel
 
     private static CardFormationPanel? Formation => CardFormationPanel.Instance.IfExists();
 
-    private static List<NCardInstance> Unrewarded => [.. User.OwnedCards.Where(IsUnrewarded)];
+    private static List<NCardInstance> Unrewarded => [.. User.CollectionEntries.Where(IsUnrewarded)];
 
     public bool OnDataUI_IsActive_Inventory(CardInstanceDataUI dataui) => dataui.Data is not null;
 
@@ -37,7 +37,7 @@ public sealed class CardDictionaryPanel : BasicUIPanel
         dataui.Extra<Entity>(DictionaryExtra).SetActive(dataui.Data is { } card && IsUnrewarded(card));
         dataui.ShowWidget<DataUIStringText>(TextType.Level, false);
         dataui.ShowWidget<DataUIIntObjectActivate>(TextType.GetCanGrowthStep, false);
-        dataui.Portrait?.Paint = dataui.Data?.IsOwned == true ? Paint.Normal : NConstants.sm_Instance.material.UIFaintGrayScale;
+        dataui.Portrait?.Paint = dataui.Data?.IsCollected == true ? Paint.Normal : NConstants.sm_Instance.material.UIFaintGrayScale;
         claimAllButton.Usable = rewardcnt > 0;
         return true;
     }
@@ -84,5 +84,5 @@ public sealed class CardDictionaryPanel : BasicUIPanel
         base.OnDestroyed();
     }
 
-    private static bool IsUnrewarded(NCardInstance card) => card is { IsOwned: true, PacketData.isReceivedReward: 0 };
+    private static bool IsUnrewarded(NCardInstance card) => card is { IsCollected: true, PacketData.isReceivedReward: 0 };
 }

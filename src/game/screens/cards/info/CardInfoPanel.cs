@@ -79,7 +79,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
     {
         foreach (var (slot, opensAt) in SkillDataUIs.Zip(selected.DTData.OpenSkill))
             slot.Extra<Entity>(0).SetActive(Record.star < opensAt);
-        modelPlayer.ShowOnStage(selected, darkened: Record.count <= NUserManager.PlaceholderCount);
+        modelPlayer.ShowOnStage(selected, darkened: !selected.IsCollected);
         nowPlayerDataUI.Show(selected);
 
         dictionaryMark.SetActive(isDictionary);
@@ -154,7 +154,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
         NSession.CoSend(new AcheiveRewardDragonsSend(Record.id).OnReply(reply =>
         {
             // In the collection the shown card is a copy, and both must know.
-            foreach (var card in new[] { shown, User.FindCard(shown.PacketData.id) }.OfType<NCardInstance>().Distinct())
+            foreach (var card in new[] { shown, User.CollectionEntry(shown.PacketData.id) }.OfType<NCardInstance>().Distinct())
                 card.MarkRewarded();
             OnCardChanged();
             User.AddItems(reply.rewards, checkDailyQuest: false);

@@ -22,6 +22,9 @@ public static class CardGrowth
     {
         public bool IsOwned => Player.FindCard(card.PacketData.id) is not null;
 
+        /// <summary>Owned now or once: the collection shows it in colour and owes its reward.</summary>
+        public bool IsCollected => card.PacketData.count >= NUserManager.UsedUpCount;
+
         public int MaxLevel => CDT_ConstantManager.GetMaxLevel(card.Grade);
 
         public bool IsAtMaxLevel => card.PacketData.level >= card.MaxLevel;

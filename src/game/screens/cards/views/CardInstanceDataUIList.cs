@@ -102,8 +102,7 @@ public sealed class CardInstanceDataUIList : BaseDataUIList<CardInstanceDataUI, 
         SouruceType.ControllByPanel => null,
         SouruceType.CardInventory => () => [.. Player.OwnedCards],
         SouruceType.EvolutionResource => () => [.. Player.OwnedCards.Where(card => card != EvolutionCard && FitsRecipe(card))],
-        SouruceType.Dictionary => () =>
-            [.. Player.CardDictionary.Select(entry => Player.FindCard(entry.Key) ?? entry.Value).OfType<NCardInstance>()],
+        SouruceType.Dictionary => () => [.. Player.CollectionEntries],
         _ => throw new NotImplementedException($"{this} has no source {type}."),
     };
 
