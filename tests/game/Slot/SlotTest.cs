@@ -16,7 +16,15 @@ public abstract class SlotTest : UserTest
     {
         User.CampaignWaveData.SetDataFromClearedData(cleardWaveID: 5, clearedBossID: 4, clearedWaveRound: 0);
         (User.Spin, User.WaveMoneyTime) = (30, TimerManager.NowServerUTCTime);
+        root = BuildMachineAndPage();
+        Pass(1.2);
+    }
 
+    protected static NSlotGameManager Machine => NSlotGameManager.sm_Instance!;
+
+    /// <summary>The machine and its page, whose opening leads nowhere.</summary>
+    internal static Entity BuildMachineAndPage()
+    {
         var template = new Entity("Lobby");
         template.Box.ExtraSize = Screen.Size;
         template.Add(new NEnterManager { Enabled = false });
@@ -24,12 +32,10 @@ public abstract class SlotTest : UserTest
         var page = template.AddChild("Page");
         page.Box.ExtraSize = Screen.Size;
         SlotPage.Build(page, new Entity("Main").Add<SceneEnterMainPanel>());
-        root = SceneGUIManager.Instantiate(template);
+        var root = SceneGUIManager.Instantiate(template);
         Machine.SlotmachineOpendAction = () => { };
-        Pass(1.2);
+        return root;
     }
-
-    protected static NSlotGameManager Machine => NSlotGameManager.sm_Instance!;
 
     protected static SceneEnter_Slotmachine Page => SceneEnter_Slotmachine.instance!;
 

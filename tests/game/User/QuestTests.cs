@@ -76,10 +76,8 @@ public sealed class QuestTests : UserTest
     public void StepsWithoutAClaimCarryTheirSurplusAndStopAtTheLast()
     {
         var quest = Quest(CollectCoinCount, [10, 20, 30], NQuestType.DailyCoinCollect, rewardMethod: 1);
-        User.Coin = 100;
 
-        User.CheckQuestCollectCoinCount(90);
-        User.CheckQuestCollectCoinCount(134);
+        User.AddQuest(CollectCoinCount, 34);
         Assert.Equal((3, 4, false), (quest.step, quest.progress, quest.isFinish));
 
         User.AddQuest(CollectCoinCount, 500);

@@ -94,8 +94,11 @@ public partial class NBattleGameManager
             User.AddQuest(NQuestCondition.RaidStealCoinCount, 1);
         if (stealRate >= 100)
             User.AddQuest(NQuestCondition.RaidPerfectCount, 1);
-        User.CheckQuestCollectCoinCount(reply.totalMoney);
-        User.Coin = reply.totalMoney;
+
+        // The haul is what the server counts as collected; the rise of the total would also hold coins still on their way,
+        // which count themselves when they land.
+        User.AddQuest(NQuestCondition.CollectCoinCount, reply.stealMoney);
+        User.TakeCoinTotal(reply.totalMoney);
         EventManager.instance.RefreshEventDatas(reply.eventInfo, reply.eventClears, reply.eventRewards);
     }
 
@@ -124,7 +127,8 @@ public partial class NBattleGameManager
 
     private void TakeRaidReply(FinishRaidRecv reply)
     {
-        (User.DragonPotion.Count, User.Coin) = (reply.totalDragonPotion, reply.totalMoney);
+        User.DragonPotion.Count = reply.totalDragonPotion;
+        User.TakeCoinTotal(reply.totalMoney);
         if (result != ResultType.EnemyWin && Expedition.matchInfos[reply.raidStage - 1] is { bonusReward: BoxWaiting } stage)
             FetchRaidBox(reply, stage);
         else

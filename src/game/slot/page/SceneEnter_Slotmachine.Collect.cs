@@ -147,7 +147,7 @@ public sealed partial class SceneEnter_Slotmachine
     {
         displayRewardMoney = gain;
         rewardWaveTotalMoney += gain;
-        User.Coin = total - CoinsOnTheirWay;
+        User.TakeCoinTotal(total);
         flyingCoinPieces += Launch(campaginGoldRewardPreab, campaginGoldRewardPreab).count;
         rewardWaveOnceMoney = flyingCoinPieces == 0 ? 0 : rewardWaveTotalMoney / flyingCoinPieces;
     }

@@ -202,7 +202,7 @@ public sealed class SceneEnter_DailyWheel : BaseUI
         (result, recived, timer, start) = (reply, true, 0, Angle);
 
         // Coins won on the slot machine while the wheel turns must not be taken back by a total from before them.
-        NUserManager.sm_Instance.Coin = reply.money - SceneEnter_Slotmachine.CoinsOnTheirWay;
+        NUserManager.sm_Instance.TakeCoinTotal(reply.money);
         time = Rng.Range(3.5f, 4.5f);
         target = Rng.Range(-FurthestFromMiddle, FurthestFromMiddle) + (int)time * 360 + SectorAngles[reply.roulette];
     }

@@ -1,3 +1,4 @@
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using static Wyrmspin.Net.PacketDatas;
@@ -19,6 +20,13 @@ public sealed partial class NUserManager
     public long TotalGem { get => Item(ItemEnum.Gem).Count; set => Item(ItemEnum.Gem).Count = value; }
 
     public long Coin { get => Item(ItemEnum.Coin).Count; set => Item(ItemEnum.Coin).Count = value; }
+
+    /// <summary>
+    /// Takes a reply's coin total as the balance. The total holds coins that the server has paid and the top bar has yet to
+    /// show, a spin's win or a collect's pieces among them; each adds itself when it lands, so the balance leaves them out.
+    /// </summary>
+    /// <remarks>The login sets the balance itself: nothing is on its way then.</remarks>
+    public void TakeCoinTotal(long total) => Coin = total - SceneEnter_Slotmachine.CoinsOnTheirWay;
 
     public NItemInstance DragonPotion => Item(ItemEnum.PromotionPotion);
 

@@ -47,13 +47,6 @@ public sealed partial class NUserManager
             panel.Refresh(dailyOnly: false);
     }
 
-    /// <summary>For a caller that is about to store a new coin total: counts the rise as collected.</summary>
-    public void CheckQuestCollectCoinCount(long total)
-    {
-        if (Coin < total)
-            AddQuest(NQuestCondition.CollectCoinCount, total - Coin);
-    }
-
     /// <summary>Raises the red dot of the quest's type if the quest can be claimed.</summary>
     /// <returns>Whether that dot was not raised before.</returns>
     public bool CheckQuestRedDot(QuestInstance quest) => quest.IsDue && quest.DTData.Type switch

@@ -116,7 +116,8 @@ public sealed partial class CardInfoPanel
     {
         User.AddQuest(NQuestCondition.UseCoinCount, reply.needMoney);
         User.AddQuest(NQuestCondition.DragonLvUpCount, levels);
-        (card.PacketData.level, card.PacketData.star, User.Coin) = (reply.dragon.level, reply.dragon.star, reply.totalMoney);
+        (card.PacketData.level, card.PacketData.star) = (reply.dragon.level, reply.dragon.star);
+        User.TakeCoinTotal(reply.totalMoney);
         OnCardChanged();
         User.ExpUpTo(reply.totalExp);
     }

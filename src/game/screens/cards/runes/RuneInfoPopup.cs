@@ -117,8 +117,8 @@ public sealed class RuneInfoPopup : BasicUIPanel
 
     private void OnUpgraded(NCardInstance card, RuneInstance rune, RuneUpgradeRecv reply)
     {
-        (rune.PacketData.Level, User.Coin, User.TotalGem, refreshCardInfo) =
-            (reply.Level, reply.ResultCoin, reply.ResultGem, true);
+        (rune.PacketData.Level, User.TotalGem, refreshCardInfo) = (reply.Level, reply.ResultGem, true);
+        User.TakeCoinTotal(reply.ResultCoin);
         if (Redraw(card))
             upgradeEffect.Copy(upgradeEffect.Parent).SetActive(true);
     }

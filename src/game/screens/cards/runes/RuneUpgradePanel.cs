@@ -98,7 +98,7 @@ public sealed class RuneUpgradePanel : BasicUIPanel
         NSession.CoSend(new RuneConvertDragonSend(card.PacketData.id).OnReply(reply =>
         {
             NUserManager.sm_Instance.AddQuest(NQuestCondition.UseCoinCount, reply.needMoney);
-            NUserManager.sm_Instance.Coin = reply.totalMoney;
+            NUserManager.sm_Instance.TakeCoinTotal(reply.totalMoney);
             onOffer(reply.changeableRuneId);
         }));
 
