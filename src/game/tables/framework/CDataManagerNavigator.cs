@@ -92,6 +92,8 @@ public sealed class CDataManagerNavigator
         if (managers.Count > 0)
             return;
 
+        if (!g_bIsLoadAssetBundle)
+            TableFile.ReadAhead(LoadOrder.Select(table => $"{ResourceFolder}/{BaseDTInfoManager.FileNameOf(table.Type)}"));
         foreach (var manager in LoadOrder.Select(table => table.Instance()).ToList())
             managers.Add(manager.GetType(), manager);
     }

@@ -1,14 +1,48 @@
+using System.Collections.Concurrent;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading.Tasks;
 
 namespace Wyrmspin.Tables;
 
 /// <summary>Reads a table from one of its three sources. Each failure is a <see cref="TableException"/>.</summary>
 public static class TableFile
 {
+    private static readonly ConcurrentDictionary<string, Func<TableData>> ReadAheadOf = [];
+
+    /// <summary>
+    /// Reads built-in tables at once on all cores, since the boot would otherwise parse them one after another. Each is
+    /// handed out once, to the next <see cref="ReadResource"/> of its path, with the failure that its reading met.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<string> paths)
+    {
+        var texts = paths.Select(path => (Path: path, Resources.Load<TextAsset>(path)?.Text)).Where(each => each.Text is not null);
+        Parallel.ForEach(texts.ToList(), each =>
+        {
+            try
+            {
+                var data = TableData.Read(new StringReader(each.Text!), each.Path);
+                ReadAheadOf[each.Path] = () => data;
+            }
+            catch (TableException e)
+            {
+                var failure = ExceptionDispatchInfo.Capture(e);
+                ReadAheadOf[each.Path] = () =>
+                {
+                    failure.Throw();
+                    return null!;
+                };
+            }
+        });
+    }
+
     public static TableData ReadResource(string path)
     {
+        if (ReadAheadOf.TryRemove(path, out var readAhead))
+            return readAhead();
+
         var asset = Resources.Load<TextAsset>(path) ?? throw new TableException($"{path}: the built-in table is missing");
         return TableData.Read(new StringReader(asset.Text), path);
     }
