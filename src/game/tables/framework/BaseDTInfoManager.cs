@@ -12,6 +12,9 @@ public abstract class BaseDTInfoManager
     /// <summary>The file name, without its extension, of the table that a manager type reads.</summary>
     public static string FileNameOf(Type managerType) => "DT_" + NameOf(managerType);
 
+    /// <summary>Where the downloaded copy of a table lies, given its file name.</summary>
+    public static string DownloadPathOf(string fileName) => $"{Device.Folders.PersistentData}/{fileName}.xml";
+
     private static string NameOf(Type managerType) => managerType.Name["CDT_".Length..^"Manager".Length];
 
     public abstract IReadOnlyList<TableColumn> Columns { get; }
