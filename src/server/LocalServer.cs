@@ -39,7 +39,10 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var defaultKey = ReadScrambleKey(Path.Combine(options.ContentFolder, "config.json"));
         var files = TableFiles.Read(options.TableFolder ?? Path.Combine(options.ContentFolder, "xmlData"));
-        var dispatcher = new Dispatcher(options, defaultKey, new GameTables(files), Database.Open(options.DataFolder));
+        GameTables tables;
+        using (files.ParsedAhead())
+            tables = new GameTables(files);
+        var dispatcher = new Dispatcher(options, defaultKey, tables, Database.Open(options.DataFolder));
         try
         {
             var host = await LoopbackHost.StartAsync(options.Port, app => MapRoutes(new Router(app, dispatcher), files));

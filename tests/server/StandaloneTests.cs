@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wyrmspin.Server.Tables;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
 namespace Wyrmspin.Server.Tests;
@@ -67,6 +68,21 @@ public sealed class StandaloneTests : ServerTest
 
         Tables.Remove("Constant", 109);
         Assert.Contains("109", (await Assert.ThrowsAsync<ServerStartException>(StartAsync)).Message);
+    }
+
+    [Fact]
+    public void Tables_parsed_ahead_give_the_same_rows_and_a_damaged_one_is_still_named()
+    {
+        Tables.WriteTo(TableFolder);
+        File.WriteAllText(Path.Combine(TableFolder, "DT_Item.xml"), "<Table><Row>");
+        var files = TableFiles.Read(TableFolder);
+        var cards = files.Rows("CardData", cells => cells.Int("Id"));
+
+        using (files.ParsedAhead())
+        {
+            Assert.Equal(cards, files.Rows("CardData", cells => cells.Int("Id")));
+            Assert.Contains("Item", Assert.Throws<ServerStartException>(() => files.Rows("Item", cells => 0)).Message);
+        }
     }
 
     /// <summary>Disposing it kills the process without warning, as "kill -9" does.</summary>

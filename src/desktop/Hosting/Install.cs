@@ -1,3 +1,4 @@
+using System.Runtime;
 using Wyrmspin.Engine.Storage;
 
 namespace Wyrmspin.Desktop.Hosting;
@@ -7,6 +8,8 @@ public sealed class Install : IDisposable
 {
     // "Held by another process" on Linux, macOS and Windows.
     private static readonly int[] SharingErrors = [11, 35, unchecked((int)0x80070020)];
+
+    private const string StartupProfile = "startup.jit";
 
     private readonly FileStream claim;
 
@@ -20,6 +23,10 @@ public sealed class Install : IDisposable
             claim = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             File.Create(Path.Combine(Folders.Root, "probe"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             Log = new LogFile(Folders.Logs);
+
+            // The methods that the last start compiled are compiled again on spare cores, ahead of their first call.
+            ProfileOptimization.SetProfileRoot(Folders.Root);
+            ProfileOptimization.StartProfile(StartupProfile);
         }
         catch (IOException error) when (SharingErrors.Contains(error.HResult))
         {

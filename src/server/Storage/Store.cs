@@ -17,7 +17,7 @@ internal sealed class Store(Database database)
     public Account Load(long accountId)
     {
         var state = database.Query<string>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
-        var account = JsonSerializer.Deserialize<Account>(state)
+        var account = JsonSerializer.Deserialize(state, StoreJson.Default.Account)
             ?? throw new InvalidDataException($"Account {accountId} is empty.");
         account.Id = accountId;
         return account;
@@ -65,7 +65,7 @@ internal sealed class Store(Database database)
     public void Revoke(string accessToken, string refreshToken) =>
         database.Execute("DELETE FROM logins WHERE access_hash = $1 OR refresh_hash = $2", Hash(accessToken), Hash(refreshToken));
 
-    private static string Serialize(Account account) => JsonSerializer.Serialize(account);
+    private static string Serialize(Account account) => JsonSerializer.Serialize(account, StoreJson.Default.Account);
 
     private static string NewToken() => RandomNumberGenerator.GetHexString(64);
 

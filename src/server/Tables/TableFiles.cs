@@ -6,6 +6,8 @@ namespace Wyrmspin.Server.Tables;
 /// <summary>The table files as they were at the start, so that the rules and the download can never disagree.</summary>
 internal sealed class TableFiles
 {
+    private IReadOnlyDictionary<string, XElement>? parsedAhead;
+
     private TableFiles(SortedDictionary<string, byte[]> byName) => ByName = byName;
 
     /// <summary>The plain contents by file name, in name order.</summary>
@@ -24,14 +26,29 @@ internal sealed class TableFiles
         }
     }
 
+    /// <summary>
+    /// Parses every file at once on all cores, for a reader about to take rows from most of them, and lets the parsed files go
+    /// when disposed. A file that does not parse is left to <see cref="Rows"/>, which reports it.
+    /// </summary>
+    public IDisposable ParsedAhead()
+    {
+        parsedAhead = ByName.AsParallel()
+            .Select(file => (file.Key, Root: TryParse(file.Value)))
+            .Where(file => file.Root is not null)
+            .ToDictionary(file => file.Key, file => file.Root!);
+        return new Forgetting(this);
+    }
+
     public List<T> Rows<T>(string table, Func<Cells, T> read)
     {
-        if (!ByName.TryGetValue($"DT_{table}.xml", out var bytes))
+        string name = $"DT_{table}.xml";
+        if (!ByName.TryGetValue(name, out var bytes))
             throw new ServerStartException($"The table {table} is missing.");
 
         try
         {
-            return [.. XElement.Load(new MemoryStream(bytes)).Elements().Select(row => read(new Cells(table, row)))];
+            var root = parsedAhead?.GetValueOrDefault(name) ?? XElement.Load(new MemoryStream(bytes));
+            return [.. root.Elements().Select(row => read(new Cells(table, row)))];
         }
         catch (XmlException error)
         {
@@ -46,5 +63,22 @@ internal sealed class TableFiles
         foreach (var (id, row) in Rows(table, cells => (cells.Int("Id"), read(cells))))
             rows[id] = row;
         return rows;
+    }
+
+    private static XElement? TryParse(byte[] bytes)
+    {
+        try
+        {
+            return XElement.Load(new MemoryStream(bytes));
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class Forgetting(TableFiles files) : IDisposable
+    {
+        public void Dispose() => files.parsedAhead = null;
     }
 }

@@ -114,6 +114,20 @@ public sealed class OverlayTests : GameTest
         }
     }
 
+    [Fact]
+    public void ATableReadAheadIsHandedOutOnce_WithTheFailureThatItsReadingMet()
+    {
+        Resources.Add("tests/read-ahead/DT_Good", () => new TextAsset(Fixture.Xml("1|a", "2|b")));
+        Resources.Add("tests/read-ahead/DT_Broken", () => new TextAsset("<Table><Row>"));
+        TableFile.ReadAhead(["tests/read-ahead/DT_Good", "tests/read-ahead/DT_Broken", "tests/read-ahead/DT_Missing"]);
+        Resources.Add("tests/read-ahead/DT_Good", () => new TextAsset(Fixture.Xml("3|c")));
+
+        Assert.Equal(2, TableFile.ReadResource("tests/read-ahead/DT_Good").Rows.Count);
+        Assert.Single(TableFile.ReadResource("tests/read-ahead/DT_Good").Rows);
+        Assert.Throws<TableException>(() => TableFile.ReadResource("tests/read-ahead/DT_Broken"));
+        Assert.Throws<TableException>(() => TableFile.ReadResource("tests/read-ahead/DT_Missing"));
+    }
+
     protected override void CleanUp()
     {
         Navigator.g_szRootPath = "";

@@ -3,10 +3,13 @@ namespace Wyrmspin.Content.Battle.Dragons;
 /// <summary>Idling dragons in a box of the UI.</summary>
 public static class DragonGroup
 {
+    /// <summary>The dragons of the title screen.</summary>
+    public static readonly string[] Mascots = ["cinder", "shade", "drizzle"];
+
     /// <summary>
     /// The three of the title screen, for a box of about 540 x 380 whose bottom lies 40 below the first one's feet.
     /// </summary>
-    public static ModelView AddMascots(Entity box) => Add(box, "cinder", "shade", "drizzle");
+    public static ModelView AddMascots(Entity box) => Add(box, Mascots);
 
     /// <summary>
     /// The first dragon stands in front, and the others by turns to its left and right, each pair further back.

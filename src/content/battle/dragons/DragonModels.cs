@@ -21,11 +21,18 @@ public static class DragonModels
     private static readonly Dictionary<Dragon, Lazy<DragonShape>> BattleShapes =
         Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForBattle(dragon)));
 
-    /// <summary>Sculpts and paints the battle models in the background, since a battle spawns ten in one frame.</summary>
+    private static readonly Dictionary<Dragon, Lazy<DragonShape>> ScreenShapes =
+        Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForScreen(dragon)));
+
+    /// <summary>
+    /// Sculpts and paints in the background the title's dragons, which would hold up every start, and then the battle
+    /// models, since a battle spawns ten in one frame.
+    /// </summary>
     internal static void WarmUp() => Task.Run(() =>
     {
         // A faulty dragon ends this early, and fails again where its model is used.
-        foreach (var shape in BattleShapes.Values)
+        var title = DragonGroup.Mascots.Select(name => ScreenShapes[Roster.Named(name)]);
+        foreach (var shape in title.Concat(BattleShapes.Values))
             shape.Value.Hide.PaintAhead();
     });
 
@@ -35,7 +42,7 @@ public static class DragonModels
         {
             Resources.AddTemplate(
                 dragon.ModelPath, () => DragonCues.Arm(Build(dragon, BattleShapes[dragon].Value, BattleOutline), dragon));
-            Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, DragonShape.ForScreen(dragon), ScreenOutline));
+            Resources.AddTemplate(dragon.ScreenModelPath, () => Build(dragon, ScreenShapes[dragon].Value, ScreenOutline));
             Resources.Add<Sprite>(dragon.PortraitPath, () => Portrait.Of(dragon));
         }
     }

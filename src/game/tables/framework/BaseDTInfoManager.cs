@@ -4,10 +4,18 @@ namespace Wyrmspin.Tables;
 public abstract class BaseDTInfoManager
 {
     /// <summary>The table's name: "Path" for <c>CDT_PathManager</c>.</summary>
-    public string Name => GetType().Name["CDT_".Length..^"Manager".Length];
+    public string Name => NameOf(GetType());
 
     /// <summary>The table's file name without its extension.</summary>
-    public string FileName => "DT_" + Name;
+    public string FileName => FileNameOf(GetType());
+
+    /// <summary>The file name, without its extension, of the table that a manager type reads.</summary>
+    public static string FileNameOf(Type managerType) => "DT_" + NameOf(managerType);
+
+    /// <summary>Where the downloaded copy of a table lies, given its file name.</summary>
+    public static string DownloadPathOf(string fileName) => $"{Device.Folders.PersistentData}/{fileName}.xml";
+
+    private static string NameOf(Type managerType) => managerType.Name["CDT_".Length..^"Manager".Length];
 
     public abstract IReadOnlyList<TableColumn> Columns { get; }
 

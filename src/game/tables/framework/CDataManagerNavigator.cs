@@ -92,29 +92,46 @@ public sealed class CDataManagerNavigator
         if (managers.Count > 0)
             return;
 
-        foreach (var manager in LoadOrder.Select(table => table.Instance()).ToList())
-            managers.Add(manager.GetType(), manager);
+        if (!g_bIsLoadAssetBundle)
+            TableFile.ReadAhead(LoadOrder.Select(table => $"{ResourceFolder}/{BaseDTInfoManager.FileNameOf(table.Type)}"));
+        try
+        {
+            foreach (var manager in LoadOrder.Select(table => table.Instance()).ToList())
+                managers.Add(manager.GetType(), manager);
+        }
+        finally
+        {
+            TableFile.ForgetReadAhead();
+        }
     }
 
     /// <summary>Overlays the tables in load order.</summary>
     /// <returns>False when a downloaded copy is damaged: that is logged, and the tables after it stay as they were.</returns>
     public bool OverLaod()
     {
-        foreach (var manager in managers.Values)
+        TableFile.ReadEncryptedAhead(managers.Values.Select(manager => BaseDTInfoManager.DownloadPathOf(manager.FileName)));
+        try
         {
-            try
+            foreach (var manager in managers.Values)
             {
-                manager.OverLoad();
+                try
+                {
+                    manager.OverLoad();
+                }
+                catch (Exception e)
+                {
+                    // Not only TableException: downloaded rows can also break a manager's own post-load step.
+                    Log.Error($"The download of {manager.FileName} is unusable. {e.Message}");
+                    return false;
+                }
             }
-            catch (Exception e)
-            {
-                // Not only TableException: downloaded rows can also break a manager's own post-load step.
-                Log.Error($"The download of {manager.FileName} is unusable. {e.Message}");
-                return false;
-            }
-        }
 
-        return true;
+            return true;
+        }
+        finally
+        {
+            TableFile.ForgetReadAhead();
+        }
     }
 
     /// <summary>Reads who made the table set, when, and how large it is.</summary>

@@ -18,7 +18,7 @@ public abstract class TableManager<TSelf, TRow> : DesignTable<TSelf, TRow>
     /// <exception cref="TableException">The downloaded copy is damaged or empty. A missing one is only logged.</exception>
     public override void OverLoad()
     {
-        m_xmlPath = $"{Device.Folders.PersistentData}/{FileName}.xml";
+        m_xmlPath = DownloadPathOf(FileName);
         if (!File.Exists(m_xmlPath))
         {
             Log.Error("Coud not found " + m_xmlPath);
