@@ -49,6 +49,12 @@ public static class GameContent
         Scenes.Add(SceneNumber.Lobby, LobbyScene.Build);
     }
 
+    /// <summary>
+    /// Sculpts every dragon now, as a game in a window does in the background at its start. A game without one would
+    /// otherwise sculpt each as it first appears, which shows as growth hours into play.
+    /// </summary>
+    public static void SculptModels() => DragonModels.Sculpt();
+
     /// <summary>Begins, in the background, the drawing that would otherwise stall the first frames of a screen.</summary>
     public static void WarmUp()
     {

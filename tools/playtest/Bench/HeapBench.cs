@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Wyrmspin.Content;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Soak;
 
@@ -21,8 +22,13 @@ internal static class HeapBench
     {
         var command = SetupOptions.Verb(Verb, "");
         command.Hidden = true;
-        command.SetAction(given => Verbs.Play(SetupOptions.Read(given), player => SoakVerb.Run(
-            player, TimeSpan.FromHours(LastHour), _ => true, atRest: hours => Report.Line($"{Reading}_{hours}", LiveHeapMb()))));
+        command.SetAction(given =>
+        {
+            // What only a window uses, painted hides and parsed drawings, stays out: play builds the models alone.
+            GameContent.SculptModels();
+            return Verbs.Play(SetupOptions.Read(given), player => SoakVerb.Run(
+                player, TimeSpan.FromHours(LastHour), _ => true, atRest: hours => Report.Line($"{Reading}_{hours}", LiveHeapMb())));
+        });
         return command;
     }
 

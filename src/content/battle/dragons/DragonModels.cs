@@ -26,15 +26,25 @@ public static class DragonModels
 
     /// <summary>
     /// Sculpts and paints in the background the title's dragons, which would hold up every start, and then the battle
-    /// models, since a battle spawns ten in one frame.
+    /// models, since a battle spawns ten in one frame. Last it sculpts the dragons of the other screens, so that a dragon first
+    /// met hours into play costs no more than one met at once; their far larger hides are painted when first shown.
     /// </summary>
     internal static void WarmUp() => Task.Run(() =>
     {
         // A faulty dragon ends this early, and fails again where its model is used.
-        var title = DragonGroup.Mascots.Select(name => ScreenShapes[Roster.Named(name)]);
+        var title = DragonGroup.Mascots.Select(name => ScreenShapes[Roster.Named(name)]).ToList();
         foreach (var shape in title.Concat(BattleShapes.Values))
             shape.Value.Hide.PaintAhead();
+        foreach (var shape in ScreenShapes.Values.Except(title))
+            _ = shape.Value;
     });
+
+    /// <summary>Sculpts every dragon at once, as <see cref="WarmUp"/> does, but paints nothing: for a game without a window.</summary>
+    internal static void Sculpt()
+    {
+        foreach (var shape in BattleShapes.Values.Concat(ScreenShapes.Values))
+            _ = shape.Value;
+    }
 
     internal static void Register()
     {
