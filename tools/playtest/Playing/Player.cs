@@ -18,6 +18,8 @@ public sealed partial class Player : IDisposable
     /// <summary>How many seconds a wait lasts unless it says otherwise.</summary>
     public const double Patience = 20;
 
+    private const string EventIntroductionClose = "EventGo";
+
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / GameLoop.FramesPerSecond);
     private static readonly TimeSpan Instant = TimeSpan.FromMicroseconds(1);
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
@@ -61,6 +63,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Whether waits leave tutorials to the caller, rather than playing them through. The set-up gives the first value.</summary>
     public bool LeavesTutorials { get; set; }
+
+    /// <summary>Whether waits close a new event's introduction that comes over the page, as a player busy elsewhere does.</summary>
+    public bool ClosesIntroductions { get; set; }
 
     /// <summary>Otherwise a run in a window draws only for its pictures, which is many times faster.</summary>
     public bool DrawsEveryFrame { get; set; }
@@ -185,10 +190,32 @@ public sealed partial class Player : IDisposable
                 end = Time.Unscaled + limit;
             if (obstacle() is not { } why)
                 return;
+            if (ClosesAnIntroduction())
+            {
+                end = Time.Unscaled + limit;
+                continue;
+            }
+
             if (Time.Unscaled >= end)
                 throw new PlaytestFailure($"After {limit} seconds in scene {Scenes.Current}, {why}");
             Step();
         }
+    }
+
+    /// <summary>
+    /// A new event is introduced when the lobby hears of it, over whatever page is open. A player who wants something else
+    /// closes it, and so does the script whose wait it stands in.
+    /// </summary>
+    private bool ClosesAnIntroduction()
+    {
+        if (!ClosesIntroductions || Sight.All(EventIntroductionClose) is not [var close, ..] || Sight.Obstacle(close) is not null
+            || Sight.PointOn(close) is not { } point)
+        {
+            return false;
+        }
+
+        PressAt(point);
+        return true;
     }
 
     private bool PlaysTutorial()

@@ -60,6 +60,7 @@ internal static class SoakVerb
         Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null, Action<int>? atRest = null)
     {
         var random = new Random(player.Setup.Seed);
+        player.ClosesIntroductions = true;
         var played = Activities.All.Where(isWanted).ToDictionary(activity => activity, _ => 0);
         Player.Expect(played.Count > 0, $"one of the activities {string.Join(", ", Activities.All.Select(each => each.Name))}");
         player.Boot();
