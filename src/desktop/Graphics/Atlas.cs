@@ -13,6 +13,7 @@ internal sealed unsafe class Atlas
     private const int ShelfStep = 8;
 
     private readonly List<uint> textures = [];
+    private readonly Dictionary<uint, long> pixelsOf = [];
     private readonly Dictionary<int, Shelf> shelves = [];
     private uint page;
     private int pageUsed = PageSize;
@@ -34,12 +35,31 @@ internal sealed unsafe class Atlas
         return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, isOpaque);
     }
 
+    /// <summary>The textures from the oldest to the newest.</summary>
+    public IReadOnlyList<uint> Textures => textures;
+
     public void Clear()
     {
         textures.ForEach(Rlgl.UnloadTexture);
         textures.Clear();
+        pixelsOf.Clear();
         shelves.Clear();
         (pageUsed, Area) = (PageSize, 0);
+    }
+
+    /// <summary>Frees one texture. What lay on it must be added again before it is drawn.</summary>
+    public void Remove(uint texture)
+    {
+        if (!pixelsOf.Remove(texture, out long pixels))
+            return;
+
+        Rlgl.UnloadTexture(texture);
+        textures.Remove(texture);
+        Area -= pixels;
+        foreach (var (height, shelf) in shelves.Where(each => each.Value.Texture == texture).ToList())
+            shelves.Remove(height);
+        if (texture == page)
+            pageUsed = PageSize;
     }
 
     private static bool IsOpaque(Bitmap bitmap)
@@ -95,6 +115,7 @@ internal sealed unsafe class Atlas
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         textures.Add(id);
+        pixelsOf[id] = (long)width * height;
         Area += width * height;
         return id;
     }

@@ -15,9 +15,14 @@ internal sealed class SpriteCache
     private const long SmallestBudget = 20_000_000;
     private const int ScreensInBudget = 16;
 
+    // What is freed when the budget is spent, so that the next few screens find room without another round.
+    private const float KeptOfBudget = 0.75f;
+
     private readonly Atlas atlas = new();
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];
+    private readonly Dictionary<uint, long> lastUsed = [];
+    private long frame;
     private float windowScale;
     private int framesAtScale;
 
@@ -34,15 +39,24 @@ internal sealed class SpriteCache
         return Rect.Between(Floor(min - new Vec2(0.5f)), -Floor(-max - new Vec2(0.5f)));
     }
 
-    public void BeginFrame(Viewport frame)
+    public void BeginFrame(Viewport viewport)
     {
-        framesAtScale = frame.Scale == windowScale ? framesAtScale + 1 : 0;
-        windowScale = frame.Scale;
+        frame++;
+        framesAtScale = viewport.Scale == windowScale ? framesAtScale + 1 : 0;
+        windowScale = viewport.Scale;
         bool resized = Scale != windowScale && (Scale == 0 || framesAtScale >= FramesToSettle);
-        if (resized || atlas.Area > Math.Max(SmallestBudget, (long)frame.Width * frame.Height * ScreensInBudget))
+        long budget = Math.Max(SmallestBudget, (long)viewport.Width * viewport.Height * ScreensInBudget);
+        if (resized)
         {
             Clear();
             Scale = windowScale;
+        }
+        else if (atlas.Area > budget)
+        {
+            FreeLongestUnused((long)(budget * KeptOfBudget));
+            // A screen that keeps needing more than the budget starts afresh, as a resized window does.
+            if (atlas.Area > budget * 2)
+                Clear();
         }
     }
 
@@ -51,6 +65,7 @@ internal sealed class SpriteCache
         atlas.Clear();
         placed.Clear();
         exactSizes.Clear();
+        lastUsed.Clear();
     }
 
     /// <summary>
@@ -96,10 +111,34 @@ internal sealed class SpriteCache
         return request.Sprite.Rasterise((int)size.X, (int)size.Y);
     }
 
+    /// <summary>
+    /// Frees the textures that have gone longest undrawn, down to <paramref name="kept"/> pixels. Wiping them all would have
+    /// the next frame rasterise everything on the screen at once.
+    /// </summary>
+    private void FreeLongestUnused(long kept)
+    {
+        var freed = new HashSet<uint>();
+        foreach (uint texture in atlas.Textures.OrderBy(texture => lastUsed.GetValueOrDefault(texture)).ToList())
+        {
+            // What the last frame drew would only come straight back.
+            if (atlas.Area <= kept || lastUsed.GetValueOrDefault(texture) >= frame - 1)
+                break;
+            atlas.Remove(texture);
+            lastUsed.Remove(texture);
+            freed.Add(texture);
+        }
+
+        foreach (var request in placed.Where(each => freed.Contains(each.Value.Texture)).Select(each => each.Key).ToList())
+            placed.Remove(request);
+    }
+
     private Placed Get(Request request)
     {
         if (placed.TryGetValue(request, out var known))
+        {
+            lastUsed[known.Texture] = frame;
             return known;
+        }
 
         Bitmap bitmap;
         try
@@ -112,7 +151,9 @@ internal sealed class SpriteCache
             bitmap = new Bitmap(1, 1, new byte[4]);
         }
 
-        return placed[request] = atlas.Add(bitmap);
+        var added = placed[request] = atlas.Add(bitmap);
+        lastUsed[added.Texture] = frame;
+        return added;
     }
 
     private readonly record struct Request(Sprite Sprite, Vec2 PixelsPerUnit, float Shift);
