@@ -5,8 +5,43 @@ namespace Wyrmspin.Desktop.Graphics;
 /// <summary>Where a bitmap lies on the graphics card. Its top row is at the low end of <paramref name="Uv"/>.</summary>
 internal readonly record struct Placed(uint Texture, Rect Uv, Vec2 Pixels, bool IsOpaque);
 
+/// <summary>Where an atlas keeps its pixels.</summary>
+internal interface ITextures
+{
+    /// <summary>A new texture, cleared or holding <paramref name="pixels"/>.</summary>
+    uint Create(int width, int height, byte[]? pixels);
+
+    void Update(uint texture, int x, int y, Bitmap bitmap);
+
+    void Free(uint texture);
+}
+
+/// <summary>Textures on the graphics card, which is where the window's draw calls read them.</summary>
+internal sealed unsafe class GraphicsCardTextures : ITextures
+{
+    public uint Create(int width, int height, byte[]? pixels)
+    {
+        uint id;
+        fixed (byte* content = pixels)
+            id = Rlgl.LoadTexture(content, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return id;
+    }
+
+    public void Update(uint texture, int x, int y, Bitmap bitmap)
+    {
+        fixed (byte* pixels = bitmap.Pixels)
+            Rlgl.UpdateTexture(texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+    }
+
+    public void Free(uint texture) => Rlgl.UnloadTexture(texture);
+}
+
 /// <summary>Keeps bitmaps in textures: small ones on the shelves of shared pages, big ones each in its own.</summary>
-internal sealed unsafe class Atlas
+internal sealed class Atlas(ITextures store)
 {
     private const int PageSize = 2048;
     private const int LargestShared = 400;
@@ -30,8 +65,7 @@ internal sealed unsafe class Atlas
 
         var framed = Frame(bitmap);
         var (texture, x, y) = Reserve(framed.Width, framed.Height);
-        fixed (byte* pixels = framed.Pixels)
-            Rlgl.UpdateTexture(texture, x, y, framed.Width, framed.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        store.Update(texture, x, y, framed);
         return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, isOpaque);
     }
 
@@ -40,7 +74,7 @@ internal sealed unsafe class Atlas
 
     public void Clear()
     {
-        textures.ForEach(Rlgl.UnloadTexture);
+        textures.ForEach(store.Free);
         textures.Clear();
         pixelsOf.Clear();
         shelves.Clear();
@@ -53,7 +87,7 @@ internal sealed unsafe class Atlas
         if (!pixelsOf.Remove(texture, out long pixels))
             return;
 
-        Rlgl.UnloadTexture(texture);
+        store.Free(texture);
         textures.Remove(texture);
         Area -= pixels;
         foreach (var (height, shelf) in shelves.Where(each => each.Value.Texture == texture).ToList())
@@ -107,13 +141,7 @@ internal sealed unsafe class Atlas
 
     private uint NewTexture(int width, int height, byte[]? content)
     {
-        uint id;
-        fixed (byte* pixels = content)
-            id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        uint id = store.Create(width, height, content);
         textures.Add(id);
         pixelsOf[id] = (long)width * height;
         Area += width * height;

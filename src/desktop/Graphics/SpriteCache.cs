@@ -6,7 +6,7 @@ namespace Wyrmspin.Desktop.Graphics;
 /// <summary>
 /// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.
 /// </summary>
-internal sealed class SpriteCache
+internal sealed class SpriteCache(Atlas atlas)
 {
     private const int LongestSide = 4096;
     private const int ExactSizesPerSprite = 6;
@@ -18,13 +18,17 @@ internal sealed class SpriteCache
     // What is freed when the budget is spent, so that the next few screens find room without another round.
     private const float KeptOfBudget = 0.75f;
 
-    private readonly Atlas atlas = new();
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];
     private readonly Dictionary<uint, long> lastUsed = [];
     private long frame;
     private float windowScale;
     private int framesAtScale;
+
+    public SpriteCache()
+        : this(new Atlas(new GraphicsCardTextures()))
+    {
+    }
 
     /// <summary>
     /// The pixels per canvas unit to rasterise for. It follows the window once its edge is no longer being dragged.
