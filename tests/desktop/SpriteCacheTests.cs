@@ -21,7 +21,7 @@ public sealed class SpriteCacheTests
         // The small one's shared page is the oldest texture.
         cache.BeginFrame(Window);
         Draw(cache, small);
-        old.ForEach(sprite => Draw(cache, sprite));
+        old.ForEach(sprite => _ = Draw(cache, sprite));
 
         // Past the budget, but all of it was drawn in the last frame.
         cache.BeginFrame(Window);
@@ -30,7 +30,7 @@ public sealed class SpriteCacheTests
         // The oldest go until a quarter of the budget is free again.
         cache.BeginFrame(Window);
         Draw(cache, recent);
-        old.ForEach(sprite => Draw(cache, sprite));
+        old.ForEach(sprite => _ = Draw(cache, sprite));
         Draw(cache, small);
 
         Assert.Equal(1, recent.Rasterised);
@@ -46,25 +46,45 @@ public sealed class SpriteCacheTests
         var sprites = Enumerable.Range(0, 11).Select(_ => new CountedSprite(BigSide)).ToList();
 
         cache.BeginFrame(Window);
-        sprites.ForEach(sprite => Draw(cache, sprite));
+        sprites.ForEach(sprite => _ = Draw(cache, sprite));
         cache.BeginFrame(Window);
-        sprites.ForEach(sprite => Draw(cache, sprite));
+        sprites.ForEach(sprite => _ = Draw(cache, sprite));
 
         Assert.All(sprites, sprite => Assert.Equal(2, sprite.Rasterised));
         Assert.Equal(sprites.Count, textures.Live.Count);
     }
 
-    private static void Draw(SpriteCache cache, Sprite sprite) => cache.Get(sprite, new Vec2(cache.Resolution(sprite, 1)));
+    [Fact]
+    public void AFrameThatDefersRasterisesWhatItLackedOnceAndThenFindsItAll()
+    {
+        var cache = new SpriteCache(new Atlas(new Textures()));
+        var sprites = new[] { new CountedSprite(BigSide), new CountedSprite(40), new CountedSprite(300) };
+
+        cache.BeginFrame(Window, defers: true);
+        var standIns = sprites.Concat(sprites).Select(sprite => Draw(cache, sprite)).ToList();
+        bool wasMissing = cache.RasteriseMissing();
+        var placed = sprites.Select(sprite => Draw(cache, sprite)).ToList();
+
+        Assert.All(standIns, standIn => Assert.Equal(0u, standIn.Texture));
+        Assert.True(wasMissing);
+        Assert.All(placed, each => Assert.NotEqual(0u, each.Texture));
+        Assert.All(sprites, sprite => Assert.Equal(1, sprite.Rasterised));
+        Assert.False(cache.RasteriseMissing());
+    }
+
+    private static Placed Draw(SpriteCache cache, Sprite sprite) => cache.Get(sprite, new Vec2(cache.Resolution(sprite, 1)));
 
     private sealed class CountedSprite(int side) : Sprite
     {
-        public int Rasterised { get; private set; }
+        private int rasterised;
+
+        public int Rasterised => rasterised;
 
         public override Vec2 Size => new(side);
 
         public override Bitmap Rasterise(int width, int height)
         {
-            Rasterised++;
+            Interlocked.Increment(ref rasterised);
             return new Bitmap(width, height, new byte[width * height * 4]);
         }
     }

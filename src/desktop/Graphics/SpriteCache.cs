@@ -4,7 +4,8 @@ using Wyrmspin.Content.Fonts;
 namespace Wyrmspin.Desktop.Graphics;
 
 /// <summary>
-/// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.
+/// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only. A frame
+/// may first be laid out with stand-ins for what is missing, which are then rasterised side by side on worker threads.
 /// </summary>
 internal sealed class SpriteCache(Atlas atlas)
 {
@@ -21,6 +22,9 @@ internal sealed class SpriteCache(Atlas atlas)
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];
     private readonly Dictionary<uint, long> lastUsed = [];
+    private readonly List<Request> missing = [];
+    private readonly HashSet<Request> isMissing = [];
+    private bool defers;
     private long frame;
     private float windowScale;
     private int framesAtScale;
@@ -43,9 +47,11 @@ internal sealed class SpriteCache(Atlas atlas)
         return Rect.Between(Floor(min - new Vec2(0.5f)), -Floor(-max - new Vec2(0.5f)));
     }
 
-    public void BeginFrame(Viewport viewport)
+    /// <summary>Starts a frame. With <paramref name="defers"/> a sprite not yet rasterised is noted and given a stand-in.</summary>
+    public void BeginFrame(Viewport viewport, bool defers = false)
     {
         frame++;
+        this.defers = defers;
         framesAtScale = viewport.Scale == windowScale ? framesAtScale + 1 : 0;
         windowScale = viewport.Scale;
         bool resized = Scale != windowScale && (Scale == 0 || framesAtScale >= FramesToSettle);
@@ -64,12 +70,46 @@ internal sealed class SpriteCache(Atlas atlas)
         }
     }
 
+    /// <summary>
+    /// Rasterises what the frame lacked, in parallel, and places it. Whether there was any, in which case the stand-ins must be
+    /// laid out again; from here the frame rasterises anything more as it asks for it.
+    /// </summary>
+    public bool RasteriseMissing()
+    {
+        defers = false;
+        if (missing.Count == 0)
+            return false;
+
+        var bitmaps = new Bitmap[missing.Count];
+        var errors = new Exception?[missing.Count];
+        Parallel.For(0, missing.Count, i =>
+        {
+            try
+            {
+                bitmaps[i] = Rasterise(missing[i]);
+            }
+            catch (Exception error)
+            {
+                errors[i] = error;
+            }
+        });
+
+        // The log and the textures belong to the window's thread.
+        for (int i = 0; i < missing.Count; i++)
+            Place(missing[i], errors[i] is { } error ? Failed(error, missing[i]) : bitmaps[i]);
+        missing.Clear();
+        isMissing.Clear();
+        return true;
+    }
+
     public void Clear()
     {
         atlas.Clear();
         placed.Clear();
         exactSizes.Clear();
         lastUsed.Clear();
+        missing.Clear();
+        isMissing.Clear();
     }
 
     /// <summary>
@@ -144,6 +184,13 @@ internal sealed class SpriteCache(Atlas atlas)
             return known;
         }
 
+        if (defers)
+        {
+            if (isMissing.Add(request))
+                missing.Add(request);
+            return default;
+        }
+
         Bitmap bitmap;
         try
         {
@@ -151,10 +198,20 @@ internal sealed class SpriteCache(Atlas atlas)
         }
         catch (Exception error)
         {
-            Log.Exception(error, request.Sprite);
-            bitmap = new Bitmap(1, 1, new byte[4]);
+            bitmap = Failed(error, request);
         }
 
+        return Place(request, bitmap);
+    }
+
+    private static Bitmap Failed(Exception error, Request request)
+    {
+        Log.Exception(error, request.Sprite);
+        return new Bitmap(1, 1, new byte[4]);
+    }
+
+    private Placed Place(Request request, Bitmap bitmap)
+    {
         var added = placed[request] = atlas.Add(bitmap);
         lastUsed[added.Texture] = frame;
         return added;
