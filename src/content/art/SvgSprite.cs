@@ -15,9 +15,6 @@ public sealed class SvgSprite : Sprite
     // The parser keeps caches in statics.
     private static readonly Lock Parser = new();
 
-    // Below this a band's own overhead outweighs what it saves.
-    private const int PixelsPerBand = 64 * 1024;
-
     private readonly Lazy<SKPicture> drawing;
     private volatile bool isRead;
 
@@ -48,33 +45,14 @@ public sealed class SvgSprite : Sprite
     /// <summary>Whether the parser is through with it, so that drawing it waits for nothing; a faulty one then throws at once.</summary>
     public bool IsParsed => isRead;
 
-    public override Bitmap Rasterise(int width, int height)
+    public override Bitmap Rasterise(int width, int height) => Raster.PaintInBands(width, height, canvas =>
     {
-        // A big drawing alone kept a frame waiting for tens of milliseconds; in bands it is painted on several cores at once.
-        int bands = Math.Clamp(width * height / PixelsPerBand, 1, Math.Min(Environment.ProcessorCount, height));
-        if (bands == 1)
-            return Paint(width, height, top: 0, height);
-
-        var pixels = new byte[width * height * 4];
-        int rows = (height + bands - 1) / bands;
-        Parallel.For(0, (height + rows - 1) / rows, band =>
-        {
-            int top = band * rows;
-            Paint(width, height, top, Math.Min(rows, height - top)).Pixels.CopyTo(pixels, top * width * 4);
-        });
-        return new Bitmap(width, height, pixels);
-    }
-
-    /// <summary>Reads the whole drawing ahead of its first use, on any thread.</summary>
-    public void Parse() => _ = drawing.Value;
-
-    // The rows from top down of the whole drawing at the given size.
-    private Bitmap Paint(int width, int height, int top, int rows) => Raster.Paint(width, rows, canvas =>
-    {
-        canvas.Translate(0, -top);
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.DrawPicture(drawing.Value);
     });
+
+    /// <summary>Reads the whole drawing ahead of its first use, on any thread.</summary>
+    public void Parse() => _ = drawing.Value;
 
     private SKPicture Record(string svg)
     {
