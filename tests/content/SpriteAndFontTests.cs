@@ -24,6 +24,35 @@ public sealed class SpriteAndFontTests
     }
 
     [Fact]
+    public void ABigSpritePaintedInBandsMatchesOnePaintedWhole()
+    {
+        // A blur and a gradient reach across the seams between bands.
+        string svg = $"""
+            {Svg} viewBox='0 0 100 100'>
+              <defs>
+                <filter id='soft'><feGaussianBlur stdDeviation='6'/></filter>
+                <linearGradient id='fade' x2='0' y2='1'><stop offset='0' stop-color='#fc0'/><stop offset='1' stop-color='#30f'/></linearGradient>
+              </defs>
+              <rect width='100' height='100' fill='url(#fade)'/>
+              <circle cx='50' cy='37' r='20' fill='#0f8' filter='url(#soft)'/>
+              <path d='M10 90 L50 5 L90 90 Z' fill='none' stroke='#000' stroke-width='1.3' opacity='.7'/>
+            </svg>
+            """;
+        const int Width = 613, Height = 587;
+
+        var banded = new SvgSprite(svg).Rasterise(Width, Height);
+        var whole = Raster.Paint(Width, Height, canvas =>
+        {
+            canvas.Scale(Width / 100f, Height / 100f);
+            canvas.DrawPicture(global::Svg.Skia.SKSvg.CreateFromSvg(svg).Picture);
+        });
+
+        // A path that a band's edge cuts is anti-aliased a little differently; a band out of place would move whole edges.
+        Assert.Equal((Width, Height), (banded.Width, banded.Height));
+        Assert.InRange(banded.Pixels.Zip(whole.Pixels).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 32);
+    }
+
+    [Fact]
     public void TheRimIsOneNumberOrFour()
     {
         Assert.Equal(new Insets(3), WithRim("3").Border);

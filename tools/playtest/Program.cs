@@ -40,8 +40,15 @@ battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
         new BattlesVerb(player).Run(given.GetValue(count));
 }));
 
-var bench = SetupOptions.Verb("bench", "Measures frames, allocations, memory, start-up and the server, in a window.");
-bench.SetAction(given => Verbs.Play(SetupOptions.Read(given, needsWindow: true), player => new BenchVerb(player).Run()));
+var inGameOnly = new Option<bool>("--in-game-only")
+{
+    Description = "Takes only the figures of the tour's stops, leaving out the server, start-up and the heap's growth.",
+    Hidden = true,
+};
+var bench = SetupOptions.Verb(
+    "bench", "Measures frames, allocations, memory, start-up and the server, in a window.", inGameOnly);
+bench.SetAction(given => Verbs.Play(
+    SetupOptions.Read(given, needsWindow: true), player => new BenchVerb(player).Run(given.GetValue(inGameOnly))));
 
 var controls = new Argument<string[]>("controls") { Arity = ArgumentArity.OneOrMore };
 var firstTutorial = new Option<bool>("--then-first-tutorial")

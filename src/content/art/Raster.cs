@@ -4,6 +4,9 @@ namespace Wyrmspin.Content.Art;
 
 public static class Raster
 {
+    // Below this a band's own overhead outweighs what it saves.
+    private const int PixelsPerBand = 64 * 1024;
+
     /// <summary>Paints on a clear canvas that counts in pixels from its top left.</summary>
     public static Bitmap Paint(int width, int height, Action<SKCanvas> draw)
     {
@@ -12,5 +15,30 @@ public static class Raster
         canvas.Clear();
         draw(canvas);
         return new Bitmap(width, height, pixels.Bytes);
+    }
+
+    /// <summary>
+    /// Paints as <see cref="Paint"/> does, a big bitmap in bands on several cores at once; one alone kept a frame waiting for
+    /// tens of milliseconds. <paramref name="draw"/> paints the whole, and is called on several threads together.
+    /// </summary>
+    public static Bitmap PaintInBands(int width, int height, Action<SKCanvas> draw)
+    {
+        int bands = Math.Clamp(width * height / PixelsPerBand, 1, Math.Min(Environment.ProcessorCount, height));
+        if (bands == 1)
+            return Paint(width, height, draw);
+
+        var pixels = new byte[width * height * 4];
+        int rows = (height + bands - 1) / bands;
+        Parallel.For(0, (height + rows - 1) / rows, band =>
+        {
+            int top = band * rows;
+            var part = Paint(width, Math.Min(rows, height - top), canvas =>
+            {
+                canvas.Translate(0, -top);
+                draw(canvas);
+            });
+            part.Pixels.CopyTo(pixels, top * width * 4);
+        });
+        return new Bitmap(width, height, pixels);
     }
 }

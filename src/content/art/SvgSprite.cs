@@ -45,7 +45,7 @@ public sealed class SvgSprite : Sprite
     /// <summary>Whether the parser is through with it, so that drawing it waits for nothing; a faulty one then throws at once.</summary>
     public bool IsParsed => isRead;
 
-    public override Bitmap Rasterise(int width, int height) => Raster.Paint(width, height, canvas =>
+    public override Bitmap Rasterise(int width, int height) => Raster.PaintInBands(width, height, canvas =>
     {
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.DrawPicture(drawing.Value);

@@ -5,14 +5,50 @@ namespace Wyrmspin.Desktop.Graphics;
 /// <summary>Where a bitmap lies on the graphics card. Its top row is at the low end of <paramref name="Uv"/>.</summary>
 internal readonly record struct Placed(uint Texture, Rect Uv, Vec2 Pixels, bool IsOpaque);
 
+/// <summary>Where an atlas keeps its pixels.</summary>
+internal interface ITextures
+{
+    /// <summary>A new texture, cleared or holding <paramref name="pixels"/>.</summary>
+    uint Create(int width, int height, byte[]? pixels);
+
+    void Update(uint texture, int x, int y, Bitmap bitmap);
+
+    void Free(uint texture);
+}
+
+/// <summary>Textures on the graphics card, which is where the window's draw calls read them.</summary>
+internal sealed unsafe class GraphicsCardTextures : ITextures
+{
+    public uint Create(int width, int height, byte[]? pixels)
+    {
+        uint id;
+        fixed (byte* content = pixels)
+            id = Rlgl.LoadTexture(content, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return id;
+    }
+
+    public void Update(uint texture, int x, int y, Bitmap bitmap)
+    {
+        fixed (byte* pixels = bitmap.Pixels)
+            Rlgl.UpdateTexture(texture, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+    }
+
+    public void Free(uint texture) => Rlgl.UnloadTexture(texture);
+}
+
 /// <summary>Keeps bitmaps in textures: small ones on the shelves of shared pages, big ones each in its own.</summary>
-internal sealed unsafe class Atlas
+internal sealed class Atlas(ITextures store)
 {
     private const int PageSize = 2048;
     private const int LargestShared = 400;
     private const int ShelfStep = 8;
 
     private readonly List<uint> textures = [];
+    private readonly Dictionary<uint, long> pixelsOf = [];
     private readonly Dictionary<int, Shelf> shelves = [];
     private uint page;
     private int pageUsed = PageSize;
@@ -29,17 +65,35 @@ internal sealed unsafe class Atlas
 
         var framed = Frame(bitmap);
         var (texture, x, y) = Reserve(framed.Width, framed.Height);
-        fixed (byte* pixels = framed.Pixels)
-            Rlgl.UpdateTexture(texture, x, y, framed.Width, framed.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        store.Update(texture, x, y, framed);
         return new Placed(texture, new Rect(new Vec2(x + 1, y + 1) / PageSize, size / PageSize), size, isOpaque);
     }
 
+    /// <summary>The textures from the oldest to the newest.</summary>
+    public IReadOnlyList<uint> Textures => textures;
+
     public void Clear()
     {
-        textures.ForEach(Rlgl.UnloadTexture);
+        textures.ForEach(store.Free);
         textures.Clear();
+        pixelsOf.Clear();
         shelves.Clear();
         (pageUsed, Area) = (PageSize, 0);
+    }
+
+    /// <summary>Frees one texture. What lay on it must be added again before it is drawn.</summary>
+    public void Remove(uint texture)
+    {
+        if (!pixelsOf.Remove(texture, out long pixels))
+            return;
+
+        store.Free(texture);
+        textures.Remove(texture);
+        Area -= pixels;
+        foreach (var (height, shelf) in shelves.Where(each => each.Value.Texture == texture).ToList())
+            shelves.Remove(height);
+        if (texture == page)
+            pageUsed = PageSize;
     }
 
     private static bool IsOpaque(Bitmap bitmap)
@@ -87,14 +141,9 @@ internal sealed unsafe class Atlas
 
     private uint NewTexture(int width, int height, byte[]? content)
     {
-        uint id;
-        fixed (byte* pixels = content)
-            id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        uint id = store.Create(width, height, content);
         textures.Add(id);
+        pixelsOf[id] = (long)width * height;
         Area += width * height;
         return id;
     }

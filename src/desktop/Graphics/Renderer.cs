@@ -17,11 +17,12 @@ internal sealed class Renderer
 
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {
-        sprites.BeginFrame(frame);
+        // The sprites that the frame lacks are rasterised together, each on a core of its own, and the frame laid out again.
+        sprites.BeginFrame(frame, defers: true);
         drawnTextures.Clear();
-        batch.Begin(frame);
-        foreach (ref readonly var quad in quads)
-            Add(quad, frame);
+        Lay(frame, quads);
+        if (sprites.RasteriseMissing())
+            Lay(frame, quads);
 
         BeginWindow(frame);
         if (!batch.CoversScreen)
@@ -31,6 +32,13 @@ internal sealed class Renderer
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);
         batch.Draw();
+    }
+
+    private void Lay(Viewport frame, ReadOnlySpan<Quad> quads)
+    {
+        batch.Begin(frame);
+        foreach (ref readonly var quad in quads)
+            Add(quad, frame);
     }
 
     private static void BeginWindow(Viewport frame)

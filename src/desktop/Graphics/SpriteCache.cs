@@ -4,9 +4,10 @@ using Wyrmspin.Content.Fonts;
 namespace Wyrmspin.Desktop.Graphics;
 
 /// <summary>
-/// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only.
+/// Rasterises sprites at the size in which the window shows them. What it gives is good for the current frame only. A frame
+/// may first be laid out with stand-ins for what is missing, which are then rasterised side by side on worker threads.
 /// </summary>
-internal sealed class SpriteCache
+internal sealed class SpriteCache(Atlas atlas)
 {
     private const int LongestSide = 4096;
     private const int ExactSizesPerSprite = 6;
@@ -15,11 +16,23 @@ internal sealed class SpriteCache
     private const long SmallestBudget = 20_000_000;
     private const int ScreensInBudget = 16;
 
-    private readonly Atlas atlas = new();
+    // What is freed when the budget is spent, so that the next few screens find room without another round.
+    private const float KeptOfBudget = 0.75f;
+
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];
+    private readonly Dictionary<uint, long> lastUsed = [];
+    private readonly List<Request> missing = [];
+    private readonly HashSet<Request> isMissing = [];
+    private bool defers;
+    private long frame;
     private float windowScale;
     private int framesAtScale;
+
+    public SpriteCache()
+        : this(new Atlas(new GraphicsCardTextures()))
+    {
+    }
 
     /// <summary>
     /// The pixels per canvas unit to rasterise for. It follows the window once its edge is no longer being dragged.
@@ -34,16 +47,59 @@ internal sealed class SpriteCache
         return Rect.Between(Floor(min - new Vec2(0.5f)), -Floor(-max - new Vec2(0.5f)));
     }
 
-    public void BeginFrame(Viewport frame)
+    /// <summary>Starts a frame. With <paramref name="defers"/> a sprite not yet rasterised is noted and given a stand-in.</summary>
+    public void BeginFrame(Viewport viewport, bool defers = false)
     {
-        framesAtScale = frame.Scale == windowScale ? framesAtScale + 1 : 0;
-        windowScale = frame.Scale;
+        frame++;
+        this.defers = defers;
+        framesAtScale = viewport.Scale == windowScale ? framesAtScale + 1 : 0;
+        windowScale = viewport.Scale;
         bool resized = Scale != windowScale && (Scale == 0 || framesAtScale >= FramesToSettle);
-        if (resized || atlas.Area > Math.Max(SmallestBudget, (long)frame.Width * frame.Height * ScreensInBudget))
+        long budget = Math.Max(SmallestBudget, (long)viewport.Width * viewport.Height * ScreensInBudget);
+        if (resized)
         {
             Clear();
             Scale = windowScale;
         }
+        else if (atlas.Area > budget)
+        {
+            FreeLongestUnused((long)(budget * KeptOfBudget));
+            // A screen that keeps needing more than the budget starts afresh, as a resized window does.
+            if (atlas.Area > budget * 2)
+                Clear();
+        }
+    }
+
+    /// <summary>
+    /// Rasterises what the frame lacked, in parallel, and places it. Whether there was any, in which case the stand-ins must be
+    /// laid out again; from here the frame rasterises anything more as it asks for it.
+    /// </summary>
+    public bool RasteriseMissing()
+    {
+        defers = false;
+        if (missing.Count == 0)
+            return false;
+
+        var bitmaps = new Bitmap[missing.Count];
+        var errors = new Exception?[missing.Count];
+        Parallel.For(0, missing.Count, i =>
+        {
+            try
+            {
+                bitmaps[i] = Rasterise(missing[i]);
+            }
+            catch (Exception error)
+            {
+                errors[i] = error;
+            }
+        });
+
+        // The log and the textures belong to the window's thread.
+        for (int i = 0; i < missing.Count; i++)
+            Place(missing[i], errors[i] is { } error ? Failed(error, missing[i]) : bitmaps[i]);
+        missing.Clear();
+        isMissing.Clear();
+        return true;
     }
 
     public void Clear()
@@ -51,6 +107,9 @@ internal sealed class SpriteCache
         atlas.Clear();
         placed.Clear();
         exactSizes.Clear();
+        lastUsed.Clear();
+        missing.Clear();
+        isMissing.Clear();
     }
 
     /// <summary>
@@ -96,10 +155,41 @@ internal sealed class SpriteCache
         return request.Sprite.Rasterise((int)size.X, (int)size.Y);
     }
 
+    /// <summary>
+    /// Frees the textures that have gone longest undrawn, down to <paramref name="kept"/> pixels. Wiping them all would have
+    /// the next frame rasterise everything on the screen at once.
+    /// </summary>
+    private void FreeLongestUnused(long kept)
+    {
+        var freed = new HashSet<uint>();
+        foreach (uint texture in atlas.Textures.OrderBy(texture => lastUsed.GetValueOrDefault(texture)).ToList())
+        {
+            // What the last frame drew would only come straight back.
+            if (atlas.Area <= kept || lastUsed.GetValueOrDefault(texture) >= frame - 1)
+                break;
+            atlas.Remove(texture);
+            lastUsed.Remove(texture);
+            freed.Add(texture);
+        }
+
+        foreach (var request in placed.Where(each => freed.Contains(each.Value.Texture)).Select(each => each.Key).ToList())
+            placed.Remove(request);
+    }
+
     private Placed Get(Request request)
     {
         if (placed.TryGetValue(request, out var known))
+        {
+            lastUsed[known.Texture] = frame;
             return known;
+        }
+
+        if (defers)
+        {
+            if (isMissing.Add(request))
+                missing.Add(request);
+            return default;
+        }
 
         Bitmap bitmap;
         try
@@ -108,11 +198,23 @@ internal sealed class SpriteCache
         }
         catch (Exception error)
         {
-            Log.Exception(error, request.Sprite);
-            bitmap = new Bitmap(1, 1, new byte[4]);
+            bitmap = Failed(error, request);
         }
 
-        return placed[request] = atlas.Add(bitmap);
+        return Place(request, bitmap);
+    }
+
+    private static Bitmap Failed(Exception error, Request request)
+    {
+        Log.Exception(error, request.Sprite);
+        return new Bitmap(1, 1, new byte[4]);
+    }
+
+    private Placed Place(Request request, Bitmap bitmap)
+    {
+        var added = placed[request] = atlas.Add(bitmap);
+        lastUsed[added.Texture] = frame;
+        return added;
     }
 
     private readonly record struct Request(Sprite Sprite, Vec2 PixelsPerUnit, float Shift);

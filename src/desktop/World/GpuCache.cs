@@ -22,6 +22,10 @@ internal sealed class GpuCache<TAsset, TCopy> : IDisposable where TAsset : Asset
         return copy;
     }
 
+    /// <summary>Whether the asset has a copy that <paramref name="fits"/> takes.</summary>
+    public bool Has<TNeed>(TAsset asset, TNeed need, Func<TCopy, TNeed, bool> fits) =>
+        copies.TryGetValue(asset, out var entry) && fits(entry.Copy, need);
+
     public void FreeIdle()
     {
         foreach (var (asset, entry) in copies)

@@ -28,6 +28,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Compositor compositor = new();
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
+    private readonly Dictionary<Sprite, (int Width, int Height)> missing = [];
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -135,12 +136,10 @@ public sealed class WorldRenderer : IDisposable
             ClearDepth();
 
         var (toCamera, projection) = (camera.View, camera.Projection);
+        RasteriseMissing(camera, view.Height / samplesPerPixel);
         foreach (var item in seen)
         {
-            float distance = camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near);
-            float pixelsPerUnit = view.Height / samplesPerPixel / 2 * projection.M22 / distance;
-            var size = item.Mesh.Bounds.Transformed(item.Renderer.Entity.LocalToWorld).Size;
-            Rlgl.EnableTexture(PictureOf(item.Material.Texture, MathF.Max(size.X, size.Y) * pixelsPerUnit));
+            Rlgl.EnableTexture(PictureOf(item.Material.Texture, ModelPixels(item, camera, view.Height / samplesPerPixel)));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
         }
 
@@ -210,18 +209,74 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    // The pixels that the model's larger side covers on the screen.
+    private static float ModelPixels(in Drawn item, Camera camera, float viewPixels)
+    {
+        float distance = camera.IsOrthographic ? 1 : MathF.Max(item.Depth, camera.Near);
+        float pixelsPerUnit = viewPixels / 2 * camera.Projection.M22 / distance;
+        var size = item.Mesh.Bounds.Transformed(item.Renderer.Entity.LocalToWorld).Size;
+        return MathF.Max(size.X, size.Y) * pixelsPerUnit;
+    }
+
     // A picture gets somewhat more rows than its model covers pixels, in a few steps up to twice its natural size.
+    private static (int Width, int Height) PictureSize(Sprite sprite, float modelPixels)
+    {
+        float scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(1.4f * modelPixels / sprite.Size.Y))), 0.5f, 2);
+        var pixels = Vec2.Clamp(sprite.Size * scale, Vec2.One, new Vec2(LargestTexture));
+        return ((int)pixels.X, (int)pixels.Y);
+    }
+
+    private static bool Fits(GpuTexture copy, (int Width, int Height) size) => copy.Width >= size.Width;
+
+    /// <summary>
+    /// Rasterises the pictures that the camera's models lack side by side, each on a core of its own: a screen full of new
+    /// dragons held one frame for as long as all their hides took. One that fails is left to fail where it is drawn.
+    /// </summary>
+    private void RasteriseMissing(Camera camera, float viewPixels)
+    {
+        missing.Clear();
+        foreach (var item in seen)
+        {
+            if (item.Material.Texture is not { } sprite)
+                continue;
+            var size = PictureSize(sprite, ModelPixels(item, camera, viewPixels));
+            if (!pictures.Has(sprite, size, Fits) && !(missing.TryGetValue(sprite, out var other) && other.Width >= size.Width))
+                missing[sprite] = size;
+        }
+
+        if (missing.Count < 2)
+            return;
+
+        var wanted = missing.ToArray();
+        var bitmaps = new Bitmap?[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            try
+            {
+                bitmaps[i] = wanted[i].Key.Rasterise(wanted[i].Value.Width, wanted[i].Value.Height);
+            }
+            catch (Exception)
+            {
+                bitmaps[i] = null;
+            }
+        });
+
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            if (bitmaps[i] is { } bitmap)
+                _ = pictures.Get(wanted[i].Key, wanted[i].Value, Fits, (_, _) => new GpuTexture(bitmap));
+        }
+    }
+
     private uint PictureOf(Sprite? sprite, float modelPixels)
     {
         if (sprite is null)
             return Rlgl.GetTextureIdDefault();
 
-        float scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(1.4f * modelPixels / sprite.Size.Y))), 0.5f, 2);
-        var pixels = Vec2.Clamp(sprite.Size * scale, Vec2.One, new Vec2(LargestTexture));
         return pictures.Get(
             sprite,
-            (Width: (int)pixels.X, Height: (int)pixels.Y),
-            static (copy, size) => copy.Width >= size.Width,
+            PictureSize(sprite, modelPixels),
+            Fits,
             static (source, size) => new GpuTexture(source.Rasterise(size.Width, size.Height))).Id;
     }
 }

@@ -44,7 +44,7 @@ internal sealed class BenchVerb(Player player)
     private long sceneSince;
     private double slowestPlayed;
 
-    public void Run()
+    public void Run(bool inGameOnly = false)
     {
         Report.Line("software_renderer", Window.IsSoftware);
         player.DrawsEveryFrame = true;
@@ -57,9 +57,13 @@ internal sealed class BenchVerb(Player player)
         PrintFrameRatios(emptyMs);
         player.ShowPage(DragonPages.Field);
         Print("ten_dragons_frame_ratio", MedianFrameMs(DrawnFrames) / emptyMs);
-        Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
-        Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
-        Print("heap_growth", HeapBench.Growth(player.Setup));
+        if (!inGameOnly)
+        {
+            Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
+            Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
+            Print("heap_growth", HeapBench.Growth(player.Setup));
+        }
+
         Player.Expect(exceeded.Count == 0, string.Join(", ", exceeded));
     }
 

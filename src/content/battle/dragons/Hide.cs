@@ -65,7 +65,7 @@ public sealed class Hide(float cellSize) : Sprite
     // Paint runs on into the margin, so that filtering never pulls in a neighbour.
     private static Rect Inner(Rect cell) => new(cell.Min + new Vec2(Margin), cell.Size - new Vec2(2 * Margin));
 
-    private Bitmap Rasterise(int width, int height, Func<Rect, bool> wanted) => Raster.Paint(width, height, canvas =>
+    private Bitmap Rasterise(int width, int height, Func<Rect, bool> wanted) => Raster.PaintInBands(width, height, canvas =>
     {
         var pen = new Pen(canvas);
         pen.Flood(Color.White);

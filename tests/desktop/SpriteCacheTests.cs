@@ -1,0 +1,109 @@
+using Wyrmspin.Desktop.Graphics;
+
+namespace Wyrmspin.Desktop.Tests;
+
+public sealed class SpriteCacheTests
+{
+    // At one pixel per unit the smallest budget holds five of these, each in a texture of its own.
+    private const int BigSide = 2000;
+
+    private static readonly Viewport Window = new(0, 0, Screen.Width, Screen.Height);
+
+    [Fact]
+    public void ASpentBudgetFreesWhatWentLongestUndrawnAndKeepsWhatTheLastFrameDrew()
+    {
+        var textures = new Textures();
+        var cache = new SpriteCache(new Atlas(textures));
+        var old = Enumerable.Range(0, 5).Select(_ => new CountedSprite(BigSide)).ToList();
+        var recent = new CountedSprite(BigSide);
+        var small = new CountedSprite(40);
+
+        // The small one's shared page is the oldest texture.
+        cache.BeginFrame(Window);
+        Draw(cache, small);
+        old.ForEach(sprite => _ = Draw(cache, sprite));
+
+        // Past the budget, but all of it was drawn in the last frame.
+        cache.BeginFrame(Window);
+        Draw(cache, recent);
+
+        // The oldest go until a quarter of the budget is free again.
+        cache.BeginFrame(Window);
+        Draw(cache, recent);
+        old.ForEach(sprite => _ = Draw(cache, sprite));
+        Draw(cache, small);
+
+        Assert.Equal(1, recent.Rasterised);
+        Assert.Equal([2, 2, 2, 1, 1], old.Select(sprite => sprite.Rasterised));
+        Assert.Equal(2, small.Rasterised);
+    }
+
+    [Fact]
+    public void AScreenThatNeedsMoreThanTwiceTheBudgetStartsAfresh()
+    {
+        var textures = new Textures();
+        var cache = new SpriteCache(new Atlas(textures));
+        var sprites = Enumerable.Range(0, 11).Select(_ => new CountedSprite(BigSide)).ToList();
+
+        cache.BeginFrame(Window);
+        sprites.ForEach(sprite => _ = Draw(cache, sprite));
+        cache.BeginFrame(Window);
+        sprites.ForEach(sprite => _ = Draw(cache, sprite));
+
+        Assert.All(sprites, sprite => Assert.Equal(2, sprite.Rasterised));
+        Assert.Equal(sprites.Count, textures.Live.Count);
+    }
+
+    [Fact]
+    public void AFrameThatDefersRasterisesWhatItLackedOnceAndThenFindsItAll()
+    {
+        var cache = new SpriteCache(new Atlas(new Textures()));
+        var sprites = new[] { new CountedSprite(BigSide), new CountedSprite(40), new CountedSprite(300) };
+
+        cache.BeginFrame(Window, defers: true);
+        var standIns = sprites.Concat(sprites).Select(sprite => Draw(cache, sprite)).ToList();
+        bool wasMissing = cache.RasteriseMissing();
+        var placed = sprites.Select(sprite => Draw(cache, sprite)).ToList();
+
+        Assert.All(standIns, standIn => Assert.Equal(0u, standIn.Texture));
+        Assert.True(wasMissing);
+        Assert.All(placed, each => Assert.NotEqual(0u, each.Texture));
+        Assert.All(sprites, sprite => Assert.Equal(1, sprite.Rasterised));
+        Assert.False(cache.RasteriseMissing());
+    }
+
+    private static Placed Draw(SpriteCache cache, Sprite sprite) => cache.Get(sprite, new Vec2(cache.Resolution(sprite, 1)));
+
+    private sealed class CountedSprite(int side) : Sprite
+    {
+        private int rasterised;
+
+        public int Rasterised => rasterised;
+
+        public override Vec2 Size => new(side);
+
+        public override Bitmap Rasterise(int width, int height)
+        {
+            Interlocked.Increment(ref rasterised);
+            return new Bitmap(width, height, new byte[width * height * 4]);
+        }
+    }
+
+    /// <summary>Fails for a texture that is used once it is freed, as the graphics card would draw garbage from it.</summary>
+    private sealed class Textures : ITextures
+    {
+        public HashSet<uint> Live { get; } = [];
+
+        private uint created;
+
+        public uint Create(int width, int height, byte[]? pixels)
+        {
+            Live.Add(++created);
+            return created;
+        }
+
+        public void Update(uint texture, int x, int y, Bitmap bitmap) => Assert.Contains(texture, Live);
+
+        public void Free(uint texture) => Assert.True(Live.Remove(texture));
+    }
+}
