@@ -18,6 +18,8 @@ public static class DragonModels
     private const float ScreenOutline = 0.021f;
     private const float BattleOutline = 0.033f;
 
+    private static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
+
     private static readonly Dictionary<Dragon, Lazy<DragonShape>> BattleShapes =
         Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForBattle(dragon)));
 
@@ -29,12 +31,15 @@ public static class DragonModels
     /// models, since a battle spawns ten in one frame. Last it sculpts the dragons of the other screens, so that a dragon first
     /// met hours into play costs no more than one met at once; their far larger hides are painted when first shown.
     /// </summary>
-    internal static void WarmUp() => Task.Run(() =>
+    internal static void WarmUp() => Task.Run(async () =>
     {
         // A faulty dragon ends this early, and fails again where its model is used.
         var title = DragonGroup.Mascots.Select(name => ScreenShapes[Roster.Named(name)]).ToList();
         foreach (var shape in title.Concat(BattleShapes.Values))
             shape.Value.Hide.PaintAhead();
+
+        // The collections that the sculpting brings would hold the way to the lobby up.
+        await Task.Delay(AfterTheStart);
         foreach (var shape in ScreenShapes.Values.Except(title))
             _ = shape.Value;
     });
