@@ -22,6 +22,27 @@ public sealed class NativeHeapTests
         Assert.Equal(before, MappedBytes());
     }
 
+    [Fact]
+    public void TheFreePagesBetweenLiveBlocksGoBackAfterAFullCollection()
+    {
+        NativeHeap.Tune();
+        const int BlockSize = 128 * 1024, Blocks = 512;
+        var written = new byte[BlockSize];
+        Array.Fill(written, (byte)1);
+        var blocks = Enumerable.Range(0, Blocks).Select(_ => Marshal.AllocHGlobal(BlockSize)).ToList();
+        blocks.ForEach(block => Marshal.Copy(written, 0, block, BlockSize));
+
+        // The last block keeps the freed ones from lying at the heap's top, where freeing alone gives them back.
+        blocks[..^1].ForEach(Marshal.FreeHGlobal);
+        long held = Environment.WorkingSet;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long after = Environment.WorkingSet;
+        Marshal.FreeHGlobal(blocks[^1]);
+
+        Assert.True(held - after > Blocks * BlockSize / 2, $"{(held - after) / Megabyte} MB given back");
+    }
+
     private static long MappedBytes() => (long)MallocInfo().MappedBytes;
 
     [DllImport("libc.so.6", EntryPoint = "mallinfo2")]

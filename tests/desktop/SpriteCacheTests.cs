@@ -4,8 +4,8 @@ namespace Wyrmspin.Desktop.Tests;
 
 public sealed class SpriteCacheTests
 {
-    // At one pixel per unit the smallest budget holds five of these, each in a texture of its own.
-    private const int BigSide = 2000;
+    // At one pixel per unit the smallest budget holds four of these, each in a texture of its own.
+    private const int BigSide = 1500;
 
     private static readonly Viewport Window = new(0, 0, Screen.Width, Screen.Height);
 

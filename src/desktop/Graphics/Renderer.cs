@@ -27,7 +27,7 @@ internal sealed class Renderer
         BeginWindow(frame);
         if (!batch.CoversScreen)
             world.DrawScreen(frame.X, frame.Y, frame.Width, frame.Height);
-        world.FreeIdle();
+        world.EndFrame();
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);

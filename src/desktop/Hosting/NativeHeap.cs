@@ -6,7 +6,8 @@ namespace Wyrmspin.Desktop.Hosting;
 /// Keeps the C library's allocator from holding on to what the rasteriser and the graphics driver free. By default it raises
 /// the size from which a block gets pages of its own to the largest block yet freed, so after the first big texture every
 /// picture comes from heaps that seldom shrink; and it gives each thread a heap of its own. A window's worth of sprites then
-/// leaves hundreds of megabytes behind.
+/// leaves hundreds of megabytes behind. Even tuned, the free pages between live blocks stay with the process until they are
+/// handed back, which is done after each full collection: that is when the drawing library's objects let go of theirs.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -18,6 +19,8 @@ public static partial class NativeHeap
     private const int LargestHeapBlock = 256 * 1024;
     private const int FreeTopKept = 1024 * 1024;
     private const int Arenas = 2;
+
+    private static int isWatching;
 
     /// <summary>Sets the allocator up before the first big block. Elsewhere than on the GNU C library it does nothing.</summary>
     public static void Tune()
@@ -31,8 +34,32 @@ public static partial class NativeHeap
         Mallopt(MapThreshold, LargestHeapBlock);
         Mallopt(TrimThreshold, FreeTopKept);
         Mallopt(ArenaMax, Arenas);
+        if (Interlocked.Exchange(ref isWatching, 1) == 0)
+            _ = new FullCollectionWatch();
     }
+
+    // The free pages of every heap go back to the system, and come back as they are written again.
+    private static void GiveBackFreePages() => MallocTrim(0);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);
+
+    /// <summary>
+    /// Unreachable from its first day, it is finalised after each collection of the generation it lives in, which from its
+    /// second collection on is the oldest.
+    /// </summary>
+    private sealed class FullCollectionWatch
+    {
+        ~FullCollectionWatch()
+        {
+            if (Environment.HasShutdownStarted)
+                return;
+
+            GiveBackFreePages();
+            GC.ReRegisterForFinalize(this);
+        }
+    }
 }

@@ -22,6 +22,16 @@ internal sealed class GpuCache<TAsset, TCopy> : IDisposable where TAsset : Asset
         return copy;
     }
 
+    /// <summary>The asset's copy whatever its fit, which counts as a use; none if it has none.</summary>
+    public TCopy? Any(TAsset asset)
+    {
+        if (!copies.TryGetValue(asset, out var entry))
+            return null;
+
+        copies[asset] = (entry.Copy, Time.Frame);
+        return entry.Copy;
+    }
+
     /// <summary>Whether the asset has a copy that <paramref name="fits"/> takes.</summary>
     public bool Has<TNeed>(TAsset asset, TNeed need, Func<TCopy, TNeed, bool> fits) =>
         copies.TryGetValue(asset, out var entry) && fits(entry.Copy, need);

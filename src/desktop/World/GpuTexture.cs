@@ -14,15 +14,12 @@ internal sealed unsafe class GpuTexture : IDisposable
         Filter(Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
-    /// <summary>A model's picture, with smaller copies for the distance.</summary>
-    public GpuTexture(Bitmap bitmap)
+    /// <summary>A model's picture, with the smaller copies for the distance that come with it.</summary>
+    public GpuTexture(Levels picture)
     {
-        (Width, Height) = (bitmap.Width, bitmap.Height);
-        fixed (void* pixels = bitmap.Pixels)
-            Id = Rlgl.LoadTexture(pixels, Width, Height, Rgba, 1);
-
-        int levels;
-        Rlgl.GenTextureMipmaps(Id, Width, Height, Rgba, &levels);
+        (Width, Height) = (picture.Width, picture.Height);
+        fixed (void* pixels = picture.Pixels)
+            Id = Rlgl.LoadTexture(pixels, Width, Height, Rgba, picture.Count);
         Filter(Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
     }
 

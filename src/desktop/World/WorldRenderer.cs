@@ -28,7 +28,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Compositor compositor = new();
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
-    private readonly Dictionary<Sprite, (int Width, int Height)> missing = [];
+    private readonly PicturePainter painter = new();
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -62,9 +62,13 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Frees the graphics card's copies of what has not been drawn for a while. Once a frame.</summary>
-    public void FreeIdle()
+    /// <summary>
+    /// Frees the graphics card's copies of what has not been drawn for a while, and takes the pictures painted meanwhile. Once a
+    /// frame.
+    /// </summary>
+    public void EndFrame()
     {
+        TakePainted();
         meshes.FreeIdle();
         pictures.FreeIdle();
         targets.FreeIdle();
@@ -136,7 +140,6 @@ public sealed class WorldRenderer : IDisposable
             ClearDepth();
 
         var (toCamera, projection) = (camera.View, camera.Projection);
-        RasteriseMissing(camera, view.Height / samplesPerPixel);
         foreach (var item in seen)
         {
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, ModelPixels(item, camera, view.Height / samplesPerPixel)));
@@ -228,44 +231,11 @@ public sealed class WorldRenderer : IDisposable
 
     private static bool Fits(GpuTexture copy, (int Width, int Height) size) => copy.Width >= size.Width;
 
-    /// <summary>
-    /// Rasterises the pictures that the camera's models lack side by side, each on a core of its own: a screen full of new
-    /// dragons held one frame for as long as all their hides took. One that fails is left to fail where it is drawn.
-    /// </summary>
-    private void RasteriseMissing(Camera camera, float viewPixels)
+    // The painter's finished pictures replace the rough or smaller copies worn meanwhile.
+    private void TakePainted()
     {
-        missing.Clear();
-        foreach (var item in seen)
-        {
-            if (item.Material.Texture is not { } sprite)
-                continue;
-            var size = PictureSize(sprite, ModelPixels(item, camera, viewPixels));
-            if (!pictures.Has(sprite, size, Fits) && !(missing.TryGetValue(sprite, out var other) && other.Width >= size.Width))
-                missing[sprite] = size;
-        }
-
-        if (missing.Count < 2)
-            return;
-
-        var wanted = missing.ToArray();
-        var bitmaps = new Bitmap?[wanted.Length];
-        Parallel.For(0, wanted.Length, i =>
-        {
-            try
-            {
-                bitmaps[i] = wanted[i].Key.Rasterise(wanted[i].Value.Width, wanted[i].Value.Height);
-            }
-            catch (Exception)
-            {
-                bitmaps[i] = null;
-            }
-        });
-
-        for (int i = 0; i < wanted.Length; i++)
-        {
-            if (bitmaps[i] is { } bitmap)
-                _ = pictures.Get(wanted[i].Key, wanted[i].Value, Fits, (_, _) => new GpuTexture(bitmap));
-        }
+        foreach (var (sprite, size, picture) in painter.TakeReady())
+            _ = pictures.Get(sprite, size, static (_, _) => false, (_, _) => new GpuTexture(picture));
     }
 
     private uint PictureOf(Sprite? sprite, float modelPixels)
@@ -273,10 +243,16 @@ public sealed class WorldRenderer : IDisposable
         if (sprite is null)
             return Rlgl.GetTextureIdDefault();
 
-        return pictures.Get(
-            sprite,
-            PictureSize(sprite, modelPixels),
-            Fits,
-            static (source, size) => new GpuTexture(source.Rasterise(size.Width, size.Height))).Id;
+        var size = PictureSize(sprite, modelPixels);
+        if (!pictures.Has(sprite, size, Fits))
+        {
+            if (painter.Failed.Remove(sprite))
+                return pictures.Get(sprite, size, Fits, static (from, size) => new(PicturePainter.Paint(from, size))).Id;
+            painter.Ask(sprite, size);
+        }
+
+        var worn = pictures.Any(sprite) ?? pictures.Get(
+            sprite, size, static (_, _) => true, static (source, size) => new GpuTexture(PicturePainter.Rough(source, size)));
+        return worn.Id;
     }
 }

@@ -46,13 +46,18 @@ public sealed class EffectTests : GameTest
     {
         SpinWait.SpinUntil(() => GameSounds.HitFire.Load().IsCompleted);
         var before = NBattleGameManager.BattleType;
+
+        // An earlier test's hit may still be sounding, if its clip was still being mixed when it came.
+        int sounding = Sounding();
         NBattleGameManager.BattleType = type;
         for (int i = 0; i < 3; i++)
             Loader.LoadAsset<Entity>("effect/hit/fire")!.Copy(scene);
         NBattleGameManager.BattleType = before;
 
-        Assert.Equal(sounds, Scenes.Roots.Count(root => root.Get<AudioSource>()?.Clip == GameSounds.HitFire));
+        Assert.Equal(sounds, Sounding() - sounding);
         Step(40);
+
+        static int Sounding() => Scenes.Roots.Count(root => root.Get<AudioSource>()?.Clip == GameSounds.HitFire);
     }
 
     [Theory]

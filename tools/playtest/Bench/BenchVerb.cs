@@ -51,6 +51,10 @@ internal sealed class BenchVerb(Player player)
         player.Stepped += Took;
         TourVerb.Walk(player, stop => stop.IsInGame, Visit);
         Print("memory_mb", Environment.WorkingSet / 1e6);
+        // What of the resident memory the collector holds, to tell its share from the renderer's and the runtime's.
+        var heap = GC.GetGCMemoryInfo();
+        Report.Line("gc_heap_mb", heap.HeapSizeBytes / 1e6);
+        Report.Line("gc_committed_mb", heap.TotalCommittedBytes / 1e6);
 
         player.ShowPage(_ => { });
         double emptyMs = MedianFrameMs(DrawnFrames);

@@ -27,16 +27,16 @@ public static class DragonModels
         Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForScreen(dragon)));
 
     /// <summary>
-    /// Sculpts and paints in the background the title's dragons, which would hold up every start, and then the battle
-    /// models, since a battle spawns ten in one frame. Last it sculpts the dragons of the other screens, so that a dragon first
-    /// met hours into play costs no more than one met at once; their far larger hides are painted when first shown.
+    /// Sculpts in the background the title's dragons, which would hold up every start, and then the battle models, since a
+    /// battle spawns ten in one frame. Last it sculpts the dragons of the other screens, so that a dragon first met hours into
+    /// play costs no more than one met at once. The hides are painted where they are first shown, on worker threads.
     /// </summary>
     internal static void WarmUp() => Task.Run(async () =>
     {
         // A faulty dragon ends this early, and fails again where its model is used.
         var title = DragonGroup.Mascots.Select(name => ScreenShapes[Roster.Named(name)]).ToList();
         foreach (var shape in title.Concat(BattleShapes.Values))
-            shape.Value.Hide.PaintAhead();
+            _ = shape.Value;
 
         // The collections that the sculpting brings would hold the way to the lobby up.
         await Task.Delay(AfterTheStart);
@@ -44,7 +44,7 @@ public static class DragonModels
             _ = shape.Value;
     });
 
-    /// <summary>Sculpts every dragon at once, as <see cref="WarmUp"/> does, but paints nothing: for a game without a window.</summary>
+    /// <summary>Sculpts every dragon at once, as <see cref="WarmUp"/> does: for a game without a window.</summary>
     internal static void Sculpt()
     {
         foreach (var shape in BattleShapes.Values.Concat(ScreenShapes.Values))

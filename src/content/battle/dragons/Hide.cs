@@ -18,7 +18,6 @@ public sealed class Hide(float cellSize) : Sprite
     private readonly List<(Rect Cell, Rect Extent, Action<Pen> Paint)> patches = [];
     private readonly Dictionary<object, Rect> small = [];
     private int largeCount;
-    private Bitmap? paintedAhead;
 
     /// <summary>From one expression to the next.</summary>
     public static Vec2 FrameStep => new(1f / Columns, 0);
@@ -48,13 +47,7 @@ public sealed class Hide(float cellSize) : Sprite
             : throw new InvalidOperationException("The hide has no small patch left.");
     }
 
-    /// <summary>Paints the picture at its natural size, on any thread, for the first to ask for that size.</summary>
-    public void PaintAhead() => paintedAhead = Rasterise((int)Size.X, (int)Size.Y, _ => true);
-
-    public override Bitmap Rasterise(int width, int height) =>
-        Interlocked.Exchange(ref paintedAhead, null) is { } ready && (ready.Width, ready.Height) == (width, height)
-            ? ready
-            : Rasterise(width, height, _ => true);
+    public override Bitmap Rasterise(int width, int height) => Rasterise(width, height, _ => true);
 
     /// <summary>The texture without the expressions that a still picture never shows.</summary>
     public Bitmap RasteriseCalm(int cellPixels) =>
