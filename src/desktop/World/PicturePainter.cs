@@ -13,6 +13,7 @@ internal sealed class PicturePainter
     private const long BytesPerFrame = 24L << 20;
 
     private readonly Dictionary<Sprite, Job> jobs = [];
+    private readonly List<(Sprite, (int, int), Levels)> ready = [];
 
     /// <summary>Starts painting the picture at <paramref name="size"/>, unless it is already being painted as large.</summary>
     public void Ask(Sprite sprite, (int Width, int Height) size)
@@ -31,12 +32,12 @@ internal sealed class PicturePainter
         Paint(sprite, (Math.Max(1, size.Width / RoughShrink), Math.Max(1, size.Height / RoughShrink)));
 
     /// <summary>
-    /// The pictures that are ready, as many as a frame may upload. One whose painting failed is dropped, to fail again where
-    /// it is drawn, which reports it.
+    /// The pictures that are ready, as many as a frame may upload, until the next call. One whose painting failed is dropped,
+    /// to fail again where it is drawn, which reports it.
     /// </summary>
-    public List<(Sprite Sprite, (int Width, int Height) Size, Levels Picture)> TakeReady()
+    public IReadOnlyList<(Sprite Sprite, (int Width, int Height) Size, Levels Picture)> TakeReady()
     {
-        var ready = new List<(Sprite, (int, int), Levels)>();
+        ready.Clear();
         long bytes = 0;
         foreach (var (sprite, job) in jobs)
         {
