@@ -7,6 +7,12 @@ public static class Raster
     // Below this a band's own overhead outweighs what it saves.
     private const int PixelsPerBand = 64 * 1024;
 
+    /// <summary>
+    /// Lets the drawing library drop what it keeps from one drawing to the next. The results of the SVG filters stayed in its
+    /// cache, tens of megabytes of them by the end of a tour, while each sprite is drawn once at a size and its pixels kept.
+    /// </summary>
+    public static void EmptyCaches() => SKGraphics.PurgeAllCaches();
+
     /// <summary>Paints on a clear canvas that counts in pixels from its top left.</summary>
     public static Bitmap Paint(int width, int height, Action<SKCanvas> draw)
     {

@@ -1,3 +1,4 @@
+using Wyrmspin.Content.Art;
 using Wyrmspin.Desktop.World;
 using Wyrmspin.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
@@ -22,7 +23,10 @@ internal sealed class Renderer
         drawnTextures.Clear();
         Lay(frame, quads);
         if (sprites.RasteriseMissing())
+        {
             Lay(frame, quads);
+            Raster.EmptyCaches();
+        }
 
         BeginWindow(frame);
         if (!batch.CoversScreen)

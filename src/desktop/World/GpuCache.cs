@@ -32,6 +32,9 @@ internal sealed class GpuCache<TAsset, TCopy> : IDisposable where TAsset : Asset
         return entry.Copy;
     }
 
+    /// <summary>Whether the asset has a copy, whatever its fit.</summary>
+    public bool Has(TAsset asset) => copies.ContainsKey(asset);
+
     /// <summary>Whether the asset has a copy that <paramref name="fits"/> takes.</summary>
     public bool Has<TNeed>(TAsset asset, TNeed need, Func<TCopy, TNeed, bool> fits) =>
         copies.TryGetValue(asset, out var entry) && fits(entry.Copy, need);

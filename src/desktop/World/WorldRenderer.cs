@@ -29,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
     private readonly PicturePainter painter = new();
+    private readonly Dictionary<Sprite, (int Width, int Height)> bare = [];
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -140,6 +141,7 @@ public sealed class WorldRenderer : IDisposable
             ClearDepth();
 
         var (toCamera, projection) = (camera.View, camera.Projection);
+        WearRoughCopies(camera, view.Height / samplesPerPixel);
         foreach (var item in seen)
         {
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, ModelPixels(item, camera, view.Height / samplesPerPixel)));
@@ -230,6 +232,44 @@ public sealed class WorldRenderer : IDisposable
     }
 
     private static bool Fits(GpuTexture copy, (int Width, int Height) size) => copy.Width >= size.Width;
+
+    /// <summary>
+    /// Paints side by side the rough copies of the pictures that the camera's models have none of: most of a hide's work is in
+    /// its shapes, whatever its size, and a screen full of new dragons waited for each in turn. One that fails is left to fail
+    /// where it is drawn.
+    /// </summary>
+    private void WearRoughCopies(Camera camera, float viewPixels)
+    {
+        bare.Clear();
+        foreach (var item in seen)
+        {
+            if (item.Material.Texture is { } sprite && !pictures.Has(sprite))
+                bare.TryAdd(sprite, PictureSize(sprite, ModelPixels(item, camera, viewPixels)));
+        }
+
+        if (bare.Count < 2)
+            return;
+
+        var wanted = bare.ToArray();
+        var copies = new Levels?[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            try
+            {
+                copies[i] = PicturePainter.Rough(wanted[i].Key, wanted[i].Value);
+            }
+            catch (Exception)
+            {
+                copies[i] = null;
+            }
+        });
+
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            if (copies[i] is { } copy)
+                _ = pictures.Get(wanted[i].Key, wanted[i].Value, static (_, _) => true, (_, _) => new GpuTexture(copy));
+        }
+    }
 
     // The painter's finished pictures replace the rough or smaller copies worn meanwhile.
     private void TakePainted()
