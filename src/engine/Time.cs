@@ -6,7 +6,8 @@ public static class Time
     public const float FixedDelta = (float)FixedStepLength;
 
     private const double FixedStepLength = 0.02;
-    private const double LongestFrame = 0.25;
+    /// <summary>The most game time that one frame covers, however long the wait before it.</summary>
+    internal const double LongestFrame = 0.25;
 
     private static TimeProvider clock = TimeProvider.System;
     private static long start;

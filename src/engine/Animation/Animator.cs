@@ -111,7 +111,10 @@ public sealed class Animator : Component
         Pose();
     }
 
-    internal override void OnAnimate() => Advance(Unscaled ? Time.UnscaledDelta : Time.Delta);
+    // Real time also runs on while the machine sleeps or the game waits in the background. Played out in one frame, a
+    // looping clip would go round for every second of that, and a lobby full of them held its first frame after a day away.
+    internal override void OnAnimate() =>
+        Advance(Unscaled ? MathF.Min(Time.UnscaledDelta, (float)Time.LongestFrame) : Time.Delta);
 
     internal override void OnDeactivated() => Reset();
 

@@ -46,6 +46,20 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void After_a_long_wait_an_animator_on_real_time_goes_on_from_where_it_was()
+    {
+        controller.State("loop", new Clip(1, loops: true).Event(0.25f, "Note", "tick"));
+        var animator = Start();
+        animator.Unscaled = true;
+        Step();
+
+        Step(seconds: TimeSpan.FromDays(1).TotalSeconds);
+
+        Assert.Equal("a tick", Probe.Read());
+        Assert.Equal(0.27f, animator.StateTime, 3);
+    }
+
+    [Fact]
     public void Exit_behaviours_run_before_the_next_transition_is_judged_also_at_speed_zero()
     {
         var (idle, skill) = (controller.State("idle"), controller.State("skill", new Clip(1)).With(new Telling()));
