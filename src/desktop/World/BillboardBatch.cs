@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wyrmspin.Engine.Particles;
+using Wyrmspin.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Wyrmspin.Desktop.World;
@@ -64,7 +65,7 @@ internal sealed unsafe class BillboardBatch : IDisposable
         if (alpha < Invisible)
             return;
 
-        uint color = GpuMesh.Pack(new Color(red * alpha, green * alpha, blue * alpha, isAdditive ? 0 : alpha));
+        uint color = MeshVertex.Pack(new Color(red * alpha, green * alpha, blue * alpha, isAdditive ? 0 : alpha));
         var quad = corners.AsSpan(count++ * 4, 4);
         quad[0] = new Corner(centre - right - up, tile.Min, color);
         quad[1] = new Corner(centre - right + up, new Vec2(tile.Min.X, tile.Max.Y), color);

@@ -27,7 +27,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             var vertex = mesh.Vertices[i];
             var finish = new Color(vertex.Glow, vertex.Gloss, vertex.FollowsFrame ? 1 : 0);
             pose[i] = new PosedVertex(vertex.Position, vertex.Normal, vertex.Outline);
-            paint[i] = new PaintedVertex(vertex.Uv, Pack(vertex.Color), Pack(finish));
+            paint[i] = new PaintedVertex(vertex.Uv, vertex.PackedColor, MeshVertex.Pack(finish));
         }
 
         Rlgl.EnableVertexArray(array);
@@ -73,13 +73,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.SetVertexAttribute(slot, count, type, type == UnsignedByte, stride, offset);
         Rlgl.EnableVertexAttribute(slot);
-    }
-
-    internal static uint Pack(Color color)
-    {
-        return Byte(color.R) | Byte(color.G) << 8 | Byte(color.B) << 16 | Byte(color.A) << 24;
-
-        static uint Byte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
     }
 
     private readonly record struct PaintedVertex(Vec2 Uv, uint Color, uint Finish);
