@@ -6,18 +6,19 @@ namespace Wyrmspin.Engine.Rendering;
 /// </summary>
 public record struct MeshVertex
 {
-    // First, so that the small ones fill a word and a half and the vectors need no padding: 56 bytes where 80 were.
+    // The small ones first, so that nothing needs padding: 44 bytes where 80 were. Directions need no more than half floats.
     private uint color;
     private byte glow, gloss;
     private bool followsFrame;
     private BoneBlend bones;
+    private Direction normal, outline;
 
     public MeshVertex(Vec3 position, Vec3 normal, Vec2 uv, Color color) =>
         (Position, Normal, Uv, Color) = (position, normal, uv, color);
 
     public Vec3 Position { get; set; }
 
-    public Vec3 Normal { get; set; }
+    public Vec3 Normal { readonly get => normal.Vector; set => normal = new Direction(value); }
 
     public Vec2 Uv { get; set; }
 
@@ -30,7 +31,7 @@ public record struct MeshVertex
     /// <summary>
     /// Where the outline lies, in outline widths. Unlike the normal it is the same on both sides of a sharp edge.
     /// </summary>
-    public Vec3 Outline { get; set; }
+    public Vec3 Outline { readonly get => outline.Vector; set => outline = new Direction(value); }
 
     /// <summary>From 0 to 1: how far the surface shines by itself and takes no shadow.</summary>
     public float Glow { readonly get => Channel(glow); set => glow = Byte(value); }
@@ -54,6 +55,15 @@ public record struct MeshVertex
     public static byte Byte(float share) => (byte)(Maths.Clamp01(share) * 255 + 0.5f);
 
     private static float Channel(uint bits) => (bits & 0xff) / 255f;
+
+    private readonly record struct Direction(Half X, Half Y, Half Z)
+    {
+        public Direction(Vec3 vector) : this((Half)vector.X, (Half)vector.Y, (Half)vector.Z)
+        {
+        }
+
+        public Vec3 Vector => new((float)X, (float)Y, (float)Z);
+    }
 }
 
 /// <summary>The two bones that carry a vertex, and the second one's share from 0 to 1.</summary>

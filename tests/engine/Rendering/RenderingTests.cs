@@ -86,6 +86,29 @@ public sealed class RenderingTests : EngineTest
         AssertNear(new Vec3(0.5f, 1.5f, 0), posed[0].Position);
     }
 
+    [Fact]
+    public void AVertexKeepsWhatTheCardSeesInFortyFourBytes()
+    {
+        var (normal, outline) = (Vec3.Normalize(new Vec3(1, 2, 3)), new Vec3(-1.5f, 0.25f, 2));
+        var colour = new Color(0.2f, 0.5f, 1, 0.7f);
+        var vertex = new MeshVertex(new Vec3(1234.5f, -0.001f, 7), normal, new Vec2(0.999f, 0.001f), colour)
+        {
+            Outline = outline,
+            Glow = 0.3f,
+            Gloss = 1.2f,
+            FollowsFrame = true,
+            Bones = new BoneBlend(3, 7, 0.35f),
+        };
+
+        Assert.Equal(44, System.Runtime.CompilerServices.Unsafe.SizeOf<MeshVertex>());
+        Assert.Equal((new Vec3(1234.5f, -0.001f, 7), new Vec2(0.999f, 0.001f)), (vertex.Position, vertex.Uv));
+        Assert.Equal(0xb3_ff_80_33u, vertex.PackedColor);
+        Assert.Equal((77 / 255f, 1f, true), (vertex.Glow, vertex.Gloss, vertex.FollowsFrame));
+        Assert.True(Vec3.Distance(normal, vertex.Normal) < 1e-3f && Vec3.Distance(outline, vertex.Outline) < 1e-3f);
+        Assert.Equal((3, 7), (vertex.Bones.First, vertex.Bones.Second));
+        Assert.Equal(0.35f, vertex.Bones.Share, 3);
+    }
+
     private static MeshRenderer Show(string name, Material material, Vec3 position)
     {
         var entity = Entity.Spawn(name);
