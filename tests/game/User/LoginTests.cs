@@ -15,9 +15,14 @@ public sealed class LoginTests : UserTest
     private const string Auth = "/v2/authorize/auth";
     private const string Now = "2030-01-01T12:00:00.000Z";
 
-    private readonly string configuredUrl = ConfigManager.Config.serverURL;
+    private readonly string configuredUrl;
 
-    public LoginTests() => ConfigManager.Config.serverURL = Server.Address;
+    // Read here rather than in a field's initialiser, which runs before the base has put the configuration in reach.
+    public LoginTests()
+    {
+        configuredUrl = ConfigManager.Config.serverURL;
+        ConfigManager.Config.serverURL = Server.Address;
+    }
 
     private int Returns => Logged.Count(line => line.StartsWith("NSession.ReturnToTitle"));
 
