@@ -62,7 +62,7 @@ public sealed class SpriteCacheTests
 
         cache.BeginFrame(Window, defers: true);
         var standIns = sprites.Concat(sprites).Select(sprite => Draw(cache, sprite)).ToList();
-        bool wasMissing = cache.RasteriseMissing();
+        bool wasMissing = cache.RasteriseMissing(TimeSpan.FromSeconds(10));
         var placed = sprites.Select(sprite => Draw(cache, sprite)).ToList();
 
         Assert.All(standIns, standIn => Assert.Equal(0u, standIn.Texture));
@@ -70,6 +70,49 @@ public sealed class SpriteCacheTests
         Assert.All(placed, each => Assert.NotEqual(0u, each.Texture));
         Assert.All(sprites, sprite => Assert.Equal(1, sprite.Rasterised));
         Assert.False(cache.RasteriseMissing());
+    }
+
+    [Fact]
+    public void A_picture_that_outlasts_the_frames_wait_is_left_out_until_a_later_frame_has_it()
+    {
+        var cache = new SpriteCache(new Atlas(new Textures()));
+        using var slow = new HeldSprite();
+        var quick = new CountedSprite(40);
+
+        cache.BeginFrame(Window, defers: true);
+        Draw(cache, slow);
+        Draw(cache, quick);
+        Assert.True(cache.RasteriseMissing(TimeSpan.FromMilliseconds(20)));
+        Assert.Equal(0u, Draw(cache, slow).Texture);
+        Assert.NotEqual(0u, Draw(cache, quick).Texture);
+        Assert.True(cache.IsPainting);
+
+        // Asked for again while it is still being painted, it is not started a second time.
+        cache.BeginFrame(Window, defers: true);
+        Draw(cache, slow);
+        slow.Finish();
+        Assert.True(cache.RasteriseMissing(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(0u, Draw(cache, slow).Texture);
+        Assert.False(cache.IsPainting);
+        Assert.Equal(1, slow.Rasterised);
+    }
+
+    [Fact]
+    public void A_frame_hands_the_driver_one_big_picture_at_a_time_and_the_next_frame_the_next()
+    {
+        var cache = new SpriteCache(new Atlas(new Textures()));
+        var big = new[] { new CountedSprite(BigSide), new CountedSprite(BigSide) };
+
+        cache.BeginFrame(Window, defers: true);
+        big.ToList().ForEach(sprite => Draw(cache, sprite));
+        cache.RasteriseMissing(TimeSpan.FromSeconds(10));
+        Assert.Single(big, sprite => Draw(cache, sprite).Texture != 0);
+
+        cache.BeginFrame(Window, defers: true);
+        big.ToList().ForEach(sprite => Draw(cache, sprite));
+        Assert.True(cache.RasteriseMissing(TimeSpan.FromSeconds(10)));
+        Assert.All(big, sprite => Assert.NotEqual(0u, Draw(cache, sprite).Texture));
+        Assert.All(big, sprite => Assert.Equal(1, sprite.Rasterised));
     }
 
     private static Placed Draw(SpriteCache cache, Sprite sprite) => cache.Get(sprite, new Vec2(cache.Resolution(sprite, 1)));
@@ -85,6 +128,27 @@ public sealed class SpriteCacheTests
         public override Bitmap Rasterise(int width, int height)
         {
             Interlocked.Increment(ref rasterised);
+            return new Bitmap(width, height, new byte[width * height * 4]);
+        }
+    }
+
+    private sealed class HeldSprite : Sprite, IDisposable
+    {
+        private readonly ManualResetEventSlim finished = new();
+        private int rasterised;
+
+        public int Rasterised => rasterised;
+
+        public override Vec2 Size => new(40);
+
+        public void Finish() => finished.Set();
+
+        public void Dispose() => finished.Dispose();
+
+        public override Bitmap Rasterise(int width, int height)
+        {
+            Interlocked.Increment(ref rasterised);
+            finished.Wait();
             return new Bitmap(width, height, new byte[width * height * 4]);
         }
     }

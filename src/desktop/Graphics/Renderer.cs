@@ -16,6 +16,9 @@ internal sealed class Renderer
     private readonly WorldRenderer world = new();
     private readonly Dictionary<RenderTexture, uint> drawnTextures = [];
 
+    /// <summary>Whether pictures that the last frame asked for are still being painted, to be shown in a later one.</summary>
+    public bool IsPainting => sprites.IsPainting;
+
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {
         // The sprites that the frame lacks are rasterised together, each on a core of its own, and the frame laid out again.
@@ -25,7 +28,8 @@ internal sealed class Renderer
         if (sprites.RasteriseMissing())
         {
             Lay(frame, quads);
-            Raster.EmptyCaches();
+            if (!sprites.IsPainting)
+                Raster.EmptyCaches();
         }
 
         BeginWindow(frame);
@@ -93,8 +97,10 @@ internal sealed class Renderer
         }
         else if (quad.Texture is Sprite sprite)
         {
+            // A picture that is still being painted shows from the frame that has it.
             var picture = PixelFit.FitSprite(ref quad, sprite, sprites);
-            batch.Add(quad, picture);
+            if (picture.Texture != 0)
+                batch.Add(quad, picture);
         }
         else if (quad.Texture is RenderTexture texture)
         {

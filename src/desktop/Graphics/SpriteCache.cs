@@ -19,11 +19,19 @@ internal sealed class SpriteCache(Atlas atlas)
     // What is freed when the budget is spent, so that the next few screens find room without another round.
     private const float KeptOfBudget = 0.75f;
 
+    // What one frame hands the driver beyond its text; a copy costs about a millisecond for each four megabytes.
+    private const long BytesPerFrame = 12L << 20;
+
+    // How long a frame waits for the pictures it lacks; the rest come in a later frame. A screen full of new ones kept its
+    // first frame for as long as all of them took. Text is always waited for, as a word with letters missing reads wrong.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(8);
+
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];
     private readonly Dictionary<uint, long> lastUsed = [];
     private readonly List<Request> missing = [];
     private readonly HashSet<Request> isMissing = [];
+    private readonly Dictionary<Request, Task<Bitmap>> painting = [];
     private bool defers;
     private long frame;
     private float windowScale;
@@ -71,39 +79,60 @@ internal sealed class SpriteCache(Atlas atlas)
     }
 
     /// <summary>
-    /// Rasterises what the frame lacked, in parallel, and places it. Whether there was any, in which case the stand-ins must be
-    /// laid out again; from here the frame rasterises anything more as it asks for it.
+    /// Rasterises what the frame lacked, in parallel, and places what is ready after a short wait. Whether there was any, in
+    /// which case the stand-ins must be laid out again; from here the frame rasterises anything new as it asks for it, and
+    /// leaves out what is still being painted, which a later frame shows.
     /// </summary>
-    public bool RasteriseMissing()
+    public bool RasteriseMissing() => RasteriseMissing(LongestWait);
+
+    internal bool RasteriseMissing(TimeSpan longestWait)
     {
         defers = false;
-        if (missing.Count == 0)
+        bool hadMissing = missing.Count > 0;
+        if (!hadMissing && painting.Count == 0)
             return false;
 
-        var bitmaps = new Bitmap[missing.Count];
-        var errors = new Exception?[missing.Count];
-        Parallel.For(0, missing.Count, i =>
+        // Text first, since the frame waits for all of it.
+        foreach (var request in missing.OrderBy(request => request.Sprite is ContourGlyph ? 0 : 1))
         {
-            try
-            {
-                bitmaps[i] = Rasterise(missing[i]);
-            }
-            catch (Exception error)
-            {
-                errors[i] = error;
-            }
-        });
+            if (!painting.ContainsKey(request))
+                painting[request] = Task.Run(() => Rasterise(request));
+        }
 
-        // The log and the textures belong to the window's thread.
-        for (int i = 0; i < missing.Count; i++)
-            Place(missing[i], errors[i] is { } error ? Failed(error, missing[i]) : bitmaps[i]);
         missing.Clear();
         isMissing.Clear();
-        return true;
+
+        // The waits end when their tasks do, failed or not: a failure is reported where the picture is placed.
+        Task.WhenAny(Task.WhenAll(painting.Values)).Wait(longestWait);
+        var text = painting.Where(each => each.Key.Sprite is ContourGlyph && !each.Value.IsCompleted).Select(each => each.Value);
+        if (text.Any())
+            Task.WhenAny(Task.WhenAll(text)).Wait();
+
+        // The log and the textures belong to the window's thread.
+        bool placedAny = false;
+        long bytes = 0;
+        foreach (var (request, work) in painting.Where(each => each.Value.IsCompleted).ToList())
+        {
+            long size = work.IsCompletedSuccessfully ? work.Result.Pixels.Length : 0;
+            if (request.Sprite is not ContourGlyph && bytes > 0 && bytes + size > BytesPerFrame)
+                continue;
+
+            painting.Remove(request);
+            Place(request, work.IsCompletedSuccessfully ? work.Result : Failed(work.Exception!.InnerException!, request));
+            bytes += size;
+            placedAny = true;
+        }
+
+        return hadMissing || placedAny;
     }
+
+    /// <summary>Whether pictures that frames have asked for are still being painted.</summary>
+    public bool IsPainting => painting.Count > 0;
 
     public void Clear()
     {
+        // What is being painted is for the old size; it is asked for again.
+        painting.Clear();
         atlas.Clear();
         placed.Clear();
         exactSizes.Clear();
@@ -190,6 +219,9 @@ internal sealed class SpriteCache(Atlas atlas)
                 missing.Add(request);
             return default;
         }
+
+        if (painting.ContainsKey(request))
+            return default;
 
         Bitmap bitmap;
         try

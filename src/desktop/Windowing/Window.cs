@@ -53,6 +53,9 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Draws the scene as it stands. Nothing of it is seen before <see cref="Present"/>.</summary>
     public void Draw() => renderer.Draw(Viewport, drawList.Collect());
 
+    /// <summary>Whether some of what was drawn is still being painted, and shows in a later frame.</summary>
+    public bool IsPainting => renderer.IsPainting;
+
     public void Present()
     {
         Raylib.SwapScreenBuffer();

@@ -61,7 +61,10 @@ internal static class StartUpBench
     {
         player.Boot();
         player.WaitForScene(SceneNumber.Lobby);
-        player.Step(player.Window!.Draw);
+        // Usable once all of it shows: new pictures come over a few frames.
+        do
+            player.Step(player.Window!.Draw);
+        while (player.Window.IsPainting);
         Console.WriteLine(Shown);
     }
 

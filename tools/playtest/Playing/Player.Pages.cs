@@ -9,6 +9,9 @@ public sealed partial class Player
     // What is drawn into a texture is first shown a frame later.
     private const int FramesBeforePicture = 2;
 
+    // A screen full of new pictures shows them over a few frames.
+    private const int LongestPainting = 60;
+
     /// <summary>Replaces the scene with one of the tool's own, built under a canvas.</summary>
     public void ShowPage(Action<Entity> build)
     {
@@ -28,7 +31,7 @@ public sealed partial class Player
     public void SavePicture(string file)
     {
         var window = Window ?? throw new InvalidOperationException("A headless run has no picture.");
-        for (int i = 0; i < FramesBeforePicture; i++)
+        for (int i = 0; i < FramesBeforePicture || (window.IsPainting && i < LongestPainting); i++)
             Step(window.Draw);
 
         Step(() =>
