@@ -5,7 +5,10 @@ namespace Wyrmspin.Desktop.Tests;
 public sealed class SpriteCacheTests
 {
     // At one pixel per unit the smallest budget holds four of these, each in a texture of its own.
-    private const int BigSide = 1500;
+    private const int BigSide = 1160;
+
+    // Two of these are more than a frame hands the driver.
+    private const int HugeSide = 1500;
 
     private static readonly Viewport Window = new(0, 0, Screen.Width, Screen.Height);
 
@@ -101,7 +104,7 @@ public sealed class SpriteCacheTests
     public void A_frame_hands_the_driver_one_big_picture_at_a_time_and_the_next_frame_the_next()
     {
         var cache = new SpriteCache(new Atlas(new Textures()));
-        var big = new[] { new CountedSprite(BigSide), new CountedSprite(BigSide) };
+        var big = new[] { new CountedSprite(HugeSide), new CountedSprite(HugeSide) };
 
         cache.BeginFrame(Window, defers: true);
         big.ToList().ForEach(sprite => Draw(cache, sprite));

@@ -43,7 +43,7 @@ internal sealed unsafe class GraphicsCardTextures : ITextures
 /// <summary>Keeps bitmaps in textures: small ones on the shelves of shared pages, big ones each in its own.</summary>
 internal sealed class Atlas(ITextures store)
 {
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
     private const int LargestShared = 400;
     private const int ShelfStep = 8;
 

@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Art;
+using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Desktop.World;
 using Wyrmspin.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
@@ -29,7 +30,10 @@ internal sealed class Renderer
         {
             Lay(frame, quads);
             if (!sprites.IsPainting)
+            {
                 Raster.EmptyCaches();
+                NativeHeap.GiveBackSoon();
+            }
         }
 
         BeginWindow(frame);

@@ -13,7 +13,7 @@ internal sealed class SpriteCache(Atlas atlas)
     private const int ExactSizesPerSprite = 6;
     private const float BucketsPerDoubling = 3;
     private const int FramesToSettle = 10;
-    private const long SmallestBudget = 10_000_000;
+    private const long SmallestBudget = 6_000_000;
     private const int ScreensInBudget = 8;
 
     // What is freed when the budget is spent, so that the next few screens find room without another round.

@@ -7,7 +7,8 @@ namespace Wyrmspin.Desktop.Hosting;
 /// the size from which a block gets pages of its own to the largest block yet freed, so after the first big texture every
 /// picture comes from heaps that seldom shrink; and it gives each thread a heap of its own. A window's worth of sprites then
 /// leaves hundreds of megabytes behind. Even tuned, the free pages between live blocks stay with the process until they are
-/// handed back, which is done after each full collection: that is when the drawing library's objects let go of theirs.
+/// handed back, which is done after each full collection, when the drawing library's objects let go of theirs, and after
+/// each round of new pictures, whose scratch blocks are then free.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -36,6 +37,21 @@ public static partial class NativeHeap
         Mallopt(ArenaMax, Arenas);
         if (Interlocked.Exchange(ref isWatching, 1) == 0)
             _ = new FullCollectionWatch();
+    }
+
+    private static int isGivingBack;
+
+    /// <summary>Hands the free pages back on a worker thread, unless that is already being done.</summary>
+    public static void GiveBackSoon()
+    {
+        if (isWatching == 0 || Interlocked.Exchange(ref isGivingBack, 1) == 1)
+            return;
+
+        Task.Run(() =>
+        {
+            GiveBackFreePages();
+            Volatile.Write(ref isGivingBack, 0);
+        });
     }
 
     // The free pages of every heap go back to the system, and come back as they are written again.
