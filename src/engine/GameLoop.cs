@@ -45,6 +45,7 @@ public static class GameLoop
         (Label.DefaultFont, TextInput.Focused) = (null, null);
         Transfers.Reset();
         Sounds.Reset();
+        Collector.Reset();
     }
 
     /// <summary>Runs one frame. <paramref name="draw"/> is called when everything has its place.</summary>
@@ -83,6 +84,7 @@ public static class GameLoop
         Passes.RunFirstSteps();
         Scenes.SwapIfAsked();
         Settings.SaveIfChanged();
+        Collector.EndFrame();
     }
 
     /// <summary>Asks the host to end the run after this frame.</summary>

@@ -63,6 +63,35 @@ public sealed class PicturePainterTests
         Assert.Equal([faulty], painter.Failed);
     }
 
+    [Fact]
+    public void ARoughCopyThatOutlastsTheWaitComesInALaterTakeAndAFailedOneIsNotAskedAgain()
+    {
+        var painter = new PicturePainter();
+        using var gate = new ManualResetEventSlim();
+        var slow = new PlainSprite { Gate = gate };
+        var faulty = new PlainSprite { Fails = true };
+        painter.AskRough(slow, (16, 8));
+        painter.AskRough(faulty, (16, 8));
+        painter.AskRough(slow, (16, 8));
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (painter.IsRoughing(faulty))
+        {
+            Assert.Empty(painter.TakeRough(TimeSpan.FromMilliseconds(1)));
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "the faulty copy to fail");
+        }
+
+        Assert.True(painter.IsRoughing(slow));
+        painter.AskRough(faulty, (16, 8));
+        Assert.False(painter.IsRoughing(faulty));
+
+        gate.Set();
+        var (sprite, size, copy) = Assert.Single(painter.TakeRough(TimeSpan.FromSeconds(10)));
+        Assert.Same(slow, sprite);
+        Assert.Equal(((16, 8), 4, 2), (size, copy.Width, copy.Height));
+        Assert.False(painter.IsRoughingAny);
+    }
+
     private static Bitmap Plain(int width, int height, byte value) =>
         new(width, height, Enumerable.Repeat(value, width * height * 4).ToArray());
 
@@ -70,13 +99,19 @@ public sealed class PicturePainterTests
     {
         public bool Fails { get; init; }
 
-        public int Painted { get; private set; }
+        // Holds every painting until it is set.
+        public ManualResetEventSlim? Gate { get; init; }
+
+        private int painted;
+
+        public int Painted => painted;
 
         public override Vec2 Size => new(8, 4);
 
         public override Bitmap Rasterise(int width, int height)
         {
-            Painted++;
+            Interlocked.Increment(ref painted);
+            Gate?.Wait();
             return Fails ? throw new InvalidOperationException("A faulty picture.") : Plain(width, height, 9);
         }
     }

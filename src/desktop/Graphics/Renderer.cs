@@ -18,7 +18,7 @@ internal sealed class Renderer
     private readonly Dictionary<RenderTexture, uint> drawnTextures = [];
 
     /// <summary>Whether pictures that the last frame asked for are still being painted, to be shown in a later one.</summary>
-    public bool IsPainting => sprites.IsPainting;
+    public bool IsPainting => sprites.IsPainting || world.IsPainting;
 
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {

@@ -2,7 +2,8 @@ namespace Wyrmspin.Desktop.World;
 
 /// <summary>
 /// Paints models' pictures on worker threads, with their smaller copies for the distance. A screen full of new dragons held
-/// its frame for as long as their hides took; now they wear a quick rough copy for the few frames until the fine one is ready.
+/// its frame for as long as their hides took; now they wear a quick rough copy for the few frames until the fine one is ready,
+/// and even that is painted aside: a model shows from the frame that has it.
 /// </summary>
 internal sealed class PicturePainter
 {
@@ -10,10 +11,59 @@ internal sealed class PicturePainter
     private const int RoughShrink = 4;
 
     // What one frame hands the driver; a copy costs about a millisecond for each four megabytes.
-    private const long BytesPerFrame = 12L << 20;
+    private const long BytesPerFrame = 6L << 20;
 
     private readonly Dictionary<Sprite, Job> jobs = [];
     private readonly List<(Sprite, (int, int), Levels)> ready = [];
+    private readonly Dictionary<Sprite, Job> roughing = [];
+    private readonly List<(Sprite, (int, int), Levels)> roughReady = [];
+    private readonly HashSet<Sprite> roughFailed = [];
+
+    /// <summary>Whether rough copies are still being painted, whose models a later frame shows.</summary>
+    public bool IsRoughingAny => roughing.Count > 0;
+
+    /// <summary>Whether the sprite's rough copy is being painted; its model waits for it.</summary>
+    public bool IsRoughing(Sprite sprite) => roughing.ContainsKey(sprite);
+
+    /// <summary>
+    /// Starts painting a rough copy of a picture that has none yet, and the fine one to follow. One whose rough copy failed is
+    /// not tried again here: its model draws it in its own frame, which reports the fault.
+    /// </summary>
+    public void AskRough(Sprite sprite, (int Width, int Height) size)
+    {
+        if (roughing.ContainsKey(sprite) || roughFailed.Contains(sprite))
+            return;
+
+        roughing[sprite] = new Job(size, Task.Run(() => Rough(sprite, size)));
+        Ask(sprite, size);
+    }
+
+    /// <summary>
+    /// The rough copies that are ready, after waiting at most <paramref name="wait"/> for the others, until the next call. One
+    /// whose painting failed is dropped, to fail again where it is drawn, which reports it.
+    /// </summary>
+    public IReadOnlyList<(Sprite Sprite, (int Width, int Height) Size, Levels Picture)> TakeRough(TimeSpan wait)
+    {
+        roughReady.Clear();
+        if (roughing.Count == 0)
+            return roughReady;
+
+        if (wait > TimeSpan.Zero)
+            Task.WhenAny(Task.WhenAll(roughing.Values.Select(job => job.Work))).Wait(wait);
+        foreach (var (sprite, job) in roughing)
+        {
+            if (!job.Work.IsCompleted)
+                continue;
+
+            roughing.Remove(sprite);
+            if (job.Work.IsCompletedSuccessfully)
+                roughReady.Add((sprite, job.Size, job.Work.Result));
+            else
+                roughFailed.Add(sprite);
+        }
+
+        return roughReady;
+    }
 
     /// <summary>Starts painting the picture at <paramref name="size"/>, unless it is already being painted as large.</summary>
     public void Ask(Sprite sprite, (int Width, int Height) size)

@@ -18,6 +18,10 @@ public sealed class WorldRenderer : IDisposable
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
 
+    // How long a frame waits for the rough copies of hides that came into sight. Most take longer, and their models show in
+    // the next frame or two rather than holding this one.
+    private static readonly TimeSpan RoughWait = TimeSpan.FromMilliseconds(2);
+
     private readonly WorldProgram lit = new(WorldShaders.SurfaceVertex, WorldShaders.LitFragment);
     private readonly WorldProgram unlit = new(WorldShaders.SurfaceVertex, WorldShaders.UnlitFragment);
     private readonly WorldProgram outline = new(WorldShaders.OutlineVertex, WorldShaders.OutlineFragment);
@@ -29,7 +33,6 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
     private readonly PicturePainter painter = new();
-    private readonly Dictionary<Sprite, (int Width, int Height)> bare = [];
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -63,12 +66,16 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether models wait for their hides' first copies, to show in a later frame.</summary>
+    public bool IsPainting => painter.IsRoughingAny;
+
     /// <summary>
     /// Frees the graphics card's copies of what has not been drawn for a while, and takes the pictures painted meanwhile. Once a
     /// frame.
     /// </summary>
     public void EndFrame()
     {
+        TakeRough(TimeSpan.Zero);
         TakePainted();
         meshes.FreeIdle();
         pictures.FreeIdle();
@@ -144,6 +151,9 @@ public sealed class WorldRenderer : IDisposable
         WearRoughCopies(camera, view.Height / samplesPerPixel);
         foreach (var item in seen)
         {
+            if (item.Material.Texture is { } hide && painter.IsRoughing(hide))
+                continue;
+
             Rlgl.EnableTexture(PictureOf(item.Material.Texture, ModelPixels(item, camera, view.Height / samplesPerPixel)));
             Draw(item, item.Renderer.Entity.LocalToWorld * toCamera, projection);
         }
@@ -234,41 +244,30 @@ public sealed class WorldRenderer : IDisposable
     private static bool Fits(GpuTexture copy, (int Width, int Height) size) => copy.Width >= size.Width;
 
     /// <summary>
-    /// Paints side by side the rough copies of the pictures that the camera's models have none of: most of a hide's work is in
-    /// its shapes, whatever its size, and a screen full of new dragons waited for each in turn. One that fails is left to fail
-    /// where it is drawn.
+    /// Starts the rough copies of the pictures that the camera's models have none of, side by side on worker threads: most of a
+    /// hide's work is in its shapes, whatever its size, and a screen with a new dragon held its frame for it. A model whose copy
+    /// is not ready after a moment's wait is left out until a frame has it.
     /// </summary>
     private void WearRoughCopies(Camera camera, float viewPixels)
     {
-        bare.Clear();
+        bool asked = false;
         foreach (var item in seen)
         {
             if (item.Material.Texture is { } sprite && !pictures.Has(sprite))
-                bare.TryAdd(sprite, PictureSize(sprite, ModelPixels(item, camera, viewPixels)));
+            {
+                painter.AskRough(sprite, PictureSize(sprite, ModelPixels(item, camera, viewPixels)));
+                asked = true;
+            }
         }
 
-        if (bare.Count < 2)
-            return;
+        if (asked)
+            TakeRough(RoughWait);
+    }
 
-        var wanted = bare.ToArray();
-        var copies = new Levels?[wanted.Length];
-        Parallel.For(0, wanted.Length, i =>
-        {
-            try
-            {
-                copies[i] = PicturePainter.Rough(wanted[i].Key, wanted[i].Value);
-            }
-            catch (Exception)
-            {
-                copies[i] = null;
-            }
-        });
-
-        for (int i = 0; i < wanted.Length; i++)
-        {
-            if (copies[i] is { } copy)
-                _ = pictures.Get(wanted[i].Key, wanted[i].Value, static (_, _) => true, (_, _) => new GpuTexture(copy));
-        }
+    private void TakeRough(TimeSpan wait)
+    {
+        foreach (var (sprite, size, copy) in painter.TakeRough(wait))
+            _ = pictures.Get(sprite, size, static (_, _) => true, (_, _) => new GpuTexture(copy));
     }
 
     // The painter's finished pictures replace the rough or smaller copies worn meanwhile.

@@ -1,0 +1,41 @@
+namespace Wyrmspin.Engine;
+
+/// <summary>
+/// Lets the runtime's collector take its full rounds while nobody waits for the screen. Left to itself it started them when an
+/// allocation crossed its budget, or the oldest generation was too full of holes, which is mostly in the frame that opens a
+/// screen, the dearest of all; a compacting round that fell there held that frame by 30-40 ms, and one in a quiet frame is
+/// not seen.
+/// </summary>
+internal static class Collector
+{
+    // A screen has settled this long after the click that opened it.
+    private const int QuietFrames = GameLoop.FramesPerSecond / 2;
+
+    // The free share of the oldest generation at which its pages are worth compacting.
+    private const double FreeShare = 0.1;
+
+    private static long lastAct, lastOffer;
+
+    public static void Reset() => (lastAct, lastOffer) = (0, 0);
+
+    /// <summary>The player pressed, released, turned or typed something in this frame.</summary>
+    public static void Acted() => lastAct = Time.Frame;
+
+    /// <summary>
+    /// Once a second of quiet, compacts the oldest generation if enough of it is free, and otherwise asks for a full round in
+    /// the background, which the runtime takes only when its budget for one is mostly spent; then the call costs next to
+    /// nothing.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (Time.Frame - lastAct < QuietFrames || Time.Frame - lastOffer < GameLoop.FramesPerSecond)
+            return;
+
+        lastOffer = Time.Frame;
+        var oldest = GC.GetGCMemoryInfo().GenerationInfo[GC.MaxGeneration];
+        if (oldest.FragmentationAfterBytes > oldest.SizeAfterBytes * FreeShare)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        else
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
+}
