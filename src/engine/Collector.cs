@@ -14,9 +14,12 @@ internal static class Collector
     // The free share of the oldest generation at which its pages are worth compacting.
     private const double FreeShare = 0.1;
 
-    private static long lastAct, lastOffer;
+    // Until the player first acts the game is starting, and a compaction there only holds the start up.
+    private const long NeverActed = long.MaxValue / 2;
 
-    public static void Reset() => (lastAct, lastOffer) = (0, 0);
+    private static long lastAct = NeverActed, lastOffer;
+
+    public static void Reset() => (lastAct, lastOffer) = (NeverActed, 0);
 
     /// <summary>The player pressed, released, turned or typed something in this frame.</summary>
     public static void Acted() => lastAct = Time.Frame;
@@ -28,7 +31,7 @@ internal static class Collector
     /// </summary>
     public static void EndFrame()
     {
-        if (Time.Frame - lastAct < QuietFrames || Time.Frame - lastOffer < GameLoop.FramesPerSecond)
+        if (lastAct == NeverActed || Time.Frame - lastAct < QuietFrames || Time.Frame - lastOffer < GameLoop.FramesPerSecond)
             return;
 
         lastOffer = Time.Frame;

@@ -11,7 +11,7 @@ internal sealed class PicturePainter
     private const int RoughShrink = 4;
 
     // What one frame hands the driver; a copy costs about a millisecond for each four megabytes.
-    private const long BytesPerFrame = 6L << 20;
+    private const long BytesPerFrame = 12L << 20;
 
     private readonly Dictionary<Sprite, Job> jobs = [];
     private readonly List<(Sprite, (int, int), Levels)> ready = [];
