@@ -22,6 +22,28 @@ internal sealed class GpuCache<TAsset, TCopy> : IDisposable where TAsset : Asset
         return copy;
     }
 
+    /// <summary>
+    /// As <see cref="Get{TNeed}"/>, but an asset without a copy first takes over one that fits and that has not been drawn
+    /// since the frame before last, which spares making it. Only for copies that each use fills anew.
+    /// </summary>
+    public TCopy GetOrAdopt<TNeed>(TAsset asset, TNeed need, Func<TCopy, TNeed, bool> fits, Func<TAsset, TNeed, TCopy> make)
+    {
+        if (!copies.ContainsKey(asset))
+        {
+            foreach (var (other, entry) in copies)
+            {
+                if (Time.Frame - entry.LastUse > 1 && fits(entry.Copy, need))
+                {
+                    copies.Remove(other);
+                    copies[asset] = (entry.Copy, Time.Frame);
+                    return entry.Copy;
+                }
+            }
+        }
+
+        return Get(asset, need, fits, make);
+    }
+
     /// <summary>The asset's copy whatever its fit, which counts as a use; none if it has none.</summary>
     public TCopy? Any(TAsset asset)
     {

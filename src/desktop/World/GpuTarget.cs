@@ -21,8 +21,12 @@ internal sealed class GpuTarget : IDisposable
 
     public GpuTexture Picture { get; }
 
-    /// <summary>The texture's target in a cache, made anew when its size in pixels has changed.</summary>
-    public static GpuTarget For(RenderTexture texture, Vec2 pixels, GpuCache<RenderTexture, GpuTarget> cache) => cache.Get(
+    /// <summary>
+    /// The texture's target in a cache, made anew when its size in pixels has changed. A new texture takes over the target of
+    /// one that is no longer drawn, as a screen that opens again does with the one it had: making it held that screen's first
+    /// frame by some milliseconds, and every frame draws the whole of it.
+    /// </summary>
+    public static GpuTarget For(RenderTexture texture, Vec2 pixels, GpuCache<RenderTexture, GpuTarget> cache) => cache.GetOrAdopt(
         texture,
         (Width: (int)pixels.X, Height: (int)pixels.Y),
         static (copy, size) => (copy.Picture.Width, copy.Picture.Height) == size,
