@@ -19,12 +19,13 @@ internal sealed class SpriteCache(Atlas atlas)
     // What is freed when the budget is spent, so that the next few screens find room without another round.
     private const float KeptOfBudget = 0.75f;
 
-    // What one frame hands the driver beyond its text; a copy costs about a millisecond for each four megabytes.
-    private const long BytesPerFrame = 12L << 20;
+    // What one frame hands the driver beyond its text. The copies were paid for where a draw first read them, a millisecond
+    // for a megabyte or so, and a new screen's first frame with its fill of them was among the slowest.
+    private const long BytesPerFrame = 6L << 20;
 
     // How long a frame waits for the pictures it lacks; the rest come in a later frame. A screen full of new ones kept its
     // first frame for as long as all of them took. Text is always waited for, as a word with letters missing reads wrong.
-    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(4);
 
     private readonly Dictionary<Request, Placed> placed = [];
     private readonly Dictionary<Sprite, List<float>> exactSizes = [];

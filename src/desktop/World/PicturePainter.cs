@@ -10,8 +10,9 @@ internal sealed class PicturePainter
     // A quarter of the width is a sixteenth of the work, and for a frame or two nobody tells it from the real one.
     private const int RoughShrink = 4;
 
-    // What one frame hands the driver; a copy costs about a millisecond for each four megabytes.
-    private const long BytesPerFrame = 12L << 20;
+    // What one frame hands the driver. A copy into a new texture cost about two milliseconds a megabyte, and the fine hides
+    // that came in the first frames of a battle held one of them by ten.
+    private const long BytesPerFrame = 4L << 20;
 
     private readonly Dictionary<Sprite, Job> jobs = [];
     private readonly List<(Sprite, (int, int), Levels)> ready = [];
