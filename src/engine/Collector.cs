@@ -11,8 +11,9 @@ internal static class Collector
     // A screen has settled this long after the click that opened it.
     private const int QuietFrames = GameLoop.FramesPerSecond / 2;
 
-    // The free share of the oldest generation at which its pages are worth compacting.
-    private const double FreeShare = 0.1;
+    // The free share of the oldest generation at which its pages are worth compacting. At a tenth the game compacted every
+    // ten seconds or so of play, each time for 30-50 ms; a fifth halved that for a few megabytes more.
+    private const double FreeShare = 0.2;
 
     // Until the player first acts the game is starting, and a compaction there only holds the start up.
     private const long NeverActed = long.MaxValue / 2;
