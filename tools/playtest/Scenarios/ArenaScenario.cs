@@ -154,7 +154,10 @@ internal static class ArenaScenario
     internal static void Fight(Player player, bool skip)
     {
         long tickets = User.Item(ItemEnum.PVPTicket).Count;
-        var nextTicket = ServerDate.Parse(User.Arena.newPacketData!.arenaTicketGenTime);
+        // A fault on the way in can leave the arena without its standing, which a player meets as a notice to try again.
+        var standing = User.Arena.newPacketData;
+        Player.Expect(standing is not null, "the arena's standing to have come");
+        var nextTicket = ServerDate.Parse(standing!.arenaTicketGenTime);
         player.Press($"{Panel}/ChallengeRival");
         var rival = User.MathcedPlayerData;
         player.Press("Fight");
