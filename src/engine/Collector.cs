@@ -6,7 +6,7 @@ namespace Wyrmspin.Engine;
 /// screen, the dearest of all; a compacting round that fell there held that frame by 30-40 ms, and one in a quiet frame is
 /// not seen.
 /// </summary>
-internal static class Collector
+public static class Collector
 {
     // A screen has settled this long after the click that opened it.
     private const int QuietFrames = GameLoop.FramesPerSecond / 2;
@@ -20,17 +20,23 @@ internal static class Collector
 
     private static long lastAct = NeverActed, lastOffer;
 
-    public static void Reset() => (lastAct, lastOffer) = (NeverActed, 0);
+    /// <summary>
+    /// Once a second while nobody waits for the screen, after the collector has had its turn: a moment for the platform to
+    /// tidy what it keeps.
+    /// </summary>
+    public static event Action? Settled;
+
+    internal static void Reset() => (lastAct, lastOffer) = (NeverActed, 0);
 
     /// <summary>The player pressed, released, turned or typed something in this frame.</summary>
-    public static void Acted() => lastAct = Time.Frame;
+    internal static void Acted() => lastAct = Time.Frame;
 
     /// <summary>
     /// Once a second of quiet, compacts the oldest generation if enough of it is free, and otherwise asks for a full round in
     /// the background, which the runtime takes only when its budget for one is mostly spent; then the call costs next to
     /// nothing.
     /// </summary>
-    public static void EndFrame()
+    internal static void EndFrame()
     {
         if (lastAct == NeverActed || Time.Frame - lastAct < QuietFrames || Time.Frame - lastOffer < GameLoop.FramesPerSecond)
             return;
@@ -41,5 +47,6 @@ internal static class Collector
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        Settled?.Invoke();
     }
 }

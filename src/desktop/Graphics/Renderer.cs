@@ -32,7 +32,7 @@ internal sealed class Renderer
             if (!sprites.IsPainting)
             {
                 Raster.EmptyCaches();
-                NativeHeap.GiveBackSoon();
+                NativeHeap.GiveBackLater();
             }
         }
 

@@ -3,12 +3,14 @@ using System.Runtime.InteropServices;
 namespace Wyrmspin.Desktop.Hosting;
 
 /// <summary>
-/// Keeps the C library's allocator from holding on to what the rasteriser and the graphics driver free. By default it raises
-/// the size from which a block gets pages of its own to the largest block yet freed, so after the first big texture every
-/// picture comes from heaps that seldom shrink; and it gives each thread a heap of its own. A window's worth of sprites then
-/// leaves hundreds of megabytes behind. Even tuned, the free pages between live blocks stay with the process until they are
-/// handed back, which is done after each full collection, when the drawing library's objects let go of theirs, and after
-/// each round of new pictures, whose scratch blocks are then free.
+/// Keeps the C library's allocator from holding on to what the rasteriser and the graphics driver free, without making each
+/// new texture pay for fresh pages. By default it raises the size from which a block gets pages of its own to the largest
+/// block yet freed, and gives each thread a heap of its own, so a window's worth of sprites left hundreds of megabytes
+/// behind. Pages of their own for every block past a quarter of a megabyte were no better the other way: each new texture
+/// was copied into pages the system had to find and clear for it, some twenty megabytes in a new screen's first frame, and
+/// that held the frame longer than the copying did. So the blocks come from two heaps, where a freed texture's pages serve
+/// the next, and the free pages between live blocks are handed back once nobody waits for the screen, if a full collection
+/// or a round of new pictures has freed much since.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -17,8 +19,9 @@ public static partial class NativeHeap
     private const int MapThreshold = -3;
     private const int ArenaMax = -8;
 
-    private const int LargestHeapBlock = 256 * 1024;
-    private const int FreeTopKept = 1024 * 1024;
+    // The most the allocator takes from its heaps, and the free end of a heap that it keeps when a block is freed.
+    private const int LargestHeapBlock = 32 * 1024 * 1024;
+    private const int FreeTopKept = 64 * 1024 * 1024;
     private const int Arenas = 2;
 
     private static int isWatching;
@@ -36,13 +39,25 @@ public static partial class NativeHeap
         Mallopt(TrimThreshold, FreeTopKept);
         Mallopt(ArenaMax, Arenas);
         if (Interlocked.Exchange(ref isWatching, 1) == 0)
+        {
             _ = new FullCollectionWatch();
+            Collector.Settled += GiveBackIfFreed;
+        }
     }
 
-    private static int isGivingBack;
+    private static int isGivingBack, hasFreed;
+
+    /// <summary>Much has been freed: its pages go back once nobody waits for the screen.</summary>
+    public static void GiveBackLater() => Volatile.Write(ref hasFreed, 1);
+
+    private static void GiveBackIfFreed()
+    {
+        if (Interlocked.Exchange(ref hasFreed, 0) == 1)
+            GiveBackSoon();
+    }
 
     /// <summary>Hands the free pages back on a worker thread, unless that is already being done.</summary>
-    public static void GiveBackSoon()
+    private static void GiveBackSoon()
     {
         if (isWatching == 0 || Interlocked.Exchange(ref isGivingBack, 1) == 1)
             return;
@@ -74,7 +89,7 @@ public static partial class NativeHeap
             if (Environment.HasShutdownStarted)
                 return;
 
-            GiveBackFreePages();
+            GiveBackLater();
             GC.ReRegisterForFinalize(this);
         }
     }
