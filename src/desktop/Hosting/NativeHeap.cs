@@ -41,7 +41,7 @@ public static partial class NativeHeap
         if (Interlocked.Exchange(ref isWatching, 1) == 0)
         {
             _ = new FullCollectionWatch();
-            Collector.Settled += GiveBackIfFreed;
+            Collector.Settled += () => GiveBackIfFreed();
         }
     }
 
@@ -50,19 +50,17 @@ public static partial class NativeHeap
     /// <summary>Much has been freed: its pages go back once nobody waits for the screen.</summary>
     public static void GiveBackLater() => Volatile.Write(ref hasFreed, 1);
 
-    private static void GiveBackIfFreed()
+    /// <summary>
+    /// Hands the free pages back on a worker thread if much has been freed since the last time, unless that is already being
+    /// done; then it waits for the next quiet moment.
+    /// </summary>
+    internal static Task GiveBackIfFreed()
     {
-        if (Interlocked.Exchange(ref hasFreed, 0) == 1)
-            GiveBackSoon();
-    }
+        if (isWatching == 0 || Volatile.Read(ref hasFreed) == 0 || Interlocked.Exchange(ref isGivingBack, 1) == 1)
+            return Task.CompletedTask;
 
-    /// <summary>Hands the free pages back on a worker thread, unless that is already being done.</summary>
-    private static void GiveBackSoon()
-    {
-        if (isWatching == 0 || Interlocked.Exchange(ref isGivingBack, 1) == 1)
-            return;
-
-        Task.Run(() =>
+        Volatile.Write(ref hasFreed, 0);
+        return Task.Run(() =>
         {
             GiveBackFreePages();
             Volatile.Write(ref isGivingBack, 0);
