@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wyrmspin.Content.Art;
 using Wyrmspin.Desktop.Hosting;
 using Wyrmspin.Desktop.World;
@@ -22,6 +23,7 @@ internal sealed class Renderer
 
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {
+        long began = Stopwatch.GetTimestamp();
         // The sprites that the frame lacks are rasterised together, each on a core of its own, and the frame laid out again.
         sprites.BeginFrame(frame, defers: true);
         drawnTextures.Clear();
@@ -39,7 +41,7 @@ internal sealed class Renderer
         BeginWindow(frame);
         if (!batch.CoversScreen)
             world.DrawScreen(frame.X, frame.Y, frame.Width, frame.Height);
-        world.EndFrame();
+        world.EndFrame(Stopwatch.GetElapsedTime(began));
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(frame.X, frame.Y, frame.Width, frame.Height);

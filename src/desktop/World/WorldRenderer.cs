@@ -22,6 +22,11 @@ public sealed class WorldRenderer : IDisposable
     // the next frame or two rather than holding this one.
     private static readonly TimeSpan RoughWait = TimeSpan.FromMilliseconds(2);
 
+    // A steady battle's frame draws in some five milliseconds; one that opens a battle takes several times that. A slow machine
+    // that is always past it still takes its fine hides, a frame in every few.
+    private static readonly TimeSpan LongDrawing = TimeSpan.FromMilliseconds(12);
+    private const int MostPutOff = 4;
+
     private readonly WorldProgram lit = new(WorldShaders.SurfaceVertex, WorldShaders.LitFragment);
     private readonly WorldProgram unlit = new(WorldShaders.SurfaceVertex, WorldShaders.UnlitFragment);
     private readonly WorldProgram outline = new(WorldShaders.OutlineVertex, WorldShaders.OutlineFragment);
@@ -33,6 +38,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Drawn> seen = [];
     private readonly List<Billboard> particles = [];
     private readonly PicturePainter painter = new();
+    private int paintedPutOff;
 
     /// <summary>
     /// Lets the texture's cameras draw, and gives its OpenGL name: premultiplied, bottom row first. The window's own framebuffer
@@ -70,17 +76,37 @@ public sealed class WorldRenderer : IDisposable
     public bool IsPainting => painter.IsRoughingAny;
 
     /// <summary>
-    /// Frees the graphics card's copies of what has not been drawn for a while, and takes the pictures painted meanwhile. Once a
-    /// frame.
+    /// Frees the graphics card's copies of what has not been drawn for a while, and takes the pictures painted meanwhile; a frame
+    /// that has already been <paramref name="drawing"/> long leaves those to one of the next few. Once a frame.
     /// </summary>
-    public void EndFrame()
+    public void EndFrame(TimeSpan drawing)
     {
         TakeRough(TimeSpan.Zero);
-        TakePainted();
+        if (TakesPainted(drawing, ref paintedPutOff))
+            TakePainted();
+
         meshes.FreeIdle();
         pictures.FreeIdle();
         targets.FreeIdle();
         compositor.FreeIdle();
+    }
+
+    /// <summary>
+    /// Whether a frame that has been <paramref name="drawing"/> this long takes the painted pictures, counting in
+    /// <paramref name="putOff"/> the frames running that have left them. The fine hides only sharpen what the rough copies
+    /// show, and uploading them cost some two milliseconds a megabyte: in the first frame of a battle, the dearest of all, they
+    /// waited for the next.
+    /// </summary>
+    internal static bool TakesPainted(TimeSpan drawing, ref int putOff)
+    {
+        if (drawing >= LongDrawing && putOff < MostPutOff)
+        {
+            putOff++;
+            return false;
+        }
+
+        putOff = 0;
+        return true;
     }
 
     public void Dispose()
