@@ -22,8 +22,8 @@ public sealed class WorldRenderer : IDisposable
     // the next frame or two rather than holding this one.
     private static readonly TimeSpan RoughWait = TimeSpan.FromMilliseconds(2);
 
-    // A steady battle's frame draws in some five milliseconds; one that opens a battle takes several times that. A slow machine
-    // that is always past it still takes its fine hides, a frame in every few.
+    // In a steady battle the drawing before the hides are taken lasts a few milliseconds; in the frame that opens one, several
+    // times that. A slow machine that is always past it still takes its fine hides, a frame in every few.
     private static readonly TimeSpan LongDrawing = TimeSpan.FromMilliseconds(12);
     private const int MostPutOff = 4;
 
