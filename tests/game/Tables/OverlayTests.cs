@@ -22,6 +22,31 @@ public sealed class OverlayTests : GameTest
     }
 
     [Fact]
+    public void TheTablesAfterTheFirstAreReadTogether_InTheirOrder_AndOfSeveralFailuresTheFirstIsThrown()
+    {
+        var ran = new System.Collections.Concurrent.ConcurrentBag<int>();
+        Func<int>[] Reads(params int[] failing) => [.. Enumerable.Range(0, 12).Select(index => (Func<int>)(() =>
+        {
+            ran.Add(index);
+            Thread.Sleep(failing.Contains(index) ? 20 - index : 2);
+            return failing.Contains(index) ? throw new TableException($"table {index}") : index * 10;
+        }))];
+
+        Assert.Equal(Enumerable.Range(0, 12).Select(index => index * 10), CDataManagerNavigator.ReadFirstThenTogether(Reads()));
+        Assert.Empty(CDataManagerNavigator.ReadFirstThenTogether(Array.Empty<Func<int>>()));
+
+        // The later failure comes first in time.
+        var thrown = Assert.Throws<TableException>(() => CDataManagerNavigator.ReadFirstThenTogether(Reads(9, 4)));
+        Assert.Equal("table 4", thrown.Message);
+
+        // Nothing else runs when the first fails, as the strings settle what the rest read.
+        ran.Clear();
+        Assert.Equal("table 0",
+            Assert.Throws<TableException>(() => CDataManagerNavigator.ReadFirstThenTogether(Reads(0, 5))).Message);
+        Assert.Equal([0], ran);
+    }
+
+    [Fact]
     public void AnOverlayUpdatesRowsInPlace_AppendsNewOnes_AndRemovesNone()
     {
         var table = new CDT_PathManager().With("1|kept", "2|old");

@@ -1,4 +1,6 @@
 using System.IO;
+using System.Runtime.ExceptionServices;
+using System.Threading.Tasks;
 using System.Xml;
 using System.Xml.Linq;
 using Wyrmspin.Shell;
@@ -9,7 +11,8 @@ namespace Wyrmspin.Tables;
 /// <summary>Loads the design tables at boot and lays their downloaded copies over them at every login.</summary>
 public sealed class CDataManagerNavigator
 {
-    // Strings come first, since they settle the language, and rewards before the tables that link to their groups.
+    // Strings come first, since they settle the language. The rest load together at boot, and are overlaid in this order,
+    // rewards before the tables that link to their groups.
     private static readonly NavigatedTable[] LoadOrder =
     [
         Table(() => CDT_StringManager.Instance),
@@ -96,13 +99,46 @@ public sealed class CDataManagerNavigator
             TableFile.ReadAhead(LoadOrder.Select(table => $"{ResourceFolder}/{BaseDTInfoManager.FileNameOf(table.Type)}"));
         try
         {
-            foreach (var manager in LoadOrder.Select(table => table.Instance()).ToList())
+            foreach (var manager in ReadAll())
                 managers.Add(manager.GetType(), manager);
         }
         finally
         {
             TableFile.ForgetReadAhead();
         }
+    }
+
+    // The strings go first and alone, since the language that they settle and their texts are what later rows look up; no
+    // other table reads another while it loads.
+    private static BaseDTInfoManager[] ReadAll() => ReadFirstThenTogether([.. LoadOrder.Select(table => table.Instance)]);
+
+    /// <summary>
+    /// Runs the first read, then the rest on all cores: the tables one after another took some 150 ms of every start. The
+    /// results keep the order of the reads. Of several failures the first in that order is thrown, as running them in turn
+    /// would have met it.
+    /// </summary>
+    internal static T[] ReadFirstThenTogether<T>(IReadOnlyList<Func<T>> reads)
+    {
+        var results = new T[reads.Count];
+        var failures = new ExceptionDispatchInfo?[reads.Count];
+        if (reads.Count == 0)
+            return results;
+
+        results[0] = reads[0]();
+        Parallel.For(1, reads.Count, index =>
+        {
+            try
+            {
+                results[index] = reads[index]();
+            }
+            catch (Exception failure)
+            {
+                failures[index] = ExceptionDispatchInfo.Capture(failure);
+            }
+        });
+
+        Array.Find(failures, failure => failure is not null)?.Throw();
+        return results;
     }
 
     /// <summary>Overlays the tables in load order.</summary>
