@@ -48,10 +48,18 @@ public sealed partial class SceneEnterMainPanel
     }));
 
     /// <summary>Asks for the season and the tickets, and starts the countdowns of both anew.</summary>
-    public void SetArenaTimer(Timer? timer)
+    public void SetArenaTimer(Timer? timer) => FetchArena(null);
+
+    /// <inheritdoc cref="SetArenaTimer"/>
+    /// <param name="then">Run once the reply is taken; a failed request runs nothing.</param>
+    public void FetchArena(Action? then)
     {
         StopArenaTimers();
-        NSession.CoSend(new GetNewArenaSend().OnReply(TakeArena));
+        NSession.CoSend(new GetNewArenaSend().OnReply(arena =>
+        {
+            TakeArena(arena);
+            then?.Invoke();
+        }));
     }
 
     /// <summary>Asks when the spins were last charged and which events run.</summary>

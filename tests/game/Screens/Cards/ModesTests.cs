@@ -37,6 +37,7 @@ public sealed class ModesTests : LobbyTest
         User.decks[DeckType.Plunder][0].m_Deck = [Cinder, Wick, Flarewing, 0, 0];
         User.decks[DeckType.Plunder][1].m_Deck = [Wick, 0, 0, 0, 0];
         SettingManager.SelecetecPlunderIndex = 1;
+        User.Arena.newPacketData = new PacketDatas.GetNewArenaRecv();
         Server.Answer(Reply("{}"));
         Server.Answer(Reply("{}"));
         Server.Answer(Refusal("unlisted"));
@@ -46,6 +47,35 @@ public sealed class ModesTests : LobbyTest
 
         Assert.Equal(["/deck", "/arena/matchmaking", "/arena/ranking"], Server.Paths);
         Assert.Equal([Cinder, Wick, Flarewing, 0, 0], User.decks[DeckType.Arena][0].m_Deck);
+    }
+
+    [Theory]
+    [InlineData("false", null, new[] { "/arena", "/quest/type/PVPSeasonQuest", "/arena/matchmaking", "/arena/ranking" })]
+    [InlineData("true", 4528, new[] { "/arena" })]
+    [InlineData(null, null, new[] { "/arena" })]
+    public void An_arena_without_the_lobbys_standing_asks_for_it_before_the_matches(string? resting, int? message, string[] paths)
+    {
+        User.CampaignWaveData.SetDataFromClearedData(page.ARENA_UNLOCK, page.ARENA_UNLOCK - 1, 0);
+        User.decks[DeckType.Arena][0].m_Deck = [Cinder, 0, 0, 0, 0];
+        Server.Answer(resting is null
+            ? Refusal("unlisted")
+            : Reply($$"""
+                {"rankPoint":120,"ranking":7,"arenaTicket":4,"isMaintenance":{{resting}},
+                 "seasonStartDate":"{{In(10)}}","seasonEndDate":"{{In(90)}}","arenaTicketGenTime":"{{In(30)}}"}
+                """));
+        Server.Answer(Refusal("unlisted"));
+        Server.Answer(Reply("{}"));
+        Server.Answer(Refusal("unlisted"));
+
+        page.OnClick_OpenArena();
+        Settle();
+
+        Assert.Equal(paths, Server.Paths);
+        Assert.Equal(message is { } id ? Say(id) : null, Popup);
+        var standing = User.Arena.newPacketData;
+        Assert.Equal(resting is not null, standing is not null);
+        if (standing is not null)
+            Assert.Equal((120, 7, 4L), (standing.rankPoint, standing.ranking, User.Item(ItemEnum.PVPTicket).Count));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Wyrmspin.Net;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -123,6 +124,14 @@ public sealed class SceneEnter_SubBattle : BasicUIPanel
     {
         if (RefusesArena())
             return;
+
+        // A lobby whose own request for the season failed has no standing or ticket countdown to show, and would go on
+        // without them until the next login: the arena asks for them again before it opens.
+        if (User.Arena.newPacketData is null && SceneEnterMainPanel.Instance is { } lobby)
+        {
+            lobby.FetchArena(GetArenaPacket);
+            return;
+        }
 
         NSession.CoSend(new MatchMakingSend().OnReply(matches =>
         {
