@@ -20,6 +20,9 @@ public static class Collector
 
     private static long lastAct = NeverActed, lastOffer;
 
+    /// <summary>How many times the oldest generation has been compacted at a quiet moment.</summary>
+    public static int QuietCompactions { get; private set; }
+
     /// <summary>
     /// Once a second while nobody waits for the screen, after the collector has had its turn: a moment for the platform to
     /// tidy what it keeps.
@@ -44,7 +47,10 @@ public static class Collector
         lastOffer = Time.Frame;
         var oldest = GC.GetGCMemoryInfo().GenerationInfo[GC.MaxGeneration];
         if (oldest.FragmentationAfterBytes > oldest.SizeAfterBytes * FreeShare)
+        {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            QuietCompactions++;
+        }
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
         Settled?.Invoke();

@@ -42,7 +42,8 @@ internal sealed class BenchVerb(Player player)
     private readonly List<string> exceeded = [];
     private int scene = -1;
     private long sceneSince;
-    private double slowestPlayed;
+    private double slowestPlayed, slowestCompaction;
+    private int compactions;
 
     public void Run(bool inGameOnly = false)
     {
@@ -64,7 +65,7 @@ internal sealed class BenchVerb(Player player)
         if (!inGameOnly)
         {
             Print("server_ms", ServerBench.MedianSignUpMs(player.Run.Server.Address));
-            Print("startup_ratio", StartUpBench.LobbyMs() / StartUpBench.BareWindowMs());
+            Print("startup_ratio", StartUpBench.LobbyToBareWindow());
             Print("heap_growth", HeapBench.Growth(player.Setup));
         }
 
@@ -77,11 +78,27 @@ internal sealed class BenchVerb(Player player)
     private void Took(TimeSpan took)
     {
         frames.Add(took.TotalMilliseconds);
+        double compactionMs = QuietCompactionMs();
         if (Scenes.Current != scene)
             (scene, sceneSince) = (Scenes.Current, Time.Frame);
         // The title is the login's loading screen, with its tips. Everything else shows in the lobby, as does the battle.
         if (scene == SceneNumber.Lobby && Time.Frame - sceneSince > LoadingFrames)
-            slowestPlayed = Math.Max(slowestPlayed, took.TotalMilliseconds);
+            slowestPlayed = Math.Max(slowestPlayed, took.TotalMilliseconds - compactionMs);
+    }
+
+    /// <summary>
+    /// What of the frame went to the collector's compaction, which the game holds back until nobody has touched it for a
+    /// while: then no screen is opening, and the pause is reported apart.
+    /// </summary>
+    private double QuietCompactionMs()
+    {
+        if (Collector.QuietCompactions == compactions)
+            return 0;
+
+        compactions = Collector.QuietCompactions;
+        double pauseMs = GC.GetGCMemoryInfo(GCKind.FullBlocking).PauseDurations[0].TotalMilliseconds;
+        slowestCompaction = Math.Max(slowestCompaction, pauseMs);
+        return pauseMs;
     }
 
     private void Visit(Stop stop)
@@ -130,6 +147,7 @@ internal sealed class BenchVerb(Player player)
             var worst = played.Skip(1).MaxBy(visit => visit.SlowestOnTheWayMs);
             Report.Line("hitch_at", worst.Stop.Name);
             Print("hitch_ratio", worst.SlowestOnTheWayMs / played[0].FrameMs);
+            Report.Line("quiet_compaction_ms", slowestCompaction);
         }
     }
 

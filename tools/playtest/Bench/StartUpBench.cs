@@ -11,7 +11,7 @@ internal static class StartUpBench
 {
     private const string Verb = "first-picture";
     private const string Shown = "shown";
-    private const int Starts = 3;
+    private const int Starts = 5;
 
     private static readonly Option<bool> Bare = new("--bare");
 
@@ -25,26 +25,37 @@ internal static class StartUpBench
         return command;
     }
 
-    /// <summary>To the lobby of a returning player. The logo takes no time, since the clock is the script's.</summary>
-    public static double LobbyMs()
+    /// <summary>
+    /// To the lobby of a returning player, against a bare window's first picture. The logo takes no time, since the clock is
+    /// the script's. The two kinds of start take turns, so that whatever the machine is doing meanwhile falls on both alike;
+    /// a bare window's start alone varies by half from one to the next, and the medians of several of each stand still.
+    /// </summary>
+    public static double LobbyToBareWindow()
     {
         var install = Directory.CreateTempSubdirectory("wyrmspin-playtest-");
         try
         {
             // The first start makes the account.
             var setup = new Setup { DataFolder = install.FullName };
-            var times = Enumerable.Range(0, Starts + 1)
-                .Select(day => TimeMs([Verb, .. SetupOptions.SameInstall(setup with { Start = setup.Start.AddDays(day) })]))
-                .ToList();
-            return times[1..].Median();
+            string[] Lobby(int day) => [Verb, .. SetupOptions.SameInstall(setup with { Start = setup.Start.AddDays(day) })];
+            TimeMs(Lobby(0));
+            var lobby = new List<double>();
+            var bare = new List<double>();
+            for (int day = 1; day <= Starts; day++)
+            {
+                bare.Add(TimeMs(Verb, Bare.Name));
+                lobby.Add(TimeMs(Lobby(day)));
+            }
+
+            Report.Line("startup_ms", lobby.Median());
+            Report.Line("bare_window_ms", bare.Median());
+            return lobby.Median() / bare.Median();
         }
         finally
         {
             install.Delete(recursive: true);
         }
     }
-
-    public static double BareWindowMs() => Enumerable.Range(0, Starts).Select(_ => TimeMs(Verb, Bare.Name)).Median();
 
     private static double TimeMs(params string[] arguments)
     {
