@@ -6,13 +6,15 @@ namespace Wyrmspin.Playtest.Bench;
 
 /// <summary>
 /// The times of a start's steps in one process, from the process's own start: the runtime's share comes before the first
-/// mark, and the server's answers during the login are told apart from the game's frames.
+/// mark. Apart from them, and within them, come the waits for the server's answers during the login and the collector's
+/// pauses, on all threads, up to the first picture.
 /// </summary>
 internal sealed class StartSteps
 {
-    private const string Prefix = "step ";
+    private const string Prefix = "step ", WithinPrefix = "within ";
 
     private readonly List<(string Name, double Ms)> steps = [];
+    private readonly List<(string Name, double Ms)> within = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double last;
 
@@ -41,23 +43,31 @@ internal sealed class StartSteps
         return new Ending(() =>
         {
             player.Stepped -= Took;
-            steps.Add(("server_answers", Stopwatch.GetElapsedTime(began).TotalMilliseconds - framesMs));
+            within.Add(("server_answers", Stopwatch.GetElapsedTime(began).TotalMilliseconds - framesMs));
         });
     }
 
     public void Print()
     {
+        within.Add(("gc_pauses", GC.GetTotalPauseDuration().TotalMilliseconds));
         foreach (var (name, ms) in steps)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix}{name} {ms:0.#}"));
+        foreach (var (name, ms) in within)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{WithinPrefix}{name} {ms:0.#}"));
     }
 
-    public static IReadOnlyList<(string, double)> Read(string output) =>
-    [
-        .. output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(line => line.StartsWith(Prefix, StringComparison.Ordinal))
-            .Select(line => line[Prefix.Length..].Split(' '))
-            .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture))),
-    ];
+    /// <summary>The steps, or with <paramref name="apart"/> what was timed within them, as a process printed them.</summary>
+    public static IReadOnlyList<(string, double)> Read(string output, bool apart = false)
+    {
+        string prefix = apart ? WithinPrefix : Prefix;
+        return
+        [
+            .. output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(line => line[prefix.Length..].Split(' '))
+                .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture))),
+        ];
+    }
 
     /// <summary>The median of each step over several starts, in the order of the steps.</summary>
     public static string Medians(IEnumerable<IReadOnlyList<(string Name, double Ms)>> starts)

@@ -43,19 +43,21 @@ internal static class StartUpBench
             // The first start makes the account.
             var setup = new Setup { DataFolder = install.FullName };
             string[] Lobby(int day) => [Verb, .. SetupOptions.SameInstall(setup with { Start = setup.Start.AddDays(day) })];
-            TimeMs([], Lobby(0));
+            TimeMs([], [], Lobby(0));
             var lobby = new List<double>();
             var bare = new List<double>();
             var lobbySteps = new List<IReadOnlyList<(string, double)>>();
+            var lobbyWithin = new List<IReadOnlyList<(string, double)>>();
             var bareSteps = new List<IReadOnlyList<(string, double)>>();
             for (int day = 1; day <= Starts; day++)
             {
-                bare.Add(TimeMs(bareSteps, Verb, Bare.Name));
-                lobby.Add(TimeMs(lobbySteps, Lobby(day)));
+                bare.Add(TimeMs(bareSteps, [], Verb, Bare.Name));
+                lobby.Add(TimeMs(lobbySteps, lobbyWithin, Lobby(day)));
             }
 
             Report.Line("startup_ms", lobby.Median());
             Report.Line("startup_steps_ms", StartSteps.Medians(lobbySteps));
+            Report.Line("startup_within_ms", StartSteps.Medians(lobbyWithin));
             Report.Line("bare_window_ms", bare.Median());
             Report.Line("bare_window_steps_ms", StartSteps.Medians(bareSteps));
             return lobby.Median() / bare.Median();
@@ -67,7 +69,9 @@ internal static class StartUpBench
     }
 
     /// <param name="steps">Gets the times of the start's steps, which the process prints after its first picture.</param>
-    private static double TimeMs(List<IReadOnlyList<(string, double)>> steps, params string[] arguments)
+    /// <param name="within">Gets what was timed within the steps.</param>
+    private static double TimeMs(
+        List<IReadOnlyList<(string, double)>> steps, List<IReadOnlyList<(string, double)>> within, params string[] arguments)
     {
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(Verbs.Command(arguments))!;
@@ -76,6 +80,7 @@ internal static class StartUpBench
         string rest = process.StandardOutput.ReadToEnd();
         Player.Expect(first == Shown, $"a first picture, not: {first}\n{rest}");
         steps.Add(StartSteps.Read(rest));
+        within.Add(StartSteps.Read(rest, apart: true));
         return watch.Elapsed.TotalMilliseconds;
     }
 
