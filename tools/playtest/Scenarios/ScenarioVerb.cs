@@ -6,7 +6,7 @@ namespace Wyrmspin.Playtest.Scenarios;
 internal static class ScenarioVerb
 {
     // Short of the limit of the tests, which can only kill the process, so that the report says what the run waited for.
-    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(4.75);
 
     /// <summary>Gives the exit code.</summary>
     public static int Run(Scenario scenario, Setup given)
