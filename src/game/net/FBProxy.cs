@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Wyrmspin.Net.Wire;
 using Wyrmspin.Shell;
 using Debug = Wyrmspin.Util.Debug;
@@ -45,6 +46,23 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     /// <summary>Whether the request may go out again: it never went, or went at least a resend spacing ago.</summary>
     public bool PossibleSend() =>
         DTime is not { } released || (Time.UtcNow - released).TotalSeconds >= Data_Constant.CommunicationContract.SEND_WAIT_SEC;
+
+    /// <summary>
+    /// The older scrambling, of the request's key with each character of the text, without Base64. Applied twice it gives the
+    /// text back.
+    /// </summary>
+    public static string EncryptDecrypt(string payload)
+    {
+        string key = Exchange.KeyFor(NSession.sm_Instance.AccessToken);
+        return string.Create(payload.Length, (payload, key), static (characters, state) =>
+        {
+            for (int i = 0; i < characters.Length; i++)
+                characters[i] = (char)(state.payload[i] ^ state.key[i % state.key.Length]);
+        });
+    }
+
+    /// <summary>Unscrambles every leaf of an object in place by <see cref="EncryptDecrypt"/>.</summary>
+    public static JsonObject DecryptJsonObject(JsonObject jobj) => JObjectEx.Walk(jobj, EncryptDecrypt);
 
     /// <summary>A value as the log writes it: an array as its elements joined by commas.</summary>
     public static string ValueToString(object? value) => value is Array elements

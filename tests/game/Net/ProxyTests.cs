@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wyrmspin.Net;
 using static Wyrmspin.Net.PacketDatas;
 
@@ -57,6 +58,28 @@ public sealed class ProxyTests : SessionTest
     [InlineData(null, "")]
     public void A_value_is_logged_with_an_array_joined_by_commas(object? value, string text) =>
         Assert.Equal(text, FBProxy<GetUserSend, GetUserRecv>.ValueToString(value));
+
+    [Fact]
+    public void The_older_scrambling_turns_each_character_with_the_requests_key_and_back()
+    {
+        Session.AccessToken = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        string Scramble(string text) => FBProxy<GetUserSend, GetUserRecv>.EncryptDecrypt(text);
+
+        Assert.Equal("   ", Scramble("abc"));
+        Assert.Equal("ABCDEFGHIJKLMNOPA", Scramble(new string('\0', 17)));
+        Assert.Equal("dragon's hoard of seventeen", Scramble(Scramble("dragon's hoard of seventeen")));
+        Session.AccessToken = "";
+        Assert.Equal(DefaultKey[..2], Scramble("\0\0"));
+
+        var json = new JsonObject
+        {
+            ["name"] = Scramble("Ash"),
+            ["decks"] = new JsonArray(new JsonArray(Scramble("12"), new JsonObject { ["id"] = Scramble("7") })),
+            ["none"] = null,
+        };
+        FBProxy<GetUserSend, GetUserRecv>.DecryptJsonObject(json);
+        Assert.Equal("""{"name":"Ash","decks":[["12",{"id":"7"}]],"none":null}""", json.ToJsonString());
+    }
 
     [Theory]
     [InlineData(0, 1)]
