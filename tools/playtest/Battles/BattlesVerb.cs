@@ -74,7 +74,8 @@ internal sealed class BattlesVerb(Player player)
         Report.Line("arena_points", User.Arena.newPacketData!.rankPoint);
         Report.Line("arena_team", $"{Describe(User.decks[NUserManager.DeckType.Arena][0].GetDeckInst())}, power {team:0}");
         player.ClearPopups();
-        player.Press($"{ArenaScenario.Panel}/Close");
+        if (Sight.Shows(ArenaScenario.Panel))
+            player.Press($"{ArenaScenario.Panel}/Close");
         player.WaitUntilGone(ArenaScenario.Panel);
 
         foreach (var (place, rival) in rivals.Index())
