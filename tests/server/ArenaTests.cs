@@ -128,6 +128,8 @@ public sealed class ArenaTests : ServerTest
     [Fact]
     public async Task With_a_facebook_link_the_friends_rank_among_the_bots_and_the_player_joins_once_ranked()
     {
+        Tables.Remove("Constant", 328);
+        Tables.Add("Constant", "328 - 120 0");
         await StartAsync();
         var client = NewClient();
         await client.SignInAsync("linked", TestClient.Facebook);
@@ -143,6 +145,8 @@ public sealed class ArenaTests : ServerTest
         Assert.Contains($"{(await client.UserAsync()).Text("nickname")}:{(await client.GetAsync("arena")).Data.Text("ranking")}", social);
         var places = social.Select(entry => int.Parse(entry.Split(':')[1], CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(places.Order(), places);
+        var names = await client.ListAsync("arena/ranking", "global", "nickname");
+        Assert.Equal(names.Length, names.Distinct().Count());
 
         async Task<string[]> SocialAsync() => (await client.GetAsync("arena/ranking")).Data["social"].Records("nickname", "rank");
     }
