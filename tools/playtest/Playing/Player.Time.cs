@@ -13,18 +13,15 @@ using Wyrmspin.User;
 namespace Wyrmspin.Playtest.Playing;
 
 /// <summary>
-/// Waits for a time. Where nothing is due the clock jumps, as if the window were minimised, up to just before the next thing
-/// that is: a timer of the game, a routine's wait, the heartbeat, the wheel's countdown, the server's day change. The frames
-/// around each run one by one, as they would in a wait that stepped every frame.
+/// Waits for what comes with time. Where nothing is due the clock jumps, as if the window were minimised, up to just before
+/// the next thing that is: a timer of the game, a routine's wait, the heartbeat, the wheel's countdown, the server's day
+/// change. The frames around each run one by one, as they would in a wait that stepped every frame.
 /// </summary>
 public sealed partial class Player
 {
     // The frames that run one by one before what is due, and after anything has happened, so that its requests, replies and
     // panels play out as they would. A heartbeat comes every minute, so these are most of a long wait's frames.
     private const double Lead = 0.1, Settle = 0.1;
-
-    // A shorter wait steps every frame, as a player's glance does: animations run on game time, which a jump does not give.
-    private const double ShortestTimedWait = 3;
 
     private const double ShortestJump = 1;
 
@@ -39,17 +36,21 @@ public sealed partial class Player
     /// <summary>What the current wait waits for, for a report when the run is stopped from outside.</summary>
     public string WaitingFor { get; private set; } = "nothing yet";
 
-    /// <summary>Lets game time pass, jumping where nothing is due.</summary>
+    /// <summary>Runs every frame of a span of game time, as a player who watches does.</summary>
     public void Wait(double seconds)
     {
         WaitingFor = $"a wait of {seconds:0.##} seconds";
-        if (seconds <= ShortestTimedWait)
-        {
-            for (int frames = (int)Math.Ceiling(seconds * GameLoop.FramesPerSecond); frames > 0; frames--)
-                Step();
-            return;
-        }
+        for (int frames = (int)Math.Ceiling(seconds * GameLoop.FramesPerSecond); frames > 0; frames--)
+            Step();
+    }
 
+    /// <summary>
+    /// Lets a span of time pass for what comes with it, such as a new day, jumping where nothing is due. Animations and
+    /// battles run on game time, which a jump does not give, so a script that watches them uses <see cref="Wait"/>.
+    /// </summary>
+    public void PassTime(double seconds)
+    {
+        WaitingFor = $"{seconds:0.##} seconds to pass";
         restsSince = Time.Unscaled;
         for (double end = Time.Unscaled + seconds; Time.Unscaled < end;)
             StepOrJump(end);
