@@ -47,7 +47,12 @@ internal static class PaceVerb
         var watch = Stopwatch.StartNew();
         var random = new Random(player.Setup.Seed);
         double played = 0, visitBegan = 0;
-        var bosses = new BossRecord { PlayedMinutes = () => (played + Time.Unscaled - visitBegan) / 60 };
+        var bosses = new BossRecord
+        {
+            PlayedMinutes = () => (played + Time.Unscaled - visitBegan) / 60,
+            Now = player.Clock.GetUtcNow,
+            StageReachedAt = player.Clock.GetUtcNow(),
+        };
         var idle = new List<string>();
         int visits = 0;
 
@@ -144,6 +149,8 @@ internal static class PaceVerb
         }
 
         Report.Line("campaign", bosses.IsCampaignOver ? $"finished on day {bosses.BeatenOnDay[stages[^1].Id]}" : "not finished");
+        var (heldStage, held) = bosses.LongestHeld(NUserManager.sm_Instance.CampaignWaveData.ID);
+        Report.Line("longest_hold", $"stage {heldStage}, {held.TotalDays:0.0} days");
         Report.Line("visits", visits);
         Report.Line("visit_minutes", visits == 0 ? 0 : played / 60 / visits);
         Report.Line("bosses", $"{bosses.Wins} won, {bosses.Defeats} lost");
