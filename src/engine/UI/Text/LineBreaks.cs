@@ -33,7 +33,7 @@ internal static class LineBreaks
         is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF9F)
         or (>= 0x20000 and <= 0x3FFFF);
 
-    // A word in katakana is a loan word, read as one, so it wraps whole. The middle dot between two such words is a place to break.
+    // A word in katakana is a loan word, read as one, so it wraps whole. A middle dot between two of them is a place to break.
     private static bool IsKatakana(Rune character) => character.Value
         is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 }

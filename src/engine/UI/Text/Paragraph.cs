@@ -148,13 +148,16 @@ internal sealed class Paragraph
         Sums.Clear();
         Sums.Add((0, 0));
         for (int i = from; i < to; i++)
-            Sums.Add((Sums[^1].Width + Letters[i].Advance, Sums[^1].Characters + (LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1)));
+        {
+            var (before, counted) = Sums[^1];
+            Sums.Add((before + Letters[i].Advance, counted + (LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1)));
+        }
 
         int stops = Stops.Count;
         if (Costs.Length < (count + 1) * stops)
             (Costs, Starts) = (new float[(count + 1) * stops * 2], new int[(count + 1) * stops * 2]);
 
-        // Costs[k * stops + j] is the least cost of k lines that end at stop j, and Starts[...] the stop at which the last begins.
+        // Costs[k * stops + j] is the least cost of k lines that end at stop j; Starts[...] is the stop where the last begins.
         Array.Fill(Costs, float.PositiveInfinity, 0, (count + 1) * stops);
         Costs[0] = 0;
         float shortLine = width * width * (count + 1);

@@ -18,7 +18,8 @@ public readonly record struct Counted(long Value) : IFormattable
             return ToString();
 
         var forms = format.Split('|');
-        return forms[Math.Min(FormOf(SettingManager.Language), forms.Length - 1)].Replace("#", ToString(), StringComparison.Ordinal);
+        var form = forms[Math.Min(FormOf(SettingManager.Language), forms.Length - 1)];
+        return form.Replace("#", ToString(), StringComparison.Ordinal);
     }
 
     private int FormOf(Language language)
