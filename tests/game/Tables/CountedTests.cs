@@ -36,7 +36,7 @@ public sealed class CountedTests : GameTest
     [InlineData(Language.English, 310, 1, "Win 3 arena battles.")]
     [InlineData(Language.German, 209, 1, "Gewinne einen Arenakampf.")]
     [InlineData(Language.French, 209, 1, "Gagnez un combat d’arène.")]
-    [InlineData(Language.English, 301, 1, "Beat the bosses of the first 2 stages.")]
+    [InlineData(Language.English, 301, 1, "Beat the bosses of 2 stages.")]
     public void AQuestSaysItsGoalAsAReaderWould(Language language, int group, int step, string text)
     {
         SettingManager.Language = language;
