@@ -98,6 +98,8 @@ public sealed class GraphicTests : UITest
 
         Assert.Equal(
             (new Vec2(60), 0.5f, new Rect(10, 10, 100, 100)), (quad.BottomLeft.Position, quad.BottomLeft.Color.A, quad.Clip));
+        Assert.Equal([(0.5f, new Rect(10, 10, 100, 100)), (0.5f, new Rect(10, 10, 100, 100))],
+            DrawList.Graphics().ConvertAll(drawn => (drawn.Alpha, drawn.Clip)));
     }
 
     [Fact]
