@@ -158,7 +158,8 @@ internal static class ExpeditionScenarios
     {
         player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
         player.WaitUntil(() => IsShowing, what: "the stages show");
-        player.Wait(0.5);
+        ExpectNextInSight(player);
+        player.Wait(0.3);
     }
 
     /// <summary>Rivals with a dragon or two each, the pick before stage 4, and the box of stage 3 taken.</summary>
@@ -229,6 +230,16 @@ internal static class ExpeditionScenarios
         StartStage(player);
         LeaveResult(player, hasBox: stage % 3 == 0);
         player.WaitUntil(() => IsShowing, what: "the stages again");
+        ExpectNextInSight(player);
+    }
+
+    /// <summary>The list opens on what is to be played next, the stage or the pick before it, wherever it lies in the list.</summary>
+    private static void ExpectNextInSight(Player player)
+    {
+        player.Wait(0.2);
+        string? next = new[] { $"{Screen}/Fight", "Open/Pick0" }.FirstOrDefault(Sight.Shows);
+        if (next is not null)
+            Expect(Sight.Obstacle(Sight.All(next)[0]) is null, $"{next} of stage {Run.info.raidStage + 1} to be in sight");
     }
 
     private static void StartStage(Player player)
