@@ -30,10 +30,12 @@ internal static class ExpeditionScenarios
         new("expedition-refused-report", SurviveARefusedReport),
     ];
 
-    /// <summary>A run three stages in, at the pick before the fourth; the stage after the pick; the raid deck.</summary>
+    /// <summary>
+    /// A run three stages in, as the list opens and at the pick before the fourth; the stage after the pick; the raid deck.
+    /// </summary>
     public static IEnumerable<Stop> Stops =>
     [
-        Stop.InGame("expedition-pick", player =>
+        Stop.InGame("expedition-list", player =>
         {
             player.ReturnToLobby();
             player.SignInAgain(() => SavedAccount.Edit(account =>
@@ -44,6 +46,9 @@ internal static class ExpeditionScenarios
             }));
             player.GoTo(LobbyPage.Modes);
             Open(player);
+        }),
+        Stop.InGame("expedition-pick", player =>
+        {
             player.ScrollTo("Open/Option0");
             player.Press("Open/Pick0");
             player.Wait(0.5);
