@@ -54,6 +54,7 @@ internal static class PaceVerb
             StageReachedAt = player.Clock.GetUtcNow(),
         };
         var idle = new List<string>();
+        var arena = new ArenaRecord();
         int visits = 0;
 
         player.Boot();
@@ -76,7 +77,7 @@ internal static class PaceVerb
                 if (visits > 0)
                     player.SignInAgain(() => player.StayAway(at - player.Clock.GetUtcNow()));
                 visitBegan = Time.Unscaled;
-                var visit = new Visit(player, random, visitMinutes * 60);
+                var visit = new Visit(player, random, visitMinutes * 60, arena);
                 visit.Play(bosses);
                 played += visit.Minutes * 60;
                 visits++;
@@ -93,10 +94,12 @@ internal static class PaceVerb
                 $"day_{bosses.Day}",
                 $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, power {Visit.Strength():0} "
                 + $"against the boss's {BossPower(user.CampaignWaveData.DTData):0}, deck {Deck(user)}, "
-                + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems");
+                + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems, "
+                + $"arena {user.Arena.newPacketData?.rankPoint ?? 0} points at place {user.Arena.newPacketData?.ranking ?? -1}");
         }
 
         Tell(tutorialBoss, bosses, idle, visits, played, watch.Elapsed);
+        arena.Report();
     }
 
     private static string Deck(NUserManager user) => string.Join(' ', user.decks[NUserManager.DeckType.Plunder][0].m_Deck
