@@ -5,6 +5,9 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>A fault that the shipped game passes over, and that its tests and the scripted player hold for an error.</summary>
+    Lapse,
 }
 
 public readonly record struct LogLine(LogLevel Level, string Text);
@@ -19,6 +22,9 @@ public static class Log
     public static void Warning(string text) => Written?.Invoke(new LogLine(LogLevel.Warning, text));
 
     public static void Error(string text) => Written?.Invoke(new LogLine(LogLevel.Error, text));
+
+    /// <inheritdoc cref="LogLevel.Lapse"/>
+    public static void Lapse(string text) => Written?.Invoke(new LogLine(LogLevel.Lapse, text));
 
     public static void Exception(Exception error, object? source = null) =>
         Error(source is null ? $"{error}" : $"{source}: {error}");

@@ -13,6 +13,7 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private readonly WebApplication host;
     private readonly Dispatcher dispatcher;
+    private Task warming = Task.CompletedTask;
     private bool isDisposed;
 
     private LocalServer(WebApplication host, Dispatcher dispatcher)
@@ -46,7 +47,9 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var host = await LoopbackHost.StartAsync(options.Port, app => MapRoutes(new Router(app, dispatcher), files));
-            return new LocalServer(host, dispatcher);
+            var server = new LocalServer(host, dispatcher);
+            server.warming = Task.Run(() => server.WarmUpAsync(options.Log));
+            return server;
         }
         catch
         {
@@ -60,9 +63,28 @@ public sealed class LocalServer : IAsyncDisposable
         if (Interlocked.Exchange(ref isDisposed, true))
             return;
 
+        await warming;
         await host.StopAsync();
         await host.DisposeAsync();
         await dispatcher.DisposeAsync();
+    }
+
+    /// <summary>
+    /// Asks for the table manifest once, which changes nothing. The first request of a process prepares much of the web
+    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables.
+    /// </summary>
+    private async Task WarmUpAsync(Action<string>? log)
+    {
+        try
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var reply = await client.GetAsync($"{Address}/{LauncherRoutes.ManifestPath}");
+            await reply.Content.ReadAsByteArrayAsync();
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
+        }
     }
 
     private static void MapRoutes(Router router, TableFiles files)

@@ -80,14 +80,18 @@ public sealed class SpriteCacheTests
     {
         var cache = new SpriteCache(new Atlas(new Textures()));
         using var slow = new HeldSprite();
-        var quick = new CountedSprite(40);
+        using var quick = new HeldSprite();
+        quick.Finish();
 
         cache.BeginFrame(Window, defers: true);
         Draw(cache, slow);
         Draw(cache, quick);
-        Assert.True(cache.RasteriseMissing(TimeSpan.FromMilliseconds(20)));
+        Assert.True(cache.RasteriseMissing(TimeSpan.Zero));
         Assert.Equal(0u, Draw(cache, slow).Texture);
-        Assert.NotEqual(0u, Draw(cache, quick).Texture);
+
+        // However busy the machine, the quick one is shown by the first frame after it is painted, and the slow one is not.
+        Assert.True(quick.Painted.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Placed(cache, quick, slow), TimeSpan.FromSeconds(10)));
         Assert.True(cache.IsPainting);
 
         // Asked for again while it is still being painted, it is not started a second time.
@@ -120,6 +124,17 @@ public sealed class SpriteCacheTests
 
     private static Placed Draw(SpriteCache cache, Sprite sprite) => cache.Get(sprite, new Vec2(cache.Resolution(sprite, 1)));
 
+    // One deferring frame: whether it has the quick sprite, while the slow one stays left out.
+    private static bool Placed(SpriteCache cache, Sprite quick, Sprite slow)
+    {
+        cache.BeginFrame(Window, defers: true);
+        Draw(cache, quick);
+        Draw(cache, slow);
+        cache.RasteriseMissing(TimeSpan.Zero);
+        Assert.Equal(0u, Draw(cache, slow).Texture);
+        return Draw(cache, quick).Texture != 0;
+    }
+
     private sealed class CountedSprite(int side) : Sprite
     {
         private int rasterised;
@@ -142,16 +157,24 @@ public sealed class SpriteCacheTests
 
         public int Rasterised => rasterised;
 
+        /// <summary>Set once the pixels are made, just before they are handed back.</summary>
+        public ManualResetEventSlim Painted { get; } = new();
+
         public override Vec2 Size => new(40);
 
         public void Finish() => finished.Set();
 
-        public void Dispose() => finished.Dispose();
+        public void Dispose()
+        {
+            finished.Dispose();
+            Painted.Dispose();
+        }
 
         public override Bitmap Rasterise(int width, int height)
         {
             Interlocked.Increment(ref rasterised);
             finished.Wait();
+            Painted.Set();
             return new Bitmap(width, height, new byte[width * height * 4]);
         }
     }

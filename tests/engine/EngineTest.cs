@@ -48,7 +48,7 @@ public abstract class EngineTest : IDisposable
 
     private void Record(LogLine line)
     {
-        if (line.Level == LogLevel.Error)
+        if (line.Level is LogLevel.Error or LogLevel.Lapse)
             errors.Add(line.Text);
     }
 }

@@ -5,25 +5,32 @@ using Wyrmspin.Shell;
 namespace Wyrmspin.Game.Tests;
 
 /// <summary>
-/// Gives a test the one game that all tests of this project share, with the shipped content, and fails it for any logged error
-/// that it did not take. A test leaves the game as it found it.
+/// Gives a test the one game that all tests of this project share, with the shipped content and the generator seeded anew, and
+/// fails it for any logged error that it did not take. A test leaves the game as it found it.
 /// </summary>
 public abstract class GameTest : IDisposable
 {
+    private const int Seed = 1;
+
     private readonly List<string> errors = [];
 
     static GameTest()
     {
         var folders = new InstallFolders(Directory.CreateTempSubdirectory("wyrmspin-").FullName);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folders.Root, recursive: true);
-        GameLoop.Start(new Host(folders) { Clock = Clock, Seed = 1 });
+        GameLoop.Start(new Host(folders) { Clock = Clock, Seed = Seed });
         GameContent.Register();
         Entity.Spawn("Boot").Add<InitManager>();
         NConstants.Ensure();
         Step(2);
     }
 
-    protected GameTest() => Log.Written += Record;
+    protected GameTest()
+    {
+        // So that a test's draws are the same whichever tests ran before it.
+        Rng.Source = new Random(Seed);
+        Log.Written += Record;
+    }
 
     protected static ManualClock Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
 
@@ -60,7 +67,7 @@ public abstract class GameTest : IDisposable
 
     private void Record(LogLine line)
     {
-        if (line.Level == LogLevel.Error)
+        if (line.Level is LogLevel.Error or LogLevel.Lapse)
             errors.Add(line.Text);
     }
 }

@@ -93,7 +93,7 @@ public sealed class BadSurroundingsTests : IDisposable
         start.Environment.Remove("DISPLAY");
         if (display is not null)
             start.Environment["DISPLAY"] = display;
-        return Ended.RunAsync(start);
+        return Ended.RunAsync(string.Join(' ', arguments), start);
     }
 
     private sealed class LinuxFactAttribute : FactAttribute

@@ -37,7 +37,7 @@ public sealed class ScenarioTests(ScenarioTests.Runs runs) : IClassFixture<Scena
             await places.WaitAsync();
             try
             {
-                return await Ended.RunAsync(Verbs.Command("scenario", scenario));
+                return await Ended.RunAsync(scenario, Verbs.Command("scenario", scenario));
             }
             finally
             {

@@ -36,6 +36,10 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogLine line)
     {
+        // What the game forgives would only alarm a player who reads the log.
+        if (line.Level == LogLevel.Lapse)
+            return;
+
         lock (gate)
         {
             if (!stream.CanWrite)

@@ -18,6 +18,8 @@ public sealed class Routine : IWait
 
     internal Component Owner { get; }
 
+    internal IWait? Awaited => awaited;
+
     /// <summary>Stops it, also from within. Harmless on a finished routine.</summary>
     public void Stop() => IsDone = true;
 

@@ -41,6 +41,11 @@ internal static class Scheduler
 
     public static void BeginFixedStep() => fixedSteps++;
 
+    /// <summary>What the routines that are still running sleep on.</summary>
+    public static IEnumerable<IWait> Awaited() =>
+        Running.Where(static routine => !routine.IsDone && !routine.Owner.IsDestroyed && routine.Awaited is not null)
+            .Select(static routine => routine.Awaited!);
+
     public static void Run(Phase phase)
     {
         if (phase == Phase.EndOfFrame)

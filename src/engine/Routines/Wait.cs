@@ -20,9 +20,19 @@ public static class Wait
 
     public static IWait RealSeconds(float seconds) => new Deadline(Time.Unscaled + seconds, IsReal: true);
 
+    /// <summary>
+    /// When the waits for time of the running routines end, in real time from the start as <see cref="Time.Unscaled"/> counts
+    /// it. A wait for game seconds is counted at the present time scale, and one that stalls at scale 0 is left out.
+    /// </summary>
+    public static IEnumerable<double> Deadlines() => Scheduler.Awaited().OfType<Deadline>().Select(deadline => deadline.RealAt)
+        .Where(double.IsFinite);
+
     private sealed record Deadline(double At, bool IsReal) : IWait
     {
         public bool IsDone => (IsReal ? Time.Unscaled : Time.Scaled) >= At;
+
+        public double RealAt =>
+            IsReal ? At : Time.Scale > 0 ? Time.Unscaled + (At - Time.Scaled) / Time.Scale : double.PositiveInfinity;
     }
 }
 

@@ -6,7 +6,7 @@ namespace Wyrmspin.Server.Routes;
 /// <summary>The first request of every login, and the table download that it may ask for.</summary>
 internal static class LauncherRoutes
 {
-    private const string ManifestPath = "tables/meta.json";
+    public const string ManifestPath = "tables/meta.json";
     private const string ArchivePath = "tables/datas.zip";
 
     private enum Verdict

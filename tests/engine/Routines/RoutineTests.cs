@@ -42,6 +42,24 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void The_deadlines_of_waits_for_time_are_told_in_real_time_at_the_present_scale()
+    {
+        Step();
+        Time.Scale = 2;
+        Step();
+        double now = Time.Unscaled;
+        owner.StartRoutine(Steps(Wait.Seconds(3)));
+        owner.StartRoutine(Steps(Wait.RealSeconds(5)));
+        owner.StartRoutine(Steps(null, Wait.RealSeconds(9)));
+        var ended = owner.StartRoutine(Steps(Wait.RealSeconds(1)))!;
+        ended.Stop();
+
+        Assert.Equal([1.5, 5], Wait.Deadlines().Select(deadline => Math.Round(deadline - now, 3)));
+        Time.Scale = 0;
+        Assert.Equal([5], Wait.Deadlines().Select(deadline => Math.Round(deadline - now, 3)));
+    }
+
+    [Fact]
     public void Routines_outlive_disabling_but_end_for_good_with_deactivation()
     {
         owner.Enabled = false;

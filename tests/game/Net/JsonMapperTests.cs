@@ -10,12 +10,12 @@ namespace Wyrmspin.Game.Tests.Net;
 public sealed class JsonMapperTests : GameTest
 {
     [Fact]
-    public void Texts_become_the_members_types_and_what_is_absent_keeps_its_default()
+    public void Texts_become_the_members_types_what_is_absent_keeps_its_default_and_what_is_unknown_is_a_lapse()
     {
         var target = Read<ReadyAttackRecv>("""
             {"LEVEL":"7","grade":"20000","platformType":"Facebook","profile":null,"deck":null,
              "unknown":{"x":[1]},"FBPortrate":"x",
-             "opponentDeckInfo":[{"id":"120001","MaxLevel":"3","isNewItem":"True"},"",
+             "opponentDeckInfo":[{"id":"120001","MaxLevel":"3","isNewItem":"True","lvl":"2"},"",
                                  {"hpRate":"2.5E-1","runeDatas":[{"Options":["4","0"]}]}]}
             """);
 
@@ -28,6 +28,10 @@ public sealed class JsonMapperTests : GameTest
         Assert.Equal(0.25f, deck[2].hpRate);
         Assert.Equal([4, 0], deck[2].runeDatas![0].Options!);
         Assert.Null(Read<ReadyRouletteRecv>("""{"nextEvent":""}""").nextEvent);
+        Assert.Equal(
+            ["$.unknown has no member in ReadyAttackRecv.", "$.FBPortrate has no member in ReadyAttackRecv.",
+             "$.opponentDeckInfo[0].lvl has no member in ItemData."],
+            TakeErrors());
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed class ErrorWatch : IDisposable
 
     private void Record(LogLine line)
     {
-        if (line.Level != LogLevel.Error)
+        if (line.Level is not (LogLevel.Error or LogLevel.Lapse))
             return;
 
         lock (errors)

@@ -25,6 +25,7 @@ public sealed partial class Player : IDisposable
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
     private readonly ErrorWatch errors = new();
+    private readonly long began = Stopwatch.GetTimestamp();
     private readonly Install install;
     private Provoked? provoked;
     private bool isInTutorial;
@@ -72,6 +73,9 @@ public sealed partial class Player : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>The real time after which the run fails, saying what it was waiting for; none for no limit.</summary>
+    public TimeSpan? RealTimeLimit { get; set; }
+
     /// <summary>Gives the server, with its live settings, and a way to take it down for a while.</summary>
     public GameRun Run { get; }
 
@@ -98,12 +102,6 @@ public sealed partial class Player : IDisposable
     /// <summary>Runs one frame, and fails if it logged an error or the game gave up.</summary>
     /// <param name="draw">What to do when everything has its place, before the frame is shown.</param>
     public void Step(Action? draw = null) => Step(FrameLength, draw);
-
-    public void Wait(double seconds)
-    {
-        for (int frames = (int)Math.Ceiling(seconds * GameLoop.FramesPerSecond); frames > 0; frames--)
-            Step();
-    }
 
     public void WaitUntil(Func<bool> isSo, double limit = Patience, [CallerArgumentExpression(nameof(isSo))] string what = "") =>
         WaitOut(() => isSo() ? null : $"this never came true: {what}", limit);
@@ -163,15 +161,21 @@ public sealed partial class Player : IDisposable
     {
         if (!WaitForNetwork())
             throw new PlaytestFailure($"The server left a request unanswered for {LongestRequest.TotalSeconds} real seconds.");
+        if (Stopwatch.GetElapsedTime(began) is var spent && spent > RealTimeLimit)
+        {
+            throw new PlaytestFailure(
+                $"Stopped after {spent.TotalSeconds:0} real seconds, at {Clock.GetUtcNow():u} in scene {Scenes.Current}, "
+                + $"waiting for {WaitingFor}");
+        }
 
-        long began = Stopwatch.GetTimestamp();
+        long stepBegan = Stopwatch.GetTimestamp();
         draw ??= DrawsEveryFrame ? Window!.Draw : null;
         Clock.Advance(length);
         Faults?.Tick();
         GameLoop.Step(draw);
         if (draw is not null)
             Show();
-        Stepped?.Invoke(Stopwatch.GetElapsedTime(began));
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(stepBegan));
 
         FailOnErrors();
         if (GameLoop.Failure is { } failure)
@@ -182,7 +186,8 @@ public sealed partial class Player : IDisposable
     /// Runs frames until <paramref name="obstacle"/> names none. Unless the set-up wants a new player, a tutorial that comes
     /// meanwhile is played through as a newcomer would, and the wait begins anew after it.
     /// </summary>
-    private void WaitOut(Func<string?> obstacle, double limit)
+    /// <param name="jumps">Whether the clock may jump where nothing is due, for a wait on what comes with time.</param>
+    private void WaitOut(Func<string?> obstacle, double limit, bool jumps = false)
     {
         for (double end = Time.Unscaled + limit; ;)
         {
@@ -196,9 +201,13 @@ public sealed partial class Player : IDisposable
                 continue;
             }
 
+            WaitingFor = why;
             if (Time.Unscaled >= end)
                 throw new PlaytestFailure($"After {limit} seconds in scene {Scenes.Current}, {why}");
-            Step();
+            if (jumps)
+                StepOrJump(end);
+            else
+                Step();
         }
     }
 

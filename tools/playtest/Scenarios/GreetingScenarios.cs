@@ -228,9 +228,9 @@ internal static class GreetingScenarios
         player.Run.Server.Settings = player.Run.Server.Settings with { EmergencyNotice = new(Text, start, start.AddHours(1)) };
 
         // The client asks after a notice with every fifth heartbeat, one a minute.
-        player.WaitUntil(() => TimerManager.Instance.GetTimer(TimerManager.TimerType.ServerNoticeStart) is not null, limit: 330);
+        player.WaitOver(() => TimerManager.Instance.GetTimer(TimerManager.TimerType.ServerNoticeStart) is not null, limit: 330);
         Player.Expect(!Sight.Shows(Banner), "the banner to wait for the notice's start");
-        player.WaitFor(Banner, limit: 400);
+        player.WaitOver(() => Sight.Shows(Banner), limit: 400);
         Player.Expect(player.Clock.GetUtcNow() >= start && Sight.TextOf(Banner) == Text);
 
         // It stays while the server has it, pass after pass.
@@ -238,7 +238,7 @@ internal static class GreetingScenarios
         Player.Expect(Sight.Shows(Banner), "the banner to stay while the notice runs");
 
         player.Run.Server.Settings = player.Run.Server.Settings with { EmergencyNotice = null };
-        player.WaitUntilGone(Banner, limit: 400);
+        player.WaitOver(() => !Sight.Shows(Banner), limit: 400);
         Player.Expect(!NSession.sm_Instance.tmp_HaveEmergencyToken);
     }
 

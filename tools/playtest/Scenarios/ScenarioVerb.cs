@@ -5,11 +5,19 @@ namespace Wyrmspin.Playtest.Scenarios;
 
 internal static class ScenarioVerb
 {
+    // Short of the limit of the tests, which can only kill the process, so that the report says what the run waited for.
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(4.75);
+
     /// <summary>Gives the exit code.</summary>
     public static int Run(Scenario scenario, Setup given)
     {
         var setup = scenario.Arrange(given);
-        return scenario.After is { } earlier ? PlayAfter(earlier, setup, scenario.Play) : Verbs.Play(setup, scenario.Play);
+        Action<Player> play = player =>
+        {
+            player.RealTimeLimit = Longest;
+            scenario.Play(player);
+        };
+        return scenario.After is { } earlier ? PlayAfter(earlier, setup, play) : Verbs.Play(setup, play);
     }
 
     /// <summary>Has another process play a scenario on the install a day earlier, and then plays the script on it.</summary>

@@ -222,7 +222,7 @@ internal static class ShopScenarios
 
         // With the game open, the shop's own countdown renews the lists.
         var untilMidnight = TimerManager.NowServerUTCTime.Date.AddDays(1) - TimerManager.NowServerUTCTime;
-        player.Wait(untilMidnight.TotalSeconds + 2);
+        player.PassTime(untilMidnight.TotalSeconds + 2);
         player.WaitUntil(() => TileData(101)?.purchaseCount == 0);
         ExpectTodaysDailyStore(player);
         player.OpenShopTab("Gems");

@@ -17,7 +17,8 @@ public static class JsonMapper
         WireMember.Of(record.GetType()).Values.Select(member => KeyValuePair.Create(member.Name, ToNode(member.Get(record)))));
 
     /// <summary>
-    /// Fills a new record. Names match in any case, unknown ones are passed over, and of two names for one value the later wins.
+    /// Fills a new record. Names match in any case, and of two names for one value the later wins. An unknown name is passed
+    /// over, and logged as a lapse: it is a member that the two sides of the wire spell apart.
     /// </summary>
     /// <exception cref="JsonException">A value does not fit its member, which the message names.</exception>
     public static T Read<T>(JsonObject json) where T : new() => (T)ReadRecord(json, typeof(T));
@@ -36,7 +37,9 @@ public static class JsonMapper
         var members = WireMember.Of(type);
         foreach (var (name, node) in json)
         {
-            if (members.GetValueOrDefault(name) is { Set: { } set } member && ReadValue(node, member.Type) is { } value)
+            if (members.GetValueOrDefault(name) is not { } member)
+                Log.Lapse($"{json.GetPath()}.{name} has no member in {type.Name}.");
+            else if (member.Set is { } set && ReadValue(node, member.Type) is { } value)
                 set(record, value);
         }
 
