@@ -43,6 +43,7 @@ internal static class TutorialScenarios
         IgnoresTapsBesideThePointer(player);
 
         string? name = null;
+        var formed = DeckAtTheClaim();
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
             name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
@@ -51,8 +52,28 @@ internal static class TutorialScenarios
         }
 
         player.EnterLobby();
-        ExpectStartingState(name);
+        ExpectStartingState(name, formed);
         player.ExpectModelToSettle();
+    }
+
+    private static List<long> PlunderDeck => User.decks[NUserManager.DeckType.Plunder][0].m_Deck;
+
+    /// <summary>The deck as the first tutorial leaves it, which the new login finds once the claim has gone through.</summary>
+    private static List<long> DeckAtTheClaim()
+    {
+        List<long> formed = [];
+        Log.Written += line =>
+        {
+            if (line.Text == Tutorial.ReconnectLog)
+                KeepDeck(formed);
+        };
+        return formed;
+    }
+
+    private static void KeepDeck(List<long> formed)
+    {
+        formed.Clear();
+        formed.AddRange(PlunderDeck);
     }
 
     // One new login for each step up to the claim, quitting as the step begins; then the tutorial is played through. Where a step
@@ -66,6 +87,7 @@ internal static class TutorialScenarios
         int? claim = null;
         bool claimedBeforeQuit = false;
 
+        var formed = DeckAtTheClaim();
         player.Boot();
         player.WaitForScene(SceneNumber.Lobby);
         foreach (int point in Enumerable.Range(0, FirstSteps.FindIndex(IsClaim) + 1))
@@ -73,6 +95,7 @@ internal static class TutorialScenarios
             PlayUntilBegun(player, point, () => begun);
             claim ??= Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Id;
             standings.Add(begun);
+            KeepDeck(formed);
             NSession.sm_Instance.ReturnToTitle(changeAccount: false);
             player.WaitForScene(SceneNumber.Title);
             begun = -1;
@@ -91,11 +114,11 @@ internal static class TutorialScenarios
         Report.Line("claimed before the quit at the claim", claimedBeforeQuit);
         player.PlayFirstTutorial();
         player.EnterLobby();
-        ExpectStartingState(name: null);
+        ExpectStartingState(name: null, formed);
         ExpectRefused(player, new QuestRewardSend(claim!.Value), "a second claim");
         ExpectRefused(player, new TutorialGachaSend(), "a draw after the claim");
         player.SignInAgain();
-        ExpectStartingState(name: null);
+        ExpectStartingState(name: null, formed);
         player.ExpectModelToSettle();
     }
 
@@ -207,13 +230,17 @@ internal static class TutorialScenarios
         }
     }
 
-    /// <summary>What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw.</summary>
-    private static void ExpectStartingState(string? name)
+    /// <summary>
+    /// What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw; and the deck
+    /// that the tutorial formed. Auto puts the draw's dragons before the starters, so a deck that the claim made anew would differ.
+    /// </summary>
+    private static void ExpectStartingState(string? name, List<long> formed)
     {
         var cards = User.OwnedCards.ToDictionary(card => card.PacketData.id, card => card.PacketData.level);
         Player.Expect(cards.GetValueOrDefault(Cinder) == 3 && cards.GetValueOrDefault(Sprig) == 1 && cards.ContainsKey(Drizzle));
         Player.Expect(User.Coin == StartingCoins && User.TotalGem == StartingGems);
-        Player.Expect(User.decks[NUserManager.DeckType.Plunder][0].m_Deck[..2] is [Cinder, Sprig]);
+        Player.Expect(formed.Count > 0 && PlunderDeck.SequenceEqual(formed),
+            $"the deck formed in the tutorial, {string.Join(' ', formed)}, not {string.Join(' ', PlunderDeck)}");
         Player.Expect(name is null || User.NickName == name, $"the name {name}, not {User.NickName}");
         Player.Expect(User.NickName != "");
     }
