@@ -24,6 +24,7 @@ internal static class TutorialScenarios
         new("first-tutorial", PlaysThrough) { Arrange = AsNewPlayer },
         new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
         new("later-tutorials", LaterTutorialsComeOnce),
+        new("star-up-tutorial", LeadsToTheStar) { Arrange = AsNewPlayer },
     ];
 
     private static readonly List<string> Begun = [];
@@ -123,6 +124,39 @@ internal static class TutorialScenarios
     }
 
     private static bool IsClaim(Tutorial.Step step) => step.Action == StepType.Complate;
+
+    // Drizzle comes with a spare copy, so the deck page of the first lobby begins the tutorial about stars. It has the player open
+    // the dragon's page and add the star, and claims only once the result is closed, as the login's pop-ups follow its claim. The
+    // result stays until the player closes it, so a claim that came before the player saw it would find it not yet there.
+    private static void LeadsToTheStar(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        player.PlayFirstTutorial();
+        player.WaitUntil(() => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == "star_up", what: "the tutorial about stars");
+        var (tutorial, drizzle) = (Tutorial.ActiveTutorial!, User.FindCard(Drizzle)!);
+        Player.Expect(drizzle.PacketData.star == 0 && drizzle.CanStarUp);
+
+        bool sawThePage = false, sawTheResult = false, claimedBeforeTheResult = false;
+        Log.Written += line => claimedBeforeTheResult |=
+            line.Text.EndsWith($": {StepType.Complate}", StringComparison.Ordinal) && !sawTheResult;
+        double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
+        while (tutorial.Exists() && Tutorial.ActiveTutorial == tutorial)
+        {
+            sawThePage |= CardInfoPanel.Instance.IfExists() is { Entity.ActiveInScene: true };
+            sawTheResult |= PromoteResultPanel.Instance.IfExists() is not null;
+            player.TakeTutorialStep();
+            Player.Expect(Time.Unscaled < end, $"the tutorial about stars to end, at {TutorialSteps.Standing()}");
+        }
+
+        Report.Line("star of the dragon", User.FindCard(Drizzle)!.PacketData.star);
+        Player.Expect(sawThePage, "the tutorial to open the dragon's page");
+        Player.Expect(User.FindCard(Drizzle)!.PacketData.star == 1, "the tutorial to lead to the star");
+        Player.Expect(sawTheResult && !claimedBeforeTheResult, "the tutorial to be claimed once the star's result has shown");
+        Player.Expect(tutorial.QuestInstance.packetData.isFinish, "the tutorial to be claimed");
+        player.ClearPopups();
+        player.ExpectModelToSettle();
+    }
 
     private static void ExpectRefused<TSend, TRecv>(Player player, PacketDatas.BaseSendData<TSend, TRecv> request, string what)
         where TSend : PacketDatas.BaseSendData<TSend, TRecv>
