@@ -45,16 +45,42 @@ internal static class TutorialScenarios
 
         string? name = null;
         var formed = DeckAtTheClaim();
+        var (accountButtonSeen, coveredBefore) = (0, (Entity?)null);
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
             name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
+            if (Sight.All($"{nameof(TutorialChangeAccountBtn)}/OtherAccount") is [var accountButton])
+            {
+                accountButtonSeen++;
+                coveredBefore = ExpectToCoverNothing(accountButton, coveredBefore);
+            }
+
             player.TakeTutorialStep();
             Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
         }
 
         player.EnterLobby();
         ExpectStartingState(name, formed);
+        Player.Expect(accountButtonSeen > 0, "the button that changes the account to show in the tutorial");
         player.ExpectModelToSettle();
+    }
+
+    /// <summary>
+    /// The button that changes the account stands above every panel of the first tutorial, the guide's notes too, so nothing that
+    /// shows may lie under it: no text and no control but its own, other than what fills the screen, such as a dialog's backdrop.
+    /// A page that slides in after the boss passes under it on the way; only what is still there at the next look lies under it.
+    /// </summary>
+    /// <returns>What it covers now, which must be gone at the next look.</returns>
+    private static Entity? ExpectToCoverNothing(Entity button, Entity? coveredBefore)
+    {
+        var (own, area) = (button.Parent!, button.Box.WorldRect);
+        var under = Sight.Labels().Select(label => label.Entity)
+            .Concat(Scenes.ActiveEntities.Where(entity => entity.Get<Control>() is { IsRunning: true }))
+            .Where(entity => !entity.IsWithin(own) && entity.HasBox && entity.Box.WorldRect.Size.X < Screen.Width * 0.9f)
+            .Where(entity => !entity.Box.WorldRect.Intersect(area).IsEmpty).ToList();
+        var stays = under.Find(entity => entity == coveredBefore);
+        Player.Expect(stays is null, $"the button that changes the account to cover nothing, but it covers {stays} at {TutorialSteps.Standing()}");
+        return under.FirstOrDefault();
     }
 
     private static List<long> PlunderDeck => User.decks[NUserManager.DeckType.Plunder][0].m_Deck;
