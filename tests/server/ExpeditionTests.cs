@@ -5,7 +5,7 @@ namespace Wyrmspin.Server.Tests;
 
 public sealed class ExpeditionTests : ServerTest
 {
-    private const int RaidTicket = 1008, DragonPotion = 1001;
+    private const int RaidTicket = 1008, DragonPotion = 1001, RaidDeck = 3;
     private const string Stage = "raid_stage", Buff = "raid_buff";
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class ExpeditionTests : ServerTest
     {
         var client = await StarterAsync();
         await client.PostAsync("raid/1");
-        await client.PostAsync("deck", RaidDeck(Starter, 0, Companion, 0, 0));
+        await client.SaveDeckAsync(RaidDeck, Starter, 0, Companion, 0, 0);
 
         var lost = await ReportAsync(client, 1, won: false, ours: [0.5f, 0, 1.7f, 0, 0], theirs: [0, 0.25f, -3, 1, 1]);
 
@@ -69,7 +69,7 @@ public sealed class ExpeditionTests : ServerTest
     {
         var client = await StarterAsync();
         await client.PostAsync("raid/1");
-        await client.PostAsync("deck", RaidDeck(Starter, Companion, 0, 0, 0));
+        await client.SaveDeckAsync(RaidDeck, Starter, Companion, 0, 0, 0);
         for (var stage = 1; stage <= 3; stage++)
             await WinAsync(client, stage, ours: [0.5f, 0, 0, 0, 0]);
         var offers = (await client.PostAsync("raid/1")).Data["matchInfos"]![3]!.Text("stageBuff").Split(',');
@@ -112,7 +112,7 @@ public sealed class ExpeditionTests : ServerTest
         var tickets = Tables.Gift((RaidTicket, 4));
         var client = await StarterAsync();
         await client.PostAsync("raid/1");
-        await client.PostAsync("deck", RaidDeck(Starter, 0, 0, 0, 0));
+        await client.SaveDeckAsync(RaidDeck, Starter, 0, 0, 0, 0);
         Assert.Equal("raid_ticket_shortage", (await client.PostAsync("raid/6")).Outcome);
         for (var stage = 1; stage <= 15; stage++)
         {
@@ -133,18 +133,6 @@ public sealed class ExpeditionTests : ServerTest
         Assert.Equal(["1:0:0:0:0"], Stages(fresh));
         Assert.Equal([$"{Starter}:1", $"{RareCard}:1", $"{Companion}:1"], await HealthAsync(client));
     }
-
-    private static object RaidDeck(params int[] slots) => new
-    {
-        idx = 0,
-        type = 3,
-        typeIdx = 0,
-        dragonId1 = slots[0],
-        dragonId2 = slots[1],
-        dragonId3 = slots[2],
-        dragonId4 = slots[3],
-        dragonId5 = slots[4],
-    };
 
     private static string[] Stages(JsonNode run) =>
         run["matchInfos"].Records("stage", "selectedBuff", "isSuccess", "stageBuff", "bonusReward");

@@ -37,6 +37,34 @@ public sealed class ShippedTablesTests : ServerTest
         Assert.Empty(await client.ListAsync("chest", "chests", "chestId"));
     }
 
+    /// <summary>The first tutorial forms a deck of its dragons and the draw, and sends it as it leaves the deck page.</summary>
+    [Theory]
+    [InlineData("draw first", true)]
+    [InlineData("starters only", true)]
+    [InlineData("none", false)]
+    [InlineData("empty", false)]
+    [InlineData("with a dragon the claim does not give", false)]
+    public async Task The_first_tutorial_s_claim_keeps_the_deck_it_formed_of_the_dragons_it_gives(string sent, bool kept)
+    {
+        const int FirstTutorial = 101, PlunderDeck = 0, Cinder = 120001, Sprig = 420003, NotGiven = 150001;
+        var client = await SignInNewAsync();
+        var drawn = (await client.PostAsync("quest/tutorialGacha")).Data["chest"].Records("id").Select(int.Parse).ToArray();
+        int[]? slots = sent switch
+        {
+            "draw first" => [.. drawn.Append(Cinder).Take(5)],
+            "starters only" => [Sprig, Cinder, 0, 0, 0],
+            "empty" => [0, 0, 0, 0, 0],
+            "with a dragon the claim does not give" => [NotGiven, Cinder, 0, 0, 0],
+            _ => null,
+        };
+        if (slots is not null)
+            await client.SaveDeckAsync(PlunderDeck, slots);
+        Assert.Equal("ok", (await client.ClaimAsync(FirstTutorial)).Outcome);
+
+        var deck = (await client.ListAsync("deck", "decks", "dragonId1", "dragonId2")).Single();
+        Assert.Equal(kept ? $"{slots![0]}:{slots[1]}" : $"{Cinder}:{Sprig}", deck);
+    }
+
     [Fact]
     public void Every_chest_can_be_drawn_and_all_that_it_holds_can_be_granted()
     {

@@ -6,7 +6,8 @@ namespace Wyrmspin.Server.Rules;
 
 /// <summary>
 /// What a new account starts with. It is empty until the first tutorial is claimed: all that the tutorial plays happens on the
-/// client and is thrown away, and the claim then gives what the tutorial has shown.
+/// client and is thrown away, and the claim then gives what the tutorial has shown. The deck that the player formed there is the
+/// one thing of it that the server has, and it stays.
 /// </summary>
 internal static class Newcomers
 {
@@ -54,12 +55,24 @@ internal static class Newcomers
         ];
         (player with { CountsQuests = false }).Grant([.. purse, .. tutorialDraw], CoinCounting.Uncounted);
 
-        var team = cards.Select(card => card[0]).Union(tutorialDraw.Select(reward => reward.Id)).Where(account.Cards.ContainsKey);
-        int[] slots = [.. team.Concat(new int[Deck.SlotCount]).Take(Deck.SlotCount)];
-        account.SetDeck(new Deck(DeckType.Plunder, Position: 0, ClientIndex: 0, slots));
+        if (!HasFormedDeck(account))
+        {
+            var team = cards.Select(card => card[0]).Union(tutorialDraw.Select(reward => reward.Id)).Where(account.Cards.ContainsKey);
+            int[] slots = [.. team.Concat(new int[Deck.SlotCount]).Take(Deck.SlotCount)];
+            account.SetDeck(new Deck(DeckType.Plunder, Position: 0, ClientIndex: 0, slots));
+        }
+
         account.Campaign = new CampaignProgress { IdleRewardCollectedAt = player.Now };
         account.SpinsChargedAt = player.Now;
     }
+
+    /// <summary>
+    /// Whether the tutorial has sent the first deck, formed of dragons that the claim has given. A deck of an earlier try holds a
+    /// draw that the last try may not have kept, and then the starting line-up stands in for it.
+    /// </summary>
+    private static bool HasFormedDeck(Account account) =>
+        account.Decks.Find(deck => deck is { Type: DeckType.Plunder, Position: 0 }) is { } deck
+        && deck.Slots.Any(id => id != 0) && deck.Slots.All(id => id == 0 || account.Cards.ContainsKey(id));
 
     // A client that skipped the draw still gets a dragon from it.
     private static List<Reward> DrawAnyway(Player player) =>

@@ -42,6 +42,19 @@ public sealed class TestClient(Func<string> address)
 
     public Task<Reply> ClaimAsync(int rowId) => PostAsync("quest/reward", new { id = rowId });
 
+    /// <summary>Sends the first deck of a type, as the client does: type 0 is the plunder deck, 3 the raid deck.</summary>
+    public Task<Reply> SaveDeckAsync(int type, params int[] slots) => PostAsync("deck", new
+    {
+        idx = 0,
+        type,
+        typeIdx = 0,
+        dragonId1 = slots[0],
+        dragonId2 = slots[1],
+        dragonId3 = slots[2],
+        dragonId4 = slots[3],
+        dragonId5 = slots[4],
+    });
+
     /// <summary>Does what the client sends in the first tutorial, unless it is done: the chest's draw and the claim.</summary>
     public async Task FinishTutorialAsync(int rowId = SmallTables.Tutorial)
     {

@@ -24,6 +24,7 @@ internal static class TutorialScenarios
         new("first-tutorial", PlaysThrough) { Arrange = AsNewPlayer },
         new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
         new("later-tutorials", LaterTutorialsComeOnce),
+        new("star-up-tutorial", LeadsToTheStar) { Arrange = AsNewPlayer },
     ];
 
     private static readonly List<string> Begun = [];
@@ -43,16 +44,63 @@ internal static class TutorialScenarios
         IgnoresTapsBesideThePointer(player);
 
         string? name = null;
+        var formed = DeckAtTheClaim();
+        var (accountButtonSeen, coveredBefore) = (0, (Entity?)null);
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
             name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
+            if (Sight.All($"{nameof(TutorialChangeAccountBtn)}/OtherAccount") is [var accountButton])
+            {
+                accountButtonSeen++;
+                coveredBefore = ExpectToCoverNothing(accountButton, coveredBefore);
+            }
+
             player.TakeTutorialStep();
             Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
         }
 
         player.EnterLobby();
-        ExpectStartingState(name);
+        ExpectStartingState(name, formed);
+        Player.Expect(accountButtonSeen > 0, "the button that changes the account to show in the tutorial");
         player.ExpectModelToSettle();
+    }
+
+    /// <summary>
+    /// The button that changes the account stands above every panel of the first tutorial, the guide's notes too, so nothing that
+    /// shows may lie under it: no text and no control but its own, other than what fills the screen, such as a dialog's backdrop.
+    /// A page that slides in after the boss passes under it on the way; only what is still there at the next look lies under it.
+    /// </summary>
+    /// <returns>What it covers now, which must be gone at the next look.</returns>
+    private static Entity? ExpectToCoverNothing(Entity button, Entity? coveredBefore)
+    {
+        var (own, area) = (button.Parent!, button.Box.WorldRect);
+        var under = Sight.Labels().Select(label => label.Entity)
+            .Concat(Scenes.ActiveEntities.Where(entity => entity.Get<Control>() is { IsRunning: true }))
+            .Where(entity => !entity.IsWithin(own) && entity.HasBox && entity.Box.WorldRect.Size.X < Screen.Width * 0.9f)
+            .Where(entity => !entity.Box.WorldRect.Intersect(area).IsEmpty).ToList();
+        var stays = under.Find(entity => entity == coveredBefore);
+        Player.Expect(stays is null, $"the button that changes the account to cover nothing, but it covers {stays} at {TutorialSteps.Standing()}");
+        return under.FirstOrDefault();
+    }
+
+    private static List<long> PlunderDeck => User.decks[NUserManager.DeckType.Plunder][0].m_Deck;
+
+    /// <summary>The deck as the first tutorial leaves it, which the new login finds once the claim has gone through.</summary>
+    private static List<long> DeckAtTheClaim()
+    {
+        List<long> formed = [];
+        Log.Written += line =>
+        {
+            if (line.Text == Tutorial.ReconnectLog)
+                KeepDeck(formed);
+        };
+        return formed;
+    }
+
+    private static void KeepDeck(List<long> formed)
+    {
+        formed.Clear();
+        formed.AddRange(PlunderDeck);
     }
 
     // One new login for each step up to the claim, quitting as the step begins; then the tutorial is played through. Where a step
@@ -66,6 +114,7 @@ internal static class TutorialScenarios
         int? claim = null;
         bool claimedBeforeQuit = false;
 
+        var formed = DeckAtTheClaim();
         player.Boot();
         player.WaitForScene(SceneNumber.Lobby);
         foreach (int point in Enumerable.Range(0, FirstSteps.FindIndex(IsClaim) + 1))
@@ -73,6 +122,7 @@ internal static class TutorialScenarios
             PlayUntilBegun(player, point, () => begun);
             claim ??= Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Id;
             standings.Add(begun);
+            KeepDeck(formed);
             NSession.sm_Instance.ReturnToTitle(changeAccount: false);
             player.WaitForScene(SceneNumber.Title);
             begun = -1;
@@ -91,15 +141,48 @@ internal static class TutorialScenarios
         Report.Line("claimed before the quit at the claim", claimedBeforeQuit);
         player.PlayFirstTutorial();
         player.EnterLobby();
-        ExpectStartingState(name: null);
+        ExpectStartingState(name: null, formed);
         ExpectRefused(player, new QuestRewardSend(claim!.Value), "a second claim");
         ExpectRefused(player, new TutorialGachaSend(), "a draw after the claim");
         player.SignInAgain();
-        ExpectStartingState(name: null);
+        ExpectStartingState(name: null, formed);
         player.ExpectModelToSettle();
     }
 
     private static bool IsClaim(Tutorial.Step step) => step.Action == StepType.Complate;
+
+    // Drizzle comes with a spare copy, so the deck page of the first lobby begins the tutorial about stars. It has the player open
+    // the dragon's page and add the star, and claims only once the result is closed, as the login's pop-ups follow its claim. The
+    // result stays until the player closes it, so a claim that came before the player saw it would find it not yet there.
+    private static void LeadsToTheStar(Player player)
+    {
+        player.Boot();
+        player.WaitForScene(SceneNumber.Lobby);
+        player.PlayFirstTutorial();
+        player.WaitUntil(() => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == "star_up", what: "the tutorial about stars");
+        var (tutorial, drizzle) = (Tutorial.ActiveTutorial!, User.FindCard(Drizzle)!);
+        Player.Expect(drizzle.PacketData.star == 0 && drizzle.CanStarUp);
+
+        bool sawThePage = false, sawTheResult = false, claimedBeforeTheResult = false;
+        Log.Written += line => claimedBeforeTheResult |=
+            line.Text.EndsWith($": {StepType.Complate}", StringComparison.Ordinal) && !sawTheResult;
+        double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
+        while (tutorial.Exists() && Tutorial.ActiveTutorial == tutorial)
+        {
+            sawThePage |= CardInfoPanel.Instance.IfExists() is { Entity.ActiveInScene: true };
+            sawTheResult |= PromoteResultPanel.Instance.IfExists() is not null;
+            player.TakeTutorialStep();
+            Player.Expect(Time.Unscaled < end, $"the tutorial about stars to end, at {TutorialSteps.Standing()}");
+        }
+
+        Report.Line("star of the dragon", User.FindCard(Drizzle)!.PacketData.star);
+        Player.Expect(sawThePage, "the tutorial to open the dragon's page");
+        Player.Expect(User.FindCard(Drizzle)!.PacketData.star == 1, "the tutorial to lead to the star");
+        Player.Expect(sawTheResult && !claimedBeforeTheResult, "the tutorial to be claimed once the star's result has shown");
+        Player.Expect(tutorial.QuestInstance.packetData.isFinish, "the tutorial to be claimed");
+        player.ClearPopups();
+        player.ExpectModelToSettle();
+    }
 
     private static void ExpectRefused<TSend, TRecv>(Player player, PacketDatas.BaseSendData<TSend, TRecv> request, string what)
         where TSend : PacketDatas.BaseSendData<TSend, TRecv>
@@ -207,13 +290,17 @@ internal static class TutorialScenarios
         }
     }
 
-    /// <summary>What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw.</summary>
-    private static void ExpectStartingState(string? name)
+    /// <summary>
+    /// What the claim gives, once: the starters, Cinder at the level that the tutorial gave him, Drizzle, one draw; and the deck
+    /// that the tutorial formed. Auto puts the draw's dragons before the starters, so a deck that the claim made anew would differ.
+    /// </summary>
+    private static void ExpectStartingState(string? name, List<long> formed)
     {
         var cards = User.OwnedCards.ToDictionary(card => card.PacketData.id, card => card.PacketData.level);
         Player.Expect(cards.GetValueOrDefault(Cinder) == 3 && cards.GetValueOrDefault(Sprig) == 1 && cards.ContainsKey(Drizzle));
         Player.Expect(User.Coin == StartingCoins && User.TotalGem == StartingGems);
-        Player.Expect(User.decks[NUserManager.DeckType.Plunder][0].m_Deck[..2] is [Cinder, Sprig]);
+        Player.Expect(formed.Count > 0 && PlunderDeck.SequenceEqual(formed),
+            $"the deck formed in the tutorial, {string.Join(' ', formed)}, not {string.Join(' ', PlunderDeck)}");
         Player.Expect(name is null || User.NickName == name, $"the name {name}, not {User.NickName}");
         Player.Expect(User.NickName != "");
     }

@@ -13,6 +13,9 @@ namespace Wyrmspin.Playtest.Tour;
 internal static class TutorialStops
 {
     private const double SecondsToSettle = 0.8;
+
+    /// <summary>A new star's result shows the stats that it brought once the star has landed.</summary>
+    private const double NewStarSettles = 1.6;
     private const double Limit = 120;
 
     private static readonly StepType[] Shown =
@@ -71,7 +74,7 @@ internal static class TutorialStops
                     begin(player);
                 PlayUntil(player, () => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == name
                     && IsShowing(step.Index, step.Item.Action));
-                player.Wait(SecondsToSettle);
+                player.Wait(step.Item.Tag == "NewStar" ? NewStarSettles : SecondsToSettle);
             }));
 
     // The lobby is not waited for: it is not at rest while the tutorial runs, which the pictures leave running. A tutorial that

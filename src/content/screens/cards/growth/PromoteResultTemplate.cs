@@ -48,7 +48,7 @@ internal static class PromoteResultTemplate
         show.Add(new Animator { Controller = AnimatorController.Of(clip), Unscaled = true });
         Play(show, 0);
 
-        Kit.Button(body, Text.Ok, Tone.Green, panel.ClosePanel).Named("OK").Wide(240).AtBottom(34);
+        Kit.Button(body, Text.Ok, Tone.Green, panel.ClosePanel).Named("OK").Tagged("NewStar").Wide(240).AtBottom(34);
         return panel.Entity;
     }
 

@@ -5,7 +5,6 @@ public static partial class Text
     public const int TutorialPip = 37000;
     public const int TutorialElder = 37001;
     public const int TutorialTapOn = 37002;
-    public const int TutorialOtherAccount = 37003;
     public const int TutorialNameTitle = 37005;
     public const int TutorialNameHint = 37006;
     public const int TutorialNameConfirm = 37007;

@@ -112,15 +112,22 @@ public static class TutorialSteps
         new(WaitForMSecond) { values = [40] },
     ];
 
-    // The short tutorials only show and tell, so that a player who meets one is left where they were. The first can begin while
-    // the lobby is still being made, on the slot page.
+    // The short tutorials show and tell, so that a player who meets one is left where they were; only this one has the player do
+    // what it teaches, for a star costs nothing but the copies that it needs. It can begin while the lobby is still being made, on
+    // the slot page, and the login's pop-ups come once it is claimed: so it claims only when the new star's message and result are
+    // closed, each of which its pointer waits for.
     private static Step[] StarUp() =>
     [
         new(WaitForFrame) { values = [3] },
         new(MoveNaviScroll) { values = [DeckPage] },
         Elder(37100),
         new(QuestTargetClickGuide, 37101),
-        new(Highlight, 37103, "DragonInfo"),
+        new(ClickGuide, 37043, "DragonInfo"),
+        new(WaitForFrame) { values = [10] },
+        new(ClickGuide, 37102, "StarUpTab"),
+        new(ClickGuide, 37103, "StarUp"),
+        new(ClickGuide, Tag: "NoticeOK"),
+        new(ClickGuide, Tag: "NewStar"),
         new(Complate),
     ];
 

@@ -84,13 +84,17 @@ public static class TutorialTemplates
     public static TutorialHideWaveBattlePanel HideWaveBattle() =>
         new Entity(nameof(TutorialHideWaveBattlePanel)).Add<TutorialHideWaveBattlePanel>();
 
+    /// <summary>
+    /// In the top bar's last place, which keeps the lobby's menu for after the tutorial: every other place of the top bar, and
+    /// the guide's notes below it, are taken at some step. A panel's close button lies there too, so it steps aside for panels.
+    /// </summary>
     public static TutorialChangeAccountBtn ChangeAccount()
     {
         var root = new Entity(nameof(TutorialChangeAccountBtn)).Fill();
         var button = root.Add(new TutorialChangeAccountBtn());
         root.Add(new TransformSiblingSetTop { TopSiblingLevel = AccountLevel });
-        Kit.Button(root, Text.TutorialOtherAccount, Tone.Blue, button.OnClick_ChangeAccount, icon: "friends")
-            .Named("OtherAccount").Sized(176, 46).At(Align.TopLeft, 6, 6);
+        Kit.IconButton(root, "friends", Tone.Blue, button.OnClick_ChangeAccount).Named("OtherAccount").Sized(50, 52)
+            .At(Align.TopRight, 6, 6);
         return button;
     }
 

@@ -128,10 +128,10 @@ public sealed partial class CardFormationPanel : BaseUI
         processToggleDeck = false;
     }
 
-    /// <summary>Sends the edited deck if it has changed. The first tutorial's edits never reach the server.</summary>
+    /// <summary>Sends the edited deck if it has changed. The first tutorial's deck is the player's too: its claim keeps it.</summary>
     public void SaveEdits()
     {
-        if (deckChanged && !User.TutorialState)
+        if (deckChanged)
             SendDeck(onSaved: deckType == DeckType.Plunder ? RespawnWaveTeam : null);
     }
 
