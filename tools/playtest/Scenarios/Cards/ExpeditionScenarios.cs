@@ -243,8 +243,8 @@ internal static class ExpeditionScenarios
     {
         player.Wait(0.2);
         string? next = new[] { $"{Screen}/Fight", "Open/Pick0" }.FirstOrDefault(Sight.Shows);
-        if (next is not null)
-            Expect(Sight.Obstacle(Sight.All(next)[0]) is null, $"{next} of stage {Run.info.raidStage + 1} to be in sight");
+        if (next is not null && Sight.Obstacle(Sight.All(next)[0]) is { } obstacle)
+            throw new PlaytestFailure($"Expected {next} of stage {Run.info.raidStage + 1} to be in sight, but {obstacle}");
     }
 
     private static void StartStage(Player player)
