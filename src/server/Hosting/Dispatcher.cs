@@ -103,7 +103,8 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
     {
         // Whole milliseconds, so the client is told exactly the moments that the server counts from.
         var now = DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
-        var call = new Call(OriginOf(request), BearerOf(request), now, Settings, store, tables, random);
+        bool isBare = HttpMethods.IsPost(request.Method) && body.Length == 0;
+        var call = new Call(OriginOf(request), BearerOf(request), isBare, now, Settings, store, tables, random);
         var scrambler = Scrambler.For(call.Bearer, defaultKey);
         return database.InTransaction(() => WireFormat.Success(handle(call, Read), scrambler));
 

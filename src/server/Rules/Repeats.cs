@@ -1,16 +1,41 @@
+using System.Text.Json.Nodes;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Wire;
+
 namespace Wyrmspin.Server.Rules;
 
 /// <summary>
-/// A client sends a request without a body again about a second after its connection broke, even when the server had acted
-/// on it and only the reply was lost. Such a request carries nothing that tells it from a new one, so a route whose second
-/// action would pay again knows it by its timing: it comes sooner than the client's own next request of the kind can.
+/// A client sends a request without a body again after its connection broke, even when the server had acted on it and only
+/// the reply was lost. Such a request carries nothing that tells it from a new one, so it is known by its timing: the same
+/// route of the same account, again without a body, sooner than the player could have asked anew. It gets the answer that
+/// the first one got, and nothing more happens.
 /// </summary>
 internal static class Repeats
 {
-    /// <summary>Under the shortest time between two real requests of a kind that pays, and over the client's wait to send again.</summary>
-    public static readonly TimeSpan Within = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// The client waits 1.2 s of its game time before it sends again, and the lobby's game time runs faster than the clock, so a
+    /// repeat comes after a second. The soonest that a player can ask for a paying request of the same kind anew is the next
+    /// level: the bar fills for a second of game time, and the level-up panel opens and closes first, some 1.23 s in all.
+    /// </summary>
+    public static readonly TimeSpan Within = TimeSpan.FromSeconds(1.2);
 
-    /// <summary>Whether a request comes so soon after the last action of its kind that it is that request sent again.</summary>
-    public static bool IsRepeatOf(this Player player, DateTimeOffset lastAction) =>
-        player.Now >= lastAction && player.Now - lastAction < Within;
+    /// <summary>
+    /// Acts on a request without a body, or answers it as before when it is the last one of its route sent again. The answer
+    /// is kept with the account, so that it is committed with the action and outlives a restart.
+    /// </summary>
+    public static object ActOnce(this Player player, string route, Func<object> act)
+    {
+        var answers = player.Account.BareAnswers;
+        if (answers.TryGetValue(route, out var last) && player.IsRepeatOf(last.At))
+            return JsonNode.Parse(last.Reply)!;
+
+        var reply = WireFormat.ToNode(act());
+        foreach (var (stale, _) in answers.Where(answer => !player.IsRepeatOf(answer.Value.At)).ToList())
+            answers.Remove(stale);
+        answers[route] = new BareAnswer(player.Now, reply.ToJsonString());
+        return reply;
+    }
+
+    private static bool IsRepeatOf(this Player player, DateTimeOffset lastAction) =>
+        player.Now >= lastAction && player.Now - lastAction <= Within;
 }

@@ -40,13 +40,6 @@ public sealed class FaultyLine : IDisposable
     /// <summary>The game sends a request again 1.2 s after it failed, and a moment more when others wait before it.</summary>
     private static readonly TimeSpan RepeatWithin = TimeSpan.FromSeconds(10);
 
-    /// <summary>
-    /// Requests that carry nothing but their timing, and whose next of the kind comes about as soon as a lost one is sent again.
-    /// While the experience reaches further, the server rightly takes a repeated level-up for the next level, and only a new
-    /// login shows the client the rewards of the level whose reply was lost.
-    /// </summary>
-    private static readonly string[] TakenForTheNext = ["/user/levelup"];
-
     private readonly object gate = new();
     private readonly Random? random;
     private readonly TimeProvider clock;
@@ -348,7 +341,7 @@ public sealed class FaultyLine : IDisposable
         switch (fault)
         {
             case Fault.LoseReply:
-                if (isRepeatable && !TakenForTheNext.Contains(target))
+                if (isRepeatable)
                 {
                     lock (gate)
                         lost[request] = (clock.GetUtcNow(), planted);
