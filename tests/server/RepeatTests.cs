@@ -17,15 +17,18 @@ public sealed class RepeatTests : ServerTest
 
     [Theory]
     [MemberData(nameof(BareRoutes))]
-    public async Task A_request_sent_again_within_the_wait_is_answered_as_before_and_changes_nothing(string route)
+    public async Task A_request_sent_again_and_again_within_the_wait_is_answered_as_before_and_changes_nothing(string route)
     {
         var client = await ReadyAsync(route);
         string first = (await client.PostAsync(route)).Data.ToJsonString();
         var after = Stored();
 
-        Clock.Now += TimeSpan.FromSeconds(1.2);
-        Assert.Equal(first, (await client.PostAsync(route)).Data.ToJsonString());
-        Assert.Equal(after, Stored());
+        for (int repeat = 0; repeat < 2; repeat++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(1.2);
+            Assert.Equal(first, (await client.PostAsync(route)).Data.ToJsonString());
+            Assert.Equal(after, Stored());
+        }
     }
 
     [Fact]
@@ -67,9 +70,9 @@ public sealed class RepeatTests : ServerTest
         Assert.Equal("0", (await client.PostAsync("raid/6")).Data["info"].Text("raidTicket"));
     }
 
-    // Settling moves the charge clock of a full gauge on to now.
+    // Settling moves the charge clock of a full gauge on to now, and a repeat the time of the answer that it repeats.
     private List<string> Stored() =>
-        [.. DumpDatabase().Select(row => Regex.Replace(row, "\"[A-Za-z]+ChargedAt\":\"[^\"]*\"", ""))];
+        [.. DumpDatabase().Select(row => Regex.Replace(row, "\"(At|[A-Za-z]+ChargedAt)\":\"[^\"]*\"", ""))];
 
     /// <summary>Where each request could act twice: two levels' experience, tickets for two resets, an arena that is open.</summary>
     private async Task<TestClient> ReadyAsync(string route)

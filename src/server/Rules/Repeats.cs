@@ -21,13 +21,17 @@ internal static class Repeats
 
     /// <summary>
     /// Acts on a request without a body, or answers it as before when it is the last one of its route sent again. The answer
-    /// is kept with the account, so that it is committed with the action and outlives a restart.
+    /// is kept with the account, so that it is committed with the action and outlives a restart. The wait counts from the
+    /// last answer, since the reply to a repeat can be lost too.
     /// </summary>
     public static object ActOnce(this Player player, string route, Func<object> act)
     {
         var answers = player.Account.BareAnswers;
         if (answers.TryGetValue(route, out var last) && player.IsRepeatOf(last.At))
+        {
+            answers[route] = last with { At = player.Now };
             return JsonNode.Parse(last.Reply)!;
+        }
 
         var reply = WireFormat.ToNode(act());
         foreach (var (stale, _) in answers.Where(answer => !player.IsRepeatOf(answer.Value.At)).ToList())
