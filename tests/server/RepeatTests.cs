@@ -3,12 +3,15 @@ using System.Text.RegularExpressions;
 namespace Wyrmspin.Server.Tests;
 
 /// <summary>
-/// The client sends a request without a body again 1.2 s after its connection broke, whether or not the server had acted.
-/// Each such request is tried on an account that could pay for it twice.
+/// The client sends a request without a body again 1.2 s of its game time after its connection broke, whether or not the
+/// server had acted; in the lobby that is a second on the clock. Each such request is tried on an account that could pay for
+/// it twice.
 /// </summary>
 public sealed class RepeatTests : ServerTest
 {
     private const int RaidTicket = 1008;
+
+    private static readonly TimeSpan SentAgain = TimeSpan.FromSeconds(1.05);
 
     public static TheoryData<string> BareRoutes =>
     [
@@ -25,7 +28,7 @@ public sealed class RepeatTests : ServerTest
 
         for (int repeat = 0; repeat < 2; repeat++)
         {
-            Clock.Now += TimeSpan.FromSeconds(1.2);
+            Clock.Now += SentAgain;
             Assert.Equal(first, (await client.PostAsync(route)).Data.ToJsonString());
             Assert.Equal(after, Stored());
         }
@@ -42,7 +45,7 @@ public sealed class RepeatTests : ServerTest
             var level = (await client.PostAsync("user/levelup")).Data;
             var reset = (await client.PostAsync("raid/6")).Data;
             Assert.Equal(expected, $"{level.Text("level")}:{reset["info"].Text("raidTicket")}");
-            Clock.Now += TimeSpan.FromSeconds(1.25);
+            Clock.Now += TimeSpan.FromSeconds(1.13);
         }
     }
 
@@ -53,7 +56,7 @@ public sealed class RepeatTests : ServerTest
         string first = (await client.PostAsync("raid/6")).Data.ToJsonString();
 
         await StartAsync();
-        Clock.Now += TimeSpan.FromSeconds(1);
+        Clock.Now += SentAgain;
         Assert.Equal(first, (await client.PostAsync("raid/6")).Data.ToJsonString());
         Assert.Equal("5", (await client.UserAsync()).Text("raidTicket"));
     }

@@ -13,11 +13,12 @@ namespace Wyrmspin.Server.Rules;
 internal static class Repeats
 {
     /// <summary>
-    /// The client waits 1.2 s of its game time before it sends again, and the lobby's game time runs faster than the clock, so a
-    /// repeat comes after a second. The soonest that a player can ask for a paying request of the same kind anew is the next
-    /// level: the bar fills for a second of game time, and the level-up panel opens and closes first, some 1.23 s in all.
+    /// The client waits 1.2 s of its game time before it sends again, and the lobby's game time runs 1.2 times as fast as the
+    /// clock, so a repeat comes a second and a frame or two after the answer. The soonest that a player can ask anew for a
+    /// request of the same kind is the next level, after its bar has filled for a second of game time and the level-up panel
+    /// has opened and closed: some 1.13 s on the clock, as quick as a hand can be.
     /// </summary>
-    public static readonly TimeSpan Within = TimeSpan.FromSeconds(1.2);
+    public static readonly TimeSpan Within = TimeSpan.FromSeconds(1.1);
 
     /// <summary>
     /// Acts on a request without a body, or answers it as before when it is the last one of its route sent again. The answer

@@ -337,7 +337,7 @@ public sealed class FaultyLine : IDisposable
         bool isRepeatable = body.Length == 0, isBarePost = isRepeatable && method == "POST";
         string request = $"{method} {target} {Convert.ToBase64String(body)}";
         var (fault, planted) = Choose(target, isBarePost);
-        Log.Info($"The faulty line carries {method} {target}{(fault == Fault.None ? "" : $" and then {fault}")}.");
+        Log.Info($"The faulty line carries {method} {target} at {clock.GetUtcNow():HH:mm:ss.fff}{(fault == Fault.None ? "" : $" and then {fault}")}.");
 
         if (fault == Fault.FailWithoutActing)
         {
