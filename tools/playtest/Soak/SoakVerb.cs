@@ -12,6 +12,7 @@ namespace Wyrmspin.Playtest.Soak;
 internal static class SoakVerb
 {
     private const long FramesPerHour = 3600L * GameLoop.FramesPerSecond;
+    private const int StockedResets = 10;
 
     public static Command Command()
     {
@@ -108,9 +109,9 @@ internal static class SoakVerb
             FaultSteps.ReportCounts(line);
     }
 
-    // Tickets for more than one reset of the expedition, so that a reset sent again could be paid twice.
-    private static void StockTickets() =>
-        SavedAccount.Edit(account => account[ItemId.RaidTicket] += Scenarios.Cards.ExpeditionScenarios.Tickets);
+    // Tickets for many resets of the expedition, so that a reset sent again could be paid twice all through the soak.
+    private static void StockTickets() => SavedAccount.Edit(account =>
+        account[ItemId.RaidTicket] += StockedResets * Scenarios.Cards.ExpeditionScenarios.ResetPrice);
 
     private static Activity? Choose(List<Activity> activities, Random random)
     {
