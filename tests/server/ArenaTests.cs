@@ -1,4 +1,9 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tests.Support;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
 namespace Wyrmspin.Server.Tests;
@@ -123,6 +128,8 @@ public sealed class ArenaTests : ServerTest
     [Fact]
     public async Task With_a_facebook_link_the_friends_rank_among_the_bots_and_the_player_joins_once_ranked()
     {
+        Tables.Remove("Constant", 328);
+        Tables.Add("Constant", "328 - 120 0");
         await StartAsync();
         var client = NewClient();
         await client.SignInAsync("linked", TestClient.Facebook);
@@ -138,8 +145,97 @@ public sealed class ArenaTests : ServerTest
         Assert.Contains($"{(await client.UserAsync()).Text("nickname")}:{(await client.GetAsync("arena")).Data.Text("ranking")}", social);
         var places = social.Select(entry => int.Parse(entry.Split(':')[1], CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(places.Order(), places);
+        var names = await client.ListAsync("arena/ranking", "global", "nickname");
+        Assert.Equal(names.Length, names.Distinct().Count());
 
         async Task<string[]> SocialAsync() => (await client.GetAsync("arena/ranking")).Data["social"].Records("nickname", "rank");
+    }
+
+    [Fact]
+    public async Task Each_bot_keeps_one_name_of_its_own_and_one_team_for_the_season_whatever_the_campaign()
+    {
+        Tables.Remove("Constant", 328);
+        Tables.Add("Constant", "328 - 120 0");
+        var client = await ReadyAsync();
+        var first = await OffersAsync();
+        var again = await OffersAsync();
+        await client.PostAsync("campaign/end", new { campaignId = 2, type = 1, wave = 3 });
+        var later = await OffersAsync();
+
+        Assert.Equal(first, again);
+        Assert.Equal(first, later);
+        var ladder = Teams((await client.GetAsync("arena/ranking")).Data["global"]);
+        Assert.Subset(ladder.ToHashSet(), first.ToHashSet());
+        Assert.Equal(100, ladder.Select(entry => entry.Split(':')[0]).Distinct().Count());
+
+        async Task<string[]> OffersAsync() => Teams((await client.PostAsync("arena/matchmaking")).Data["matchList"]);
+
+        static string[] Teams(JsonNode? list) =>
+        [
+            .. list!.AsArray().Select(entry => $"{entry.Text("nickname")}:{string.Join(' ', entry!["deck"].Records("id", "star", "level"))}"),
+        ];
+    }
+
+    [Fact]
+    public void The_offers_span_a_team_below_the_arena_teams_to_one_above_and_climbing_meets_stronger_ones()
+    {
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        var account = player.Account;
+        foreach (var id in new[] { Starter, Companion, RareCard })
+            account.Cards[id] = new Card { Level = 20, Star = 1 };
+        account.Decks.Add(new Deck(DeckType.Arena, 0, 0, [Starter, 0, Companion, RareCard, 0]));
+        player.SettleSeason();
+
+        var offers = player.Matchmake();
+        var levels = offers.Select(LevelsOf).ToList();
+        Assert.True(levels[^1] < 3 * 20 && levels[^1] < levels[0], $"{string.Join(", ", levels)} from below 60");
+        Assert.All(offers, offer => Assert.Equal(
+            [true, false, true, true, false], offer.Rival.Deck.Select(card => card is { Star: 1 })));
+
+        // Rivals of the same grades, in the same slots, and each of its own name.
+        Assert.All(offers, offer => Assert.Equal(
+            [2, 2, 3], offer.Rival.Deck.OfType<BotCard>().Select(card => player.Tables.Cards[card.Id].Grade)));
+        Assert.Equal(3, offers.Select(offer => player.NameOf(offer.Rival)).Distinct().Count());
+
+        var met = offers.ToDictionary(offer => offer.Rival.NameId * 1000 + offer.Rival.Tag, offer => offer.Rival.Deck);
+        foreach (var card in account.Cards.Values)
+            card.Level = 60;
+        for (var win = 0; win < 10; win++)
+            player.EndMatch(offers[0], won: true);
+        var higher = player.Matchmake();
+
+        Assert.True(higher.Select(LevelsOf).Min() > levels.Max(), "rivals higher up the ladder to be stronger");
+        Assert.True(LevelsOf(higher[0]) > 3 * 20, "the strongest to have outgrown the team that the season began with");
+        foreach (var rung in account.Arena.Ladder.Where(rung => met.ContainsKey(rung.Bot.NameId * 1000 + rung.Bot.Tag)))
+            Assert.Equal(met[rung.Bot.NameId * 1000 + rung.Bot.Tag], rung.Bot.Deck);
+
+        static int LevelsOf(ArenaMatch offer) => offer.Rival.Deck.Sum(card => card?.Level ?? 0);
+    }
+
+    // Before the bots kept their teams, a ladder was stored with a team for each bot that no offer used, and names drawn
+    // with repeats.
+    [Fact]
+    public void A_ladder_stored_before_the_bots_kept_their_teams_is_named_and_manned_anew_and_keeps_its_points()
+    {
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        player.SettleSeason();
+        var stored = JsonNode.Parse(JsonSerializer.Serialize(player.Account, StoreJson.Default.Account))!;
+        var arena = stored["Arena"]!.AsObject();
+        arena.Remove("RivalsMadeAt");
+        foreach (var rung in arena["Ladder"]!.AsArray())
+        {
+            var bot = rung!["Bot"]!.AsObject();
+            bot.Remove("Tag");
+            bot["Deck"] = JsonNode.Parse($"[{{\"Id\":{EpicCard},\"Star\":4,\"Level\":90}},null,null,null,null]");
+        }
+
+        var old = player with { Account = stored.Deserialize(StoreJson.Default.Account)! };
+        var points = old.Account.Arena.Ladder.Select(rung => rung.Points).ToList();
+        var offers = old.Matchmake();
+
+        Assert.Equal(points, old.Account.Arena.Ladder.Select(rung => rung.Points));
+        Assert.Equal(100, old.Account.Arena.Ladder.Select(rung => old.NameOf(rung.Bot)).Distinct().Count());
+        Assert.All(offers, offer => Assert.DoesNotContain(offer.Rival.Deck, card => card?.Id == EpicCard));
     }
 
     private static Task BeatFirstStageAsync(TestClient client) =>

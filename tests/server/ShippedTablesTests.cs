@@ -55,4 +55,16 @@ public sealed class ShippedTablesTests : ServerTest
             Assert.Equal(contents, player.Grant(contents, CoinCounting.Uncounted).Rewards);
         });
     }
+
+    // Each step counts its wins anew, and the list of steps shows each one's count: two of one count read as one reward twice.
+    [Fact]
+    public void Each_step_of_the_arena_season_quest_asks_for_more_wins_than_the_last()
+    {
+        var tables = new GameTables(TableFiles.Read(Path.Combine(Options.ContentFolder, "xmlData")));
+        var season = tables.QuestGroups.Values.Single(steps => steps[0].Type == QuestType.PVPSeasonQuest);
+
+        Assert.All(season, step => Assert.Equal(QuestCondition.PVPSeasonWinCount, step.Goal.Condition));
+        var wins = season.Select(step => step.Goal.Target).ToList();
+        Assert.Equal(wins.Order().Distinct(), wins);
+    }
 }

@@ -30,12 +30,18 @@ var alone = new Option<bool>("--alone")
 {
     Description = "In place of random decks, has every dragon at its best fight each world's last boss alone.",
 };
+var arena = new Option<bool>("--arena")
+{
+    Description = "In place of random decks, has the player's arena team fight each rival on offer --count times; use it with --data.",
+};
 var battles = SetupOptions.Verb(
-    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone);
+    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
         LoneDragons.Run(player);
+    else if (given.GetValue(arena))
+        new BattlesVerb(player).RunArena(given.GetValue(count));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));

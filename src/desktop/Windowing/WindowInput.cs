@@ -28,6 +28,14 @@ internal sealed class WindowInput(Window window)
         [KeyboardKey.End] = Key.End,
     };
 
+    private static readonly Dictionary<KeyboardKey, Key> Shortcuts = new()
+    {
+        [KeyboardKey.A] = Key.SelectAll,
+        [KeyboardKey.C] = Key.Copy,
+        [KeyboardKey.X] = Key.Cut,
+        [KeyboardKey.V] = Key.Paste,
+    };
+
     private Vec2 position;
     private bool wasFocused;
 
@@ -94,20 +102,21 @@ internal sealed class WindowInput(Window window)
             InputQueue.Type(char.ConvertFromUtf32(character));
 
         bool isShortcut = Array.Exists(ShortcutKeys, static key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             AnyPress = true;
             isShortcut |= Array.IndexOf(ShortcutKeys, pressed) >= 0;
             if (Keys.TryGetValue(pressed, out var key))
-                InputQueue.PressKey(key);
-            else if (isShortcut && pressed == KeyboardKey.V)
-                InputQueue.PressKey(Key.Paste);
+                InputQueue.PressKey(key, shift);
+            else if (isShortcut && Shortcuts.TryGetValue(pressed, out var shortcut))
+                InputQueue.PressKey(shortcut);
         }
 
         foreach (var (held, key) in Keys)
         {
             if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(held))
-                InputQueue.PressKey(key);
+                InputQueue.PressKey(key, shift);
         }
     }
 }

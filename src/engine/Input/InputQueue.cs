@@ -23,11 +23,12 @@ public static class InputQueue
 
     public static void Type(string text) => Act(() => TextInput.Focused?.Type(text));
 
-    public static void PressKey(Key key)
+    /// <param name="shift">Whether shift was held, which makes the caret's moves select.</param>
+    public static void PressKey(Key key, bool shift = false)
     {
         if (key == Key.Escape)
             BackKey.Latch();
-        Act(() => TextInput.Focused?.PressKey(key));
+        Act(() => TextInput.Focused?.PressKey(key, shift));
     }
 
     internal static void Deliver()

@@ -1,6 +1,9 @@
 namespace Wyrmspin.Engine.Input;
 
-/// <summary>The keys that mean something to the game. The host maps the system's shortcut to <see cref="Paste"/>.</summary>
+/// <summary>
+/// The keys that mean something to the game. The host maps the system's shortcuts to <see cref="SelectAll"/>, <see cref="Copy"/>,
+/// <see cref="Cut"/> and <see cref="Paste"/>.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -11,5 +14,8 @@ public enum Key
     Right,
     Home,
     End,
+    SelectAll,
+    Copy,
+    Cut,
     Paste,
 }

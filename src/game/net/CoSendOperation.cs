@@ -20,6 +20,10 @@ public abstract class CoSendOperation : IDisposable
     /// <summary>Judges the outcome and runs the request's reply or failure callback.</summary>
     public abstract void Recv();
 
+    /// <summary>Attaches the request to carry, after releasing any transfer of an earlier one.</summary>
+    /// <exception cref="InvalidCastException">The request is not of the type that this operation carries.</exception>
+    public abstract void SetSendData(PacketDatas.BaseSendData sendData);
+
     /// <summary>Stops and releases the transfer.</summary>
     public abstract void Dispose();
 }

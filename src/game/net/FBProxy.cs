@@ -1,15 +1,19 @@
+using System.Globalization;
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Wyrmspin.Net.Wire;
+using Wyrmspin.Shell;
 using Debug = Wyrmspin.Util.Debug;
 
 namespace Wyrmspin.Net;
 
 /// <summary>Carries one request to the server, again and again until it gets there, and its outcome back to the caller.</summary>
-public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOperation
+public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     where TSendData : PacketDatas.BaseSendData<TSendData, TRecvData>
     where TRecvData : class
 {
     private const float ResendDelay = 1.2f;
+    private const float MissingRequestDelay = 0.05f;
     private const int JudgingErrorString = 1949;
     private const int CallbackErrorString = 4746;
 
@@ -22,12 +26,48 @@ public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOp
     private Routine? routine;
     private bool isSend;
 
-    public TSendData SendData => sendData;
+    /// <summary>None until <see cref="SetSendData"/>.</summary>
+    public TSendData? SendData { get; private set; }
+
+    /// <summary>When the last transfer was released; none before the first.</summary>
+    public DateTime? DTime { get; set; }
 
     /// <summary>None until a reply has been read.</summary>
     public RecvPacket<TRecvData>? ReceveData { get; private set; }
 
     public override Type GetPackateType() => typeof(TSendData);
+
+    public override void SetSendData(PacketDatas.BaseSendData sendData)
+    {
+        Dispose();
+        SendData = (TSendData)sendData;
+    }
+
+    /// <summary>Whether the request may go out again: it never went, or went at least a resend spacing ago.</summary>
+    public bool PossibleSend() =>
+        DTime is not { } released || (Time.UtcNow - released).TotalSeconds >= Data_Constant.CommunicationContract.SEND_WAIT_SEC;
+
+    /// <summary>
+    /// The older scrambling, of the request's key with each character of the text, without Base64. Applied twice it gives the
+    /// text back.
+    /// </summary>
+    public static string EncryptDecrypt(string payload)
+    {
+        string key = Exchange.KeyFor(NSession.sm_Instance.AccessToken);
+        return string.Create(payload.Length, (payload, key), static (characters, state) =>
+        {
+            for (int i = 0; i < characters.Length; i++)
+                characters[i] = (char)(state.payload[i] ^ state.key[i % state.key.Length]);
+        });
+    }
+
+    /// <summary>Unscrambles every leaf of an object in place by <see cref="EncryptDecrypt"/>.</summary>
+    public static JsonObject DecryptJsonObject(JsonObject jobj) => JObjectEx.Walk(jobj, EncryptDecrypt);
+
+    /// <summary>A value as the log writes it: an array as its elements joined by commas.</summary>
+    public static string ValueToString(object? value) => value is Array elements
+        ? string.Join(",", elements.Cast<object?>().Select(ValueToString))
+        : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     public override bool UpdatePacket()
     {
@@ -52,11 +92,20 @@ public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOp
         routine?.Stop();
         exchange?.Transfer.Dispose();
         (routine, exchange, isSend, IsDone) = (null, null, false, false);
+        DTime = Time.UtcNow;
     }
 
     private IEnumerator Carry()
     {
-        while ((exchange = Prepare()) is { Transfer: var transfer })
+        if (SendData is null)
+        {
+            Debug.LogError($"{typeof(TSendData).Name}type SendData is null by FBProxyNew");
+            yield return Wait.Seconds(MissingRequestDelay);
+            IsDone = true;
+            yield break;
+        }
+
+        while ((exchange = Prepare(SendData)) is { Transfer: var transfer })
         {
             yield return transfer.Start();
 
@@ -74,7 +123,7 @@ public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOp
     }
 
     // A request that cannot be written must still end, or it would stay in the queue and block every button.
-    private Exchange? Prepare()
+    private Exchange? Prepare(TSendData sendData)
     {
         try
         {
@@ -101,6 +150,8 @@ public sealed class FBProxy<TSendData, TRecvData>(TSendData sendData) : CoSendOp
 
     private void RunCallback(bool accepted)
     {
+        if (SendData is not { } sendData)
+            return;
         if (accepted)
             sendData.RecvCallback?.Invoke(ReceveData!, sendData, ReceveData!.data!);
         else

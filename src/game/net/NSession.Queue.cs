@@ -24,11 +24,15 @@ public sealed partial class NSession
     {
         try
         {
-            var proxy = sendData.GetProxy();
+            // By the record's own type: a caller that holds it as a base type still means that request.
+            var generator = GeneratorList.GetValueOrDefault(sendData.GetType())
+                ?? throw new InvalidOperationException($"{sendData.GetType().Name} has no proxy factory.");
+            var proxy = generator.GetProxy();
+            proxy.SetSendData(sendData);
             (proxy.ShowNetNotice, proxy.ScreenBlock) = (showNetNotice, ScreenBlock);
             m_SendOpers.Add(proxy);
         }
-        catch (InvalidOperationException error)
+        catch (Exception error) when (error is InvalidOperationException or InvalidCastException)
         {
             Debug.LogError(error.Message);
         }

@@ -55,6 +55,14 @@ public sealed partial class NSession : Component
         yield return null;
     }
 
+    /// <summary>Waits the given seconds of game time, then a frame. The text is shown nowhere.</summary>
+    public IEnumerator OpenNoticeCo(string txNotice, float waitTime)
+    {
+        if (waitTime > 0)
+            yield return Wait.Seconds(waitTime);
+        yield return null;
+    }
+
     protected override void OnCreated()
     {
         sm_Instance = this;

@@ -44,8 +44,6 @@ public static partial class PacketDatas
     {
         // A record would print its members, and some of those are credentials.
         public sealed override string ToString() => GetType().Name;
-
-        internal abstract CoSendOperation GetProxy();
     }
 
     /// <summary>A request with the type of its reply. At most one of its two callbacks runs, on the main thread.</summary>
@@ -78,7 +76,5 @@ public static partial class PacketDatas
         }
 
         public TSend OnFail(Action callback) => OnFail((_, _) => callback());
-
-        internal sealed override CoSendOperation GetProxy() => new FBProxy<TSend, TRecv>((TSend)this);
     }
 }

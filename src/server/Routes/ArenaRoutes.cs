@@ -58,6 +58,7 @@ internal static class ArenaRoutes
 
     private static object ListRankings(Call call, Player player)
     {
+        player.MakeRivals();
         bool linked = call.Store.LinkedPlatforms(player.Account.Id).Contains(Platform.Facebook);
         var ladder = Ladder(player, linked);
         return new
@@ -78,7 +79,7 @@ internal static class ArenaRoutes
             ? FriendPlaces.Zip(player.Tables.BotNames).ToDictionary(friend => friend.First - 1, friend => friend.Second)
             : new Dictionary<int, int>();
         var bots = standing.Ladder.Select((rung, place) => (Points: rung.Points, Entry: friends.TryGetValue(place, out var name)
-            ? BotEntry(player, rung.Bot with { NameId = name }, 0, rung.Points) with { IsFriend = true }
+            ? BotEntry(player, rung.Bot with { NameId = name, Tag = 0 }, 0, rung.Points) with { IsFriend = true }
             : BotEntry(player, rung.Bot, 0, rung.Points)));
         bool ranked = standing.Ranking != ArenaStanding.Unranked;
         return

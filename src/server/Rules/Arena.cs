@@ -34,8 +34,8 @@ internal static class Arena
                 EndSeason(player, standing);
 
             standing.Season = season.Number;
-            standing.Ladder = MakeLadder(player with { Random = new Random(season.Number) });
-            standing.Offered = [];
+            standing.Ladder = MakeLadder(new Random(season.Number));
+            (standing.Offered, standing.RivalsMadeAt) = ([], null);
         }
 
         // The lobby asks for the season's quest only once the season has begun, so the last season's stays through the rest.
@@ -59,23 +59,14 @@ internal static class Arena
     public static int PlaceOf(this Player player, int points) =>
         1 + player.Account.Arena.Ladder.Count(rung => rung.Points > points);
 
-    /// <summary>The bots nearest to the player's points, strongest first, each with a deck about as strong as the stage's boss.</summary>
+    /// <summary>Offers the bots near the player's points, each with the team that it keeps for the season.</summary>
     public static List<ArenaMatch> Matchmake(this Player player)
     {
         var standing = player.Account.Arena;
-        var nearest = standing.Ladder
-            .OrderBy(rung => Math.Abs(rung.Points - standing.Points))
-            .Take(player.Constants.Int(Constant.ArenaMatchCount))
-            .OrderByDescending(rung => rung.Points);
         standing.Offered =
         [
-            .. nearest.Select((rung, i) =>
-            {
-                var stage = player.Tables.Stages[Math.Max(1, player.Account.Campaign.Stage - i)];
-                var deck = player.MakeBot(stage);
-                var id = $"{standing.Season}-{++standing.LastMatchIndex}";
-                return new ArenaMatch(id, standing.Season, rung.Bot with { Level = deck.Level, Deck = deck.Deck }, rung.Points);
-            }),
+            .. player.Offers().Select(rung =>
+                new ArenaMatch($"{standing.Season}-{++standing.LastMatchIndex}", standing.Season, rung.Bot, rung.Points)),
         ];
         return standing.Offered;
     }
@@ -108,17 +99,17 @@ internal static class Arena
         (standing.Points, standing.Ranking) = (grade.NextSeasonPoints, ArenaStanding.Unranked);
     }
 
-    /// <summary>The same for every account in a season, and drawn apart from the game's other draws.</summary>
-    private static List<LadderBot> MakeLadder(Player player)
+    /// <summary>
+    /// The points of the season's bots, the same for every account and drawn apart from the game's other draws. Their names
+    /// and teams come when the arena is first seen.
+    /// </summary>
+    private static List<LadderBot> MakeLadder(Random random)
     {
-        var stages = player.Tables.Stages.Count;
         var ladder = new List<LadderBot>(LadderSize);
         for (int place = 0; place < LadderSize; place++)
         {
             var share = Math.Pow(1 - (double)place / LadderSize, Steepness);
-            int points = (int)(TopPoints * share) + player.Random.Next(10);
-            var stage = player.Tables.Stages[Math.Clamp(1 + (int)((stages - 1) * share), 1, stages)];
-            ladder.Add(new LadderBot(player.MakeBot(stage), points));
+            ladder.Add(new LadderBot(new Bot(0, 1, new BotCard?[Deck.SlotCount]), (int)(TopPoints * share) + random.Next(10)));
         }
 
         return [.. ladder.OrderByDescending(rung => rung.Points)];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 
@@ -6,6 +7,9 @@ namespace Wyrmspin.Server.Rules;
 /// <summary>Every other player is a bot.</summary>
 internal static class Bots
 {
+    /// <summary>The friends of a Facebook link bear the first names of the table.</summary>
+    public const int FriendNames = 5;
+
     private const int DeckSize = 5;
 
     /// <summary>
@@ -17,22 +21,26 @@ internal static class Bots
         var deck = new BotCard?[DeckSize];
         foreach (var (i, position) in boss.Positions.Index())
         {
-            var card = CardLike(player, boss.Cards[i], deck);
+            var card = player.CardLike(boss.Cards[i], deck, player.Random);
             deck[position - 1] = new BotCard(card, Star: boss.StarsAndLevels[2 * i], Level: boss.StarsAndLevels[2 * i + 1]);
         }
 
-        var level = Math.Max(1, deck.Sum(card => card?.Level ?? 0) / (2 * DeckSize));
-        return new Bot(player.Random.OneOf(player.Tables.BotNames), level, deck);
+        return new Bot(player.Random.OneOf(player.Tables.BotNames), LevelOf(deck), deck);
     }
 
-    public static string NameOf(this Player player, Bot bot) => player.Tables.Strings.Format(bot.NameId, player.Account.Language);
+    /// <summary>The player's level that a deck makes its bot seem to have.</summary>
+    public static int LevelOf(BotCard?[] deck) => Math.Max(1, deck.Sum(card => card?.Level ?? 0) / (2 * DeckSize));
 
-    private static int CardLike(Player player, int model, BotCard?[] deck)
+    public static string NameOf(this Player player, Bot bot) =>
+        player.Tables.Strings.Format(bot.NameId, player.Account.Language) + (bot.Tag > 0 ? bot.Tag.ToString(CultureInfo.InvariantCulture) : "");
+
+    /// <summary>Another card of the same grade as the model that the deck does not hold yet, or the model itself.</summary>
+    public static int CardLike(this Player player, int model, BotCard?[] deck, Random random)
     {
         var cards = player.Tables.Cards;
         var unused = cards.Values
             .Where(card => card.IsShown && card.Grade == cards[model].Grade && deck.All(held => held?.Id != card.Id))
             .ToList();
-        return unused.Count > 0 ? player.Random.OneOf(unused).Id : model;
+        return unused.Count > 0 ? random.OneOf(unused).Id : model;
     }
 }

@@ -20,7 +20,9 @@ internal static class Growth
     public static int GradeOf(this Player player, int cardId) =>
         Math.Max(player.OwnedCard(cardId).Star, player.Tables.Cards[cardId].Grade);
 
-    public static int TopLevelOf(this Player player, int cardId) => TopLevelByGrade[player.GradeOf(cardId)];
+    public static int TopLevelOf(this Player player, int cardId) => TopLevelAt(player.GradeOf(cardId));
+
+    public static int TopLevelAt(int grade) => TopLevelByGrade[Math.Clamp(grade, 0, TopLevelByGrade.Length - 1)];
 
     /// <summary>Takes a price from the account, or refuses for the lack of that item.</summary>
     public static void Charge(this Player player, Reward price)

@@ -8,6 +8,12 @@ internal sealed partial class ArenaStanding
     /// <summary>The bots of the season, best first. They keep their points, so only the player moves.</summary>
     public List<LadderBot> Ladder { get; set; } = [];
 
+    /// <summary>
+    /// The player's points when the bots of the season were given their names and teams, after the player's arena team; none
+    /// until they are, as in a store from before the bots kept their teams.
+    /// </summary>
+    public int? RivalsMadeAt { get; set; }
+
     public int LastMatchIndex { get; set; }
 
     /// <summary>The opponents offered last; a battle can be begun only against one of them.</summary>
@@ -22,7 +28,7 @@ internal sealed partial class ArenaStanding
 
 internal sealed record LadderBot(Bot Bot, int Points);
 
-/// <param name="Rival">The ladder's bot, with a deck made for the player's stage.</param>
+/// <param name="Rival">The ladder's bot as it was offered.</param>
 internal sealed record ArenaMatch(string Id, int Season, Bot Rival, int Points);
 
 /// <param name="Grade">The client's number for the grade's kind.</param>

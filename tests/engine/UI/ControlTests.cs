@@ -113,6 +113,87 @@ public sealed class ControlTests : UITest
         Assert.Equal(("abxyc", "abxyc"), (input.Text, input.Label!.Text));
     }
 
+    // Keys: "<" and ">" are the arrows, "^" before one holds shift, "H" is Home, "A", "C", "X" and "V" are the shortcuts to select
+    // all, copy, cut and paste, "B" is Backspace and "D" Delete; any other text is typed.
+    [Theory]
+    [InlineData(0, "^< ^< ^< e", "dragon fe", "")]
+    [InlineData(0, "^H B", "", "")]
+    [InlineData(0, "^< ^< < x", "dragon fixre", "")]
+    [InlineData(0, "^H > !", "dragon fire!", "")]
+    [InlineData(0, "^< ^< D", "dragon fi", "")]
+    [InlineData(0, "A X V V", "dragon firedragon fire", "dragon fire")]
+    [InlineData(0, "^< ^< ^< ^< C A V", "fire", "fire")]
+    [InlineData(0, "^< ^< ^< ^< C", "dragon fire", "fire")]
+    [InlineData(11, "^< ^< ^< ^< flame", "dragon flam", "")]
+    public void ATextInputSelectsWithShiftAndTheArrowsAndTypingReplacesTheSelection(
+        int maxLength, string keys, string text, string clipboard)
+    {
+        var input = FireInput(maxLength);
+        Clipboard.Text = "";
+        foreach (string key in keys.Split(' '))
+            Press(key);
+        Step();
+
+        Assert.Equal((text, clipboard), (input.Text, Clipboard.Text));
+
+        static void Press(string key)
+        {
+            bool shift = key.StartsWith('^');
+            switch (key.TrimStart('^'))
+            {
+                case "<": InputQueue.PressKey(Key.Left, shift); break;
+                case ">": InputQueue.PressKey(Key.Right, shift); break;
+                case "H": InputQueue.PressKey(Key.Home, shift); break;
+                case "A": InputQueue.PressKey(Key.SelectAll); break;
+                case "C": InputQueue.PressKey(Key.Copy); break;
+                case "X": InputQueue.PressKey(Key.Cut); break;
+                case "V": InputQueue.PressKey(Key.Paste); break;
+                case "B": InputQueue.PressKey(Key.Backspace); break;
+                case "D": InputQueue.PressKey(Key.Delete); break;
+                case var typed: InputQueue.Type(typed); break;
+            }
+        }
+    }
+
+    [Fact]
+    public void ATextInputSelectsWhatThePointerDragsOverAndTheWordThatItPressesTwice()
+    {
+        var input = FireInput();
+        float y = input.Entity.Box.Rect.Centre.Y;
+
+        Press(XOf(input, 0), y);
+        Move(XOf(input, 3), y);
+        Move(XOf(input, 6), y);
+        Release(XOf(input, 6), y);
+        Assert.Equal("dragon", input.SelectedText);
+        InputQueue.Type("w");
+        Step();
+        Assert.Equal(("w fire", ""), (input.Text, input.SelectedText));
+
+        Click(XOf(input, 4), y);
+        Assert.Equal("", input.SelectedText);
+        Click(XOf(input, 4), y);
+        Assert.Equal("fire", input.SelectedText);
+        Click(XOf(input, 1), y);
+        Step(40);
+        Click(XOf(input, 1), y);
+        Assert.Equal("", input.SelectedText);
+    }
+
+    private TextInput FireInput(int maxLength = 0)
+    {
+        var field = Plate(Root, 0, 0, 200, 40);
+        var input = field.Add(new TextInput { Label = Area(field, 0, 0, 200, 40).Add<Label>(), MaxLength = maxLength });
+        input.Text = "dragon fire";
+        Click(10, 10);
+        InputQueue.PressKey(Key.End);
+        Step(30);
+        return input;
+    }
+
+    private static float XOf(TextInput input, int gap) =>
+        input.Label!.Entity.ToWorld(new Vec3(input.Label.GapBefore(gap), 0, 0)).X;
+
     private static (Toggle First, Toggle Second) Tabs(Entity bar)
     {
         var group = bar.Add<ToggleGroup>();

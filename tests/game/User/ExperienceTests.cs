@@ -29,10 +29,23 @@ public sealed class ExperienceTests : UserTest
         Assert.Equal(Threshold(2), User.Exp);
         var panel = Scenes.Find<UserLevelUpPanel>()!;
         Assert.Equal([15], panel.Entity.GetAllBelow<ItemInstanceDataUI>().Select(reward => reward.Data!.Count));
+        Assert.False(panel.levelOnly.ActiveSelf);
 
         panel.ClosePanel();
         Pass(3);
         Assert.Equal((2, Threshold(2) + 25, 1), (User.Level, User.Exp, rests));
+    }
+
+    [Fact]
+    public void ALevelThatGivesNothingSaysSo()
+    {
+        Server.Answer(Reply("""{"level":2,"rewards":[]}"""));
+        User.ExpUpTo(Threshold(2));
+        Pass(1.5);
+
+        var panel = Scenes.Find<UserLevelUpPanel>()!;
+        Assert.Empty(panel.Entity.GetAllBelow<ItemInstanceDataUI>());
+        Assert.True(panel.levelOnly.ActiveInScene);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Playtest.Scenarios;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Shell;
@@ -56,6 +57,52 @@ internal sealed class BattlesVerb(Player player)
         Player.Expect(
             count < EnoughForAllSkills || skills.Unused.Count == 0,
                 $"every skill to be used, but not {string.Join(", ", skills.Unused)}");
+    }
+
+    /// <summary>
+    /// Has the player's own arena team fight each rival that the arena offers, so many times, skipped, and tells how often
+    /// it won. The offers are those of the first look: the points that the battles move change nothing here.
+    /// </summary>
+    public void RunArena(int count)
+    {
+        ReachWaves(player);
+        skills = new SkillTally();
+        ArenaScenario.Open(player);
+        var rivals = User.Arena.matchPacketData?.matchList ?? [];
+        Player.Expect(rivals.Count > 0, "the arena to offer rivals");
+        double team = ArenaScenario.TeamPower();
+        Report.Line("arena_points", User.Arena.newPacketData!.rankPoint);
+        Report.Line("arena_team", $"{Describe(User.decks[NUserManager.DeckType.Arena][0].GetDeckInst())}, power {team:0}");
+        player.ClearPopups();
+        if (Sight.Shows(ArenaScenario.Panel))
+            player.Press($"{ArenaScenario.Panel}/Close");
+        player.WaitUntilGone(ArenaScenario.Panel);
+
+        foreach (var (place, rival) in rivals.Index())
+        {
+            List<NCardInstance?> theirs =
+            [
+                .. Enumerable.Range(0, NUserManager.NFormationInfo.SlotCount)
+                    .Select(rival.deck.ElementAtOrDefault)
+                    .Select(record => record is { id: not 0 } ? NCardInstance.Create(record) : null),
+            ];
+            int won = 0;
+            for (int battle = 0; battle < count; battle++)
+            {
+                Prepare(BattleTypeEnum.Arena, theirs);
+                Manager.ChangeBattleType(BattleTypeEnum.Arena);
+                player.WaitUntil(() => IsFighting);
+                Fight(Skipping.AtOnce, isOver: () => !IsFighting);
+                won += Manager.result == ResultType.MyWin ? 1 : 0;
+                Leave();
+            }
+
+            double power = ArenaScenario.PowerOf(rival);
+            Report.Line(
+                $"rival_{place + 1}",
+                $"{rival.nickname} at {rival.arenaMedal} points, {Describe(theirs)}, power {power:0} ({power / team:0.00} of the team's): "
+                + $"{won} won of {count}");
+        }
     }
 
     private static string Describe(List<NCardInstance?> deck) =>

@@ -48,6 +48,7 @@ internal static class PaceVerb
         double played = 0, visitBegan = 0;
         var bosses = new BossRecord { PlayedMinutes = () => (played + Time.Unscaled - visitBegan) / 60 };
         var idle = new List<string>();
+        var arena = new ArenaRecord();
         int visits = 0;
 
         player.Boot();
@@ -70,7 +71,7 @@ internal static class PaceVerb
                 if (visits > 0)
                     player.SignInAgain(() => player.StayAway(at - player.Clock.GetUtcNow()));
                 visitBegan = Time.Unscaled;
-                var visit = new Visit(player, random, visitMinutes * 60);
+                var visit = new Visit(player, random, visitMinutes * 60, arena);
                 visit.Play(bosses);
                 played += visit.Minutes * 60;
                 visits++;
@@ -86,10 +87,12 @@ internal static class PaceVerb
             Report.Line(
                 $"day_{bosses.Day}",
                 $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, deck {Deck(user)}, "
-                + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems");
+                + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems, "
+                + $"arena {user.Arena.newPacketData?.rankPoint ?? 0} points at place {user.Arena.newPacketData?.ranking ?? -1}");
         }
 
         Tell(tutorialBoss, bosses, idle, visits, played, watch.Elapsed);
+        arena.Report();
     }
 
     private static string Deck(NUserManager user) => string.Join(' ', user.decks[NUserManager.DeckType.Plunder][0].m_Deck

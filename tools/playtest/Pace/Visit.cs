@@ -18,7 +18,7 @@ namespace Wyrmspin.Playtest.Pace;
 /// One short visit of a sensible player: take what is waiting, spin what there is, grow the deck, and fight the boss whenever
 /// the deck has grown since the last defeat. It leaves when its time is up or nothing useful is left to do.
 /// </summary>
-internal sealed class Visit(Player player, Random random, double seconds)
+internal sealed class Visit(Player player, Random random, double seconds, ArenaRecord arena)
 {
     private const int MostGrowthSteps = 25;
     private const int DeckSize = NUserManager.NFormationInfo.SlotCount;
@@ -234,8 +234,13 @@ internal sealed class Visit(Player player, Random random, double seconds)
             player.Press("LastSeason/OK");
         for (int fights = 0; fights < MostArenaFights && User.Item(ItemEnum.PVPTicket).Count > 0; fights++)
         {
-            ArenaScenario.Fight(player, skip: true);
-            Count("arena");
+            // A player tries each of the rivals on offer now and then, so the run learns how each of them goes.
+            arena.Offered();
+            int rival = random.Next(User.Arena.matchPacketData?.matchList.Count ?? 1);
+            ArenaScenario.Fight(player, skip: true, rival);
+            bool won = BattleSteps.Manager.result == ResultType.MyWin;
+            arena.Fought(rival, won);
+            Count(won ? "arena-won" : "arena-lost");
         }
 
         player.ReturnToLobby();

@@ -150,19 +150,26 @@ internal static class ArenaScenario
         player.Step();
     }
 
-    /// <summary>Challenges the first rival and sees the battle and its result out, back to the arena.</summary>
-    internal static void Fight(Player player, bool skip)
+    /// <summary>The power of the player's arena team, as its screens reckon it.</summary>
+    internal static double TeamPower() =>
+        User.decks[NUserManager.DeckType.Arena][0].GetDeckInst().OfType<NCardInstance>().Sum(card => card.GetSimplePower());
+
+    internal static double PowerOf(PacketDatas.OtherUserInfo rival) =>
+        rival.deck.Select(NCardInstance.Create).OfType<NCardInstance>().Sum(card => card.GetSimplePower());
+
+    /// <summary>Challenges a rival on offer, the first unless told, and sees the battle and its result out, back to the arena.</summary>
+    internal static void Fight(Player player, bool skip, int rival = 0)
     {
         long tickets = User.Item(ItemEnum.PVPTicket).Count;
         // A fault on the way in can leave the arena without its standing, which a player meets as a notice to try again.
         var standing = User.Arena.newPacketData;
         Player.Expect(standing is not null, "the arena's standing to have come");
         var nextTicket = ServerDate.Parse(standing!.arenaTicketGenTime);
-        player.Press($"{Panel}/ChallengeRival");
-        var rival = User.MathcedPlayerData;
+        player.Press(Ticket_ArenaPanel.Instance!.matchUserDataUIs[rival].Entity.Find("ChallengeRival")!);
+        var challenged = User.MathcedPlayerData;
         player.Press("Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Arena && IsFighting);
-        Player.Expect(User.MathcedPlayerData == rival, "the battle to be against the rival challenged");
+        Player.Expect(User.MathcedPlayerData == challenged, "the battle to be against the rival challenged");
 
         // A ticket that fell due while the rival was chosen may have made up for the one that the battle took.
         int most = CDT_ConstantManager.Get(ConstantType.ARENA_TICKET_CHARGE_COUNT).IntValues[0];

@@ -69,6 +69,14 @@ internal static class GrowthStops
             player.Wait(0.6);
         }),
         Press("growth-rune-offer", "ConvertBonus", "Offered"),
+        Stop.InGame("growth-rune-stats", player =>
+        {
+            player.Press("OnClick_ConvertConfirm");
+            player.Press("RuneUpgradePanel/OK");
+            player.WaitUntilGone("RuneUpgradePanel");
+            player.Press("StatsTab");
+            player.Wait(0.6);
+        }),
         Stop.InGame("growth-stranger", player =>
         {
             player.ClearPopups();
@@ -87,6 +95,15 @@ internal static class GrowthStops
             player.GoTo(LobbyPage.Combine);
             player.Press("OnClick_AutoSelect");
             player.ClearPopups();
+        }),
+        Stop.InGame("growth-collection-after-combine", player =>
+        {
+            player.Press("OnClick_Combine");
+            player.WaitFor("ChestOpenPanel");
+            player.ClearPopups();
+            player.GoTo(LobbyPage.Deck);
+            player.Press("OnClick_OpenDictionaryBtn");
+            player.Wait(0.6);
         }),
         Stop.InGame("growth-left", player => player.ReturnToLobby()),
     ];

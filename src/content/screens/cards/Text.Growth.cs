@@ -39,11 +39,13 @@ public static partial class Text
     public const int UpgradeRune = 36033;
     public const int RuneHelp = 36034;
     public const int RuneLevel = 36035;
-    public const int RuneBonus = 36036;
+    public const int DustBonus = 36036;
     public const int CarveBonus = 36037;
     public const int CarveHelp = 36038;
     public const int PossibleBonuses = 36039;
     public const int AnotherOffer = 36040;
+    public const int SlotBonus = 36041;
+    public const int RunesInBattle = 36042;
     public const int LevelsUpTo = 36800;
     public const int RunesAsleep = 4089;
     public const int RuneBonusHelp = 52500;

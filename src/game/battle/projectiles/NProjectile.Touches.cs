@@ -10,6 +10,9 @@ public partial class NProjectile
     /// <summary>With 1, a projectile that has a target touches no other unit.</summary>
     [Authored] public int m_HitCount = 1;
 
+    /// <summary>Extra hits per target. A shot with any flies straight through, whatever it homes on.</summary>
+    [Authored] public int m_AddHitCount;
+
     [Authored] public int m_HitMask;
 
     /// <summary>Without it a touch only ends the flight.</summary>
@@ -17,6 +20,9 @@ public partial class NProjectile
 
     private readonly List<Entity> m_OnHitList = [];
     private NTeamFlag m_OwnerTeamFlag;
+    private bool m_ForcePass;
+
+    private int MostHits => m_HitCount + m_AddHitCount;
 
     /// <summary>One of its trigger areas has touched a collider.</summary>
     public void OnExplosionEnter(Collider? col)
@@ -61,12 +67,12 @@ public partial class NProjectile
 
     private bool MayHit(Entity obj, NPlayer? unit)
     {
-        if (m_HitCount == 1 && unit is not null && Target.Exists() && Layers.IsIn(Target.Entity.Layer, m_HitMask))
+        if (MostHits == 1 && unit is not null && Target.Exists() && Layers.IsIn(Target.Entity.Layer, m_HitMask))
             return unit == Target;
 
         bool isOwnObstacle = obj.Layer == Layers.Number(ObstacleLayer)
             && obj.GetAbove<NExplosion>()?.OwnerPlayer.IfExists()?.GetTeamFlag() == m_OwnerTeamFlag;
-        bool isSpent = m_HitCount > 0 && m_OnHitList.Count >= m_HitCount;
+        bool isSpent = MostHits > 0 && m_OnHitList.Count >= MostHits;
         return !isOwnObstacle && !isSpent && unit?.m_Ability.GetTargetEnableState() != false;
     }
 

@@ -57,7 +57,7 @@ public partial class NProjectile : Component
     private bool AimsAtSpot => SkillInst?.DTData?.TargetingType == NTargetingType.ProjectileSpot;
 
     private bool IsHoming =>
-        (m_Chase || m_ProcReturn) && (Target is null || Target.IfExists()?.m_PlayerState == NPlayerState.Enable);
+        !m_ForcePass && (m_Chase || m_ProcReturn) && (Target is null || Target.IfExists()?.m_PlayerState == NPlayerState.Enable);
 
     /// <summary>Starts a flight. Nothing of an earlier one is left in a projectile that comes from a pool.</summary>
     public virtual void InitProjectile(
@@ -66,6 +66,7 @@ public partial class NProjectile : Component
         Forget();
         (battleEvent, ProjData, TargetSpot, this.curPool) = (projectileEvent, pjData, tarSpot, curPool);
         Target = m_Chase ? projectileEvent.Target : null;
+        m_ForcePass = m_AddHitCount > 0;
         m_OwnerTeamFlag = GetOwnerPlayer()?.GetTeamFlag() ?? 0;
         SetSpeed(m_StartSpeed + NUtil.Random(m_RandStartSpeedMin, m_RandStartSpeedMax));
         if (GetOwnerPlayer() is { m_UseTimeScale: false })

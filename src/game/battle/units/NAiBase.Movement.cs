@@ -31,6 +31,22 @@ public partial class NAiBase
         rotateCoroutine = StartRoutine(RotateRoutine());
     }
 
+    /// <summary>Aims the unit the given way, which holds a skill back until the turn is done; a zero direction aims nowhere.</summary>
+    public void SetTargetRotation(Vec3 direction)
+    {
+        if (direction != Vec3.Zero)
+            (m_CalcRot, m_tarRotation) = (true, Quat.Look(direction, Entity.Rotation.Rotate(Vec3.Up)));
+    }
+
+    /// <summary>Forgets the targets that are gone.</summary>
+    public void SetUnitRotation()
+    {
+        if (GetAiStateInfo() is null)
+            Util.Debug.Log("SetUnitRotation::aiStateInfo is null");
+        else
+            TargetList.RemoveAll(static unit => !unit.Exists());
+    }
+
     /// <summary>A place near the pivot, as far from the target as that is, where the unit crowds the others least.</summary>
     public virtual Vec3 FindBestArrivedPosition(NPlayer? target, Vec3 pivot)
     {

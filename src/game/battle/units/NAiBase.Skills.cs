@@ -94,6 +94,14 @@ public partial class NAiBase
     public bool IsActiveSkill(DT_SkillData_Info? skillData) =>
         m_Player.CardInst?.DTData.ActiveSkillDatas?.Any(row => row.Id == skillData?.Id) == true;
 
+    /// <summary>No skill of a unit plays in step with another's.</summary>
+    public bool IsActiveSkillSync() => false;
+
+    public bool IsActiveSkillSync(DT_SkillData_Info? skillData) => false;
+
+    /// <summary>Skills reach their targets wherever they stand, so a unit needs no range.</summary>
+    public float GetAttackRange() => 0;
+
     public void OnPostSkill(DT_SkillData_Info? skillData)
     {
         if (skillData is not null)

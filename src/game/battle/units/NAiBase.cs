@@ -19,8 +19,22 @@ public partial class NAiBase : Component
 
     public NAiState AiState => m_AiState;
 
+    /// <summary>Skill locks, authored per unit; nothing in the battle reads them yet.</summary>
+    [Authored] public int[] m_LockSkillList = [];
+
     /// <summary>While set, the unit never asks for a turn.</summary>
     public bool LockBaseAttack { get; set; }
+
+    /// <summary>A lock on the active skill, held for scripts; the turn does not read it.</summary>
+    public bool LockSkillAttack { get; set; }
+
+    /// <summary>Where the unit means to go next; held, not acted on.</summary>
+    public Vec3 NextMovePos { get; set; }
+
+    public float UseSkillWaitTime { get; set; }
+
+    /// <summary>The rate of <see cref="m_TurnQueueProcTime"/>.</summary>
+    public float TurnQueueProcRatio { get; set; } = 1;
 
     private static NBattleGameManager? Manager => NBattleGameManager.sm_Instance.IfExists();
 
@@ -30,6 +44,16 @@ public partial class NAiBase : Component
 
     public NAiStateInfo? GetAiStateInfo(NAiState state) =>
         (uint)state < m_AiStateInfoList.Length ? m_AiStateInfoList[(int)state] : null;
+
+    /// <summary>Gives every skill lock that is still open the value.</summary>
+    public void SetLockSkillList(int value)
+    {
+        for (int i = 0; i < m_LockSkillList.Length; i++)
+        {
+            if (m_LockSkillList[i] == 0)
+                m_LockSkillList[i] = value;
+        }
+    }
 
     public void TryAddTurnQueue()
     {
@@ -64,6 +88,8 @@ public partial class NAiBase : Component
 
         switch (m_AiState)
         {
+            case NAiState.AiState_None: UpdateAi_None(); break;
+            case NAiState.AiState_Hold: UpdateAi_Hold(); break;
             case NAiState.AiState_Move: UpdateAi_Move(); break;
             case NAiState.AiState_Skill: UpdateAi_Skill(); break;
             case NAiState.AiState_SkillMove: UpdateAi_SkillMove(); break;
@@ -83,6 +109,9 @@ public partial class NAiBase : Component
         m_Player.Entity.LocalPosition = Vec3.Zero;
         return true;
     }
+
+    /// <summary>A unit is moved only by its skills, so this leaves it as it is.</summary>
+    public virtual bool SetAiState_Move(Vec3 target) => true;
 
     public virtual bool SetAiState_Hold()
     {
@@ -133,6 +162,14 @@ public partial class NAiBase : Component
             StartLookAtTarget();
     }
 
+    protected virtual void UpdateAi_None()
+    {
+    }
+
+    protected virtual void UpdateAi_Hold()
+    {
+    }
+
     protected virtual void UpdateAi_Sync()
     {
         if (!InfoOf(NAiState.AiState_Sync).m_MoveSignal)
@@ -160,6 +197,8 @@ public partial class NAiBase : Component
         public Entity? targetForMove;
 
         /// <summary>An int parameter of the animators, and the value for it.</summary>
+        public Quat m_TarMoveRot = Quat.Identity;
+
         public string m_SyncPath = "";
         public int m_AnimInt;
     }

@@ -3,7 +3,7 @@ using System.Text;
 namespace Wyrmspin.Net.Wire;
 
 /// <summary>Scrambles the values on the wire. It hides them from a glance and is no protection.</summary>
-public static class Crypter
+public static partial class Crypter
 {
     public static string XorEncrypt(string xorKey, string payload) =>
         Convert.ToBase64String(Xor(xorKey, Encoding.UTF8.GetBytes(payload)));

@@ -25,7 +25,7 @@ internal sealed class Exchange
     public Exchange(PacketDatas.BaseSendData request, PacketDatas.PacketName endpoint, string accessToken)
     {
         requestName = request.GetType().Name;
-        key = accessToken.Length > KeyLength ? accessToken[..KeyLength] : ConfigManager.Config.scrambleKey;
+        key = KeyFor(accessToken);
 
         string address = $"{ConfigManager.ServerUrl}/{endpoint.PacketUrl}";
         bool isGet = endpoint.Method == PacketDatas.MethodType.Get;
@@ -35,6 +35,10 @@ internal sealed class Exchange
     }
 
     public Transfer Transfer { get; }
+
+    /// <summary>The start of a signed-in account's token, or the key that the server shares.</summary>
+    public static string KeyFor(string accessToken) =>
+        accessToken.Length > KeyLength ? accessToken[..KeyLength] : ConfigManager.Config.scrambleKey;
 
     /// <summary>The server may already have acted on a request whose body went out, so only an unsent one is repeated.</summary>
     public bool MustRepeat => Transfer.IsNetworkError && (Transfer.UploadProgress < 1 || Transfer.UploadedBytes == 0);

@@ -25,7 +25,8 @@ public static class JObjectEx
         _ => node.ToJsonString(),
     };
 
-    private static JsonObject Walk(JsonObject members, Func<string, string> change)
+    /// <summary>Changes every leaf's text in place, as the two scramblers do.</summary>
+    internal static JsonObject Walk(JsonObject members, Func<string, string> change)
     {
         foreach (var (name, value) in members.ToArray())
         {

@@ -10,6 +10,9 @@ public sealed class UserLevelUpPanel : BasicUIPanel
     /// <summary>The template of a reward.</summary>
     [Authored] public ItemInstanceDataUI prefap = null!;
 
+    /// <summary>Says that the level came alone, so that a level without rewards does not leave an empty banner.</summary>
+    [Authored] public Entity levelOnly = null!;
+
     private Action? destroyAction;
 
     public PacketDatas.LevelUpUserRecv? recvData { get; private set; }
@@ -19,6 +22,7 @@ public sealed class UserLevelUpPanel : BasicUIPanel
     {
         (this.recvData, this.destroyAction) = (recvData, destroyAction);
         SceneGUIManager.SetDataUIList([], recvData.rewards.ConvertAll(reward => new NItemInstance(reward)), prefap);
+        levelOnly.SetActive(recvData.rewards.Count == 0);
     }
 
     public override void OnNotify_Close()

@@ -38,15 +38,15 @@ public sealed class ObjectPool<T>(ObjectPool<T>.GetNewObjectDelegate? CreateNewO
     }
 
     /// <summary>Drops the free objects, then those in use.</summary>
-    public void ClearPool(Action<T>? whenRemove = null)
+    public void ClearPool(Action<T>? onRemove = null)
     {
         while (objectPool.TryDequeue(out var free))
-            whenRemove?.Invoke(free);
+            onRemove?.Invoke(free);
 
         while (usePool.Count > 0)
         {
             var used = usePool[0];
-            whenRemove?.Invoke(used);
+            onRemove?.Invoke(used);
             usePool.Remove(used);
         }
     }

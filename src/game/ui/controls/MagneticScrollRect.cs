@@ -65,7 +65,7 @@ public sealed class MagneticScrollRect : ScrollView
 
     private IReadOnlyList<Entity> Items => Content?.Children ?? [];
 
-    private int ActiveCount => Items.Count(item => item.ActiveSelf);
+    private int GetActiveChildeCount() => Items.Count(item => item.ActiveSelf);
 
     private Vec2 Position
     {
@@ -200,7 +200,7 @@ public sealed class MagneticScrollRect : ScrollView
         room.X > 0 ? (item.LocalPosition.X - View.Size.X / 2) / room.X : HorizontalPosition,
         room.Y > 0 ? (item.LocalPosition.Y + View.Size.Y / 2) / room.Y + 1 : VerticalPosition);
 
-    private Vec2 PageOf(Entity item) => PositionOf(item, View.Size * (ActiveCount - 1));
+    private Vec2 PageOf(Entity item) => PositionOf(item, View.Size * (GetActiveChildeCount() - 1));
 
     private Entity? ItemAfterDrag(Entity from, Vec2 travelled)
     {
@@ -216,7 +216,7 @@ public sealed class MagneticScrollRect : ScrollView
         {
             var next = GetNear(item, direction);
             int index = next.SiblingIndex;
-            if (next == item || index < 1 || index >= ActiveCount - 1 || index % moveCntOfOnce == 0)
+            if (next == item || index < 1 || index >= GetActiveChildeCount() - 1 || index % moveCntOfOnce == 0)
                 return next;
             item = next;
         }

@@ -139,6 +139,51 @@ public sealed class AiTests : UnitTest
         Assert.Empty(enemy.m_Ability.BuffInstList);
     }
 
+    [Fact]
+    public void AMoveOrderAndTheSkillLocksLeaveTheTurnAsItWas()
+    {
+        var (ally, enemy) = (Animated(Ally()), Enemy());
+        ally.m_Ai.m_LockSkillList = [0, 3, 0];
+
+        ally.m_Ai.SetLockSkillList(7);
+        ally.m_Ai.SetLockSkillList(9);
+        ally.m_Ai.LockSkillAttack = true;
+        Assert.True(ally.m_Ai.SetAiState_Move(new Vec3(5, 0, 5)));
+        Assert.Equal([7, 3, 7], ally.m_Ai.m_LockSkillList);
+        Assert.Equal((NAiState.AiState_None, Vec3.Zero), (ally.m_Ai.AiState, ally.Entity.LocalPosition));
+
+        TakeTurn(ally);
+        Play(ally, steps: 30);
+        Assert.Equal((NAiState.AiState_None, 1000), (ally.m_Ai.AiState, Lost(enemy)));
+    }
+
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(1, 0)]
+    public void AnAimGivenFromOutsideHoldsTheSkillBackWhileTheUnitTurns(float sideways, long lost)
+    {
+        var (ally, enemy) = (Animated(Ally()), Enemy());
+        TakeTurn(ally);
+        ally.m_Ai.SetTargetRotation(new Vec3(sideways, 0, 0));
+        Play(ally, steps: 30);
+
+        Assert.Equal(lost, Lost(enemy));
+    }
+
+    [Fact]
+    public void TargetsThatAreGoneAreForgotten()
+    {
+        var (ally, gone, kept) = (Animated(Ally()), Enemy(), Enemy());
+        TakeTurn(ally);
+        Assert.Equal([gone, kept], ally.m_Ai.TargetList);
+
+        gone.Entity.Destroy();
+        Step();
+        ally.m_Ai.SetUnitRotation();
+
+        Assert.Equal([kept], ally.m_Ai.TargetList);
+    }
+
     private static void Play(NPlayer unit, int steps)
     {
         for (int i = 0; i < steps; i++)

@@ -52,6 +52,25 @@ public sealed class ProjectileTests : UnitTest
     }
 
     [Fact]
+    public void AShotWithExtraHitsFliesStraightAndEndsAtTheFirstUnitInItsWay()
+    {
+        var (ally, screen, target) = (Ally(), Enemy(), Enemy());
+        (screen.Entity.Position, target.Entity.Position) = (Vec3.Zero, new Vec3(3, 0, 4));
+        var shot = pool.GetObject();
+        shot.Get<NProjectile>()!.m_AddHitCount = 1;
+        pool.ReturnToPool(shot);
+        Assert.Same(shot, Launch(ally, target).Entity);
+
+        // Clear of its owner's body, which a shot that may hit more than its target would touch first.
+        shot.Position += new Vec3(0, 0, 2);
+        Step(25);
+
+        // What it touches only ends it: the carried hit still lands on the target.
+        Assert.Equal((0, 1000), (Lost(screen), Lost(target)));
+        Assert.Equal(new Vec3(0, 1, -0.5f), shot.Position);
+    }
+
+    [Fact]
     public void AShotWhoseTargetFallsFliesOnThroughTheOthersUntilItsTimeIsUp()
     {
         var (ally, target, behind) = (Ally(), Enemy(), Enemy());

@@ -9,6 +9,8 @@ namespace Wyrmspin.Game.Tests.Screens.Cards;
 
 public sealed class BattleReadyTests : DeckTest
 {
+    private const int Solenne = 550004;
+
     public BattleReadyTests()
     {
         Own(Cinder, level: 50);
@@ -37,8 +39,17 @@ public sealed class BattleReadyTests : DeckTest
         var cards = panel.enemyDeckUIList.UIList.Where(cell => cell.Entity.ActiveSelf).Select(cell => cell.Data!).ToList();
         Assert.Equal(shown, cards.Count);
         Assert.Equal($"{(long)cards.Sum(card => card.GetSimplePower()):#,0}", panel.tx_EnemyDeckPower!.Text);
-        Assert.Equal([null, water, null, "1", null],
-            panel.tx_EnemyDeckAttributeCount.Select(counter => counter.Entity.ActiveSelf ? counter.Text : null));
+        Assert.Equal([null, water, null, null, "1", null], Counts(panel.tx_EnemyDeckAttributeCount));
+    }
+
+    [Fact]
+    public void BothSidesCountEveryElement()
+    {
+        Own(Pebble);
+        Place(Pebble, 1);
+        var panel = Open(ReadyType.Boss, Dragon(Pebble), Dragon(Geode), null, Dragon(Solenne), null);
+        Assert.Equal([null, null, null, "2", null, "1"], Counts(panel.tx_EnemyDeckAttributeCount));
+        Assert.Equal(["1", null, null, "1", null, null], Counts(panel.tx_MyDeckAttributeCount));
     }
 
     [Fact]
@@ -83,6 +94,10 @@ public sealed class BattleReadyTests : DeckTest
         Pass(12);
         Assert.Equal((2, false), (starts, panel.AutoContinueUI.ActiveSelf));
     }
+
+    /// <summary>Each element's count, in the order fire, water, wood, earth, dark, light; none where it is hidden.</summary>
+    private static IEnumerable<string?> Counts(List<Label> counters) =>
+        counters.Select(counter => counter.Entity.ActiveSelf ? counter.Text : null);
 
     private static BattleReadyPanel Open(ReadyType type, params NCardInstance?[] enemy)
     {

@@ -13,6 +13,25 @@ namespace Wyrmspin.Game.Tests.Screens.Cards;
 
 public sealed class CardViewTests : DeckTest
 {
+    [Fact]
+    public void TheDetailsSayWhatTheRunesAddThatThePowerLeavesOut()
+    {
+        var details = Canvas.Add(new CardInsToPlayerDataUI { nAbility = CardViews.Ability(Canvas) });
+        var text = details.GetTextString(CardInsToPlayerDataUI.TextType.RuneEffects)!;
+        var card = Own(Volcarn, level: 40, star: 1);
+        details.Init(card);
+        Assert.Equal((0, ""), (details.GetLongValue(CardInsToPlayerDataUI.TextType.RuneEffects), text()));
+
+        (card.PacketData.star, card.PacketData.equipRuneType) = (4, 2);
+        card.PacketData.runeDatas = [new() { Type = 2, Level = 7, Options = [0, 201] }];
+        card.Init(card.PacketData);
+        details.Init(card);
+        Assert.Equal(
+            (1, "Health +19% · Attack +4% · Attack +2%"),
+            (details.GetLongValue(CardInsToPlayerDataUI.TextType.RuneEffects), text()));
+        Assert.Equal((long)card.GetSimplePower(), details.GetLongValue(CardInsToPlayerDataUI.TextType.Power));
+    }
+
     [Theory]
     [InlineData(Cinder, 1, 0, 0, 0, GrowthStep.None, "0/2")]
     [InlineData(Cinder, 1, 0, 1, 9_999_999, GrowthStep.LevelUp, "1/2")]

@@ -16,13 +16,16 @@ public sealed class CollectionTests : DeckTest
     {
         Own(Volcarn);
         Own(Drizzle).PacketData.isReceivedReward = 1;
+        Own(Geode).PacketData.isReceivedReward = 1;
         OpenCollection();
 
         // As the combine leaves them: gone from the inventory, and the list redrawn.
         User.RemoveCard(Volcarn);
         User.RemoveCard(Drizzle);
         Page.Refresh();
-        Assert.Equal([(true, true), (true, false), (false, false)], Looks(Volcarn, Drizzle, Geode));
+        Assert.Equal([(true, true), (true, false), (true, false)], Looks(Volcarn, Drizzle, Geode));
+        Step(1);
+        Assert.Equal($"3/{User.CardDictionary.Count}", Found);
         Assert.True(Collection.claimAllButton.Usable);
 
         Server.Answer(Reply("""{"rewards":[{"id":1003,"count":10}]}"""));
@@ -30,7 +33,7 @@ public sealed class CollectionTests : DeckTest
         Settle();
         Assert.Equal(["/dragon/8"], Server.Paths);
         Assert.Equal(1, User.CardDictionary[Volcarn]!.PacketData.isReceivedReward);
-        Assert.Equal([(true, false), (true, false), (false, false)], Looks(Volcarn, Drizzle, Geode));
+        Assert.Equal([(true, false), (true, false), (true, false)], Looks(Volcarn, Drizzle, Geode));
         Assert.False(Collection.claimAllButton.Usable);
     }
 
@@ -46,6 +49,8 @@ public sealed class CollectionTests : DeckTest
         Assert.Equal([(true, true), (true, false), (false, false)], Looks(Volcarn, Drizzle, Geode));
         Assert.Equal(1, Collection.rewardcnt);
     }
+
+    private static string Found => Collection.Entity.Find("Found")!.Get<Label>()!.Text;
 
     private static void OpenCollection()
     {

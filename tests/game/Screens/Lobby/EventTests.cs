@@ -1,6 +1,7 @@
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
 
@@ -107,6 +108,22 @@ public sealed class EventTests : LobbyTest
         Settle();
 
         Assert.Equal((opened, 1 - opened), (Introductions.Count(intro => intro != first), waiting.Count));
+    }
+
+    [Fact]
+    public void A_collects_banner_never_covers_an_event_popup()
+    {
+        Main.OpenNewEventPopup([At(Lanterns, 0)]);
+        Step();
+        var popup = Assert.Single(Introductions).Entity;
+
+        var banner = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WaveTimeRewardPopup).Entity;
+        Step();
+        Assert.True(Main.Entity.SiblingIndex < banner.SiblingIndex && banner.SiblingIndex < popup.SiblingIndex);
+
+        Main.OpenNewEventPopup([At(Lanterns, 0)]);
+        Step();
+        Assert.All(Introductions, intro => Assert.True(banner.SiblingIndex < intro.Entity.SiblingIndex));
     }
 
     private static List<EventPopupPanel> Introductions =>

@@ -33,10 +33,12 @@ internal static class ExpeditionScenarios
         new("expedition-refused-report", SurviveARefusedReport),
     ];
 
-    /// <summary>A run three stages in, at the pick before the fourth; the stage after the pick; the raid deck.</summary>
+    /// <summary>
+    /// A run three stages in, as the list opens and at the pick before the fourth; the stage after the pick; the raid deck.
+    /// </summary>
     public static IEnumerable<Stop> Stops =>
     [
-        Stop.InGame("expedition-pick", player =>
+        Stop.InGame("expedition-list", player =>
         {
             player.ReturnToLobby();
             player.SignInAgain(() => SavedAccount.Edit(account =>
@@ -47,6 +49,9 @@ internal static class ExpeditionScenarios
             }));
             player.GoTo(LobbyPage.Modes);
             Open(player);
+        }),
+        Stop.InGame("expedition-pick", player =>
+        {
             player.ScrollTo("Open/Option0");
             player.Press("Open/Pick0");
             player.Wait(0.5);
@@ -161,7 +166,8 @@ internal static class ExpeditionScenarios
     {
         player.Press(nameof(SceneEnter_SubBattle.OnClick_OpenExpedition));
         player.WaitUntil(() => IsShowing, what: "the stages show");
-        player.Wait(0.5);
+        ExpectNextInSight(player);
+        player.Wait(0.3);
     }
 
     /// <summary>Rivals with a dragon or two each, the pick before stage 4, and the box of stage 3 taken.</summary>
@@ -232,6 +238,16 @@ internal static class ExpeditionScenarios
         StartStage(player);
         LeaveResult(player, hasBox: stage % 3 == 0);
         player.WaitUntil(() => IsShowing, what: "the stages again");
+        ExpectNextInSight(player);
+    }
+
+    /// <summary>The list opens on what is to be played next, the stage or the pick before it, wherever it lies in the list.</summary>
+    private static void ExpectNextInSight(Player player)
+    {
+        player.Wait(0.2);
+        string? next = new[] { $"{Screen}/Fight", "Open/Pick0" }.FirstOrDefault(Sight.Shows);
+        if (next is not null)
+            Expect(Sight.Obstacle(Sight.All(next)[0]) is null, $"{next} of stage {Run.info.raidStage + 1} to be in sight");
     }
 
     private static void StartStage(Player player)

@@ -299,6 +299,7 @@ internal static class GrowthScenarios
         player.Press("Option1");
         player.Press("OnClick_SubmitButton");
         player.ExpectNotice("Opens at rune level 3.");
+        Expect(Sight.Reads("Slot bonus"), "the carving of a slot to be named apart from the dragon's dust bonus");
         player.Press("RuneConvertPopup/Close");
         for (int level = 1; level <= 3; level++)
         {
@@ -325,6 +326,10 @@ internal static class GrowthScenarios
         Expect(
             Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(ItemEnum.RuneStoneA).Count == 5);
 
+        // The power leaves the runes out, so the stats say what the upgrades bought.
+        string worn = Dragon(Volcarn).EquipRuneInst!.DTData!.MainSkillDT!.GetSkillDesc();
+        player.WaitUntil(() => Sight.Shows("RunesInBattle") && Sight.TextOf("RunesInBattle").Contains(worn), what: worn);
+
         ChangeRuneSkill(player);
         player.ReturnToLobby();
         player.ExpectModelToSettle();
@@ -339,6 +344,7 @@ internal static class GrowthScenarios
 
     private static void ChangeRuneSkill(Player player)
     {
+        Expect(Sight.TextOf("RuneBonusTab") == "Dust bonus");
         player.Press("RuneBonusTab");
         player.WaitForText("Rune dust makes this bonus stronger.");
         Expect(NumberAt("UpgradeBonus/Price") == 5000 && NumberAt("ConvertBonus/Price") == 10_000);

@@ -18,7 +18,7 @@ public static class BattleReadyTemplate
     private const float ToolsTop = 662;
     private const float StripHeight = 56;
 
-    private static readonly string[] CountedAttributes = ["FIRE", "WATER", "WOOD", "DARK", "LIGHT"];
+    private static readonly string[] CountedAttributes = ["FIRE", "WATER", "WOOD", "EARTH", "DARK", "LIGHT"];
     private static readonly string[] Signs = ["much_stronger", "stronger", "much_weaker", "weaker"];
 
     public static BattleReadyPanel Build()

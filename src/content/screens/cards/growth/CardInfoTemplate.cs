@@ -39,7 +39,7 @@ public static class CardInfoTemplate
         AddStats(panel, dragon, Page(Text.Stats, "Stats"));
         AddStarUp(panel, dragon, Page(Text.StarUp, "StarUp", GrowthStep.StarUp));
         AddEvolution(panel, Page(Text.Evolution, "Evolution", GrowthStep.Evolve));
-        AddRuneBonus(panel, dragon, Page(Text.RuneBonus, "RuneBonus"));
+        AddRuneBonus(panel, dragon, Page(Text.DustBonus, "RuneBonus"));
         return panel.Entity;
 
         Entity Page(int caption, string name, GrowthStep? due = null)
@@ -86,12 +86,12 @@ public static class CardInfoTemplate
     private static void AddStats(CardInfoPanel panel, CardInsToPlayerDataUI dragon, Entity page)
     {
         var plate = Kit.Plate(page, 342, plum: true);
-        var level = Kit.Group(plate, "Level").AcrossTop(48, 12, 14);
+        var level = Kit.Group(plate, "Level").AcrossTop(42, 8, 14);
         Kit.Label(level, Text.DragonLevel, TextStyle.Heading.Left).Wide(150).AtLeft(6);
         Kit.Label(level, style: TextStyle.Display.Right with { Size = 34 }).Named("LevelOfMax").Wide(200).AtRight(6)
             .Showing(dragon, TextType.LevelPerMaxLevel);
 
-        var grid = Kit.Grid(plate, new Vec2(240, 66), 8).AcrossTop(140, 66, 12);
+        var grid = Kit.Grid(plate, new Vec2(240, 66), 8).AcrossTop(140, 52, 12);
         foreach (var (key, name, icon) in Stats)
         {
             var tile = Shade(grid, $"{key}");
@@ -101,8 +101,12 @@ public static class CardInfoTemplate
                 .ShowingNumber(dragon, key);
         }
 
+        // Runes work only in battle, so the power above leaves them out; this says what they add.
+        Kit.Label(plate, Text.RunesInBattle, TextStyle.Caption with { Size = 16, Color = Palette.Green }).Named("RunesInBattle")
+            .AcrossTop(36, 194, 18).Showing(dragon, TextType.RuneEffects).ShownWhen(dragon, TextType.RuneEffects);
+
         panel.addStatEffPrefab = Gain(page);
-        AddSkills(panel, Kit.Row(plate, 22).Named("Skills").AcrossBottom(104, 22));
+        AddSkills(panel, Kit.Row(plate, 22).Named("Skills").AcrossBottom(104, 8));
         AddLevelUp(panel, dragon, Kit.Group(page, "Foot").AcrossBottom(FootHeight));
         AddToolTip(panel, page);
     }

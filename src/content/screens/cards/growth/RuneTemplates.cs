@@ -43,7 +43,7 @@ public static class RuneTemplates
 
     public static RuneUpgradePanel Upgrade()
     {
-        var panel = Kit.Popup<RuneUpgradePanel>(Text.RuneBonus, height: 530, width: Width);
+        var panel = Kit.Popup<RuneUpgradePanel>(Text.DustBonus, height: 530, width: Width);
         panel.curDataUI = CardViews.Card(panel.Body, 108).AtTop(4);
         var column = Kit.Column(panel.Body, 14).AcrossTop(190, 162);
         (panel.runeDataUI, panel.newRuneDataUI) = (Marked("Present"), Marked("Offered"));
@@ -128,7 +128,7 @@ public static class RuneTemplates
 
     private static RuneConvertPopup Carving(Entity parent)
     {
-        var popup = Kit.Popup<RuneConvertPopup>(Text.RuneBonus, height: 420, width: Width, parent: parent);
+        var popup = Kit.Popup<RuneConvertPopup>(Text.SlotBonus, height: 420, width: Width, parent: parent);
         var stones = Kit.Row(popup.Body, 14).Named("Stones").AcrossTop(40, 6);
         foreach (var stone in (ItemEnum[])[ItemEnum.RuneStoneA, ItemEnum.RuneStoneB, ItemEnum.RuneStoneC])
             ItemViews.Balance(stones, stone).Wide(132);

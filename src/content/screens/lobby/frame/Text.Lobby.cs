@@ -17,4 +17,5 @@ public static partial class Text
     public const int ReviewButton = 34011;
     public const int LinkAccountTitle = 34012;
     public const int LinkAccountAsk = 34013;
+    public const int PlayerLevelOnly = 34014;
 }

@@ -17,8 +17,9 @@ public sealed class BattleReadyPanel : BasicUIPanel
 {
     private const float CountdownSeconds = 3;
 
+    /// <summary>Every element has its counter, in the order of the deck page's filters.</summary>
     private static readonly NAttribute[] CountedAttributes =
-        [NAttribute.FIRE, NAttribute.WATER, NAttribute.WOOD, NAttribute.DARK, NAttribute.LIGHT];
+        [NAttribute.FIRE, NAttribute.WATER, NAttribute.WOOD, NAttribute.EARTH, NAttribute.DARK, NAttribute.LIGHT];
 
     public static BattleReadyPanel? instance;
 

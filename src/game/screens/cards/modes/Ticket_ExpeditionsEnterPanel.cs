@@ -207,9 +207,10 @@ public sealed partial class Ticket_ExpeditionsEnterPanel : BasicUIPanel
         row.Refresh();
     }
 
+    // The first and last stages cannot come to the middle of the view: the list stops at its end, which still shows them.
     private void ScrollToSelected()
     {
-        if (scrollrect.GetNomalValue(selectedTransform) is var position and >= 0)
-            scrollrect.VerticalPosition = Math.Clamp(position, 0, 1);
+        if (scrollrect.Exists() && selectedTransform.Exists() && scrollrect.Viewport.Exists() && scrollrect.Content.Exists())
+            scrollrect.VerticalPosition = Math.Clamp(scrollrect.GetNomalValue(selectedTransform), 0, 1);
     }
 }

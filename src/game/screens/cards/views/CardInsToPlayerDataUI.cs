@@ -42,6 +42,9 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         RuneConvertNeedCoin,
         GetCollectReward,
         IsRuneOpen,
+
+        /// <summary>What the runes add in battle, which no stat or power of the screens holds; its number is 1 when they add something.</summary>
+        RuneEffects,
     }
 
     public enum ImageType
@@ -89,6 +92,7 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType.GetCollectReward when record.isReceivedReward != 0 => record.isReceivedReward + 1,
         TextType.GetCollectReward => record.count > NUserManager.PlaceholderCount ? 1 : 0,
         TextType.IsRuneOpen => card.IsOpenRune ? 1 : 0,
+        TextType.RuneEffects => card.RuneSkillInsts.Count > 0 ? 1 : 0,
         TextType.RuneUpgradeNeedDust when card.IsOpenRune => card.RuneSkillStep?.UpgradeRuneDust ?? 0,
         TextType.RuneConvertNeedCoin when card.IsOpenRune => card.RuneSkillStep?.ConvertMoney ?? 0,
         _ => 0,
@@ -108,6 +112,7 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
             () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
+        TextType.RuneEffects => () => string.Join(" · ", Data?.RuneSkillInsts.Select(skill => skill.DTData?.GetSkillDesc(skill)) ?? []),
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,
     };

@@ -1,4 +1,5 @@
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -131,7 +132,9 @@ public sealed partial class UserDataUI : BaseDataUI<UserDataUI, NUserManager>
             TimerManager.Instance.GetTimer(TimerManager.TimerType.Raid) is null ? "" : $"{User.RaidStage + 1}/{ExpeditionStages}",
         TextType.ArenaRank =>
             User.Arena.newPacketData?.ranking is Unranked ? Words(UnrankedString).GetString() : $"{User.Arena.newPacketData?.ranking}",
-        TextType.DragonHavePerDictionary => $"{User.OwnedCards.Count()}/{User.CardDictionary.Count}",
+        // Counts what the collection shows as found, which keeps the dragons that a combine used up.
+        TextType.DragonHavePerDictionary =>
+            $"{User.CollectionEntries.Count(card => card.IsCollected)}/{User.CardDictionary.Count}",
         TextType.BuyDailyStoreRefreshPrice => $"{NextStoreRefreshPrice(User.dailyStoreRefreshCount)}",
         TextType.VideoDailyStoreRefreshPerLimit =>
             $"{User.dailyStoreVideoReFreshCount}/{NUserManager.ADS_STORE_DAILY_REFRESH_LIMIT.IntValues[0]}",

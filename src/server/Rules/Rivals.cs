@@ -1,0 +1,133 @@
+using Wyrmspin.Server.Storage;
+using Wyrmspin.Server.Tables;
+
+namespace Wyrmspin.Server.Rules;
+
+/// <summary>
+/// The bots of a season's ladder and their teams. A bot keeps its team for the season: its cards mirror the grades and
+/// stars of the arena team that the player brought to the season, and its levels those of that team, fewer for a bot at the
+/// player's points and more the higher the bot stands. So a player climbs as far as their team grows. The campaign plays no
+/// part: its bosses are tuned to hold a player for a while, which a rival must not do.
+/// </summary>
+internal static class Rivals
+{
+    /// <summary>The share of the team's levels that a bot at the player's points has.</summary>
+    private const double LevelsAtStart = 0.8;
+
+    /// <summary>The ladder's points over which a bot's levels grow by those of the whole team.</summary>
+    private const double PointsPerTeam = 600;
+
+    private const double FewestLevels = 0.3, MostLevels = 3;
+
+    /// <summary>How far below and above the player's points the weakest and the strongest offer stand.</summary>
+    private const int OfferSpread = 90;
+
+    private const int MostTag = 999;
+
+    /// <summary>Names the bots of the season and gives them their teams, once a season.</summary>
+    public static void MakeRivals(this Player player)
+    {
+        var standing = player.Account.Arena;
+        if (standing.RivalsMadeAt is not null)
+            return;
+
+        var names = Names(player, standing.Season, standing.Ladder.Count);
+        var team = Team(player);
+        var random = new Random(standing.Season);
+        standing.Ladder =
+        [
+            .. standing.Ladder.Select((rung, place) =>
+            {
+                var deck = Mirror(player, team, LevelShare(rung.Points - standing.Points), random);
+                var bot = new Bot(names[place].NameId, Bots.LevelOf(deck), deck) { Tag = names[place].Tag };
+                return rung with { Bot = bot };
+            }),
+        ];
+        standing.RivalsMadeAt = standing.Points;
+    }
+
+    /// <summary>
+    /// The bots nearest to points spread evenly from a little below the player's to a little above, strongest first, so
+    /// that the weakest can be beaten and the strongest is a stretch.
+    /// </summary>
+    public static List<LadderBot> Offers(this Player player)
+    {
+        player.MakeRivals();
+        var standing = player.Account.Arena;
+        int count = player.Constants.Int(Constant.ArenaMatchCount);
+        var offers = new List<LadderBot>(count);
+        for (int i = 0; i < count && offers.Count < standing.Ladder.Count; i++)
+        {
+            int target = count == 1 ? standing.Points : standing.Points + OfferSpread - 2 * OfferSpread * i / (count - 1);
+            offers.Add(standing.Ladder.Except(offers).MinBy(rung => Math.Abs(rung.Points - target))!);
+        }
+
+        return [.. offers.OrderByDescending(rung => rung.Points)];
+    }
+
+    /// <summary>The share of the team's levels that a bot so many points above the player's at the season's making has.</summary>
+    private static double LevelShare(int pointsAbove) =>
+        Math.Clamp(LevelsAtStart + pointsAbove / PointsPerTeam, FewestLevels, MostLevels);
+
+    /// <summary>
+    /// The same for everyone in a season, and all different: each of the table's names bare, then again with a number. The
+    /// friends of a Facebook link bear the first names bare, so no bot does.
+    /// </summary>
+    private static (int NameId, int Tag)[] Names(Player player, int season, int count)
+    {
+        var random = new Random(season);
+        var table = player.Tables.BotNames;
+        var taken = table.Take(Bots.FriendNames).Select(name => (name, 0)).ToHashSet();
+        var names = new (int NameId, int Tag)[count];
+        for (int place = 0; place < count; place++)
+        {
+            var name = (random.OneOf(table), 0);
+            while (!taken.Add(name))
+                name = (name.Item1, random.Next(2, MostTag + 1));
+            names[place] = name;
+        }
+
+        return names;
+    }
+
+    /// <summary>The cards of the arena team by slot; before the first visit has sent one, the strongest cards owned.</summary>
+    private static List<(int Slot, int Id, Card Card)> Team(Player player)
+    {
+        var account = player.Account;
+        var slots = account.Decks.Find(deck => deck is { Type: DeckType.Arena, Position: 0 })?.Slots ?? [];
+        var team = slots.Select((id, slot) => (Slot: slot, Id: id)).Where(held => player.Owns(held.Id))
+            .Select(held => (held.Slot, held.Id, account.Cards[held.Id]))
+            .ToList();
+        if (team.Count > 0)
+            return team;
+
+        return
+        [
+            .. account.Cards.Where(owned => player.Owns(owned.Key))
+                .OrderByDescending(owned => (owned.Value.Star, owned.Value.Level))
+                .Take(Deck.SlotCount)
+                .Select((owned, slot) => (slot, owned.Key, owned.Value)),
+        ];
+    }
+
+    /// <summary>Other cards of the same grades, at the same stars and at a share of the levels, in the same slots.</summary>
+    private static BotCard?[] Mirror(Player player, List<(int Slot, int Id, Card Card)> team, double levelShare, Random random)
+    {
+        var deck = new BotCard?[Deck.SlotCount];
+        if (team.Count == 0)
+        {
+            var weakest = player.Tables.Cards.Values.Where(card => card.IsShown).MinBy(card => card.Grade)!;
+            deck[0] = new BotCard(weakest.Id, Star: 0, Level: 1);
+            return deck;
+        }
+
+        foreach (var (slot, id, card) in team)
+        {
+            int level = (int)Math.Round(card.Level * levelShare);
+            int top = Growth.TopLevelAt(Math.Max(card.Star, player.Tables.Cards[id].Grade));
+            deck[slot] = new BotCard(player.CardLike(id, deck, random), card.Star, Math.Clamp(level, 1, top));
+        }
+
+        return deck;
+    }
+}
