@@ -51,6 +51,9 @@ public sealed class FaultyLine : IDisposable
     private readonly List<string> excused = [];
     private readonly List<string> actedTwice = [];
     private readonly SortedDictionary<string, (int Lost, int SentAgain)> bareLosses = new(StringComparer.Ordinal);
+
+    /// <summary>The POSTs without a body carried so far; the first of each kind always loses its reply.</summary>
+    private readonly HashSet<string> firstBare = new(StringComparer.Ordinal);
     private readonly SemaphoreSlim release = new(0);
     private readonly CancellationTokenSource closing = new();
     private TcpListener? listener;
@@ -407,11 +410,14 @@ public sealed class FaultyLine : IDisposable
         {
             var (fault, planted) = planned.TryPeek(out var next) && target.StartsWith(next.Target, StringComparison.Ordinal)
                 ? (planned.Dequeue().Fault, next.Planted)
-                : (random is null ? Fault.None : Draw(random, isBare), null);
+                : (random is null ? Fault.None : DrawFor(target, isBare, random), null);
             Counts[fault]++;
             return (fault, planted);
         }
     }
+
+    private Fault DrawFor(string target, bool isBare, Random random) =>
+        isBare && firstBare.Add(target) ? Fault.LoseReply : Draw(random, isBare);
 
     private void Excuse(string target, bool inDoubt = false)
     {
