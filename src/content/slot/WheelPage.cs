@@ -43,7 +43,7 @@ public static class WheelPage
         // The tab is the way here, so its dot stands for the free spin and its clock for the wait.
         page.btn_MainbarSpin = lobby.RedDot(LobbyPage.Wheel);
         page.tx_MainbarResetTime = Kit.Label(page.btn_MainbarSpin.Parent!, style: TextStyle.Tag with { Size = 13 })
-            .Named("WheelRest").Hidden().AcrossBottom(18, -4, sides: -20);
+            .Named("WheelRest").Hidden().AcrossBottom(18, 2, sides: -20);
     }
 
     private static (Entity Disc, Label[] Prizes) Wheel(Entity hub, string look)

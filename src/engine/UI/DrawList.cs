@@ -13,8 +13,21 @@ public sealed class DrawList
     {
         quads.Clear();
         foreach (var canvas in Canvas.Shown)
-            Visit(canvas.Entity, 1, Screen.SafeArea, canvas.Entity.WorldScale.X);
+        {
+            var adder = new Adder(this, canvas.Entity.WorldScale.X);
+            Visit(canvas.Entity, 1, Screen.SafeArea, ref adder);
+        }
+
         return CollectionsMarshal.AsSpan(quads);
+    }
+
+    /// <summary>The graphics on the screen from back to front, each with the alpha and the clip it is drawn with.</summary>
+    public static List<(Graphic Graphic, float Alpha, Rect Clip)> Graphics()
+    {
+        var lister = new Lister([]);
+        foreach (var canvas in Canvas.Shown)
+            Visit(canvas.Entity, 1, Screen.SafeArea, ref lister);
+        return lister.Found;
     }
 
     private static void Place(ref Vertex vertex, in Matrix4x4 toScreen, float alpha)
@@ -27,7 +40,7 @@ public sealed class DrawList
         Vec2.LessThanAll(Vec2.Min(Vec2.Min(a, b), Vec2.Min(c, d)), clip.Max)
         && Vec2.GreaterThanAll(Vec2.Max(Vec2.Max(a, b), Vec2.Max(c, d)), clip.Min);
 
-    private void Visit(Entity entity, float alpha, Rect clip, float detail)
+    private static void Visit<T>(Entity entity, float alpha, Rect clip, ref T drawing) where T : struct, IDrawing
     {
         Graphic? graphic = null;
         for (int i = 0; i < entity.Components.Count; i++)
@@ -45,11 +58,11 @@ public sealed class DrawList
             return;
 
         if (graphic is { Color.A: > 0 })
-            Add(graphic, alpha, clip, detail);
+            drawing.Add(graphic, alpha, clip);
         for (int i = 0; i < entity.Children.Count; i++)
         {
             if (entity.Children[i].ActiveSelf)
-                Visit(entity.Children[i], alpha, clip, detail);
+                Visit(entity.Children[i], alpha, clip, ref drawing);
         }
     }
 
@@ -75,5 +88,23 @@ public sealed class DrawList
             if (Touches(clip, quad.BottomLeft.Position, quad.TopLeft.Position, quad.TopRight.Position, quad.BottomRight.Position))
                 quads.Add(quad);
         }
+    }
+
+    // A struct for each use, so that the frame's walk calls no delegate and allocates nothing.
+    private interface IDrawing
+    {
+        void Add(Graphic graphic, float alpha, Rect clip);
+    }
+
+    private readonly struct Adder(DrawList list, float detail) : IDrawing
+    {
+        public void Add(Graphic graphic, float alpha, Rect clip) => list.Add(graphic, alpha, clip, detail);
+    }
+
+    private readonly struct Lister(List<(Graphic, float, Rect)> found) : IDrawing
+    {
+        public List<(Graphic Graphic, float Alpha, Rect Clip)> Found => found;
+
+        public void Add(Graphic graphic, float alpha, Rect clip) => found.Add((graphic, alpha, clip));
     }
 }

@@ -2,19 +2,43 @@ namespace Wyrmspin.Engine.Tests.UI;
 
 public sealed class GraphicTests : UITest
 {
+    /// <summary>
+    /// Latin and Hangul break at blanks and hyphens. Chinese and Japanese break where a reader expects: between characters, but
+    /// not inside a word of katakana, nor before a small kana or closing punctuation. A last line of a character or two is
+    /// avoided wherever as many lines can share the text.
+    /// </summary>
     [Theory]
     [InlineData("one two three", 7, "one two|three")]
     [InlineData("well-known fact", 7, "well-|known|fact")]
     [InlineData("a\n\nb", 7, "a||b")]
     [InlineData("Drachenschuppe", 7, "Drachen|schuppe")]
     [InlineData("a <color=#ff0000>red</color> b <i>", 7, "a red b|<i>")]
-    [InlineData("竜の卵を集めよう", 3, "竜の卵|を集め|よう")]
+    [InlineData("竜の卵を集めよう", 3, "竜の卵|を集|めよう")]
     [InlineData("龙蛋孵化。好", 4, "龙蛋孵|化。好")]
     [InlineData("获得「龙」", 3, "获得|「龙」")]
     [InlineData("용의 알을 모아요", 4, "용의|알을|모아요")]
     [InlineData("oh quoi ?", 7, "oh|quoi ?")]
+    [InlineData("one two three four a", 10, "one two|three|four a")]
+    [InlineData("新しいドラゴンポーション", 9, "新しい|ドラゴンポーション")]
+    [InlineData("ドラゴン・ポーション", 6, "ドラゴン・|ポーション")]
+    [InlineData("今日はまだ来ていません。", 10, "今日はまだ来|ていません。")]
+    [InlineData("すごいっすね", 3, "すご|いっ|すね")]
+    [InlineData("ｶｯｺｲｲ竜ｧ", 6, "ｶｯｺｲｲ|竜ｧ")]
+    [InlineData("選擇對手發起挑戰", 7, "選擇對手|發起挑戰")]
+    [InlineData("竞技场门票不足。\n选择对手", 6, "竞技场门|票不足。|选择对手")]
     public void TextWraps(string text, int lettersPerLine, string lines) =>
         Assert.Equal(lines, string.Join('|', Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text }).Lines));
+
+    [Theory]
+    [InlineData("競技場", 25, 16, "競技場")]
+    [InlineData("Wins: 3", 50, 14, "Wins: 3")]
+    [InlineData("Wins: 3", 40, 16, "Wins:|3")]
+    public void TextShrinksOntoOneLineRatherThanLeaveACharacterAlone(string text, float width, float size, string lines)
+    {
+        var label = Area(Root, 0, 0, width, 100).Add(new Label { Text = text, MinSize = 13 });
+
+        Assert.Equal((size, lines), (label.FittedSize, string.Join('|', label.Lines)));
+    }
 
     [Theory]
     [InlineData("fits", 20, false)]
@@ -74,6 +98,8 @@ public sealed class GraphicTests : UITest
 
         Assert.Equal(
             (new Vec2(60), 0.5f, new Rect(10, 10, 100, 100)), (quad.BottomLeft.Position, quad.BottomLeft.Color.A, quad.Clip));
+        Assert.Equal([(0.5f, new Rect(10, 10, 100, 100)), (0.5f, new Rect(10, 10, 100, 100))],
+            DrawList.Graphics().ConvertAll(drawn => (drawn.Alpha, drawn.Clip)));
     }
 
     [Fact]

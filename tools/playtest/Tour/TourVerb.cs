@@ -2,7 +2,9 @@ using Wyrmspin.Playtest.Playing;
 
 namespace Wyrmspin.Playtest.Tour;
 
-/// <summary>Saves a picture of every stop, and reports the text in it that does not fit or has no glyph.</summary>
+/// <summary>
+/// Saves a picture of every stop, and reports the text in it that does not fit, has no glyph or touches other text.
+/// </summary>
 internal static class TourVerb
 {
     public static void Run(Player player, string folder, string only)
@@ -16,13 +18,14 @@ internal static class TourVerb
             player.SavePicture(file);
             pictures++;
             Report.Line("picture", file);
-            foreach (var (kind, fault) in Sight.Labels().SelectMany(FaultsOf).Where(found => faults.Add(found.Fault)))
+            var found = Sight.Labels().SelectMany(FaultsOf).Concat(Crowding.Of().Select(fault => ("touching", fault)));
+            foreach (var (kind, fault) in found.Where(each => faults.Add(each.Item2)))
                 Report.Line(kind, $"{stop.Name}: {fault}");
         });
 
         Report.Line("pictures", pictures);
         Report.Line("text_faults", faults.Count);
-        Player.Expect(faults.Count == 0, "all text to fit its box and to have its glyphs");
+        Player.Expect(faults.Count == 0, "all text to fit its box, to have its glyphs and to keep clear of other text");
     }
 
     /// <summary>Visits the wanted stops, passing through the game's stops before them.</summary>

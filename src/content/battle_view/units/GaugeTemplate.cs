@@ -134,7 +134,7 @@ internal static class GaugeTemplate
 
     private static void Drift(Entity popup, float t)
     {
-        popup.LocalPosition = new Vec3(0, -8 + (popup.SiblingIndex - 1) % 3 * 16 + 12 * EaseOut(t), 0);
+        popup.LocalPosition = new Vec3(0, -8 + (popup.SiblingIndex - 1) % 3 * 22 + 12 * EaseOut(t), 0);
         popup.LocalScale = new Vec3(Motions.Overshoot(t * 5));
     }
 }

@@ -105,8 +105,8 @@ public static partial class SlotPage
             var hold = button.Entity.Add<InputBindings>();
             hold.On(InputKind.Press).Bind(page.OnPress_Spin);
             hold.On(InputKind.Release).Bind(page.OnRelease_Spin);
-            Kit.Label(button.Face, word, TextStyle.Title with { Size = 40 }).AcrossTop(52, 3, 14).Wrap = false;
-            Kit.Label(button.Face, hint, TextStyle.Tag with { Size = 14 }).AcrossBottom(20, 7, 10).Wrap = false;
+            Kit.Label(button.Face, word, TextStyle.Title with { Size = 40 }).AcrossTop(50, 1, 14).Wrap = false;
+            Kit.Label(button.Face, hint, TextStyle.Tag with { Size = 14 }).AcrossBottom(20, 5, 10).Wrap = false;
             return button;
         }
     }

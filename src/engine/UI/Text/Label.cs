@@ -63,12 +63,18 @@ public sealed class Label : Graphic, IMeasurable
             // Whole steps, so that few sizes of a glyph are ever rasterised.
             while (size > smallest && !FitsAt(size))
                 size = MathF.Max(MathF.Ceiling(size) - 1, smallest);
-            if (size == Size || !Wrap)
+            if (!Wrap)
+                return size;
+
+            // A character or two alone on the last line reads worse than the whole text smaller.
+            bool leavesOneAlone = Broken(Entity.Box.Size.X, size).LeavesOneAlone;
+            if (size == Size && !leavesOneAlone)
                 return size;
 
             // Text that has to shrink anyway looks better a little smaller still than crammed into two lines.
             float unwrapped = MathF.Floor(Entity.Box.Size.X / Broken(float.PositiveInfinity, size).Width);
-            return unwrapped < size && unwrapped >= MathF.Max(smallest, size * ShrinkToSpareALine) ? unwrapped : size;
+            float least = leavesOneAlone ? smallest : MathF.Max(smallest, size * ShrinkToSpareALine);
+            return unwrapped < size && unwrapped >= least ? unwrapped : size;
         }
     }
 

@@ -13,7 +13,16 @@ internal sealed class Paragraph
     // A box that was sized to its text must still hold it after rounding.
     private const float Slack = 0.001f;
 
+    // A line of so few characters at the end of a run stands alone.
+    private const int ShortLine = 2;
+
     private static readonly Stack<Color> OpenColors = [];
+
+    // The balancing's workspace, kept between calls: text is laid out on the one thread.
+    private static readonly List<int> Stops = [];
+    private static readonly List<(float Width, int Characters)> Sums = [];
+    private static float[] Costs = [];
+    private static int[] Starts = [];
 
     public List<Letter> Letters { get; } = [];
 
@@ -24,6 +33,9 @@ internal sealed class Paragraph
 
     /// <summary>Whether a word was too long for a line and had to be cut.</summary>
     public bool CutsAWord { get; private set; }
+
+    /// <summary>Whether a run of several lines ends on a short one that no other layout of as many lines avoids.</summary>
+    public bool LeavesOneAlone { get; private set; }
 
     public void Read(ReadOnlySpan<char> text, Font? font, bool markup)
     {
@@ -47,36 +59,29 @@ internal sealed class Paragraph
         static Color? CurrentColor() => OpenColors.TryPeek(out var color) ? color : null;
     }
 
+    /// <summary>
+    /// Breaks each run between hard line ends where it fills its lines. A run that would end on a line of one or two characters
+    /// is broken again into as many lines of even length, if it can be, so that no word or character is left alone.
+    /// </summary>
     public void Break(float width)
     {
         Lines.Clear();
-        (Width, CutsAWord) = (0, false);
-        int start = 0, lastBreak = 0;
-        float used = 0;
-        for (int i = 0; i < Letters.Count; i++)
+        (CutsAWord, LeavesOneAlone) = (false, false);
+        if (Letters.Count > 0)
         {
-            var character = Letters[i].Character;
-            if (character.Value == '\n')
+            int start = 0;
+            for (int i = 0; i <= Letters.Count; i++)
             {
-                AddLine(start, i);
-                (start, used) = (i + 1, 0);
-                continue;
+                if (i < Letters.Count && Letters[i].Character.Value != '\n')
+                    continue;
+                BreakRun(start, i, width);
+                start = i + 1;
             }
-
-            if (i > start && LineBreaks.IsBetween(Letters[i - 1].Character, character))
-                lastBreak = i;
-            used += Letters[i].Advance;
-            if (used <= width + Slack || i == start || LineBreaks.IsBlank(character))
-                continue;
-
-            CutsAWord |= lastBreak <= start;
-            int end = lastBreak > start ? lastBreak : i;
-            AddLine(start, end);
-            (start, used, i) = (end, 0, end - 1);
         }
 
-        if (Letters.Count > 0)
-            AddLine(start, Letters.Count);
+        Width = 0;
+        foreach (var line in Lines)
+            Width = MathF.Max(Width, line.Width);
     }
 
     public float WidthOf(int start, int end)
@@ -85,6 +90,109 @@ internal sealed class Paragraph
         for (int i = start; i < end; i++)
             width += Letters[i].Advance;
         return width;
+    }
+
+    private void BreakRun(int from, int to, float width)
+    {
+        int first = Lines.Count, start = from, lastBreak = from;
+        bool cuts = false;
+        float used = 0;
+        for (int i = from; i < to; i++)
+        {
+            var character = Letters[i].Character;
+            if (i > start && LineBreaks.IsBetween(Letters[i - 1].Character, character))
+                lastBreak = i;
+            used += Letters[i].Advance;
+            if (used <= width + Slack || i == start || LineBreaks.IsBlank(character))
+                continue;
+
+            cuts |= lastBreak <= start;
+            int end = lastBreak > start ? lastBreak : i;
+            AddLine(start, end);
+            (start, used, i) = (end, 0, end - 1);
+        }
+
+        AddLine(start, to);
+        CutsAWord |= cuts;
+        if (!cuts && Lines.Count - first > 1 && IsShort(Lines[^1]))
+        {
+            Balance(from, to, width, first);
+            LeavesOneAlone |= IsShort(Lines[^1]);
+        }
+    }
+
+    private bool IsShort(Line line)
+    {
+        int characters = 0;
+        for (int i = line.Start; i < line.End && characters <= ShortLine; i++)
+            characters += LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1;
+        return characters <= ShortLine;
+    }
+
+    /// <summary>
+    /// Lays the run out anew in as many lines as the greedy pass took: the layout whose lines leave the least room unused,
+    /// squared, so that they come out even, and which ends on a short line only if every layout does.
+    /// </summary>
+    private void Balance(int from, int to, float width, int first)
+    {
+        int count = Lines.Count - first;
+        Stops.Clear();
+        Stops.Add(from);
+        for (int i = from + 1; i < to; i++)
+        {
+            if (LineBreaks.IsBetween(Letters[i - 1].Character, Letters[i].Character))
+                Stops.Add(i);
+        }
+
+        Stops.Add(to);
+        Sums.Clear();
+        Sums.Add((0, 0));
+        for (int i = from; i < to; i++)
+        {
+            var (before, counted) = Sums[^1];
+            Sums.Add((before + Letters[i].Advance, counted + (LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1)));
+        }
+
+        int stops = Stops.Count;
+        if (Costs.Length < (count + 1) * stops)
+            (Costs, Starts) = (new float[(count + 1) * stops * 2], new int[(count + 1) * stops * 2]);
+
+        // Costs[k * stops + j] is the least cost of k lines that end at stop j; Starts[...] is the stop where the last begins.
+        Array.Fill(Costs, float.PositiveInfinity, 0, (count + 1) * stops);
+        Costs[0] = 0;
+        float shortLine = width * width * (count + 1);
+        for (int lines = 1; lines <= count; lines++)
+        {
+            for (int end = lines; end < stops; end++)
+            {
+                int at = lines * stops + end;
+                var last = Trimmed(Stops[end - 1], Stops[end]);
+                int characters = Sums[Stops[end] - from].Characters;
+                for (int begin = end - 1; begin >= lines - 1; begin--)
+                {
+                    var (start, earlier) = Sums[Stops[begin] - from];
+                    float used = last.Width + Sums[Stops[end - 1] - from].Width - start;
+                    if (used > width + Slack)
+                        break;
+
+                    bool endsShort = end == stops - 1 && characters - earlier <= ShortLine;
+                    float cost = Costs[at - stops - end + begin] + (width - used) * (width - used) + (endsShort ? shortLine : 0);
+                    if (cost < Costs[at])
+                        (Costs[at], Starts[at]) = (cost, begin);
+                }
+            }
+        }
+
+        Lines.RemoveRange(first, count);
+        for (int lines = count, end = stops - 1; lines > 0; end = Starts[lines * stops + end], lines--)
+            Lines.Insert(first, Trimmed(Stops[Starts[lines * stops + end]], Stops[end]));
+    }
+
+    private Line Trimmed(int start, int end)
+    {
+        while (end > start && LineBreaks.IsBlank(Letters[end - 1].Character))
+            end--;
+        return new Line(start, end, WidthOf(start, end));
     }
 
     /// <summary>Applies the tag that the text begins with and gives its length; 0 if there is none.</summary>
@@ -113,13 +221,7 @@ internal sealed class Paragraph
         _ => Color.TryParse(name, out var color) ? color : null,
     };
 
-    private void AddLine(int start, int end)
-    {
-        while (end > start && LineBreaks.IsBlank(Letters[end - 1].Character))
-            end--;
-        Lines.Add(new Line(start, end, WidthOf(start, end)));
-        Width = MathF.Max(Width, Lines[^1].Width);
-    }
+    private void AddLine(int start, int end) => Lines.Add(Trimmed(start, end));
 
     public readonly record struct Letter(Rune Character, float Advance, Color? Color);
 

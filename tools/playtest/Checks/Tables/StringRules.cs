@@ -5,7 +5,10 @@ using Wyrmspin.Tables.Combat;
 
 namespace Wyrmspin.Playtest.Checks.Tables;
 
-/// <summary>Every text exists in every language, with the same placeholders, and none beyond its arguments.</summary>
+/// <summary>
+/// Every text exists in every language, with the same placeholders, and none beyond its arguments. A count may take the forms
+/// of its language: "{0:# time|# times}" agrees with "{0}".
+/// </summary>
 internal static partial class StringRules
 {
     private const string DateSentence = "Fomat_Time_D_H_M";
@@ -73,8 +76,10 @@ internal static partial class StringRules
         return own == expected ? null : $"the placeholders are [{own}], in English [{expected}]";
     }
 
-    private static string PlaceholdersOf(string text) =>
-        string.Join(' ', Placeholder().Matches(text).Select(match => match.Value).Except(["{{"]).Order());
+    // A count's forms are its language's own, so of a count only the argument has to agree.
+    private static string PlaceholdersOf(string text) => string.Join(' ', Placeholder().Matches(text)
+        .Select(match => match.Value.Contains('|') ? match.Value[..match.Value.IndexOf(':')] + "}" : match.Value)
+        .Except(["{{"]).Order());
 
     /// <summary>Null for a text that is no format.</summary>
     private static int? ArgumentsOf(string text)

@@ -32,7 +32,7 @@ public static class DeckCells
         CardViews.Health(face, cell);
         GrowthMarks(card.Entity, cell);
         Missing(card.Entity, cell);
-        Kit.Badge(card.Entity, Text.New).Sized(76, 22).AtTop(-6).ShownWhen(cell, TextType.IsNewCard);
+        Kit.Badge(card.Entity, Text.New).Sized(76, 22).AtTop(-3).ShownWhen(cell, TextType.IsNewCard);
 
         var dictionaryMark = Kit.Group(card.Entity, "Dictionary").Hidden();
         Kit.Icon(dictionaryMark, "gift", 38).At(Align.BottomRight, -2, 24).Pulsing(1, 0.14f);
@@ -89,7 +89,7 @@ public static class DeckCells
         var menu = cell.Entity.AddChild("CardMenu").Sized(Size.X, Size.Y);
         Kit.Selection(menu);
         // The longest names, such as eight wide letters, need more room than the cell.
-        var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 24, 24).AtTop(-8);
+        var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 24, 24).AtTop(-4);
         name.Label.Fill(2, 1, 2, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
 

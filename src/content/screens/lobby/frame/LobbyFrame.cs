@@ -15,7 +15,7 @@ public sealed class LobbyFrame
     /// <summary>The free area of a page lies between these two, counted from the top and from the bottom.</summary>
     public const float TopBarHeight = 70, PageBarHeight = 84;
 
-    private const float SideRowTop = 128, SideRowHeight = 62;
+    private const float SideRowTop = 128, SideRowHeight = 62, SideRowSpacing = 12;
 
     private readonly PageBar pageBar;
     private readonly Submenu submenu;
@@ -34,8 +34,9 @@ public sealed class LobbyFrame
         var sides = Kit.Group(overSlotPage, "SideMenus").AcrossTop(SideRowHeight, SideRowTop, sides: 6);
         sides.Add<GraphicGroup>();
         Main.menuPanelAnimator = sides.Add(new Animator { Controller = SideMenuController() });
-        LeftRow = Kit.Row(sides, 2, Align.Left).Named("Left");
-        RightRow = Kit.Row(sides, 2, Align.Right).Named("Right");
+        // Far enough apart that two captions that fill their width keep their outlines clear of each other.
+        LeftRow = Kit.Row(sides, SideRowSpacing, Align.Left).Named("Left");
+        RightRow = Kit.Row(sides, SideRowSpacing, Align.Right).Named("Right");
         Main.NudgeAnimation = Nudge.Build(overSlotPage);
 
         pageBar = PageBar.Build(Main);

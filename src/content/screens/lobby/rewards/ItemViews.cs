@@ -37,7 +37,7 @@ public static class ItemViews
     }
 
     internal static Label NameLine(Entity tile) =>
-        Kit.Label(tile, style: TextStyle.Tag with { Align = Align.Top }).Named("Name").AcrossBottom(40);
+        Kit.Label(tile, style: TextStyle.Tag with { Align = Align.Top }).Named("Name").AcrossBottom(40, sides: -2);
 
     private static ItemInstanceDataUI Bind(Captioned piece, TextType amount, ItemInstanceDataUI? item = null)
     {

@@ -135,12 +135,12 @@ public static class ShopPage
 
         var paid = Kit.BlankButton(bar, Tone.Blue, shop.OnClick_BuyRefreshDailyStore).Named("RefreshDaily").Sized(118, 58)
             .At(Align.TopRight, 128, 2);
-        Kit.Label(paid.Face, Text.ShopRefresh, TextStyle.Tag).AcrossTop(24, 4, 6);
-        user.DailyItemPriceUIList.Add(ItemViews.Price(Kit.Group(paid.Face, "Cost").AcrossBottom(28, 4), TextStyle.Tag));
+        Kit.Label(paid.Face, Text.ShopRefresh, TextStyle.Tag).AcrossTop(22, 1, 6);
+        user.DailyItemPriceUIList.Add(ItemViews.Price(Kit.Group(paid.Face, "Cost").AcrossBottom(26, 3), TextStyle.Tag));
         var video = Kit.BlankButton(bar, Tone.Gold, shop.OnClick_ShowRefreshDailyStoreVideo).Named("RefreshDailyVideo")
             .Sized(112, 58).At(Align.TopRight, 8, 2);
-        Kit.Label(video.Face, Text.ShopRefresh, TextStyle.Tag).AcrossTop(24, 4, 6);
-        var left = Kit.PriceTag(Kit.Group(video.Face, "Left").AcrossBottom(28, 4), "video", style: TextStyle.Tag);
+        Kit.Label(video.Face, Text.ShopRefresh, TextStyle.Tag).AcrossTop(22, 1, 6);
+        var left = Kit.PriceTag(Kit.Group(video.Face, "Left").AcrossBottom(26, 3), "video", style: TextStyle.Tag);
         left.Label.Showing(user, TextType.VideoDailyStoreRefreshPerLimit);
         return Grid(lobby, Kit.Well(section).Fill(6, 112, 6, 4));
     }

@@ -119,7 +119,9 @@ public static class TutorialTemplates
             .At(onLeft ? Align.TopLeft : Align.TopRight, -6, -26).PoppingIn();
 
         float textLeft = onLeft ? PortraitWidth - 28 : 22, textRight = onLeft ? 22 : PortraitWidth - 28;
-        Kit.Ribbon(box, speaker, onLeft ? Tone.Red : Tone.Blue).Wide(200).At(onLeft ? Align.TopRight : Align.TopLeft, 16, -22);
+        // A name on one line, smaller if need be: on two it rose out of the ribbon onto the screen behind the box.
+        var ribbon = Kit.Ribbon(box, speaker, onLeft ? Tone.Red : Tone.Blue).Wide(220);
+        ribbon.At(onLeft ? Align.TopRight : Align.TopLeft, 16, -22).Label.Wrap = false;
         var text = Kit.Label(box, style: TextStyle.Prose with { Size = 21 }).Named("Line").Fill(textLeft, 34, textRight, 34);
         panel.text = text.Entity.Add(new DTStringText());
         Kit.Label(box, Text.TutorialTapOn, TextStyle.Note).AcrossBottom(24, 8, 20).Pulsing(1.4f, 0.06f);

@@ -1,3 +1,4 @@
+using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 
@@ -38,7 +39,7 @@ public sealed class QuestInstanceDataUI : BaseDataUI<QuestInstanceDataUI, QuestI
     public override GetValueEvent<string?>? GetTextString(Enum type) => type switch
     {
         TextType.Name => () => Data?.DTData.Name?.GetString(),
-        TextType.Desc => () => Data?.DTData.Desc?.GetString1(Data.DTData.QuestClearConditionValue),
+        TextType.Desc => () => Data?.DTData.Desc?.GetString1(new Counted(Data.DTData.QuestClearConditionValue)),
         TextType.Prograss => () => Data is null ? "err" : $"{Data.packetData.progress}/{Data.QuestConditionValue}",
         TextType.StepPerMax => () => OfAllSteps(Data?.packetData.step),
         TextType.ComplateStepPerMax => () =>

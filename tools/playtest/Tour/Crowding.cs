@@ -1,0 +1,91 @@
+using Wyrmspin.BattleView;
+
+namespace Wyrmspin.Playtest.Tour;
+
+/// <summary>
+/// Finds labels whose letters touch: the ink of two labels' glyphs, outline and shadow included and clipped as they are drawn,
+/// overlaps or comes closer than a pixel of the tour's window, where neither is hidden by something drawn over it. A label on
+/// its own button or badge is not touched by it, since only labels are compared; a label under a popup, a menu or a tooltip
+/// lies under that popup's backdrop or plate, and does not touch the labels on it. Meant to touch, and left out: the pieces
+/// of one text set side by side in a row without spacing, and the numbers and buff names that pop up over a unit in battle,
+/// which rise and fade over whatever is there as the hits come.
+/// </summary>
+internal static class Crowding
+{
+    private const float Gap = 1;
+
+    // What is drawn this opaque or more hides what lies under it.
+    private const float Hiding = 0.5f;
+
+    public static IEnumerable<string> Of()
+    {
+        var drawn = Drawn();
+        var inks = drawn.Select((piece, order) => (piece, order))
+            .Where(drawing => drawing.piece.Graphic is Label { Text.Length: > 0 } label && !IsUnitsPopup(label))
+            .Select(drawing => Ink.Of(drawing.piece, drawing.order)).Where(ink => ink.Glyphs.Count > 0).ToList();
+        for (int i = 0; i < inks.Count; i++)
+        {
+            for (int j = i + 1; j < inks.Count; j++)
+            {
+                var (below, above) = (inks[i], inks[j]);
+                if (Touch(drawn, below, above))
+                    yield return $"{Named(below.Label)} touches {Named(above.Label)}";
+            }
+        }
+    }
+
+    private static bool Touch(List<Piece> drawn, Ink below, Ink above) =>
+        !AreOneText(below.Label, above.Label) && Near(below.Bounds, above.Bounds) && below.Glyphs.Exists(glyph =>
+            above.Glyphs.Exists(other =>
+                Near(glyph, other) && !IsHidden(drawn, glyph, below.Order) && !IsHidden(drawn, other, above.Order)));
+
+    private static bool AreOneText(Label a, Label b) =>
+        a.Entity.Parent == b.Entity.Parent && a.Entity.Parent?.Get<HorizontalLayout>() is { Spacing: 0 };
+
+    private static bool IsUnitsPopup(Label label) => label.Entity.GetAbove<PlayerGuage>() is { } gauge
+        && gauge.damagePopupTextPrefabs.Append(gauge.buffPopupTextPrefab.Entity)
+            .Any(popup => popup.Parent is { } popups && label.Entity.IsWithin(popups));
+
+    private static bool Near(Rect a, Rect b) =>
+        a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Y < b.Max.Y + Gap && b.Min.Y < a.Max.Y + Gap;
+
+    private static bool IsHidden(List<Piece> drawn, Rect glyph, int order)
+    {
+        for (int i = order + 1; i < drawn.Count; i++)
+        {
+            if (drawn[i] is { Graphic: not Label, Alpha: >= Hiding } cover && cover.Area.Contains(glyph.Centre))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static string Named(Label label) => $"{label.Entity} \"{string.Join(' ', label.Lines)}\"";
+
+    private static List<Piece> Drawn() => DrawList.Graphics().ConvertAll(drawn => new Piece(drawn.Graphic,
+        drawn.Alpha * drawn.Graphic.Color.A, drawn.Clip, drawn.Graphic.Entity.Box.WorldRect.Intersect(drawn.Clip)));
+
+    private sealed record Piece(Graphic Graphic, float Alpha, Rect Clip, Rect Area);
+
+    /// <summary>Where a label's glyphs are drawn on the screen.</summary>
+    private sealed record Ink(Label Label, int Order, List<Rect> Glyphs, Rect Bounds)
+    {
+        public static Ink Of(Piece piece, int order)
+        {
+            var toWorld = piece.Graphic.Entity.LocalToWorld;
+            List<Rect> glyphs = [];
+            foreach (var quad in piece.Graphic.Quads)
+            {
+                var (from, to) = (quad.BottomLeft.Position, quad.TopRight.Position);
+                var glyph = Rect.Between(Vec2.Transform(from, toWorld), Vec2.Transform(to, toWorld)).Intersect(piece.Clip);
+                if (!glyph.IsEmpty)
+                    glyphs.Add(glyph);
+            }
+
+            var bounds = glyphs.Count == 0 ? default
+                : Rect.Between(glyphs.Aggregate(glyphs[0].Min, (min, glyph) => Vec2.Min(min, glyph.Min)),
+                    glyphs.Aggregate(glyphs[0].Max, (max, glyph) => Vec2.Max(max, glyph.Max)));
+            return new Ink((Label)piece.Graphic, order, glyphs, bounds);
+        }
+    }
+}
