@@ -62,6 +62,21 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
+    public async Task A_repeat_held_up_past_the_wait_that_would_be_refused_gets_the_first_answer()
+    {
+        var tickets = Tables.Gift((RaidTicket, 3));
+        var client = await SignInAsync();
+        await client.PostAsync("raid/1");
+        await client.ClaimAsync(tickets);
+        string first = (await client.PostAsync("raid/6")).Data.ToJsonString();
+
+        Clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Equal(first, (await client.PostAsync("raid/6")).Data.ToJsonString());
+        Clock.Now += TimeSpan.FromSeconds(20);
+        Assert.Equal("raid_ticket_shortage", (await client.PostAsync("raid/6")).Outcome);
+    }
+
+    [Fact]
     public async Task A_refused_request_is_tried_afresh_when_it_comes_again()
     {
         var tickets = Tables.Gift((RaidTicket, 3));

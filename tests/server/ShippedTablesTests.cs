@@ -30,7 +30,7 @@ public sealed class ShippedTablesTests : ServerTest
         var drawn = redraw["chest"].Records("id");
         Assert.Equal("ok", (await client.ClaimAsync(FirstTutorial)).Outcome);
         Assert.Equal("data_error", (await client.ClaimAsync(FirstTutorial)).Outcome);
-        Clock.Now += TimeSpan.FromSeconds(5);
+        Clock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal("data_error", (await client.PostAsync("quest/tutorialGacha")).Outcome);
 
         Assert.Equal(["True"], await client.ListAsync("quest/type/Tutorial", "quests", "isFinish"));

@@ -20,6 +20,9 @@ internal static class Repeats
     /// </summary>
     public static readonly TimeSpan Within = TimeSpan.FromSeconds(1.1);
 
+    /// <summary>How late a repeat may come when the line held it up, for a request that would now be refused.</summary>
+    private static readonly TimeSpan LateWithin = TimeSpan.FromSeconds(20);
+
     /// <summary>
     /// Acts on a request without a body, or answers it as before when it is the last one of its route sent again. The answer
     /// is kept with the account, so that it is committed with the action and outlives a restart. The wait counts from the
@@ -34,7 +37,17 @@ internal static class Repeats
             return JsonNode.Parse(last.Reply)!;
         }
 
-        var reply = WireFormat.ToNode(act());
+        JsonNode reply;
+        try
+        {
+            reply = WireFormat.ToNode(act());
+        }
+        catch (RefusedException) when (last is not null && player.Now >= last.At && player.Now - last.At < LateWithin)
+        {
+            // A repeat that a broken line held up would be refused, as the first acted already: it gets the first's answer.
+            throw new RepeatedException(JsonNode.Parse(last.Reply)!);
+        }
+
         foreach (var (stale, _) in answers.Where(answer => !player.IsRepeatOf(answer.Value.At)).ToList())
             answers.Remove(stale);
         answers[route] = new BareAnswer(player.Now, reply.ToJsonString());
@@ -43,4 +56,10 @@ internal static class Repeats
 
     private static bool IsRepeatOf(this Player player, DateTimeOffset lastAction) =>
         player.Now >= lastAction && player.Now - lastAction <= Within;
+}
+
+/// <summary>A request sent again late, whose refusal changes nothing and which gets the answer of the one that acted.</summary>
+internal sealed class RepeatedException(JsonNode reply) : Exception
+{
+    public JsonNode Reply { get; } = reply;
 }
