@@ -23,6 +23,18 @@ internal sealed class BossRecord
     /// <summary>The minutes of play so far.</summary>
     public required Func<double> PlayedMinutes { get; init; }
 
+    /// <summary>The server's clock, by which a boss's hold on the player is measured.</summary>
+    public required Func<DateTimeOffset> Now { get; init; }
+
+    /// <summary>When the player came to the stage now open.</summary>
+    public required DateTimeOffset StageReachedAt { get; set; }
+
+    private (int Stage, TimeSpan Held) longestHeld;
+
+    /// <summary>The boss that kept the player longest from the moment its stage was reached, the one still unbeaten included.</summary>
+    public (int Stage, TimeSpan Held) LongestHeld(int openStage) =>
+        IsCampaignOver || longestHeld.Held >= Now() - StageReachedAt ? longestHeld : (openStage, Now() - StageReachedAt);
+
     public bool IsCampaignOver => BeatenOnDay.ContainsKey(CDT_CampaignManager.Instance.Rows[^1].Id);
 
     /// <summary>A world's last stage, or the one that opens the arena, is told as soon as it falls, for a run cut short.</summary>
@@ -38,13 +50,26 @@ internal sealed class BossRecord
         if (won)
         {
             (lastDefeat, Wins) = (null, Wins + 1);
-            if (BeatenOnDay.TryAdd(stage, Day) && IsMilestone(stage))
-                Report.Line($"stage_{stage}", $"beaten on day {Day}, after {PlayedMinutes():0} minutes of play");
+            if (BeatenOnDay.TryAdd(stage, Day))
+            {
+                EndHold(stage);
+                if (IsMilestone(stage))
+                    Report.Line($"stage_{stage}", $"beaten on day {Day}, after {PlayedMinutes():0} minutes of play");
+            }
+
             BeatenAfterMinutes.TryAdd(stage, PlayedMinutes());
         }
         else
         {
             (lastDefeat, Defeats) = ((stage, power), Defeats + 1);
         }
+    }
+
+    private void EndHold(int stage)
+    {
+        var held = Now() - StageReachedAt;
+        if (held > longestHeld.Held)
+            longestHeld = (stage, held);
+        StageReachedAt = Now();
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Wyrmspin.Battle;
+using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Scenarios;
 using Wyrmspin.Screens.Lobby;
@@ -46,7 +47,12 @@ internal static class PaceVerb
         var watch = Stopwatch.StartNew();
         var random = new Random(player.Setup.Seed);
         double played = 0, visitBegan = 0;
-        var bosses = new BossRecord { PlayedMinutes = () => (played + Time.Unscaled - visitBegan) / 60 };
+        var bosses = new BossRecord
+        {
+            PlayedMinutes = () => (played + Time.Unscaled - visitBegan) / 60,
+            Now = player.Clock.GetUtcNow,
+            StageReachedAt = player.Clock.GetUtcNow(),
+        };
         var idle = new List<string>();
         var arena = new ArenaRecord();
         int visits = 0;
@@ -86,7 +92,8 @@ internal static class PaceVerb
             var user = NUserManager.sm_Instance;
             Report.Line(
                 $"day_{bosses.Day}",
-                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, deck {Deck(user)}, "
+                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, power {Visit.Strength():0} "
+                + $"against the boss's {BossPower(user.CampaignWaveData.DTData):0}, deck {Deck(user)}, "
                 + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems, "
                 + $"arena {user.Arena.newPacketData?.rankPoint ?? 0} points at place {user.Arena.newPacketData?.ranking ?? -1}");
         }
@@ -98,6 +105,12 @@ internal static class PaceVerb
     private static string Deck(NUserManager user) => string.Join(' ', user.decks[NUserManager.DeckType.Plunder][0].m_Deck
         .Select(id => user.FindCard((int)id)).OfType<NCardInstance>()
         .Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));
+
+    /// <summary>The boss's strength by the measure that ranks the player's dragons, so that a day's growth can be set against it.</summary>
+    private static double BossPower(DT_Campaign_Info stage) => stage.BossDragon.Index()
+        .Select(each => NCardInstance.Create(new PacketDatas.ItemData(
+            each.Item, stage.BossTierNLevel[2 * each.Index + 1], stage.BossTierNLevel[2 * each.Index], 0, 0)))
+        .OfType<NCardInstance>().Sum(card => card.GetSimplePower());
 
     /// <summary>Plays the first tutorial as a newcomer does, and tells whether its boss fell.</summary>
     private static bool? PlayFirstTutorial(Player player)
@@ -139,6 +152,8 @@ internal static class PaceVerb
         }
 
         Report.Line("campaign", bosses.IsCampaignOver ? $"finished on day {bosses.BeatenOnDay[stages[^1].Id]}" : "not finished");
+        var (heldStage, held) = bosses.LongestHeld(NUserManager.sm_Instance.CampaignWaveData.ID);
+        Report.Line("longest_hold", $"stage {heldStage}, {held.TotalDays:0.0} days");
         Report.Line("visits", visits);
         Report.Line("visit_minutes", visits == 0 ? 0 : played / 60 / visits);
         Report.Line("bosses", $"{bosses.Wins} won, {bosses.Defeats} lost");
