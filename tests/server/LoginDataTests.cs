@@ -68,28 +68,13 @@ public sealed class LoginDataTests : ServerTest
         var second = (await client.PostAsync("user/levelup")).Data;
         Assert.Equal(2, second.Number("level"));
         Assert.Equal([$"{Coin}:50", $"{Gem}:2"], second["rewards"].Records("id", "count"));
-        Assert.Empty((await client.PostAsync("user/levelup")).Data["rewards"].Records());
         Clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Empty((await client.PostAsync("user/levelup")).Data["rewards"].Records());
+
+        // Sooner, a refusal would be taken for the last level-up sent again late.
+        Clock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal("exp_shortage", (await client.PostAsync("user/levelup")).Outcome);
         Assert.Equal("3:9099:1050:22", (await client.UserAsync()).Fields("level", "exp", "money", "gem"));
-    }
-
-    [Fact]
-    public async Task A_level_up_sent_again_after_its_lost_reply_gets_the_same_answer_and_pays_nothing()
-    {
-        var experience = Tables.Gift((Exp, 150));
-        var client = await SignInAsync();
-        await client.ClaimAsync(experience);
-
-        var first = (await client.PostAsync("user/levelup")).Data;
-        Clock.Now += TimeSpan.FromSeconds(1.2);
-        var again = (await client.PostAsync("user/levelup")).Data;
-        Assert.Equal(first.Fields("level"), again.Fields("level"));
-        Assert.Equal(first["rewards"].Records("id", "count"), again["rewards"].Records("id", "count"));
-        Assert.Equal("2:150:1050:22", (await client.UserAsync()).Fields("level", "exp", "money", "gem"));
-
-        Clock.Now += TimeSpan.FromSeconds(5);
-        Assert.Equal("exp_shortage", (await client.PostAsync("user/levelup")).Outcome);
     }
 
     [Fact]

@@ -21,23 +21,6 @@ public sealed class WheelTests : ServerTest
             (await client.PostAsync("roulette/daily")).Data.Fields("roulette", "addValue", "money", "dailyRouletteStep");
     }
 
-    [Fact]
-    public async Task A_spin_sent_again_after_its_lost_reply_gets_the_same_answer_and_pays_nothing()
-    {
-        var client = await SignInAsync();
-        string[] fields = ["roulette", "addValue", "money", "dailyRouletteStep", "dailyRoulettePlaytime"];
-
-        string first = (await client.PostAsync("roulette/daily")).Data.Fields(fields);
-        Clock.Now += TimeSpan.FromSeconds(1.2);
-        Assert.Equal(first, (await client.PostAsync("roulette/daily")).Data.Fields(fields));
-
-        Clock.Now += Turning;
-        string gold = (await client.PostAsync("roulette/daily")).Data.Fields(fields);
-        Clock.Now += TimeSpan.FromSeconds(1.2);
-        Assert.Equal(gold, (await client.PostAsync("roulette/daily")).Data.Fields(fields));
-        Assert.Equal("17500:2", (await client.UserAsync()).Fields("money", "dailyRouletteStep"));
-    }
-
     // The least time from one spin's reply to the next spin: the wheel eases out for 3.5 s and more.
     private static readonly TimeSpan Turning = TimeSpan.FromSeconds(3.5);
 }

@@ -7,9 +7,11 @@ namespace Wyrmspin.Server.Hosting;
 /// <summary>One request, inside its transaction.</summary>
 /// <param name="Origin">The scheme, address and port that the request came to.</param>
 /// <param name="Bearer">The access token as sent, unchecked; empty without one.</param>
+/// <param name="IsBare">A POST without a body, which the client sends again when its connection broke.</param>
 internal sealed record Call(
     string Origin,
     string Bearer,
+    bool IsBare,
     DateTimeOffset Now,
     ServerSettings Settings,
     Store Store,

@@ -1,4 +1,5 @@
 using System.Text;
+using Wyrmspin.Server.Rules;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Server.Wire;
@@ -36,6 +37,11 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
             // The body comes in before the turn is taken, so a slow sender holds nobody up.
             var body = await ReadBodyAsync(http);
             var envelope = await InTurnAsync(() => Transact(http.Request, body, handle));
+            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
+        }
+        catch (RepeatedException repeated)
+        {
+            var envelope = WireFormat.Success(repeated.Reply, Scrambler.For(BearerOf(http.Request), defaultKey));
             await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
         }
         catch (RefusedException refused)
@@ -103,7 +109,8 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
     {
         // Whole milliseconds, so the client is told exactly the moments that the server counts from.
         var now = DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
-        var call = new Call(OriginOf(request), BearerOf(request), now, Settings, store, tables, random);
+        bool isBare = HttpMethods.IsPost(request.Method) && body.Length == 0;
+        var call = new Call(OriginOf(request), BearerOf(request), isBare, now, Settings, store, tables, random);
         var scrambler = Scrambler.For(call.Bearer, defaultKey);
         return database.InTransaction(() => WireFormat.Success(handle(call, Read), scrambler));
 

@@ -6,7 +6,8 @@ namespace Wyrmspin.Server.Hosting;
 /// <summary>
 /// Where a family declares its routes. A handler returns the reply's data or throws a <see cref="RefusedException"/>.
 /// A request record is filled from the body of a POST and from the {parameters} of a GET. The player that a handler
-/// gets is signed in and settled, and is saved afterwards.
+/// gets is signed in and settled, and is saved afterwards. A POST without a body that is the last one sent again gets the
+/// same answer, without its handler.
 /// </summary>
 internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
 {
@@ -16,7 +17,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         Get<TRequest>(path, (_, player, request) => handle(player, request));
 
     public void Get<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
-        Map(HttpMethods.Get, path, SignedIn(handle));
+        Map(HttpMethods.Get, path, SignedIn(path, handle));
 
     public void Post(string path, Func<Player, object> handle) => Post<Empty>(path, (player, _) => handle(player));
 
@@ -24,7 +25,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         Post<TRequest>(path, (_, player, request) => handle(player, request));
 
     public void Post<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
-        Map(HttpMethods.Post, path, SignedIn(handle));
+        Map(HttpMethods.Post, path, SignedIn(path, handle));
 
     /// <summary>A route that needs no access token.</summary>
     public void PostAnonymous<TRequest>(string path, Func<Call, TRequest, object> handle) =>
@@ -35,13 +36,14 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         path, http => Dispatcher.SendAsync(http.Response, contentType, contents(Dispatcher.OriginOf(http.Request))));
 
     // The request is read only once the token is known to be good: with a forged one, its key is forged too.
-    private static Func<Call, Func<TRequest>, object> SignedIn<TRequest>(Func<Call, Player, TRequest, object> handle) =>
+    private static Func<Call, Func<TRequest>, object> SignedIn<TRequest>(
+        string path, Func<Call, Player, TRequest, object> handle) =>
         (call, read) =>
         {
             var accountId = call.Store.FindByAccessToken(call.Bearer) ?? throw new NotSignedInException();
             var player = call.PlayerOf(call.Store.Load(accountId));
             player.Settle();
-            var reply = handle(call, player, read());
+            var reply = call.IsBare ? player.ActOnce(path, () => handle(call, player, read())) : handle(call, player, read());
             call.Store.Save(player.Account);
             return reply;
         };

@@ -79,14 +79,9 @@ internal static class UserRoutes
     {
         var account = player.Account;
         if (!player.Tables.UserLevels.TryGetValue(account.Level + 1, out var next) || account[ItemId.Exp] < next.CumulativeExp)
-        {
-            // The client asks only for a level that its experience reaches, so this is the last level-up sent again.
-            if (player.IsRepeatOf(account.LeveledAt))
-                return new { level = account.Level, rewards = player.RewardRecords(player.AsGranted(player.Tables.UserLevels[account.Level].Rewards)) };
             throw new RefusedException(Refusal.ExpShortage);
-        }
 
-        (account.Level, account.LeveledAt) = (account.Level + 1, player.Now);
+        account.Level++;
         player.Count(QuestCondition.UserLvUp, account.Level);
         var granted = player.Grant(next.Rewards, CoinCounting.Collected);
         return new { level = account.Level, rewards = player.RewardRecords(granted.Rewards) };

@@ -1,6 +1,5 @@
 using Wyrmspin.Server.Hosting;
 using Wyrmspin.Server.Rules;
-using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Server.Wire;
 
@@ -14,11 +13,6 @@ internal static class WheelRoutes
     private static object Spin(Player player)
     {
         var account = player.Account;
-
-        // The wheel turns for seconds before its prize can be collected and the next wheel spun.
-        if (account.WheelStep > 0 && player.IsRepeatOf(account.WheelSpunAt))
-            return Reply(account);
-
         var (factors, weights) = account.WheelStep switch
         {
             0 => (Constant.WheelFactors, Constant.WheelWeights),
@@ -30,17 +24,14 @@ internal static class WheelRoutes
         // In single precision, as the client works out the sector's label.
         long prize = (int)(player.Constants.Floats(factors)[sector] * player.TopPrize());
         player.Grant([Reward.Of(ItemId.Coin, prize)], CoinCounting.Collected);
-        (account.WheelStep, account.WheelSpunAt, account.WheelSector, account.WheelPrize) =
-            (account.WheelStep + 1, player.Now, sector, prize);
-        return Reply(account);
+        (account.WheelStep, account.WheelSpunAt) = (account.WheelStep + 1, player.Now);
+        return new
+        {
+            roulette = sector,
+            addValue = prize,
+            money = account[ItemId.Coin],
+            dailyRouletteStep = account.WheelStep,
+            dailyRoulettePlaytime = account.WheelSpunAt,
+        };
     }
-
-    private static object Reply(Account account) => new
-    {
-        roulette = account.WheelSector,
-        addValue = account.WheelPrize,
-        money = account[ItemId.Coin],
-        dailyRouletteStep = account.WheelStep,
-        dailyRoulettePlaytime = account.WheelSpunAt,
-    };
 }

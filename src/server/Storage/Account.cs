@@ -84,13 +84,8 @@ internal sealed class Account
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
 
-    /// <summary>The last spin's sector and prize, with which a repeat of that spin is answered.</summary>
-    public int WheelSector { get; set; }
-
-    /// <inheritdoc cref="WheelSector"/>
-    public long WheelPrize { get; set; }
-
-    public DateTimeOffset LeveledAt { get; set; } = DateTimeOffset.UnixEpoch;
+    /// <summary>The last answers to requests without a body, by route, while a repeat of them may still come.</summary>
+    public SortedDictionary<string, BareAnswer> BareAnswers { get; init; } = new(StringComparer.Ordinal);
 
     public DateTimeOffset NextVideoAt { get; set; } = DateTimeOffset.UnixEpoch;
 

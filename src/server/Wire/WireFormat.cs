@@ -41,8 +41,12 @@ internal static class WireFormat
     {
         ["result"] = "ok",
         ["message"] = "",
-        ["data"] = scrambler.Scramble(JsonSerializer.SerializeToNode(data, Writing)),
+        ["data"] = scrambler.Scramble(data as JsonNode ?? ToNode(data)),
     }.ToJsonString();
+
+    /// <summary>The reply's data as it goes out, before scrambling.</summary>
+    public static JsonNode ToNode(object data) =>
+        JsonSerializer.SerializeToNode(data, Writing) ?? throw new ArgumentException("A reply has data.", nameof(data));
 
     public static string Failure(string key) => new JsonObject { ["result"] = "error", ["message"] = key }.ToJsonString();
 

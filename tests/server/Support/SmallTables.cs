@@ -35,7 +35,7 @@ public sealed class SmallTables
         AddExpedition();
         AddShop();
         Add("String", "Id English Korean Japanese ChineseSimplified ChineseTraditional German Spanish French Russian",
-            "1 Hoard - - - - Hort - - -", "2 Collect{0} - - - - Sammle{0} - - -", "44990 Keeper - - - - Hüter - - -");
+            "1 Hoard - - - - Hort - - -", "2 Collect{0} 모으기{0} - - - Sammle{0} Reúne{0} Amassez{0} Соберите{0}", "44990 Keeper - - - - Hüter - - -");
         Add("QuestData",
             "Id Type QuestGroup QuestNum QuestOpenCondition QuestOpenConditionValue QuestClearCondition " +
             "QuestClearConditionValue RewardGroupID RewardMethod NameID DescID",

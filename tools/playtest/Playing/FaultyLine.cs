@@ -34,18 +34,13 @@ public sealed class FaultyLine : IDisposable
 {
     private const int MostHeaderBytes = 64 * 1024;
 
+    private const int BareLossOneIn = 4;
+
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(18);
     private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(12);
 
     /// <summary>The game sends a request again 1.2 s after it failed, and a moment more when others wait before it.</summary>
     private static readonly TimeSpan RepeatWithin = TimeSpan.FromSeconds(10);
-
-    /// <summary>
-    /// Requests that carry nothing but their timing, and whose next of the kind comes about as soon as a lost one is sent again.
-    /// While the experience reaches further, the server rightly takes a repeated level-up for the next level, and only a new
-    /// login shows the client the rewards of the level whose reply was lost.
-    /// </summary>
-    private static readonly string[] TakenForTheNext = ["/user/levelup"];
 
     private readonly object gate = new();
     private readonly Random? random;
@@ -55,6 +50,10 @@ public sealed class FaultyLine : IDisposable
     private readonly Dictionary<string, (DateTimeOffset At, Action? Planted)> lost = [];
     private readonly List<string> excused = [];
     private readonly List<string> actedTwice = [];
+    private readonly SortedDictionary<string, (int Lost, int SentAgain)> bareLosses = new(StringComparer.Ordinal);
+
+    /// <summary>The POSTs without a body carried so far; the first of each kind always loses its reply.</summary>
+    private readonly HashSet<string> firstBare = new(StringComparer.Ordinal);
     private readonly SemaphoreSlim release = new(0);
     private readonly CancellationTokenSource closing = new();
     private TcpListener? listener;
@@ -88,6 +87,16 @@ public sealed class FaultyLine : IDisposable
         {
             lock (gate)
                 return Counts[Fault.GarbleReply] + Counts[Fault.FailWithoutActing] + doubtfulLosses;
+        }
+    }
+
+    /// <summary>The replies lost of POSTs without a body, by target, and how many of those the game sent again.</summary>
+    public string[] BareLosses
+    {
+        get
+        {
+            lock (gate)
+                return [.. bareLosses.Select(loss => $"{loss.Key} {loss.Value.Lost} (sent again {loss.Value.SentAgain})")];
         }
     }
 
@@ -234,15 +243,18 @@ public sealed class FaultyLine : IDisposable
         return listening;
     }
 
-    private static Fault Draw(Random random) => random.Next(1000) switch
-    {
-        < 15 => Fault.LoseReply,
-        < 30 => Fault.HoldReply,
-        < 38 => Fault.GarbleReply,
-        < 46 => Fault.FailWithoutActing,
-        < 54 => Fault.RefuseNext,
-        _ => Fault.None,
-    };
+    // A POST without a body may pay again when it is sent again, so its reply is lost far more often than others.
+    private static Fault Draw(Random random, bool isBare) => isBare && random.Next(BareLossOneIn) == 0
+        ? Fault.LoseReply
+        : random.Next(1000) switch
+        {
+            < 15 => Fault.LoseReply,
+            < 30 => Fault.HoldReply,
+            < 38 => Fault.GarbleReply,
+            < 46 => Fault.FailWithoutActing,
+            < 54 => Fault.RefuseNext,
+            _ => Fault.None,
+        };
 
     private static async Task<(string Head, byte[] Body)> ReadRequestAsync(NetworkStream stream, CancellationToken cancel)
     {
@@ -325,10 +337,10 @@ public sealed class FaultyLine : IDisposable
         var (head, body) = await ReadRequestAsync(toGame, closing.Token);
         string[] requestLine = head[..head.IndexOf('\r')].Split(' ');
         string method = requestLine[0], target = requestLine[1];
-        bool isRepeatable = body.Length == 0;
+        bool isRepeatable = body.Length == 0, isBarePost = isRepeatable && method == "POST";
         string request = $"{method} {target} {Convert.ToBase64String(body)}";
-        var (fault, planted) = Choose(target);
-        Log.Info($"The faulty line carries {method} {target}{(fault == Fault.None ? "" : $" and then {fault}")}.");
+        var (fault, planted) = Choose(target, isBarePost);
+        Log.Info($"The faulty line carries {method} {target} at {clock.GetUtcNow():HH:mm:ss.fff}{(fault == Fault.None ? "" : $" and then {fault}")}.");
 
         if (fault == Fault.FailWithoutActing)
         {
@@ -337,7 +349,7 @@ public sealed class FaultyLine : IDisposable
             return;
         }
 
-        var repeat = RepeatOf(request);
+        var repeat = RepeatOf(request, target);
         string[]? before = repeat is not null ? serverFacts() : null;
         byte[] reply = await AskServerAsync(head, body);
         if (before is not null)
@@ -348,10 +360,15 @@ public sealed class FaultyLine : IDisposable
         switch (fault)
         {
             case Fault.LoseReply:
-                if (isRepeatable && !TakenForTheNext.Contains(target))
+                if (isRepeatable)
                 {
                     lock (gate)
+                    {
                         lost[request] = (clock.GetUtcNow(), planted);
+                        var losses = bareLosses.GetValueOrDefault(target);
+                        if (isBarePost)
+                            bareLosses[target] = losses with { Lost = losses.Lost + 1 };
+                    }
                 }
                 else
                 {
@@ -387,17 +404,20 @@ public sealed class FaultyLine : IDisposable
         await toGame.WriteAsync(reply, closing.Token);
     }
 
-    private (Fault, Action?) Choose(string target)
+    private (Fault, Action?) Choose(string target, bool isBare)
     {
         lock (gate)
         {
             var (fault, planted) = planned.TryPeek(out var next) && target.StartsWith(next.Target, StringComparison.Ordinal)
                 ? (planned.Dequeue().Fault, next.Planted)
-                : (random is null ? Fault.None : Draw(random), null);
+                : (random is null ? Fault.None : DrawFor(target, isBare, random), null);
             Counts[fault]++;
             return (fault, planted);
         }
     }
+
+    private Fault DrawFor(string target, bool isBare, Random random) =>
+        isBare && firstBare.Add(target) ? Fault.LoseReply : Draw(random, isBare);
 
     private void Excuse(string target, bool inDoubt = false)
     {
@@ -432,10 +452,17 @@ public sealed class FaultyLine : IDisposable
 
     // The game sends a request with no body again after its reply was lost, so the server must not act on it twice. Others may
     // go out between the two, so the repeat is compared only with the moment before it.
-    private (DateTimeOffset At, Action? Planted)? RepeatOf(string request)
+    private (DateTimeOffset At, Action? Planted)? RepeatOf(string request, string target)
     {
         lock (gate)
-            return lost.Remove(request, out var loss) && clock.GetUtcNow() - loss.At <= RepeatWithin ? loss : null;
+        {
+            if (!lost.Remove(request, out var loss) || clock.GetUtcNow() - loss.At > RepeatWithin)
+                return null;
+
+            if (bareLosses.TryGetValue(target, out var losses))
+                bareLosses[target] = losses with { SentAgain = losses.SentAgain + 1 };
+            return loss;
+        }
     }
 
     private void CompareRepeat(string[] before, string method, string target)

@@ -49,6 +49,7 @@ internal static class FaultSteps
     {
         var faults = line.Counts.Where(count => count.Key != Fault.None).Select(count => $"{count.Key} {count.Value}");
         Report.Line("faults", string.Join(", ", faults));
+        Report.Line("lost_bare_replies", string.Join(", ", line.BareLosses));
         Report.Line("server_restarts", Restarts);
         Report.Line("logins_after_doubt", Logins);
     }
@@ -109,8 +110,15 @@ internal static class FaultSteps
     {
         Logins++;
         Log.Info("Signing in again after a fault that leaves the game in doubt.");
+        SignInAgain(player, line, meanwhile: null);
+    }
+
+    /// <summary>Signs in again with the account changed meanwhile, as the line lets it.</summary>
+    public static void SignInAgain(Player player, FaultyLine line, Action? meanwhile)
+    {
         NSession.sm_Instance.ReturnToTitle(changeAccount: false);
         player.WaitForScene(SceneNumber.Title);
+        meanwhile?.Invoke();
         EnterLobby(player, line);
     }
 

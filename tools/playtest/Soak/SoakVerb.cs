@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Server.Tables;
 using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Soak;
@@ -11,6 +12,7 @@ namespace Wyrmspin.Playtest.Soak;
 internal static class SoakVerb
 {
     private const long FramesPerHour = 3600L * GameLoop.FramesPerSecond;
+    private const int StockedResets = 10;
 
     public static Command Command()
     {
@@ -48,7 +50,8 @@ internal static class SoakVerb
             return Verbs.Play(setup with { Faults = LineFaults.Drawn }, player =>
             {
                 Lives.Note(player);
-                Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted, afterLogin: number > 1 ? Lives.ExpectNothingLost : null);
+                Run(player, TimeSpan.FromHours(given.GetValue(hours)), isWanted, afterLogin: number > 1 ? Lives.ExpectNothingLost : null,
+                    isNewAccount: number == 1);
             });
         });
         return soak;
@@ -56,8 +59,10 @@ internal static class SoakVerb
 
     /// <param name="afterLogin">Checks what the first login has brought.</param>
     /// <param name="atRest">Called at the first rest after each whole hour of play, with the hours played.</param>
+    /// <param name="isNewAccount">Whether the first login makes the account, which then gets the savings of a keen player.</param>
     public static void Run(
-        Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null, Action<int>? atRest = null)
+        Player player, TimeSpan length, Func<Activity, bool> isWanted, Action? afterLogin = null, Action<int>? atRest = null,
+        bool isNewAccount = true)
     {
         var random = new Random(player.Setup.Seed);
         player.ClosesIntroductions = true;
@@ -67,11 +72,15 @@ internal static class SoakVerb
         if (player.Faults is { } faults)
         {
             FaultSteps.EnterLobby(player, faults);
+            if (isNewAccount)
+                FaultSteps.SignInAgain(player, faults, meanwhile: StockTickets);
             FaultSteps.Settle(player, faults, inDoubt: 0);
         }
         else
         {
             player.EnterLobby();
+            if (isNewAccount)
+                player.SignInAgain(StockTickets);
         }
 
         afterLogin?.Invoke();
@@ -99,6 +108,10 @@ internal static class SoakVerb
         if (player.Faults is { } line)
             FaultSteps.ReportCounts(line);
     }
+
+    // Tickets for many resets of the expedition, so that a reset sent again could be paid twice all through the soak.
+    private static void StockTickets() => SavedAccount.Edit(account =>
+        account[ItemId.RaidTicket] += StockedResets * Scenarios.Cards.ExpeditionScenarios.ResetPrice);
 
     private static Activity? Choose(List<Activity> activities, Random random)
     {

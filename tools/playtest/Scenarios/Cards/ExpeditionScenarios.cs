@@ -17,7 +17,10 @@ namespace Wyrmspin.Playtest.Scenarios.Cards;
 internal static class ExpeditionScenarios
 {
     private const int Stages = Ticket_ExpeditionsEnterPanel.stageCnt;
-    private const int Tickets = 11, ResetPrice = 8;
+    public const int ResetPrice = 8;
+
+    /// <summary>Enough for two resets, so that a reset sent again could be paid twice.</summary>
+    private const int Tickets = 2 * ResetPrice + 3;
     private const int MostTries = 4;
     private const double LongestFight = 600;
     private const string Screen = nameof(Ticket_ExpeditionsEnterPanel);

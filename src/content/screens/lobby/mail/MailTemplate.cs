@@ -6,7 +6,7 @@ using static Wyrmspin.Screens.Lobby.MailDataUI;
 namespace Wyrmspin.Content.Screens.Lobby;
 
 /// <summary>The mailbox, and its entry in the lobby's menu.</summary>
-internal static class MailTemplate
+public static class MailTemplate
 {
     private const float DetailHeight = 372;
 

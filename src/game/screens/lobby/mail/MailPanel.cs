@@ -141,12 +141,15 @@ public sealed class MailPanel : BasicUIPanel
         LoadMails();
     }
 
+    /// <summary>The complete pairs of id and count; an id without a count is left out.</summary>
     private static IEnumerable<ItemData> ItemsOf(Mail mail) => mail.items.Split(',').Chunk(2).Where(pair => pair.Length == 2)
         .Select(pair => new ItemData(NEncoder.StrToInt32(pair[0]), NEncoder.StrToLong(pair[1])) { level = 1 });
 
+    /// <summary>A letter whose list does not split into whole pairs pays nothing, though its detail shows the pairs.</summary>
     private static void Take(Mail mail)
     {
-        NUserManager.sm_Instance.AddItems(ItemsOf(mail), checkDailyQuest: false);
+        if (mail.items.Split(',').Length % 2 == 0)
+            NUserManager.sm_Instance.AddItems(ItemsOf(mail), checkDailyQuest: false);
         mail.state = MailDataUI.Claimed;
     }
 

@@ -1,0 +1,37 @@
+using Wyrmspin.Content.Screens.Lobby;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Tables;
+using Wyrmspin.UI;
+using static Wyrmspin.Net.PacketDatas;
+
+namespace Wyrmspin.Game.Tests.Screens.Lobby;
+
+public sealed class MailTests : LobbyTest
+{
+    private readonly MailPanel panel;
+
+    public MailTests()
+    {
+        var frame = new LobbyFrame();
+        MailTemplate.AddTo(frame);
+        frame.Main.Enabled = false;
+        panel = SceneGUIManager.Instantiate(frame.Main).Entity.GetBelow<MailPanel>(includeInactive: true)!;
+    }
+
+    // The detail shows each whole pair, but only a list of whole pairs is paid: the server pays the same.
+    [Theory]
+    [InlineData("1010,500,1003,20", 2, 500, 20)]
+    [InlineData("1010,500,1003", 1, 0, 0)]
+    [InlineData("", 0, 0, 0)]
+    public void A_claim_adds_the_items_only_when_the_list_is_of_whole_pairs(string items, int shown, long coins, long gems)
+    {
+        User.MailData = new GetMailRecv { mails = [new Mail { idx = 1, items = items, expireDate = "2030-02-01T00:00:00.000" }] };
+        panel.Refresh(-1);
+        Assert.Equal(shown, panel.m_DetailItemPrefab.Entity.Parent!.Children.Count(child => child.ActiveSelf));
+
+        Server.Answer(Reply("""{"mailIdx":"1","chests":[]}"""));
+        panel.OnClickConfirmMail();
+        Pass(0.5);
+        Assert.Equal((coins, gems, MailDataUI.Claimed), (User.Coin, User.Item(ItemEnum.Gem).Count, User.MailData.mails[0].state));
+    }
+}
