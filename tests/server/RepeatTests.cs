@@ -77,6 +77,20 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
+    public async Task A_request_after_another_is_the_players_own_and_refused_as_it_would_be()
+    {
+        var tickets = Tables.Gift((RaidTicket, 3));
+        var client = await SignInAsync();
+        await client.PostAsync("raid/1");
+        await client.ClaimAsync(tickets);
+        await client.PostAsync("raid/6");
+
+        Clock.Now += TimeSpan.FromSeconds(5);
+        await client.UserAsync();
+        Assert.Equal("raid_ticket_shortage", (await client.PostAsync("raid/6")).Outcome);
+    }
+
+    [Fact]
     public async Task A_refused_request_is_tried_afresh_when_it_comes_again()
     {
         var tickets = Tables.Gift((RaidTicket, 3));

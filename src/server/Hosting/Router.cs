@@ -43,7 +43,10 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
             var accountId = call.Store.FindByAccessToken(call.Bearer) ?? throw new NotSignedInException();
             var player = call.PlayerOf(call.Store.Load(accountId));
             player.Settle();
-            var reply = call.IsBare ? player.ActOnce(path, () => handle(call, player, read())) : handle(call, player, read());
+            bool followsItself = call.Store.NoteRoute(accountId, path);
+            var reply = call.IsBare
+                ? player.ActOnce(path, followsItself, () => handle(call, player, read()))
+                : handle(call, player, read());
             call.Store.Save(player.Account);
             return reply;
         };

@@ -26,9 +26,11 @@ internal static class Repeats
     /// <summary>
     /// Acts on a request without a body, or answers it as before when it is the last one of its route sent again. The answer
     /// is kept with the account, so that it is committed with the action and outlives a restart. The wait counts from the
-    /// last answer, since the reply to a repeat can be lost too.
+    /// last answer, since the reply to a repeat can be lost too. A repeat held up past the wait must also be the account's next
+    /// request: the client sends nothing else while one is under way, so a request after any other is the player's own.
     /// </summary>
-    public static object ActOnce(this Player player, string route, Func<object> act)
+    /// <param name="followsItself">No other request of the account came between this route's last answer and this one.</param>
+    public static object ActOnce(this Player player, string route, bool followsItself, Func<object> act)
     {
         var answers = player.Account.BareAnswers;
         if (answers.TryGetValue(route, out var last) && player.IsRepeatOf(last.At))
@@ -42,7 +44,7 @@ internal static class Repeats
         {
             reply = WireFormat.ToNode(act());
         }
-        catch (RefusedException) when (last is not null && player.Now >= last.At && player.Now - last.At < LateWithin)
+        catch (RefusedException) when (followsItself && last is not null && player.Now >= last.At && player.Now - last.At < LateWithin)
         {
             // A repeat that a broken line held up would be refused, as the first acted already: it gets the first's answer.
             throw new RepeatedException(JsonNode.Parse(last.Reply)!);

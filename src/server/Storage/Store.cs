@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -7,6 +8,17 @@ namespace Wyrmspin.Server.Storage;
 /// <summary>Accounts and the credentials that reach them. Platform keys and tokens are kept only as hashes.</summary>
 internal sealed class Store(Database database)
 {
+    // Kept in memory only: after a restart nothing is known of the order, and a late repeat is taken as one, as before.
+    private readonly ConcurrentDictionary<long, string> lastRoutes = new();
+
+    /// <summary>Notes the route of an account's request, refused or not, and tells whether its request before was the same.</summary>
+    public bool NoteRoute(long accountId, string route)
+    {
+        bool followsItself = !lastRoutes.TryGetValue(accountId, out var before) || before == route;
+        lastRoutes[accountId] = route;
+        return followsItself;
+    }
+
     /// <summary>Stores a new account and gives it its <see cref="Account.Id"/>, which no other account has ever had.</summary>
     public void Add(Account account, Platform platform, string key)
     {
