@@ -7,7 +7,7 @@ namespace Wyrmspin.Playtest.Bench;
 /// <summary>
 /// The times of a start's steps in one process, from the process's own start: the runtime's share comes before the first
 /// mark. Apart from them, and within them, come the waits for the server's answers during the login and the collector's
-/// pauses, on all threads, up to the first picture.
+/// pauses and the compiler's work, up to the first picture.
 /// </summary>
 internal sealed class StartSteps
 {
@@ -50,6 +50,9 @@ internal sealed class StartSteps
     public void Print()
     {
         within.Add(("gc_pauses", GC.GetTotalPauseDuration().TotalMilliseconds));
+        // Compiling what no image held beforehand: generic code over the game's own types, and reflection's stubs.
+        within.Add(("jit_main_thread", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds));
+        within.Add(("jit_all_threads", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds));
         foreach (var (name, ms) in steps)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix}{name} {ms:0.#}"));
         foreach (var (name, ms) in within)
