@@ -13,6 +13,9 @@ public sealed partial class NSession
     private float heartTimer;
     private int heatCnt;
 
+    /// <summary>The unscaled seconds until the next heartbeat is sent.</summary>
+    public float NextHeartbeatIn => heartTimer;
+
     /// <summary>Whether the server had an emergency notice when it was last asked.</summary>
     public bool tmp_HaveEmergencyToken { get; private set; }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Wyrmspin.Engine.Net;
 using Wyrmspin.Engine.Routines;
@@ -24,10 +23,6 @@ public sealed partial class Player
     private const double Lead = 0.1, Settle = 0.1;
 
     private const double ShortestJump = 1;
-
-    private static readonly FieldInfo Heartbeat =
-        typeof(NSession).GetField("heartTimer", BindingFlags.NonPublic | BindingFlags.Instance)
-        ?? throw new MissingFieldException(nameof(NSession), "heartTimer");
 
     private static readonly TimerManager.TimerType[] TimerTypes = Enum.GetValues<TimerManager.TimerType>();
 
@@ -86,7 +81,7 @@ public sealed partial class Player
             yield return deadline;
 
         if (NSession.sm_Instance.IfExists() is { } session)
-            yield return now + (float)Heartbeat.GetValue(session)!;
+            yield return now + session.NextHeartbeatIn;
 
         if (NUserManager.sm_Instance is { Roulette.Step: not 0 } user && TimerManager.isSynced)
         {
