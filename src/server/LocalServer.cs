@@ -59,10 +59,11 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var host = await building;
-            MapRoutes(new Router(host, dispatcher), loading.Result.Files);
+            var router = new Router(host, dispatcher);
+            MapRoutes(router, loading.Result.Files);
             await LoopbackHost.StartAsync(host, options.Port);
             var server = new LocalServer(host, dispatcher);
-            server.warming = Task.Run(() => server.WarmUpAsync(options.Log));
+            server.warming = Task.Run(() => server.WarmUpAsync(options, router.Requests));
             return server;
         }
         catch
@@ -85,9 +86,10 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>
     /// Asks for the table manifest once, which changes nothing. The first request of a process prepares much of the web
-    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables.
+    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables. Then
+    /// the dispatcher prepares what the first login would, meanwhile too. Neither stops the server when it fails.
     /// </summary>
-    private async Task WarmUpAsync(Action<string>? log)
+    private async Task WarmUpAsync(ServerOptions options, IEnumerable<Type> requests)
     {
         try
         {
@@ -97,7 +99,16 @@ public sealed class LocalServer : IAsyncDisposable
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
+            options.Log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
+        }
+
+        try
+        {
+            await dispatcher.WarmUpAsync(requests);
+        }
+        catch (Exception error)
+        {
+            options.LogError($"Preparing for the first login failed: {error}");
         }
     }
 
