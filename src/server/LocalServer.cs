@@ -38,17 +38,32 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="ServerStartException">The configuration, the tables, the database or the port cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
-        var defaultKey = ReadScrambleKey(Path.Combine(options.ContentFolder, "config.json"));
-        var files = TableFiles.Read(options.TableFolder ?? Path.Combine(options.ContentFolder, "xmlData"));
-        GameTables tables;
-        using (files.ParsedAhead())
-            tables = new GameTables(files);
-        var dispatcher = new Dispatcher(options, defaultKey, tables, Database.Open(options.DataFolder));
+        // The web host needs nothing of the rest until the routes go in, so it is put together while the tables are read. A
+        // fault is told for the configuration before the tables, and for both before the database, which is opened only
+        // once they are good.
+        var reading = Task.Run(() => ReadScrambleKey(Path.Combine(options.ContentFolder, "config.json")));
+        var loading = Task.Run(() => ReadTables(options));
+        var building = Task.Run(() => LoopbackHost.Build(options.Port));
+        Dispatcher dispatcher;
         try
         {
-            var host = await LoopbackHost.StartAsync(options.Port, app => MapRoutes(new Router(app, dispatcher), files));
+            await Task.WhenAll(reading, loading);
+            dispatcher = new Dispatcher(options, reading.Result, loading.Result.Tables, Database.Open(options.DataFolder));
+        }
+        catch
+        {
+            await (await building).DisposeAsync();
+            throw;
+        }
+
+        try
+        {
+            var host = await building;
+            var router = new Router(host, dispatcher);
+            MapRoutes(router, loading.Result.Files);
+            await LoopbackHost.StartAsync(host, options.Port);
             var server = new LocalServer(host, dispatcher);
-            server.warming = Task.Run(() => server.WarmUpAsync(options.Log));
+            server.warming = Task.Run(() => server.WarmUpAsync(options, router.Requests));
             return server;
         }
         catch
@@ -71,9 +86,10 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>
     /// Asks for the table manifest once, which changes nothing. The first request of a process prepares much of the web
-    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables.
+    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables. Then
+    /// the dispatcher prepares what the first login would, meanwhile too. Neither stops the server when it fails.
     /// </summary>
-    private async Task WarmUpAsync(Action<string>? log)
+    private async Task WarmUpAsync(ServerOptions options, IEnumerable<Type> requests)
     {
         try
         {
@@ -83,7 +99,16 @@ public sealed class LocalServer : IAsyncDisposable
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
+            options.Log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
+        }
+
+        try
+        {
+            await dispatcher.WarmUpAsync(requests);
+        }
+        catch (Exception error)
+        {
+            options.LogError($"Preparing for the first login failed: {error}");
         }
     }
 
@@ -114,10 +139,15 @@ public sealed class LocalServer : IAsyncDisposable
         VideoRoutes.Map(router);
     }
 
-    private static string ReadScrambleKey(string path) => JsonFile.Read<SharedConfig>(path).ScrambleKey is { Length: > 0 } key
-        ? key
-        : throw new ServerStartException($"The file \"{path}\" has an empty scrambleKey.");
+    private static string ReadScrambleKey(string path) =>
+        JsonFile.Read(path, SharedConfigJson.Default.SharedConfig).ScrambleKey is { Length: > 0 } key
+            ? key
+            : throw new ServerStartException($"The file \"{path}\" has an empty scrambleKey.");
 
-    /// <summary>The part of the client's configuration that the server shares.</summary>
-    private sealed record SharedConfig(string ScrambleKey);
+    private static (TableFiles Files, GameTables Tables) ReadTables(ServerOptions options)
+    {
+        var files = TableFiles.Read(options.TableFolder ?? Path.Combine(options.ContentFolder, "xmlData"));
+        using (files.ParsedAhead())
+            return (files, new GameTables(files));
+    }
 }

@@ -28,6 +28,6 @@ public sealed record ServerOptions
     /// <summary>Gets one line for each request that is turned away. No line holds anything that the caller sent.</summary>
     public Action<string>? Log { get; init; }
 
-    /// <summary>Gets the server's own faults: the requests that it answered with status 500.</summary>
+    /// <summary>Gets the server's own faults: the requests that it answered with status 500, and a failed warm-up.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Wyrmspin.Server.Routes;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tests.Support;
 
@@ -16,5 +18,31 @@ public class StoreTests : ServerTest
         Assert.Equal(byReflection, JsonSerializer.Serialize(account, StoreJson.Default.Account));
         var read = JsonSerializer.Deserialize(byReflection, StoreJson.Default.Account)!;
         Assert.Equal(byReflection, JsonSerializer.Serialize(read));
+    }
+
+    [Fact]
+    public async Task The_warm_up_of_a_start_changes_nothing_and_one_that_fails_is_told_and_leaves_the_server_up()
+    {
+        await SignInAsync();
+        var stored = DumpDatabase();
+
+        await StartAsync();
+        await Server.DisposeAsync();
+        Assert.Equal(stored, DumpDatabase());
+
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "wyrmspin.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand("UPDATE accounts SET state = '[]'", connection);
+            command.ExecuteNonQuery();
+        }
+
+        await StartAsync();
+        using var client = new HttpClient();
+        using var manifest = await client.GetAsync($"{Server.Address}/{LauncherRoutes.ManifestPath}");
+        await Server.DisposeAsync();
+        Assert.True(manifest.IsSuccessStatusCode);
+        Assert.Contains("first login", Assert.Single(Faults));
+        Faults.Clear();
     }
 }

@@ -65,6 +65,20 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         }
     }
 
+    /// <summary>
+    /// Prepares, in its turn, what the first login would otherwise prepare while the game waits, changing no account and
+    /// nothing in the database; then the reading of <paramref name="requests"/> and the writing of replies.
+    /// </summary>
+    public async Task WarmUpAsync(IEnumerable<Type> requests)
+    {
+        await InTurnAsync(() =>
+        {
+            store.WarmUp();
+            return true;
+        });
+        WireFormat.WarmUp(requests, Scrambler.For("", defaultKey));
+    }
+
     /// <summary>Lets the request in hand finish before the database closes.</summary>
     public async ValueTask DisposeAsync()
     {
@@ -92,7 +106,7 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
             ? header[BearerPrefix.Length..]
             : "";
 
-    private async Task<string> InTurnAsync(Func<string> work)
+    private async Task<T> InTurnAsync<T>(Func<T> work)
     {
         await turn.WaitAsync();
         try

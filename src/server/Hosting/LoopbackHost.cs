@@ -11,14 +11,12 @@ internal static class LoopbackHost
 {
     private const int MaxBodyBytes = 256 * 1024;
 
-    public static async Task<WebApplication> StartAsync(int port, Action<IEndpointRouteBuilder> mapRoutes)
+    /// <summary>Starts listening, on the port that <paramref name="app"/> was built for; a host that cannot is disposed.</summary>
+    public static async Task StartAsync(WebApplication app, int port)
     {
-        var app = Build(port);
-        mapRoutes(app);
         try
         {
             await app.StartAsync();
-            return app;
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
@@ -27,7 +25,7 @@ internal static class LoopbackHost
         }
     }
 
-    private static WebApplication Build(int port)
+    public static WebApplication Build(int port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

@@ -11,6 +11,11 @@ namespace Wyrmspin.Server.Hosting;
 /// </summary>
 internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
 {
+    private readonly List<Type> requests = [];
+
+    /// <summary>The records that requests are read into, each once, in the order of their first route.</summary>
+    public IReadOnlyList<Type> Requests => requests;
+
     public void Get(string path, Func<Player, object> handle) => Get<Empty>(path, (player, _) => handle(player));
 
     public void Get<TRequest>(string path, Func<Player, TRequest, object> handle) =>
@@ -51,8 +56,12 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
             return reply;
         };
 
-    private void Map<TRequest>(string method, string path, Func<Call, Func<TRequest>, object> handle) =>
+    private void Map<TRequest>(string method, string path, Func<Call, Func<TRequest>, object> handle)
+    {
+        if (!requests.Contains(typeof(TRequest)))
+            requests.Add(typeof(TRequest));
         endpoints.MapMethods(path, [method], http => dispatcher.ServeAsync(http, $"{method} {path}", handle));
+    }
 }
 
 /// <summary>The request's access token is missing or unknown.</summary>

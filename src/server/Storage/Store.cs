@@ -35,6 +35,18 @@ internal sealed class Store(Database database)
         return account;
     }
 
+    /// <summary>
+    /// Reads the newest account and writes it out again in memory only, and looks for a login by a token that none has:
+    /// the first login of a start would otherwise spend much of its time preparing these. Changes nothing.
+    /// </summary>
+    public void WarmUp()
+    {
+        var account = database.Query<long>("SELECT id FROM accounts ORDER BY id DESC LIMIT 1") is [var id] ? Load(id) : new Account();
+        Serialize(account);
+        FindByRefreshToken(NewToken());
+        _ = LinkedPlatforms(account.Id).Count();
+    }
+
     /// <summary>Does nothing for an account that has been deleted.</summary>
     public void Save(Account account) =>
         database.Execute("UPDATE accounts SET state = $2 WHERE id = $1", account.Id, Serialize(account));

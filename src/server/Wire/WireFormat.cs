@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Wyrmspin.Server.Wire;
 
@@ -18,6 +19,7 @@ internal static class WireFormat
     {
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Converters = { new BooleanConverter(), new DefinedEnumConverter() },
@@ -47,6 +49,28 @@ internal static class WireFormat
     /// <summary>The reply's data as it goes out, before scrambling.</summary>
     public static JsonNode ToNode(object data) =>
         JsonSerializer.SerializeToNode(data, Writing) ?? throw new ArgumentException("A reply has data.", nameof(data));
+
+    /// <summary>
+    /// Learns the shapes of <paramref name="requests"/>, and reads a path and writes a reply once, which the first requests
+    /// of a start would otherwise do while their caller waits.
+    /// </summary>
+    public static void WarmUp(IEnumerable<Type> requests, Scrambler scrambler)
+    {
+        foreach (var type in requests)
+            Reading.GetTypeInfo(type);
+        ReadPath<Empty>(new RouteValueDictionary());
+        Success(
+            new
+            {
+                id = 0,
+                count = 0L,
+                isReceived = false,
+                time = DateTimeOffset.UnixEpoch,
+                ids = new List<int> { 0 },
+                records = new List<object> { new { id = 0 } },
+            },
+            scrambler);
+    }
 
     public static string Failure(string key) => new JsonObject { ["result"] = "error", ["message"] = key }.ToJsonString();
 
