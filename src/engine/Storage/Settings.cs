@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wyrmspin.Engine.Storage;
 
@@ -9,8 +10,6 @@ namespace Wyrmspin.Engine.Storage;
 public static class Settings
 {
     private const double SecondsBetweenRetries = 5;
-
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private static Dictionary<string, string> values = [];
     private static Vault vault = null!;
@@ -56,7 +55,7 @@ public static class Settings
 
         try
         {
-            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
+            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(values, SettingsJson.Default.DictionaryStringString));
             changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -92,7 +91,7 @@ public static class Settings
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(json);
+            return JsonSerializer.Deserialize(json, SettingsJson.Default.DictionaryStringString);
         }
         catch (JsonException error)
         {
@@ -101,3 +100,8 @@ public static class Settings
         }
     }
 }
+
+/// <summary>The settings file's reading and writing, made at build time: by reflection the first read took some 40 ms.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

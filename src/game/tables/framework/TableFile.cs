@@ -14,17 +14,18 @@ public static class TableFile
 
     /// <summary>
     /// Reads built-in tables at once on all cores, since the boot would otherwise parse them one after another. Each is
-    /// handed out once, to the next <see cref="ReadResource"/> of its path, with the failure that its reading met.
+    /// handed out once, to the next <see cref="ReadResource"/> of its path, with the failure that its reading met. A path
+    /// without a resource is left to that read, which tells of it. The resources' texts are fetched on those cores too:
+    /// reading the files one after another held up the game's thread.
     /// </summary>
     public static void ReadAhead(IEnumerable<string> paths) => ReadAhead(paths
-        .Select(path => (Path: path, Resources.Load<TextAsset>(path)?.Text))
-        .Where(each => each.Text is not null)
-        .Select(each => (Resource(each.Path), (Func<TableData>)(() => TableData.Read(new StringReader(each.Text!), each.Path)))));
+        .Select(path => (Resource(path), (Func<TableData?>)(() =>
+            Resources.Load<TextAsset>(path)?.Text is { } text ? TableData.Read(new StringReader(text), path) : null))));
 
     /// <summary>As <see cref="ReadAhead"/>, for the encrypted files of a download and <see cref="ReadEncrypted"/>.</summary>
     public static void ReadEncryptedAhead(IEnumerable<string> paths) => ReadAhead(paths
         .Where(File.Exists)
-        .Select(path => (path, (Func<TableData>)(() => Read(path, bytes => Decrypt(bytes, path))))));
+        .Select(path => (path, (Func<TableData?>)(() => Read(path, bytes => Decrypt(bytes, path))))));
 
     /// <summary>Drops what was read ahead and not asked for, which a later read must not be handed in place of the file.</summary>
     public static void ForgetReadAhead() => ReadAheadOf.Clear();
@@ -46,15 +47,16 @@ public static class TableFile
     // Built-in paths and file paths never meet, but the keys keep them apart all the same.
     private static string Resource(string path) => $"resource:{path}";
 
-    private static void ReadAhead(IEnumerable<(string Key, Func<TableData> Read)> reads) =>
+    // A read that gives nothing leaves its key out.
+    private static void ReadAhead(IEnumerable<(string Key, Func<TableData?> Read)> reads) =>
         Parallel.ForEach(reads.ToList(), each =>
         {
             try
             {
-                var data = each.Read();
-                ReadAheadOf[each.Key] = () => data;
+                if (each.Read() is { } data)
+                    ReadAheadOf[each.Key] = () => data;
             }
-            catch (TableException e)
+            catch (Exception e)
             {
                 var failure = ExceptionDispatchInfo.Capture(e);
                 ReadAheadOf[each.Key] = () =>
