@@ -245,6 +245,8 @@ internal static class ExpeditionScenarios
     private static void ExpectNextInSight(Player player)
     {
         player.Wait(0.2);
+        // The block over the screen while a request is out goes by itself, and a press would wait for it too.
+        player.WaitUntilGone($"{nameof(NetworkingNoticePanel)}/Block");
         string? next = new[] { $"{Screen}/Fight", "Open/Pick0" }.FirstOrDefault(Sight.Shows);
         if (next is not null && Sight.Obstacle(Sight.All(next)[0]) is { } obstacle)
             throw new PlaytestFailure($"Expected {next} of stage {Run.info.raidStage + 1} to be in sight, but {obstacle}");
