@@ -46,6 +46,22 @@ internal static class BattleSteps
         player.WaitUntil(() => BattleType == BattleTypeEnum.Boss);
     }
 
+    /// <summary>Fights the stage's boss through its button, skipped, and is back in the lobby with the outcome.</summary>
+    /// <param name="onBegun">Looks at the battle once it is being fought.</param>
+    public static bool BeatsBossSkipped(Player player, Action? onBegun = null)
+    {
+        ChallengeBoss(player);
+        player.WaitUntil(() => IsFighting);
+        onBegun?.Invoke();
+        Manager.skip = true;
+        WaitForResult(player);
+        bool won = Manager.result == ResultType.MyWin;
+        LeaveResult(player);
+        player.ReturnToLobby();
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        return won;
+    }
+
     public static void WaitForResult(Player player)
     {
         player.WaitUntil(() => Manager.BattleGameStep == NBattleGameStep.GameReward, LongestBattle);

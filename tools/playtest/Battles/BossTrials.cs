@@ -79,14 +79,6 @@ internal static class BossTrials
             deck.m_Deck.Add(0);
         deck.instaceDeck.Clear();
 
-        ChallengeBoss(player);
-        player.WaitUntil(() => IsFighting);
-        Manager.skip = true;
-        WaitForResult(player);
-        bool won = Manager.result == ResultType.MyWin;
-        LeaveResult(player);
-        player.ReturnToLobby();
-        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
-        return won;
+        return BeatsBossSkipped(player);
     }
 }

@@ -50,15 +50,7 @@ internal static class LoneDragons
         deck.m_Deck = [row.Id, 0, 0, 0, 0];
         deck.instaceDeck.Clear();
 
-        ChallengeBoss(player);
-        player.WaitUntil(() => IsFighting);
-        Player.Expect(Manager.Players.Count(unit => unit.m_TeamFlag == NTeamFlag.User) == 1, "the dragon to stand alone");
-        Manager.skip = true;
-        WaitForResult(player);
-        bool won = Manager.result == ResultType.MyWin;
-        LeaveResult(player);
-        player.ReturnToLobby();
-        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
-        return won;
+        return BeatsBossSkipped(player, onBegun: () =>
+            Player.Expect(Manager.Players.Count(unit => unit.m_TeamFlag == NTeamFlag.User) == 1, "the dragon to stand alone"));
     }
 }
