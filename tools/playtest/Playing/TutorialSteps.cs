@@ -65,13 +65,34 @@ public static class TutorialSteps
     /// <summary>Where a tutorial's own panel asks to be tapped; none when it shows none or is not ready.</summary>
     public static Vec2? Tap()
     {
-        if (Scenes.Find<TutorialNickName>() is not null)
+        // The player asks before every frame that it waits through, so the scene is walked once for all four.
+        var (nickName, cutscene, dialog, guide) = ((TutorialNickName?)null, (TutorialCutscene?)null, (TutorialDialog?)null, (TutorialGuide?)null);
+        foreach (var component in Scenes.ActiveEntities.SelectMany(entity => entity.Components))
+        {
+            switch (component)
+            {
+                case TutorialNickName each:
+                    nickName ??= each;
+                    break;
+                case TutorialCutscene each:
+                    cutscene ??= each;
+                    break;
+                case TutorialDialog each:
+                    dialog ??= each;
+                    break;
+                case TutorialGuide each:
+                    guide ??= each;
+                    break;
+            }
+        }
+
+        if (nickName is not null)
             return Point("TutorialNickName/Confirm");
-        if (Scenes.Find<TutorialCutscene>() is not null)
+        if (cutscene is not null)
             return Point("Tutorial_Cutscene/Next");
-        if (Scenes.Find<TutorialDialog>() is { } dialog)
+        if (dialog is not null)
             return Point($"{dialog.Entity.Name}/Tap");
-        if (Scenes.Find<TutorialGuide>() is { target: not null, OverButton: var frame } && frame.Entity.ActiveInScene)
+        if (guide is { target: not null, OverButton: var frame } && frame.Entity.ActiveInScene)
             return Sight.PointOn(frame.Entity);
         return null;
     }
