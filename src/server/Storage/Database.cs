@@ -77,6 +77,21 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="work"/> and undoes all that it did to the database.</summary>
+    public void Discarding(Action work)
+    {
+        Execute("BEGIN");
+        try
+        {
+            work();
+        }
+        finally
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute("ROLLBACK");
+        }
+    }
+
     /// <summary>Runs a statement in which $1, $2, ... stand for <paramref name="values"/>.</summary>
     /// <returns>The number of rows changed.</returns>
     public int Execute(string sql, params ReadOnlySpan<object> values) => Command(sql, values).ExecuteNonQuery();
