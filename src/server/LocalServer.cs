@@ -63,7 +63,7 @@ public sealed class LocalServer : IAsyncDisposable
             MapRoutes(router, loading.Result.Files);
             await LoopbackHost.StartAsync(host, options.Port);
             var server = new LocalServer(host, dispatcher);
-            server.warming = Task.Run(() => server.WarmUpAsync(options, router.Requests));
+            server.warming = Task.Run(() => server.WarmUpAsync(options, router));
             return server;
         }
         catch
@@ -89,7 +89,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables. Then
     /// the dispatcher prepares what the first login would, meanwhile too. Neither stops the server when it fails.
     /// </summary>
-    private async Task WarmUpAsync(ServerOptions options, IEnumerable<Type> requests)
+    private async Task WarmUpAsync(ServerOptions options, Router router)
     {
         try
         {
@@ -104,7 +104,7 @@ public sealed class LocalServer : IAsyncDisposable
 
         try
         {
-            await dispatcher.WarmUpAsync(requests);
+            await dispatcher.WarmUpAsync(router.Requests, router.Reads, Address);
         }
         catch (Exception error)
         {

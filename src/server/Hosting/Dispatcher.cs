@@ -67,16 +67,30 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
 
     /// <summary>
     /// Prepares, in its turn, what the first login would otherwise prepare while the game waits, changing no account and
-    /// nothing in the database; then the reading of <paramref name="requests"/> and the writing of replies.
+    /// nothing in the database; then the reading of <paramref name="requests"/> and the writing of replies; then the
+    /// replies of <paramref name="reads"/>, each answered for the newest account in a turn of its own and thrown away.
     /// </summary>
-    public async Task WarmUpAsync(IEnumerable<Type> requests)
+    /// <param name="origin">Where the server listens, as a request's origin.</param>
+    public async Task WarmUpAsync(IEnumerable<Type> requests, IEnumerable<Func<Call, Player, object>> reads, string origin)
     {
         await InTurnAsync(() =>
         {
             store.WarmUp();
             return true;
         });
-        WireFormat.WarmUp(requests, Scrambler.For("", defaultKey));
+        var scrambler = Scrambler.For("", defaultKey);
+        WireFormat.WarmUp(requests, scrambler);
+
+        // Learning a reply's shape took the first login some milliseconds for each. The rehearsal draws from a generator of
+        // its own, so that the server's draws stay as they were, and notes no route, so that no repeat is taken for one.
+        foreach (var read in reads)
+        {
+            await InTurnAsync(() =>
+            {
+                database.Discarding(() => Rehearse(read, origin, scrambler));
+                return true;
+            });
+        }
     }
 
     /// <summary>Lets the request in hand finish before the database closes.</summary>
@@ -121,10 +135,8 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
 
     private string Transact<TRequest>(HttpRequest request, byte[] body, Func<Call, Func<TRequest>, object> handle)
     {
-        // Whole milliseconds, so the client is told exactly the moments that the server counts from.
-        var now = DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
         bool isBare = HttpMethods.IsPost(request.Method) && body.Length == 0;
-        var call = new Call(OriginOf(request), BearerOf(request), isBare, now, Settings, store, tables, random);
+        var call = new Call(OriginOf(request), BearerOf(request), isBare, Now(), Settings, store, tables, random);
         var scrambler = Scrambler.For(call.Bearer, defaultKey);
         return database.InTransaction(() => WireFormat.Success(handle(call, Read), scrambler));
 
@@ -132,6 +144,24 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
             ? WireFormat.ReadPath<TRequest>(request.RouteValues)
             : WireFormat.ReadBody<TRequest>(body, scrambler);
     }
+
+    private void Rehearse(Func<Call, Player, object> read, string origin, Scrambler scrambler)
+    {
+        var call = new Call(origin, "", IsBare: false, Now(), Settings, store, tables, new Random(0));
+        var player = call.PlayerOf(store.Newest());
+        player.Settle();
+        try
+        {
+            WireFormat.Success(read(call, player), scrambler);
+        }
+        catch (RefusedException)
+        {
+            // The sample parameters or this account are refused: that reply is learnt when it is first sent.
+        }
+    }
+
+    // Whole milliseconds, so the client is told exactly the moments that the server counts from.
+    private DateTimeOffset Now() => DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
 
     private void Reject(HttpContext http, string route, int status)
     {

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Routing.Patterns;
 using Wyrmspin.Server.Rules;
 using Wyrmspin.Server.Wire;
 
@@ -12,17 +13,28 @@ namespace Wyrmspin.Server.Hosting;
 internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
 {
     private readonly List<Type> requests = [];
+    private readonly List<Func<Call, Player, object>> reads = [];
 
     /// <summary>The records that requests are read into, each once, in the order of their first route.</summary>
     public IReadOnlyList<Type> Requests => requests;
+
+    /// <summary>The handlers of the GET routes, each given a parameter of 1 where its path has one.</summary>
+    public IReadOnlyList<Func<Call, Player, object>> Reads => reads;
 
     public void Get(string path, Func<Player, object> handle) => Get<Empty>(path, (player, _) => handle(player));
 
     public void Get<TRequest>(string path, Func<Player, TRequest, object> handle) =>
         Get<TRequest>(path, (_, player, request) => handle(player, request));
 
-    public void Get<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
+    public void Get<TRequest>(string path, Func<Call, Player, TRequest, object> handle)
+    {
+        // Each parameter is 1, the first of most kinds of entry.
+        var sample = new RouteValueDictionary();
+        foreach (var parameter in RoutePatternFactory.Parse(path).Parameters)
+            sample[parameter.Name] = "1";
+        reads.Add((call, player) => handle(call, player, WireFormat.ReadPath<TRequest>(sample)));
         Map(HttpMethods.Get, path, SignedIn(path, handle));
+    }
 
     public void Post(string path, Func<Player, object> handle) => Post<Empty>(path, (player, _) => handle(player));
 

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Wyrmspin.Server.Storage;
 
@@ -31,6 +32,7 @@ internal sealed class Database : IDisposable
         """;
 
     private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> statements = [];
 
     private Database(string path) =>
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -43,7 +45,9 @@ internal sealed class Database : IDisposable
         {
             Directory.CreateDirectory(folder);
             database.connection.Open();
-            database.Execute(Schema);
+            using var schema = database.connection.CreateCommand();
+            schema.CommandText = Schema;
+            schema.ExecuteNonQuery();
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
@@ -56,39 +60,73 @@ internal sealed class Database : IDisposable
     /// <summary>Commits all that <paramref name="work"/> does, or nothing when it throws.</summary>
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        // Begun and ended by kept statements, since a transaction object compiles its own each time.
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            var result = work();
+            Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // A fault of the disk may have ended the transaction already.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> and undoes all that it did to the database.</summary>
+    public void Discarding(Action work)
+    {
+        Execute("BEGIN");
+        try
+        {
+            work();
+        }
+        finally
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute("ROLLBACK");
+        }
     }
 
     /// <summary>Runs a statement in which $1, $2, ... stand for <paramref name="values"/>.</summary>
     /// <returns>The number of rows changed.</returns>
-    public int Execute(string sql, params ReadOnlySpan<object> values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(string sql, params ReadOnlySpan<object> values) => Command(sql, values).ExecuteNonQuery();
 
     /// <summary>The first column of every row that a statement returns.</summary>
     public List<T> Query<T>(string sql, params ReadOnlySpan<object> values)
     {
-        using var command = Command(sql, values);
-        using var reader = command.ExecuteReader();
+        using var reader = Command(sql, values).ExecuteReader();
         var column = new List<T>();
         while (reader.Read())
             column.Add(reader.GetFieldValue<T>(0));
         return column;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in statements.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
 
+    /// <summary>The statement, compiled on its first use and kept, since compiling it took a good part of a short request.</summary>
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
+        if (!statements.TryGetValue(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            for (var i = 0; i < values.Length; i++)
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"${i + 1}" });
+            statements.Add(sql, command);
+        }
+
         for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            command.Parameters[i].Value = values[i];
         return command;
     }
 }

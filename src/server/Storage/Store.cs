@@ -41,11 +41,15 @@ internal sealed class Store(Database database)
     /// </summary>
     public void WarmUp()
     {
-        var account = database.Query<long>("SELECT id FROM accounts ORDER BY id DESC LIMIT 1") is [var id] ? Load(id) : new Account();
+        var account = Newest();
         Serialize(account);
         FindByRefreshToken(NewToken());
         _ = LinkedPlatforms(account.Id).Count();
     }
+
+    /// <summary>The account made last, as stored; a new one, without an id, when there is none.</summary>
+    public Account Newest() =>
+        database.Query<long>("SELECT id FROM accounts ORDER BY id DESC LIMIT 1") is [var id] ? Load(id) : new Account();
 
     /// <summary>Does nothing for an account that has been deleted.</summary>
     public void Save(Account account) =>
