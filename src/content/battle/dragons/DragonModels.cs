@@ -18,7 +18,8 @@ public static class DragonModels
     private const float ScreenOutline = 0.021f;
     private const float BattleOutline = 0.033f;
 
-    private static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
+    /// <summary>When the background work that the start does not need begins.</summary>
+    internal static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
 
     private static readonly Dictionary<Dragon, Lazy<DragonShape>> BattleShapes =
         Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForBattle(dragon)));
