@@ -55,6 +55,16 @@ public static class GameContent
     /// </summary>
     public static void SculptModels() => DragonModels.Sculpt();
 
+    /// <summary>
+    /// Builds the templates that the title and the lobby build first, for a host that has a wait to fill before the boot:
+    /// the app-wide objects with their panels, and the lobby's frame. They need neither the configuration nor the tables.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        Resources.Load<Entity>(Loader.ResourcePath(NConstants.TemplatePath));
+        Resources.Load<Entity>(Loader.ResourcePath(LobbyTemplate.Path));
+    }
+
     /// <summary>Begins, in the background, the drawing that would otherwise stall the first frames of a screen.</summary>
     public static void WarmUp()
     {

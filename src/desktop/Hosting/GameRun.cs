@@ -79,6 +79,9 @@ public sealed class GameRun : IDisposable
     /// <summary>Asks for the first scene. A server that cannot start fails here, and not in the middle of the boot.</summary>
     public void Boot()
     {
+        // The built-in server is often still coming up when the window has opened.
+        if (server is { IsCompleted: false })
+            GameContent.BuildAhead();
         server?.GetAwaiter().GetResult();
         Scenes.Load(SceneNumber.Boot);
     }
