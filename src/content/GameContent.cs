@@ -19,6 +19,9 @@ namespace Wyrmspin.Content;
 /// <summary>Everything that the game loads by path or by scene number.</summary>
 public static class GameContent
 {
+    /// <summary>When the background work that the start does not need begins.</summary>
+    internal static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
+
     /// <summary>Fills the index of a freshly started engine. Nothing is built before its first use.</summary>
     public static void Register()
     {

@@ -37,7 +37,7 @@ public sealed class Portrait(Dragon dragon) : Sprite
     /// </summary>
     public static void WarmUp() => Task.Run(async () =>
     {
-        await Task.Delay(DragonModels.AfterTheStart);
+        await Task.Delay(GameContent.AfterTheStart);
 
         // A faulty dragon ends this early, and fails again where its portrait is used.
         foreach (var portrait in All.Values)
