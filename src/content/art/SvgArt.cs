@@ -18,7 +18,9 @@ public static class SvgArt
         var book = new ArtBook(ContentFiles.Find("art", "*.svg"));
         return book.Paths.ToDictionary(path => path, path => new Lazy<SvgSprite>(() =>
         {
-            var sprite = new SvgSprite(book.Read(path));
+            // Whoever asks learns the size at once; the borrowing, which took screens a good part of their first frame, is
+            // done where the drawing is parsed.
+            var sprite = new SvgSprite(book.Outline(path), () => book.Read(path));
             Asked.Writer.TryWrite(sprite);
             return sprite;
         }));
