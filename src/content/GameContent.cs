@@ -19,6 +19,9 @@ namespace Wyrmspin.Content;
 /// <summary>Everything that the game loads by path or by scene number.</summary>
 public static class GameContent
 {
+    /// <summary>When the background work that the start does not need begins.</summary>
+    internal static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
+
     /// <summary>Fills the index of a freshly started engine. Nothing is built before its first use.</summary>
     public static void Register()
     {
@@ -54,6 +57,16 @@ public static class GameContent
     /// otherwise sculpt each as it first appears, which shows as growth hours into play.
     /// </summary>
     public static void SculptModels() => DragonModels.Sculpt();
+
+    /// <summary>
+    /// Builds the templates that the title and the lobby build first, for a host that has a wait to fill before the boot:
+    /// the app-wide objects with their panels, and the lobby's frame. They need neither the configuration nor the tables.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        Resources.Load<Entity>(Loader.ResourcePath(NConstants.TemplatePath));
+        Resources.Load<Entity>(Loader.ResourcePath(LobbyTemplate.Path));
+    }
 
     /// <summary>Begins, in the background, the drawing that would otherwise stall the first frames of a screen.</summary>
     public static void WarmUp()

@@ -30,8 +30,10 @@ internal static class DesktopGame
                 WriteClipboard = Window.WriteClipboard,
             };
             Log.Info($"Wyrmspin {Device.AppVersion} on {Device.SystemDescription}, as {platform}, in {host.Language}.");
-            using var run = new GameRun(host, serverAddress);
-            using var window = new Window(followsDisplay: true);
+            Window? opened = null;
+            using var run = new GameRun(
+                host, serverAddress, beside: ready => opened = new Window(followsDisplay: true, whenOpen: ready));
+            using var window = opened!;
             run.Boot();
             Play(window);
             return GameLoop.Failure is { } failure ? Fail(window, failure) : 0;

@@ -24,6 +24,20 @@ public sealed class SpriteAndFontTests
     }
 
     [Fact]
+    public void ASpriteWithAnOutlineReadsItsWholeDrawingOnlyWhenItIsDrawn()
+    {
+        int reads = 0;
+        string whole = $"{Svg} viewBox='0 0 40 20'><rect width='40' height='20' fill='#00f'/></svg>";
+
+        var sprite = new SvgSprite($"{Svg} viewBox='0 0 40 20'/>", () => (++reads, whole).whole);
+
+        Assert.Equal((new Vec2(40, 20), 0), (sprite.Size, reads));
+        Assert.Equal([0, 0, 255, 255], sprite.Rasterise(1, 1).Pixels);
+        sprite.Rasterise(2, 2);
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
     public void ABigSpritePaintedInBandsMatchesOnePaintedWhole()
     {
         // A blur and a gradient reach across the seams between bands.

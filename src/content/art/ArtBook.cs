@@ -28,6 +28,12 @@ public sealed partial class ArtBook
 
     public IEnumerable<string> Paths => drawings.Keys;
 
+    /// <summary>
+    /// A sprite's document as it is drawn, without what it borrows: its root is that of <see cref="Read"/>, and it comes many
+    /// times quicker.
+    /// </summary>
+    public string Outline(string path) => drawings[path]();
+
     /// <summary>A sprite's document, complete with everything that it borrows. Safe to call from any thread.</summary>
     public string Read(string path)
     {

@@ -19,8 +19,15 @@ public sealed class SvgSprite : Sprite
     private volatile bool isRead;
 
     public SvgSprite(string svg)
+        : this(svg, () => svg)
     {
-        using var root = XmlReader.Create(new StringReader(svg));
+    }
+
+    /// <param name="outline">A text whose root is the drawing's, from which the size and the rim are read.</param>
+    /// <param name="document">Gives the whole drawing when it is first drawn or parsed, on any thread.</param>
+    public SvgSprite(string outline, Func<string> document)
+    {
+        using var root = XmlReader.Create(new StringReader(outline));
         root.MoveToContent();
         Size = (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
         {
@@ -35,7 +42,7 @@ public sealed class SvgSprite : Sprite
             [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
             _ => throw new FormatException("data-border takes one number or four."),
         };
-        drawing = new Lazy<SKPicture>(() => Record(svg));
+        drawing = new Lazy<SKPicture>(() => Record(document));
     }
 
     public override Vec2 Size { get; }
@@ -54,10 +61,11 @@ public sealed class SvgSprite : Sprite
     /// <summary>Reads the whole drawing ahead of its first use, on any thread.</summary>
     public void Parse() => _ = drawing.Value;
 
-    private SKPicture Record(string svg)
+    private SKPicture Record(Func<string> document)
     {
         try
         {
+            string svg = document();
             lock (Parser)
                 return SKSvg.CreateFromSvg(svg).Picture ?? throw new FormatException("The SVG cannot be drawn.");
         }

@@ -18,9 +18,14 @@ public sealed class GameRun : IDisposable
     /// <param name="host">Its clock and its seed are the built-in server's too.</param>
     /// <param name="serverAddress">A server to play on in place of the built-in one.</param>
     /// <param name="reach">Gives the address by which the game reaches the built-in server, given the server's own.</param>
+    /// <param name="beside">
+    /// Opens the window while the content is registered on another thread, since each took about a tenth of a second, one
+    /// after the other. It gets the wait for the registration, which must come before the window draws; the run ends again
+    /// when it fails. The engine starts before it, so that a data folder that cannot be used fails the run first.
+    /// </param>
     public GameRun(
         Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null,
-        Func<string, string>? reach = null)
+        Func<string, string>? reach = null, Action<Action>? beside = null)
     {
         serverOptions = new ServerOptions
         {
@@ -35,13 +40,35 @@ public sealed class GameRun : IDisposable
             server = Task.Run(() => LocalServer.StartAsync(serverOptions));
 
         GameLoop.Start(host);
-        GameContent.Register();
-        ContentFiles.RegisterConfig(config =>
+        void Register()
         {
-            config["serverURL"] = serverAddress ?? reach?.Invoke(Server.Address) ?? Server.Address;
-            if (region is not null)
-                config["projectRegion"] = region;
-        });
+            GameContent.Register();
+            ContentFiles.RegisterConfig(config =>
+            {
+                config["serverURL"] = serverAddress ?? reach?.Invoke(Server.Address) ?? Server.Address;
+                if (region is not null)
+                    config["projectRegion"] = region;
+            });
+        }
+
+        if (beside is null)
+        {
+            Register();
+            return;
+        }
+
+        var registering = Task.Run(Register);
+        try
+        {
+            beside(() => registering.GetAwaiter().GetResult());
+            registering.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            ((Task)registering).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>The built-in server, once it is up.</summary>
@@ -52,6 +79,9 @@ public sealed class GameRun : IDisposable
     /// <summary>Asks for the first scene. A server that cannot start fails here, and not in the middle of the boot.</summary>
     public void Boot()
     {
+        // The built-in server is often still coming up when the window has opened.
+        if (server is { IsCompleted: false })
+            GameContent.BuildAhead();
         server?.GetAwaiter().GetResult();
         Scenes.Load(SceneNumber.Boot);
     }

@@ -25,7 +25,8 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Opens it. Without a display to open it on, the process ends with a sentence that says so.</summary>
     /// <param name="size">In pixels; without one it is made to fit the display.</param>
     /// <param name="followsDisplay">Whether <see cref="Present"/> waits for the display's refresh.</param>
-    public Window((int Width, int Height)? size = null, bool followsDisplay = false)
+    /// <param name="whenOpen">What must be done between the opening and the first drawing; the window closes when it fails.</param>
+    public Window((int Width, int Height)? size = null, bool followsDisplay = false, Action? whenOpen = null)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         flags |= (followsDisplay ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0);
@@ -34,6 +35,16 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Show(size);
+        try
+        {
+            whenOpen?.Invoke();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+
         renderer = new Renderer();
     }
 

@@ -53,8 +53,11 @@ public sealed partial class Player : IDisposable
             Faults = new FaultyLine(seed, Clock, () => SavedAccount.ServerFacts());
         }
 
-        Run = new GameRun(host, settings: setup.Server, region: $"{setup.Region}", reach: Faults is null ? null : Faults.Open);
-        Window = setup.WindowSize is { } size ? new Window(size) : null;
+        Window? opened = null;
+        Action<Action>? openWindow = setup.WindowSize is { } size ? ready => opened = new Window(size, whenOpen: ready) : null;
+        Run = new GameRun(
+            host, settings: setup.Server, region: $"{setup.Region}", reach: Faults is null ? null : Faults.Open, beside: openWindow);
+        Window = opened;
     }
 
     /// <summary>Tells the real time that a frame took, without the wait for the server.</summary>

@@ -18,8 +18,6 @@ public static class DragonModels
     private const float ScreenOutline = 0.021f;
     private const float BattleOutline = 0.033f;
 
-    private static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
-
     private static readonly Dictionary<Dragon, Lazy<DragonShape>> BattleShapes =
         Roster.All.ToDictionary(dragon => dragon, dragon => new Lazy<DragonShape>(() => DragonShape.ForBattle(dragon)));
 
@@ -39,7 +37,7 @@ public static class DragonModels
             _ = shape.Value;
 
         // The collections that the sculpting brings would hold the way to the lobby up.
-        await Task.Delay(AfterTheStart);
+        await Task.Delay(GameContent.AfterTheStart);
         foreach (var shape in ScreenShapes.Values.Except(title))
             _ = shape.Value;
     });

@@ -30,9 +30,15 @@ public sealed class Portrait(Dragon dragon) : Sprite
 
     public static Portrait Of(Dragon dragon) => All[dragon];
 
-    /// <summary>Draws them all in the background, since the card list shows twenty at a stroke and each costs a frame.</summary>
-    public static void WarmUp() => Task.Run(() =>
+    /// <summary>
+    /// Draws them all in the background, since the card list shows twenty at a stroke and each costs a frame. It waits until
+    /// the start is over: the start shows none of them, and the collections brought by the couple of hundred megabytes that
+    /// drawing them all takes held the way to the lobby up.
+    /// </summary>
+    public static void WarmUp() => Task.Run(async () =>
     {
+        await Task.Delay(GameContent.AfterTheStart);
+
         // A faulty dragon ends this early, and fails again where its portrait is used.
         foreach (var portrait in All.Values)
             portrait.AtLeast(WarmedSide);
