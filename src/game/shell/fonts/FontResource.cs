@@ -26,15 +26,19 @@ public sealed class FontResource : Component
     }
 
     /// <summary>
-    /// The first call rereads the built-in strings, so it has to come before a login lays downloaded ones over them.
+    /// The font path comes from the built-in strings: the first call rereads them once a download lays its own over them,
+    /// and otherwise takes the strings as the boot has read them, since the table is large.
     /// </summary>
     public Font? GetFont()
     {
         if (m_font is not null)
             return m_font;
 
-        CDT_StringManager.Instance.Load();
-        string path = CDT_StringManager.Instance.FontResourcePathList[SettingManager.Language];
+        var strings = CDT_StringManager.Instance;
+        if (strings.GetXMLPath() != "")
+            strings.Load();
+
+        string path = strings.FontResourcePathList[SettingManager.Language];
         return m_font = Resources.Load<Font>(path.ToLowerInvariant().Replace('\\', '/').Replace("bundle/", ""));
     }
 

@@ -95,8 +95,11 @@ public sealed class CDataManagerNavigator
         if (managers.Count > 0)
             return;
 
+        // The font may have read the strings already; a second read of them would only be thrown away.
         if (!g_bIsLoadAssetBundle)
-            TableFile.ReadAhead(LoadOrder.Select(table => $"{ResourceFolder}/{BaseDTInfoManager.FileNameOf(table.Type)}"));
+            TableFile.ReadAhead(LoadOrder
+                .Where(table => table.Type != typeof(CDT_StringManager) || !CDT_StringManager.IsRead)
+                .Select(table => $"{ResourceFolder}/{BaseDTInfoManager.FileNameOf(table.Type)}"));
         try
         {
             foreach (var manager in ReadAll())

@@ -25,6 +25,9 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
     /// <exception cref="TableException">The table cannot be read. The next use tries again.</exception>
     public static TSelf Instance => instance ?? CreateInstance();
 
+    /// <summary>Whether <see cref="Instance"/> has been read, so that a read of the table ahead of it would go unused.</summary>
+    public static bool IsRead => instance is not null;
+
     public override IReadOnlyList<TableColumn> Columns => columns ??= TableColumn.Of(typeof(TRow));
 
     public override IReadOnlyList<TRow> Rows => m_Table.Values;
