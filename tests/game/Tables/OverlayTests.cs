@@ -60,6 +60,37 @@ public sealed class OverlayTests : GameTest
     }
 
     [Fact]
+    public void ADownloadOfWhatTheRowsWereLastReadFromIsPassedOver_WhileAnyOtherIsRead()
+    {
+        var table = new CDT_PathManager().With("1|boot");
+        Overlay(table, "1|download");
+        Assert.Null(TableFile.ReadDownload(DownloadOf(table), table.ReadFrom).Data);
+
+        // Another write makes the same download needed again.
+        table.With("1|written");
+        Assert.Null(table.ReadFrom);
+        table.OverLoad();
+        Assert.Equal("download", table.Require(1).PrefapPath);
+
+        Overlay(table, "1|renewed");
+        Assert.Equal("renewed", table.Require(1).PrefapPath);
+        Overlay(table, "1|download");
+        Assert.Equal("download", table.Require(1).PrefapPath);
+    }
+
+    [Fact]
+    public void ABuiltInTableKnowsItsContent_SoThatTheSameDownloadIsPassedOver()
+    {
+        var table = new CDT_PathManager();
+        table.LoadAsset();
+        Fixture.WriteEncrypted(DownloadOf(table), Resources.Load<TextAsset>(table.ResourcePath)!.Text);
+        Assert.Null(TableFile.ReadDownload(DownloadOf(table), table.ReadFrom).Data);
+
+        Fixture.WriteEncrypted(DownloadOf(table), Fixture.Xml($"{(int)PathId.Tutorials}|downloaded/"));
+        Assert.NotNull(TableFile.ReadDownload(DownloadOf(table), table.ReadFrom).Data);
+    }
+
+    [Fact]
     public void TheCipherReadsAFileMadeByAnotherTool()
     {
         var table = new CDT_PathManager();

@@ -19,6 +19,12 @@ public abstract class BaseDTInfoManager
 
     public abstract IReadOnlyList<TableColumn> Columns { get; }
 
+    /// <summary>
+    /// The <see cref="TableFile.DigestOf"/> the content that the rows were last wholly read from, while no other write has
+    /// touched them; null when that is not known. Reading that content again would change nothing.
+    /// </summary>
+    public byte[]? ReadFrom { get; private protected set; }
+
     /// <summary>The rows, in the order in which their keys were first read.</summary>
     public abstract IReadOnlyList<BaseDTInfo> Rows { get; }
 

@@ -148,7 +148,8 @@ public sealed class CDataManagerNavigator
     /// <returns>False when a downloaded copy is damaged: that is logged, and the tables after it stay as they were.</returns>
     public bool OverLaod()
     {
-        TableFile.ReadEncryptedAhead(managers.Values.Select(manager => BaseDTInfoManager.DownloadPathOf(manager.FileName)));
+        TableFile.ReadDownloadsAhead(managers.Values.Select(manager =>
+            (BaseDTInfoManager.DownloadPathOf(manager.FileName), manager.ReadFrom)));
         try
         {
             foreach (var manager in managers.Values)

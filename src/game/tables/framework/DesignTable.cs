@@ -67,7 +67,11 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
             LoadAsset();
     }
 
-    public void LoadAsset() => Apply(TableFile.ReadResource(ResourcePath));
+    public void LoadAsset()
+    {
+        if (Apply(TableFile.ReadResource(ResourcePath)))
+            ReadFrom = TableFile.DigestOfResource(ResourcePath);
+    }
 
     public void Load(Stream stream) => Load(TableData.Read(stream, FileName));
 
@@ -78,17 +82,20 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
     /// <summary>Where the table's file lies under "Resources/", given the name of the folder.</summary>
     private protected abstract string LoosePath(string folder);
 
-    private protected void Apply(TableData data)
+    /// <returns>Whether the rows were read, which they are not from a table without any.</returns>
+    private protected bool Apply(TableData data)
     {
         if (data.Rows.Count == 0)
-            return;
+            return false;
 
         Load(data);
         PostLoad();
+        return true;
     }
 
     private protected void Fill(TRow row, TableRow source)
     {
+        ReadFrom = null;
         row.RowSource = source.Source;
         foreach (var column in Columns)
             column.Fill(row, source);
@@ -98,6 +105,7 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
 
     private protected TRow Add(string key, TRow row)
     {
+        ReadFrom = null;
         m_Table.Add(key, row);
         if (long.TryParse(key, CultureInfo.InvariantCulture, out var id) && id.ToString(CultureInfo.InvariantCulture) == key)
             rowsByNumber.Add(id, row);
@@ -107,6 +115,7 @@ public abstract class DesignTable<TSelf, TRow> : BaseDTInfoManager
 
     private protected void Clear()
     {
+        ReadFrom = null;
         m_Table.Clear();
         rowsByNumber.Clear();
     }

@@ -10,7 +10,8 @@ namespace Wyrmspin.Tables;
 /// <summary>Reads a table from one of its three sources. Each failure is a <see cref="TableException"/>.</summary>
 public static class TableFile
 {
-    private static readonly ConcurrentDictionary<string, Func<TableData>> ReadAheadOf = [];
+    // A read that found the file to hold the content that the reader already has gives no data.
+    private static readonly ConcurrentDictionary<string, Func<(TableData? Data, byte[]? Digest)>> ReadAheadOf = [];
 
     /// <summary>
     /// Reads built-in tables at once on all cores, since the boot would otherwise parse them one after another. Each is
@@ -19,13 +20,16 @@ public static class TableFile
     /// reading the files one after another held up the game's thread.
     /// </summary>
     public static void ReadAhead(IEnumerable<string> paths) => ReadAhead(paths
-        .Select(path => (Resource(path), (Func<TableData?>)(() =>
-            Resources.Load<TextAsset>(path)?.Text is { } text ? TableData.Read(new StringReader(text), path) : null))));
+        .Select(path => (Resource(path), (Func<(TableData?, byte[]?)?>)(() =>
+            Resources.Load<TextAsset>(path)?.Text is { } text ? (TableData.Read(new StringReader(text), path), null) : null))));
 
-    /// <summary>As <see cref="ReadAhead"/>, for the encrypted files of a download and <see cref="ReadEncrypted"/>.</summary>
-    public static void ReadEncryptedAhead(IEnumerable<string> paths) => ReadAhead(paths
-        .Where(File.Exists)
-        .Select(path => (path, (Func<TableData?>)(() => Read(path, bytes => Decrypt(bytes, path))))));
+    /// <summary>
+    /// As <see cref="ReadAhead"/>, for the encrypted files of a download and <see cref="ReadDownload"/>. Each path comes
+    /// with the digest of what its reader holds, if known.
+    /// </summary>
+    public static void ReadDownloadsAhead(IEnumerable<(string Path, byte[]? Held)> files) => ReadAhead(files
+        .Where(file => File.Exists(file.Path))
+        .Select(file => (file.Path, (Func<(TableData?, byte[]?)?>)(() => ReadDownloadNow(file.Path, file.Held)))));
 
     /// <summary>Drops what was read ahead and not asked for, which a later read must not be handed in place of the file.</summary>
     public static void ForgetReadAhead() => ReadAheadOf.Clear();
@@ -33,7 +37,7 @@ public static class TableFile
     public static TableData ReadResource(string path)
     {
         if (ReadAheadOf.TryRemove(Resource(path), out var readAhead))
-            return readAhead();
+            return readAhead().Data!;
 
         var asset = Resources.Load<TextAsset>(path) ?? throw new TableException($"{path}: the built-in table is missing");
         return TableData.Read(new StringReader(asset.Text), path);
@@ -41,20 +45,36 @@ public static class TableFile
 
     public static TableData ReadPlain(string path) => Read(path, bytes => bytes);
 
-    public static TableData ReadEncrypted(string path) =>
-        ReadAheadOf.TryRemove(path, out var readAhead) ? readAhead() : Read(path, bytes => Decrypt(bytes, path));
+    public static TableData ReadEncrypted(string path) => Read(path, bytes => Decrypt(bytes, path));
+
+    /// <summary>
+    /// Reads an encrypted download, unless it holds the very content whose <see cref="DigestOf"/> is
+    /// <paramref name="held"/>: then the data is null. The digest is the file's content's either way.
+    /// </summary>
+    public static (TableData? Data, byte[] Digest) ReadDownload(string path, byte[]? held)
+    {
+        var (data, digest) = ReadAheadOf.TryRemove(path, out var readAhead) ? readAhead() : ReadDownloadNow(path, held);
+        return (data, digest!);
+    }
+
+    /// <summary>What tells two contents of a table apart: the hash of their bytes, of a text its UTF-8.</summary>
+    public static byte[] DigestOf(ReadOnlySpan<byte> content) => SHA256.HashData(content);
+
+    /// <summary>The <see cref="DigestOf"/> a built-in table's text, or null for a missing one.</summary>
+    public static byte[]? DigestOfResource(string path) =>
+        Resources.Load<TextAsset>(path)?.Text is { } text ? DigestOf(Encoding.UTF8.GetBytes(text)) : null;
 
     // Built-in paths and file paths never meet, but the keys keep them apart all the same.
     private static string Resource(string path) => $"resource:{path}";
 
     // A read that gives nothing leaves its key out.
-    private static void ReadAhead(IEnumerable<(string Key, Func<TableData?> Read)> reads) =>
+    private static void ReadAhead(IEnumerable<(string Key, Func<(TableData?, byte[]?)?> Read)> reads) =>
         Parallel.ForEach(reads.ToList(), each =>
         {
             try
             {
-                if (each.Read() is { } data)
-                    ReadAheadOf[each.Key] = () => data;
+                if (each.Read() is { } read)
+                    ReadAheadOf[each.Key] = () => read;
             }
             catch (Exception e)
             {
@@ -62,16 +82,27 @@ public static class TableFile
                 ReadAheadOf[each.Key] = () =>
                 {
                     failure.Throw();
-                    return null!;
+                    return default;
                 };
             }
         });
 
-    private static TableData Read(string path, Func<byte[], byte[]> decode)
+    private static (TableData?, byte[]?) ReadDownloadNow(string path, byte[]? held)
+    {
+        var content = Decode(path, bytes => Decrypt(bytes, path));
+        var digest = DigestOf(content);
+        return (held is not null && digest.AsSpan().SequenceEqual(held) ? null : Read(content, path), digest);
+    }
+
+    private static TableData Read(string path, Func<byte[], byte[]> decode) => Read(Decode(path, decode), path);
+
+    private static TableData Read(byte[] content, string path) => TableData.Read(new MemoryStream(content), path);
+
+    private static byte[] Decode(string path, Func<byte[], byte[]> decode)
     {
         try
         {
-            return TableData.Read(new MemoryStream(decode(File.ReadAllBytes(path))), path);
+            return decode(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {

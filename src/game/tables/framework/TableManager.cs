@@ -15,6 +15,10 @@ public abstract class TableManager<TSelf, TRow> : DesignTable<TSelf, TRow>
             Fill(GetInfo(source.Key) ?? Add(source.Key, new TRow()), source);
     }
 
+    /// <summary>
+    /// Lays the downloaded copy over the table, unless it holds what the rows were last read from: reading that again
+    /// would change nothing, and took the game's thread a good part of every login.
+    /// </summary>
     /// <exception cref="TableException">The downloaded copy is damaged or empty. A missing one is only logged.</exception>
     public override void OverLoad()
     {
@@ -25,11 +29,15 @@ public abstract class TableManager<TSelf, TRow> : DesignTable<TSelf, TRow>
             return;
         }
 
-        var data = TableFile.ReadEncrypted(m_xmlPath);
+        var (data, digest) = TableFile.ReadDownload(m_xmlPath, ReadFrom);
+        if (data is null)
+            return;
+
         if (data.Rows.Count == 0)
             throw new TableException($"{m_xmlPath}: the file holds no rows");
 
         Apply(data);
+        ReadFrom = digest;
     }
 
     private protected override string LoosePath(string folder) => $"{folder}{FileName}.xml";
