@@ -40,6 +40,7 @@ public sealed partial class NSession : Component
     {
         NUserManager.sm_Instance.loginState = false;
         DropRequests();
+        ADManager.Instance.IfExists()?.ForgetRewards();
         AccessToken = "";
         if (changeAccount)
             ForgetAccount();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wyrmspin.Engine.Audio;
 using Wyrmspin.Game.Tests.Net;
 using Wyrmspin.Platform;
@@ -41,6 +42,21 @@ public sealed class AdTests : SessionTest
         Play(events);
 
         Assert.Equal(expected, rewards);
+    }
+
+    [Fact]
+    public void BackAtTheTitleAVideoClosedBeforeItsRewardHoldsItsScreenNoLonger()
+    {
+        var screen = ShowAndCloseEarly();
+
+        Session.Return(changeAccount: false);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        bool isHeld = screen.IsAlive;
+        Play("reward");
+
+        Assert.Equal((false, 0), (isHeld, rewards));
     }
 
     [Theory]
@@ -93,6 +109,20 @@ public sealed class AdTests : SessionTest
         while (network.Loads == loads && Time.Scaled < start + 200)
             Step(seconds: 0.2);
         return (int)Math.Round(Time.Scaled - start);
+    }
+
+    // Apart, so that nothing but the video's callback holds what it reaches.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ShowAndCloseEarly()
+    {
+        var screen = new object();
+        ads.ShowRewaedVideo(Placement, _ =>
+        {
+            GC.KeepAlive(screen);
+            rewards++;
+        });
+        Play("hidden");
+        return new WeakReference(screen);
     }
 
     private void Play(string events)

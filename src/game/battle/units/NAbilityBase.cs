@@ -40,7 +40,10 @@ public partial class NAbilityBase : Component
     public virtual void BuildAbility(NCardInstance? CardInst)
     {
         this.CardInst = CardInst;
+
+        // At once: a screen's ability is never flushed by a battle, and each weighing of a deck would leave its buffs waiting.
         ClearBuffInstALL();
+        FlushBuffInst();
         BaseAttackSkillInsts.Clear();
         ActiveSkills.Clear();
         DestroyScripts(SkillVEZList);

@@ -47,6 +47,16 @@ public sealed class ADManager : Component, IAdListener
 
     public void SetUserID(string uKey) => Client.SetUserId(uKey);
 
+    /// <summary>
+    /// Lets go of the callbacks of videos whose reward has not come, since the screens that gave them are leaving. A video
+    /// closed before its end keeps its callback for a reward that comes late, and with it the screen and all it reaches.
+    /// </summary>
+    public void ForgetRewards()
+    {
+        foreach (var unit in m_adUnitStateMap.Values)
+            unit.onFinished = null;
+    }
+
     void IAdListener.OnInitialized()
     {
         Note("Initialized");

@@ -37,6 +37,22 @@ public sealed class BuffTests : UnitTest
     }
 
     [Fact]
+    public void AnAbilityWithoutAUnitWeighedAgainKeepsNothingOfTheWeighingsBefore()
+    {
+        var ability = new Entity().Add(new NAbilityDragon { IsInBattle = false });
+        var card = Ally(new Card(Health: 600, Attack: 100, Armor: 50)).CardInst;
+        var synergy = CDT_BuffDataManager.Instance.Require(Buff(AddHp, Permanent, 60));
+
+        for (int i = 0; i < 3; i++)
+        {
+            ability.BuildAbility(card);
+            ability.AddBuffInstance(synergy, null);
+        }
+
+        Assert.Equal((260, 1, 0), (ability.GetPower(), ability.BuffInstList.Count, ability.RemoveList.Count));
+    }
+
+    [Fact]
     public void DamageOverTimeTicksUpToItsLimitAndLeavesAtTheNextRoundsEnd()
     {
         var enemy = Enemy(new Card(Armor: 100));
