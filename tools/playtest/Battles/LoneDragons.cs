@@ -1,10 +1,8 @@
 using Wyrmspin.Battle;
-using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.User;
-using static Wyrmspin.Battle.NBattleGameManager;
 using static Wyrmspin.Net.PacketDatas;
 using static Wyrmspin.Playtest.Battles.BattleSteps;
 
