@@ -5,7 +5,7 @@ namespace Wyrmspin.Playtest.Pace;
 /// <summary>What a player remembers of the bosses: the last defeat, and the moment each stage fell.</summary>
 internal sealed class BossRecord
 {
-    private (int Stage, double Power)? lastDefeat;
+    private (int Stage, double Power, int Day)? lastDefeat;
 
     /// <summary>The day, counted from the first, on which each stage's boss fell.</summary>
     public SortedDictionary<int, int> BeatenOnDay { get; } = [];
@@ -42,8 +42,12 @@ internal sealed class BossRecord
         stage == Scenarios.ArenaScenario.UnlockStage - 1 || CDT_CampaignManager.Instance.GetInfo(stage + 1) is not { } next
         || next.World != CDT_CampaignManager.Instance.Require(stage).World;
 
-    /// <summary>Another try makes sense only once the deck has grown.</summary>
-    public bool LostWith(int stage, double power) => lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power;
+    /// <summary>
+    /// Another try makes sense once the deck has grown, or on a later day: a boss that beat the deck may lose to it the next
+    /// time, and a player who comes back and finds the deck no stronger tries it once more before growing it again.
+    /// </summary>
+    public bool LostWith(int stage, double power) =>
+        lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power && defeat.Day == Day;
 
     public void Fought(int stage, double power, bool won)
     {
@@ -61,7 +65,7 @@ internal sealed class BossRecord
         }
         else
         {
-            (lastDefeat, Defeats) = ((stage, power), Defeats + 1);
+            (lastDefeat, Defeats) = ((stage, power, Day), Defeats + 1);
         }
     }
 

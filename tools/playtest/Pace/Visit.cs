@@ -16,7 +16,8 @@ namespace Wyrmspin.Playtest.Pace;
 
 /// <summary>
 /// One short visit of a sensible player: take what is waiting, spin what there is, grow the deck, and fight the boss whenever
-/// the deck has grown since the last defeat. It leaves when its time is up or nothing useful is left to do.
+/// the deck has grown since the last defeat or the day has changed. It leaves when its time is up or nothing useful is left
+/// to do.
 /// </summary>
 internal sealed class Visit(Player player, Random random, double seconds, ArenaRecord arena)
 {
@@ -190,7 +191,7 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
     public static double Strength() =>
         User.OwnedCards.Select(card => card.GetSimplePower()).OrderDescending().Take(DeckSize).Sum();
 
-    /// <summary>Fights the boss unless it won and the deck has not grown since.</summary>
+    /// <summary>Fights the boss unless it won the same day and the deck has not grown since.</summary>
     private bool FightBoss(BossRecord boss)
     {
         if (!LobbyActivities.CanFightBoss() || boss.LostWith(User.CampaignWaveData.ID, Strength()))
