@@ -22,6 +22,10 @@ public static class GameContent
     /// <summary>When the background work that the start does not need begins.</summary>
     internal static readonly TimeSpan AfterTheStart = TimeSpan.FromSeconds(10);
 
+    /// <summary>The engine's, the game's and the content's own code.</summary>
+    public static IEnumerable<System.Reflection.Assembly> Assemblies =>
+        [typeof(Entity).Assembly, typeof(SceneNumber).Assembly, typeof(GameContent).Assembly];
+
     /// <summary>Fills the index of a freshly started engine. Nothing is built before its first use.</summary>
     public static void Register()
     {

@@ -86,11 +86,24 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>
     /// Asks for the table manifest once, which changes nothing. The first request of a process prepares much of the web
-    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables. Then
-    /// the dispatcher prepares what the first login would, meanwhile too. Neither stops the server when it fails.
+    /// stack of both sides, which the game shares, and this one comes while the game is still reading its own tables.
+    /// Meanwhile the dispatcher prepares what the first login would: each took a good part of a second, and one after the
+    /// other they were still at it when the login came. Neither stops the server when it fails.
     /// </summary>
     private async Task WarmUpAsync(ServerOptions options, Router router)
     {
+        var preparing = Task.Run(async () =>
+        {
+            try
+            {
+                await dispatcher.WarmUpAsync(router.Requests, router.Reads, Address);
+            }
+            catch (Exception error)
+            {
+                options.LogError($"Preparing for the first login failed: {error}");
+            }
+        });
+
         try
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -102,14 +115,7 @@ public sealed class LocalServer : IAsyncDisposable
             options.Log?.Invoke($"The first request, asked by the server itself, failed: {error.Message}");
         }
 
-        try
-        {
-            await dispatcher.WarmUpAsync(router.Requests, router.Reads, Address);
-        }
-        catch (Exception error)
-        {
-            options.LogError($"Preparing for the first login failed: {error}");
-        }
+        await preparing;
     }
 
     private static void MapRoutes(Router router, TableFiles files)

@@ -48,6 +48,40 @@ public sealed class CollectorTests : EngineTest, IDisposable
         Assert.Equal(0, settled);
     }
 
+    [Fact]
+    public void HoldsTheCollectorOffUntilTheSceneHasRunAWholeFrameAndThenCollectsThere()
+    {
+        const int Lobby = 7;
+        Scenes.Add(Lobby, _ => { });
+        Collector.HoldOffUntilShown(Lobby, budget: 64_000_000);
+        int collections = GC.CollectionCount(0);
+
+        Step(3);
+        Scenes.Load(Lobby);
+        Step();
+        Assert.True(Collector.IsHeldOff);
+        Assert.Equal(collections, GC.CollectionCount(0));
+
+        Step();
+        Assert.False(Collector.IsHeldOff);
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
+    [Fact]
+    public void AHoldThatOutgrowsItsBudgetEndsOfItselfAndTheSceneFindsItGone()
+    {
+        const int Lobby = 7;
+        Scenes.Add(Lobby, _ => { });
+        Collector.HoldOffUntilShown(Lobby, budget: 16_000_000);
+        var kept = Enumerable.Range(0, 40).Select(_ => new byte[1_000_000]).ToList();
+        Assert.False(Collector.IsHeldOff);
+
+        Scenes.Load(Lobby);
+        Step(2);
+        Assert.False(Collector.IsHeldOff);
+        GC.KeepAlive(kept);
+    }
+
     // Ahead of the engine's own tidying, so that no later test counts here.
     public new void Dispose()
     {

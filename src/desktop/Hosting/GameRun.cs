@@ -27,6 +27,7 @@ public sealed class GameRun : IDisposable
         Host host, string? serverAddress = null, ServerSettings? settings = null, string? region = null,
         Func<string, string>? reach = null, Action<Action>? beside = null)
     {
+        Collector.HoldOffUntilShown(SceneNumber.Lobby);
         serverOptions = new ServerOptions
         {
             DataFolder = host.Folders.Server,
@@ -57,7 +58,11 @@ public sealed class GameRun : IDisposable
             return;
         }
 
-        var registering = Task.Run(Register);
+        var registering = Task.Run(() =>
+        {
+            Register();
+            Copier.LearnComponents(GameContent.Assemblies);
+        });
         try
         {
             beside(() => registering.GetAwaiter().GetResult());

@@ -20,6 +20,20 @@ public sealed class Copier
     /// <summary>A deep copy of a plain record that shares only entities, components and assets with it.</summary>
     public static T CopyRecord<T>(T record) where T : class => (T)new Copier().Copy(record)!;
 
+    /// <summary>
+    /// Learns ahead how to copy every component type of <paramref name="assemblies"/>, and the types of their members. The
+    /// first copy of each took its screen's first frame a good part of a tenth of a second in reflection. Not to be called
+    /// while anything is being copied.
+    /// </summary>
+    public static void LearnComponents(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+        {
+            if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
+                Learn(type);
+        }
+    }
+
     /// <summary>The members that a copy of this type takes over.</summary>
     public static IReadOnlyList<FieldInfo> AuthoredFields(Type type) => ShapeOf(type).Fields;
 
@@ -51,6 +65,19 @@ public sealed class Copier
         bool isPlain = type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(MemberInfo))
             || (type.IsValueType && all.TrueForAll(field => field.FieldType.IsValueType && ShapeOf(field.FieldType).IsPlain));
         return Shapes[type] = new Shape(isPlain, marked.Count > 0, [.. marked.Count > 0 ? marked : all]);
+    }
+
+    // A member's declared type is what a copy mostly meets there.
+    private static void Learn(Type type)
+    {
+        if (Shapes.ContainsKey(type))
+            return;
+        foreach (var field in ShapeOf(type).Fields)
+        {
+            var met = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
+            if (!met.IsAbstract && !met.IsInterface && !met.ContainsGenericParameters && !met.IsPointer && !met.IsByRef)
+                Learn(met);
+        }
     }
 
     private static bool IsAuthored(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);

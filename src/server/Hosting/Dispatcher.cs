@@ -73,13 +73,15 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
     /// <param name="origin">Where the server listens, as a request's origin.</param>
     public async Task WarmUpAsync(IEnumerable<Type> requests, IEnumerable<Func<Call, Player, object>> reads, string origin)
     {
-        await InTurnAsync(() =>
+        // The replies' writing needs no turn, and is learnt beside the stored account's.
+        var scrambler = Scrambler.For("", defaultKey);
+        var wire = Task.Run(() => WireFormat.WarmUp(requests, scrambler));
+        var stored = InTurnAsync(() =>
         {
             store.WarmUp();
             return true;
         });
-        var scrambler = Scrambler.For("", defaultKey);
-        WireFormat.WarmUp(requests, scrambler);
+        await Task.WhenAll(wire, stored);
 
         // Learning a reply's shape took the first login some milliseconds for each. The rehearsal draws from a generator of
         // its own, so that the server's draws stay as they were, and notes no route, so that no repeat is taken for one.
