@@ -14,7 +14,9 @@ internal static class BattleScenarios
     [
         new("waves-and-boss", WavesAndBoss),
         new("waves-after-a-new-login", WavesAfterANewLogin),
-        new("random-battles", player => new BattlesVerb(player).Run(count: 21)),
+        // The plans of one run of 21, in two halves that run side by side: whole, it took up to 36 s.
+        new("random-battles", player => new BattlesVerb(player).Run(count: 11)),
+        new("random-battles-later", player => new BattlesVerb(player).Run(count: 10, first: 11)),
         new("hud", HudScenario.Play),
     ];
 

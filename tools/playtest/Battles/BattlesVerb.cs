@@ -34,12 +34,13 @@ internal sealed class BattlesVerb(Player player)
 
     private static NUserManager User => NUserManager.sm_Instance;
 
-    public void Run(int count)
+    /// <summary>Fights so many battles, the plans from the <paramref name="first"/> on, so that a run can be cut in parts.</summary>
+    public void Run(int count, int first = 0)
     {
         ReachWaves(player);
         skills = new SkillTally();
         var dealer = new Dealer(random);
-        for (int number = 0; number < count; number++)
+        for (int number = first; number < first + count; number++)
         {
             // Seven types, three speeds and four ways to watch have no common factor, so every combination comes up.
             var plan = new Plan(
