@@ -22,8 +22,21 @@ internal static unsafe class WordDictionary
 
     private static readonly Functions? Library = Functions.Load();
 
-    // An iterator is not shared between threads, and opening one reads the dictionary; each thread keeps its own.
+    // An iterator is not shared between threads; each thread keeps its own.
     [ThreadStatic] private static nint lineIterator, wordIterator;
+
+    private static Task? preparing;
+    private static bool toldOfNone;
+
+    /// <summary>
+    /// Loads the library and its dictionary aside, which took a few milliseconds of the first frame to show Chinese or
+    /// Japanese; the library shares the dictionary between its iterators.
+    /// </summary>
+    public static void Prepare() => preparing ??= Task.Run(() =>
+    {
+        Span<bool> starts = stackalloc bool[3];
+        Library?.Break(ref lineIterator, LineKind, PhraseLocale, "辞書", starts);
+    });
 
     /// <summary>
     /// Sets <c>starts[i]</c> where a line may begin before <c>text[i]</c>, by the dictionary's phrases. False, and nothing
@@ -39,35 +52,17 @@ internal static unsafe class WordDictionary
     private static bool Find(ReadOnlySpan<char> text, Span<bool> starts, int kind, byte[] locale, ref nint iterator)
     {
         if (Library is not { } library)
+        {
+            if (!toldOfNone)
+                Log.Info("No Unicode library was found; Chinese and Japanese lines break between any two characters.");
+            toldOfNone = true;
             return false;
-
-        int status = 0;
-        if (iterator == 0)
-        {
-            fixed (byte* name = locale)
-                iterator = library.Open(kind, name, null, 0, &status);
-            if (status > 0 || iterator == 0)
-            {
-                Log.Error($"The Unicode library could not open a break iterator (error {status}).");
-                iterator = 0;
-                return false;
-            }
         }
 
-        // The iterator keeps the address of the text, so it is read while the text is pinned.
-        fixed (char* characters = text)
-        {
-            library.SetText(iterator, characters, text.Length, &status);
-            if (status > 0)
-                return false;
-            for (int at = library.First(iterator); at != Done; at = library.Next(iterator))
-            {
-                if (at < starts.Length)
-                    starts[at] = true;
-            }
-        }
-
-        return true;
+        int status = library.Break(ref iterator, kind, locale, text, starts);
+        if (status > 0)
+            Log.Error($"The Unicode library could not break a text (error {status}).");
+        return status <= 0;
     }
 
     private sealed class Functions
@@ -76,6 +71,32 @@ internal static unsafe class WordDictionary
         public required delegate* unmanaged<nint, char*, int, int*, void> SetText { get; init; }
         public required delegate* unmanaged<nint, int> First { get; init; }
         public required delegate* unmanaged<nint, int> Next { get; init; }
+
+        /// <summary>Marks where the iterator, opened on first use, finds a boundary; gives the library's error code.</summary>
+        public int Break(ref nint iterator, int kind, byte[] locale, ReadOnlySpan<char> text, Span<bool> starts)
+        {
+            int status = 0;
+            if (iterator == 0)
+            {
+                fixed (byte* name = locale)
+                    iterator = Open(kind, name, null, 0, &status);
+                if (status > 0 || iterator == 0)
+                    return Math.Max(status, 1);
+            }
+
+            // The iterator keeps the address of the text, so it is read while the text is pinned.
+            fixed (char* characters = text)
+            {
+                SetText(iterator, characters, text.Length, &status);
+                for (int at = First(iterator); status <= 0 && at != Done; at = Next(iterator))
+                {
+                    if (at < starts.Length)
+                        starts[at] = true;
+                }
+            }
+
+            return status;
+        }
 
         public static Functions? Load()
         {
@@ -88,7 +109,6 @@ internal static unsafe class WordDictionary
                 NativeLibrary.Free(library);
             }
 
-            Log.Info("No Unicode library was found; Chinese and Japanese lines break between any two characters.");
             return null;
         }
 
