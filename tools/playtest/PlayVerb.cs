@@ -17,13 +17,14 @@ public static class PlayVerb
     {
         var data = new Option<string>("--data")
         {
-            Description = "The data folder to play on in.",
+            Description = "The data folder to play in.",
             HelpName = "DIR",
             Required = true,
         };
         var start = new Option<DateTimeOffset?>("--start")
         {
             Description = "The moment from which the clock goes on; by default, where the last scripted run there stopped it.",
+            HelpName = "TIME",
         };
         var play = new Command("play", "Opens the game in its window on a data folder, at the time of its save, for you to play.")
         {
