@@ -45,7 +45,10 @@ internal static class ShopScenarios
         }),
         Stop.InGame("shop-charms", player =>
         {
+            // With a charm running, for the time that it has left.
             player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account =>
+                account.Shop.CoinBuffEndsAt = player.Clock.GetUtcNow() + TimeSpan.FromMinutes(14.5)));
             player.Press("CoinCharm");
             player.WaitFor(nameof(BuffProductPanel));
             player.Wait(0.6);
