@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Wyrmspin.Engine.Routines;
 using Wyrmspin.Engine.Storage;
 
 namespace Wyrmspin.Engine;
@@ -46,7 +47,9 @@ public static class Device
     /// Opens a web or mail address and refuses all else: addresses come from replies and tables, and a desktop's opener would
     /// also run a file.
     /// </summary>
-    public static bool OpenLink(string? address)
+    /// <param name="whenNotOpened">Runs on a later frame when the system had nothing that could open the address.</param>
+    /// <returns>Whether the address went to the system.</returns>
+    public static bool OpenLink(string? address, Action<Uri>? whenNotOpened = null)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
         {
@@ -55,7 +58,7 @@ public static class Device
         }
 
         Opened.Add(link);
-        GameLoop.Host.OpenLink?.Invoke(link);
+        GameLoop.Host.OpenLink?.Invoke(link, () => Later.Run(() => whenNotOpened?.Invoke(link)));
         return true;
     }
 

@@ -21,8 +21,11 @@ public sealed record Host(InstallFolders Folders)
     /// <summary>Seeds <see cref="Rng"/>; without one every run differs.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Hands a checked address to the system. Without it links are only recorded.</summary>
-    public Action<Uri>? OpenLink { get; init; }
+    /// <summary>
+    /// Hands a checked address to the system, and calls the second, from any thread, when the system could not open it.
+    /// Without it links are only recorded.
+    /// </summary>
+    public Action<Uri, Action>? OpenLink { get; init; }
 
     /// <summary>The system's clipboard. Without these two the game keeps one of its own.</summary>
     public Func<string?>? ReadClipboard { get; init; }

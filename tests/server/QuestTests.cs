@@ -56,7 +56,7 @@ public sealed class QuestTests : ServerTest
     public async Task A_group_counts_its_opening_first_and_then_starts_from_nothing()
     {
         var quest = Tables.Quest("Main", ["CollectCoinCount 3"], opening: "CollectCoinCount 10");
-        var daily = Tables.Quest("Daily", ["CollectCoinCount 99"], opening: "UserLvUp 9");
+        var daily = Tables.Quest("Daily", ["CollectCoinCount 99"], opening: "UserLvUp 1");
         var tutorial = Tables.Quest("Tutorial_sub", ["None 1"], opening: "Tutorial_EnableEvoDragon 1");
         var (few, many) = (Tables.Gift((Coin, 5)), Tables.Gift((Coin, 50)));
         var client = await SignInAsync();
@@ -95,6 +95,24 @@ public sealed class QuestTests : ServerTest
 
         Clock.Now += TimeSpan.FromDays(30);
         Assert.Empty(await client.ListAsync("mail", "mails"));
+    }
+
+    // The client counts nothing toward a daily that is not open, so it opens only with a new day.
+    [Fact]
+    public async Task A_daily_whose_opening_is_not_met_waits_for_a_day_on_which_it_is()
+    {
+        var afterStageOne = Tables.Quest("Daily", ["CollectCoinCount 5"], opening: "CampaginClearID 1");
+        var coins = Tables.Gift((Coin, 5));
+        var client = await SignInAsync();
+
+        await client.ClaimAsync(coins);
+        await client.PostAsync("campaign/end", new { campaignId = 1, type = 1, wave = 2 });
+        await client.ClaimAsync(coins);
+        Assert.Equal("0:0:False", await StandingAsync(client, afterStageOne));
+        Assert.Equal("data_error", (await client.ClaimAsync(afterStageOne)).Outcome);
+
+        Clock.Now = Clock.Now.UtcDateTime.Date.AddDays(1);
+        Assert.Equal("1:0:False", await StandingAsync(client, afterStageOne));
     }
 
     [Fact]

@@ -101,6 +101,20 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public async Task An_offer_for_the_start_or_for_a_world_ends_once_the_player_is_past_it()
+    {
+        var client = await StarterAsync();
+        Assert.Equal(["1801:0"], await ListAsync(client, "18"));
+
+        await client.PostAsync("campaign/end", new { campaignId = 1, type = 1, wave = 2 });
+        Assert.Equal((string[])[], await ListAsync(client, "18"));
+        Assert.Equal(["1901:0"], await ListAsync(client, "19"));
+
+        await client.PostAsync("campaign/end", new { campaignId = 2, type = 1, wave = 3 });
+        Assert.Equal((string[])[], await ListAsync(client, "19"));
+    }
+
+    [Fact]
     public async Task The_daily_store_holds_one_offer_per_slot_until_it_is_drawn_again()
     {
         var client = await StarterAsync();

@@ -19,8 +19,10 @@ internal static class Quests
         var known = player.Account.Quests.Select(quest => quest.Group).ToHashSet();
         foreach (var first in player.Tables.QuestGroups.Values.Select(steps => steps[0]).Where(row => !known.Contains(row.Group)))
         {
-            // The client never opens a daily group: at step 0 it would count nothing.
-            var isOpen = first.StartsOverDaily || first.Opening.Condition == QuestCondition.None;
+            // The client never opens a daily group, since at step 0 it counts nothing: a daily whose opening is not met, as the
+            // arena's before the arena opens, waits for a day on which it is.
+            var isOpen = first.Opening.Condition == QuestCondition.None
+                || (first.StartsOverDaily && Standing(player, first.Opening) >= first.Opening.Target);
             var progress = Standing(player, isOpen ? first.Goal : first.Opening) ?? 0;
             var quest = new Quest { Group = first.Group, Step = isOpen ? 1 : 0, Progress = progress };
             player.Account.Quests.Add(quest);
@@ -39,7 +41,7 @@ internal static class Quests
         foreach (var quest in player.Account.Quests)
         {
             var goal = GoalOf(player, quest);
-            if (goal.Condition != condition)
+            if (goal.Condition != condition || (quest.Step == 0 && player.RowOf(quest).StartsOverDaily))
                 continue;
 
             var progress = Counted(quest.Progress, goal, value);

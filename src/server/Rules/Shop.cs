@@ -73,9 +73,9 @@ internal static class Shop
         {
             StoreType.DailyStore => player.DailyStore(),
             StoreType.TokenExchange => listed.Where(row => row.IsTokenExchange),
-            StoreType.EventStore => listed.Where(row => row.Type == list && player.PurchasesOf(row) < row.DailyLimit),
-            StoreType.EventStore_WorldClear => listed.Where(row => row.Type == list && player.PurchasesOf(row) < row.DailyLimit
-                && player.Account.Campaign.BeatenStage >= row.ShownFromStage),
+            // An offer for the start or for a world is gone once the player is past it, or it comes at every login for ever.
+            StoreType.EventStore or StoreType.EventStore_WorldClear => listed.Where(row => row.Type == list
+                && player.PurchasesOf(row) < row.DailyLimit && row.IsOfferedAfter(player.Account.Campaign.BeatenStage)),
             _ => listed.Where(row => row.Type == list),
         };
     }

@@ -36,7 +36,8 @@ internal enum StoreType
 /// <summary>A product of the shop.</summary>
 /// <param name="Listed">Listed by the server; otherwise the client makes the tile from the table.</param>
 /// <param name="CurrencyId">0 free, 2 a video, above 3 the item that the price is paid in.</param>
-/// <param name="ShownFromStage">For a world offer, the stage whose boss must be beaten first.</param>
+/// <param name="ShownFromStage">For an offer, the stage whose boss must be beaten first.</param>
+/// <param name="ShownUntilStage">For an offer, the stage whose boss ends it with the part of the game it is for; 0 for none.</param>
 /// <param name="Minutes">For a coin buff, how long it lasts.</param>
 internal sealed record ProductRow(
     int Id,
@@ -48,6 +49,7 @@ internal sealed record ProductRow(
     int CurrencyId,
     long Price,
     int ShownFromStage,
+    int ShownUntilStage,
     int DailyLimit,
     DateTimeOffset? Starts,
     DateTimeOffset? Ends,
@@ -66,6 +68,9 @@ internal sealed record ProductRow(
     /// <summary>Only the box of ten, bought with gems, fills the bonus gauge.</summary>
     public bool FillsGauge => Type == StoreType.RandomBox && CurrencyId == (int)ItemId.Gem && GiveCount == 10;
 
+    public bool IsOfferedAfter(int beatenStage) =>
+        beatenStage >= ShownFromStage && (ShownUntilStage == 0 || beatenStage < ShownUntilStage);
+
     public bool IsOnSale(DateTimeOffset now) => (Starts is not { } start || start <= now) && (Ends is not { } end || now < end);
 
     public static ProductRow Read(Cells cells) => new(
@@ -78,6 +83,7 @@ internal sealed record ProductRow(
         cells.Int("CurrencyID"),
         cells.Int("CurrencyCount"),
         cells.Int("ViewConditionMin"),
+        cells.Int("ViewConditionMax"),
         cells.Int("DailyLimit"),
         Date(cells.Text("StartDate")),
         Date(cells.Text("EndDate")),

@@ -51,4 +51,21 @@ public sealed class SettingsTests : EngineTest
         Assert.Equal(opened, Device.OpenLink(address));
         Assert.Equal(opened ? 1 : 0, Device.OpenedLinks.Count);
     }
+
+    [Fact]
+    public async Task A_link_that_the_system_could_not_open_is_told_on_the_game_thread()
+    {
+        Action? fail = null;
+        GameLoop.Start(new Host(Folders) { Clock = Clock, OpenLink = (_, failed) => fail = failed });
+        Uri? told = null;
+        int toldOn = 0;
+
+        Assert.True(Device.OpenLink("https://example.com/terms", link => (told, toldOn) = (link, Environment.CurrentManagedThreadId)));
+        await Task.Run(() => fail!());
+        Assert.Null(told);
+        int thread = Environment.CurrentManagedThreadId;
+        Step(2);
+
+        Assert.Equal(("https://example.com/terms", thread), (told?.OriginalString, toldOn));
+    }
 }

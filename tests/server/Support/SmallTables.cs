@@ -190,22 +190,22 @@ public sealed class SmallTables
     {
         Add("ProductData",
             "Id ProductType ViewType GiveItemID GiveItemCount FirstBonusItemCount CurrencyID CurrencyCount ViewConditionMin " +
-            "DailyLimit StartDate EndDate DragonCheck TimeLimit",
-            "101 Charge_Gem 1 1003 5 0 0 0 0 1 0 0 0 0",
-            "201 Charge_Coin 0 1010 1000 0 1003 10 0 0 0 0 0 0",
-            "202 Charge_Coin 1 1010 500 500 2 0 0 2 0 0 0 0",
-            "401 RandomBox 0 3010 10 0 1003 50 0 0 0 0 0 0",
-            "1201 DailyStore1 1 1001 3 0 1010 100 0 1 0 0 0 0",
-            "1202 DailyStore1 1 1002 4 0 1010 100 0 1 0 0 0 0",
-            "1301 DailyStore2 1 1000 1 0 1010 100 0 1 0 0 0 0",
-            "1801 EventStore 1 5201 1 0 1003 5 0 1 0 0 0 0",
-            "1901 EventStore_WorldClear 1 5201 1 0 1003 5 1 1 0 0 0 0",
-            "2101 Subscribed 1 5002 1 0 1010 100 0 1 0 0 0 0",
-            "2201 Buff 1 5001 1 0 2 0 0 0 0 0 0 60",
-            "2301 DragonAddPurchase 1 5101 3 0 1003 5 0 1 0 0 150001 0",
-            "2401 EventStore_RunePack 1 5201 1 0 1003 5 0 1 0 0 0 0",
-            "701 TokenExchange_Bronze 1 1001 20 0 2002 3 0 2 0 0 0 0",
-            "501 RandomBox 1 3010 1 0 1003 5 0 0 204001010000 0 0 0");
+            "DailyLimit StartDate EndDate DragonCheck TimeLimit ViewConditionMax",
+            "101 Charge_Gem 1 1003 5 0 0 0 0 1 0 0 0 0 0",
+            "201 Charge_Coin 0 1010 1000 0 1003 10 0 0 0 0 0 0 0",
+            "202 Charge_Coin 1 1010 500 500 2 0 0 2 0 0 0 0 0",
+            "401 RandomBox 0 3010 10 0 1003 50 0 0 0 0 0 0 0",
+            "1201 DailyStore1 1 1001 3 0 1010 100 0 1 0 0 0 0 0",
+            "1202 DailyStore1 1 1002 4 0 1010 100 0 1 0 0 0 0 0",
+            "1301 DailyStore2 1 1000 1 0 1010 100 0 1 0 0 0 0 0",
+            "1801 EventStore 1 5201 1 0 1003 5 0 1 0 0 0 0 1",
+            "1901 EventStore_WorldClear 1 5201 1 0 1003 5 1 1 0 0 0 0 2",
+            "2101 Subscribed 1 5002 1 0 1010 100 0 1 0 0 0 0 0",
+            "2201 Buff 1 5001 1 0 2 0 0 0 0 0 0 60 0",
+            "2301 DragonAddPurchase 1 5101 3 0 1003 5 0 1 0 0 150001 0 0",
+            "2401 EventStore_RunePack 1 5201 1 0 1003 5 0 1 0 0 0 0 0",
+            "701 TokenExchange_Bronze 1 1001 20 0 2002 3 0 2 0 0 0 0 0",
+            "501 RandomBox 1 3010 1 0 1003 5 0 0 204001010000 0 0 0 0");
         Add("Item", "5001", "5002", "5101 150001", "5201");
         Add("RateInfo", "Id GroupId Item Rate", "1 3010 120001 3", "2 3010 140004 1", "3 3010 130003 0");
         Add("Subscribed", "Id SubsRewardID SubsRewardCount Date MailTitle MailDesc", "2101 1003 7 3 1 2");

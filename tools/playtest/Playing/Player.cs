@@ -46,6 +46,11 @@ public sealed partial class Player : IDisposable
             Seed = setup.Seed,
             Platform = setup.Platform,
             Language = setup.Language,
+            OpenLink = (_, failed) =>
+            {
+                if (!CanOpenLinks)
+                    failed();
+            },
         };
         if (setup.Faults != LineFaults.None)
         {
@@ -75,6 +80,9 @@ public sealed partial class Player : IDisposable
     public bool DrawsEveryFrame { get; set; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>Whether the system has a browser and a mail program for the links that the game opens.</summary>
+    public bool CanOpenLinks { get; set; } = true;
 
     /// <summary>The real time after which the run fails, saying what it was waiting for; none for no limit.</summary>
     public TimeSpan? RealTimeLimit { get; set; }

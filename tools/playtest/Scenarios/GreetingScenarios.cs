@@ -27,7 +27,8 @@ internal static class GreetingScenarios
     ];
 
     /// <summary>The package that is offered from the start, and the one that a cleared world brings.</summary>
-    private const int StartPackage = 1801, WorldPackage = 1901, WorldPackageStage = 10;
+    // Past the first world the hatchling's bundle has ended, and the rune starter leads the start's offers.
+    private const int StartPackage = 1802, WorldPackage = 1901, WorldPackageStage = 10;
 
     public static IEnumerable<Stop> Stops =>
     [

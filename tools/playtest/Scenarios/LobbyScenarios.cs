@@ -51,6 +51,9 @@ internal static class LobbyScenarios
         EarnLevel(3);
         foreach (string level in (string[])["2", "3"])
         {
+            player.WaitFor("UserLevelUpPanel");
+            Expect(Sight.All("UserLevelUpPanel/Item") is { Count: > 0 } rewards && rewards.All(IsWhole),
+                "the rewards to be there as soon as the panel is");
             player.Reach("UserLevelUpPanel/OK");
             Expect(Sight.TextOf("UserLevelUpPanel/Level") == level && Sight.Shows("UserLevelUpPanel/Item"));
             player.Press("UserLevelUpPanel/OK");
@@ -68,6 +71,8 @@ internal static class LobbyScenarios
         player.ExpectModelToSettle();
         Expect(Sight.TextOf("TopBar/Level") == "4" && User.Exp == owed);
     }
+
+    private static bool IsWhole(Entity entity) => entity.LocalScale == Vec3.One;
 
     private static void Nudge(Player player)
     {

@@ -17,7 +17,9 @@ internal static class QuestScenarios
     private const int DailySpins = 202, MainSpins = 303, NewbieSpins = 502;
 
     // The daily arena win, the season's wins, the deepest stage of each dungeon and the token trades.
-    private static readonly int[] ModeGroups = [209, 310, 330, 331, 311];
+    private const int ArenaWin = 209;
+
+    private static readonly int[] ModeGroups = [310, 330, 331, 311];
 
     public static IEnumerable<Scenario> All => [new("quests", ClaimDailyAndMain), new("newbie-quests", ClaimNewbie)];
 
@@ -56,6 +58,7 @@ internal static class QuestScenarios
         player.Boot();
         player.EnterLobby();
         Open(player, NQuestType.Daily);
+        Player.Expect(!Rows().Exists(quest => quest.packetData.groupId == ArenaWin), "no arena win asked for before the arena opens");
         player.Press("QuestRunning");
         player.ExpectNotice("Not there yet");
 

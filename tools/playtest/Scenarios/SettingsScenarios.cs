@@ -17,6 +17,14 @@ internal static class SettingsScenarios
             player.OpenFromMenu("Settings");
             player.Wait(0.6);
         }),
+        Stop.InGame("settings-link-not-opened", player =>
+        {
+            player.CanOpenLinks = false;
+            player.Press("Terms");
+            player.WaitFor("NoticePanel");
+            player.CanOpenLinks = true;
+            player.Wait(0.6);
+        }),
     ];
 
     public static IEnumerable<Scenario> All =>
@@ -24,6 +32,7 @@ internal static class SettingsScenarios
         new("settings", Change),
         new("settings-restart", FindChanged) { After = "settings" },
         new("settings-link", LinkAndRecover) { Arrange = setup => setup with { Platform = DevicePlatform.Android } },
+        new("settings-no-browser", TellWhereLinksLead),
     ];
 
     private static void Change(Player player)
@@ -60,6 +69,25 @@ internal static class SettingsScenarios
         Player.Expect(Sight.Shows("QualityLow") && IsLowQuality(), "the low quality to outlast a restart");
         player.Press("QualityLow");
         Player.Expect(Sight.Shows("QualityHigh") && Wishes.ParticleShare == 1 && Wishes.ScreenEffects);
+    }
+
+    // Without a browser or a mail program, a link says where it leads.
+    private static void TellWhereLinksLead(Player player)
+    {
+        Open(player);
+        player.CanOpenLinks = false;
+        var pages = ConfigManager.Config.Pages;
+        foreach (var (button, address) in (ReadOnlySpan<(string, string)>)
+            [("Terms", pages.terms), ("Privacy", pages.privacy), ("Community", pages.community)])
+        {
+            player.Press(button);
+            player.ExpectNotice(address);
+        }
+
+        player.Press("Support");
+        player.WaitForText($"\n{ConfigManager.Config.supportMail}");
+        Player.Expect(!Sight.Reads("subject="), "a mail's address without its subject and body");
+        player.Press("NoticePanel/OK");
     }
 
     private static bool IsLowQuality() =>

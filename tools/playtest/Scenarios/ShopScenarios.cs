@@ -45,7 +45,10 @@ internal static class ShopScenarios
         }),
         Stop.InGame("shop-charms", player =>
         {
+            // With a charm running, for the time that it has left.
             player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account =>
+                account.Shop.CoinBuffEndsAt = player.Clock.GetUtcNow() + TimeSpan.FromMinutes(14.5)));
             player.Press("CoinCharm");
             player.WaitFor(nameof(BuffProductPanel));
             player.Wait(0.6);
@@ -151,8 +154,10 @@ internal static class ShopScenarios
         player.SignInAgain();
         Player.Expect(!Sight.Shows(Package), "a hidden package to stay away");
 
+        // Past the first world the hatchling's bundle is gone, and the rune starter leads the start's offers.
         player.OpenShopTab("Offers");
-        Buy(player, 1801, confirm: true);
+        Player.Expect(!Sight.Shows("Product1801"), "the offer for the first world's players to have ended with it");
+        Buy(player, 1802, confirm: true);
 
         // The first world's offer, there since its boss fell, pays its group at once.
         var (coinsBefore, spins) = (User.Coin, User.Spin);

@@ -1,4 +1,5 @@
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Tables;
 using static Wyrmspin.Playtest.Battles.BattleSteps;
 
 namespace Wyrmspin.Playtest.Tour;
@@ -36,6 +37,21 @@ internal static class BattleStops
         {
             LeaveResult(player);
             player.WaitUntil(() => IsInWaves);
+        }),
+    ];
+
+    /// <summary>The boss's panel once the last boss has fallen. It comes last, for the campaign stays done.</summary>
+    public static IEnumerable<Stop> AfterTheCampaign =>
+    [
+        Stop.InGame("boss-after-campaign", player =>
+        {
+            var last = CDT_CampaignManager.Instance.Rows[^1];
+            player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account =>
+                (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) = (last.Id, last.Id, last.Wave)));
+            player.Press("OnClickBTN_BossBattle", limit: LongestBattle);
+            player.WaitFor("BattleReadyPanel");
+            player.Wait(0.8);
         }),
     ];
 

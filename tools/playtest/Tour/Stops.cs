@@ -29,6 +29,7 @@ public static class Stops
         .. Scenarios.DungeonScenarios.Stops,
         .. TutorialStops.OfGrowth,
         .. TutorialStops.OfModes,
+        .. BattleStops.AfterTheCampaign,
         .. TitleStops.Pages,
         Stop.Page("renderer", RendererPage.Build),
         Stop.Page("kit-buttons", KitPages.Buttons, KitPages.HoldAButton),

@@ -31,12 +31,11 @@ public static partial class Text
     public const int ReadyRaid = 34525;
     public const int ReadyArena = 34526;
     public const int ReadyRevenge = 34527;
-    public const int ReadyCoinDungeon = 34528;
-    public const int ReadyStoneDungeon = 34529;
     public const int ReadyBossHint = 34530;
     public const int ReadyCoinDungeonHint = 34531;
     public const int ReadyStoneDungeonHint = 34532;
     public const int ReadyRaidLevel = 34533;
     public const int ReadyStartsIn = 34534;
     public const int ReadyWait = 34535;
+    public const int ReadyCampaignComplete = 34536;
 }

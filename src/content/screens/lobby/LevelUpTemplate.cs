@@ -24,7 +24,8 @@ public static class LevelUpTemplate
         Kit.Ribbon(banner, Text.PlayerLevelUp).Wide(400).AtTop(-32);
         Kit.Label(banner, Text.PlayerLevelReached).AcrossTop(30, 50, 24).Showing(user, UserDataUI.TextType.Level);
         var rewards = Kit.Row(banner).Named("Rewards").AcrossBottom(ItemViews.TileSize.Y, 26, 16);
-        panel.prefap = ItemViews.Tile(rewards).PoppingIn(0.3f, 0.1f).Hidden();
+        // Whole from the first frame: a reward that sprang up later went unseen by a player quick to press OK.
+        panel.prefap = ItemViews.Tile(rewards).Hidden();
         panel.levelOnly = Kit.Label(banner, Text.PlayerLevelOnly).Named("LevelOnly")
             .AcrossBottom(ItemViews.TileSize.Y, 26, 36).Hidden().Entity;
         Kit.Button(panel.Body, Text.Ok, Tone.Green, panel.ClosePanel).Named("OK").Wide(240).Centred(y: -246);

@@ -20,7 +20,7 @@ public partial class NBattleGameManager
     /// <summary>The rounds completed.</summary>
     public int round;
 
-    /// <summary>How many units can act in this round.</summary>
+    /// <summary>How many units can act in this round, those that have already acted included.</summary>
     public int turnablePlayer;
 
     /// <summary>The unit whose turn it is. It may have been destroyed.</summary>
@@ -143,7 +143,8 @@ public partial class NBattleGameManager
             unit.m_Ai.UpdateAi();
             if (isRoundOver)
                 unit.Notify_PlayerGameEvent(new BattleEvent(NBattleEventType.TurnEnd, null, null, 0));
-            if (IsLive(unit) && (unit == turnPlayer || CanAct(unit)))
+            // One that acted and was stunned after still counts, or the HUD would show more turns taken than there are.
+            if (IsLive(unit) && (unit == turnPlayer || CanAct(unit) || turnedPlayers.Contains(unit)))
                 turnablePlayer++;
         }
     }

@@ -65,7 +65,7 @@ public sealed class AgreementUIPanel : BasicUIPanel
         if (m_linkUrl.ElementAtOrDefault(index) is not { } url)
             Log.Error("OutOfRange link url list");
         else if (!string.IsNullOrWhiteSpace(url))
-            Device.OpenLink(url);
+            OutsideLink.Open(url);
     }
 
     public void OnClickButton_Submit()

@@ -18,7 +18,7 @@ public static class SupportMail
         string body = $"{Text(UserText)}{UserKey()}\n{Text(VersionText)}{Device.AppVersion}\n"
             + $"{Text(PlatformText)}{Device.Platform}\n{Text(ClosingText)}";
         string subject = Uri.EscapeDataString(Text(SubjectText));
-        Device.OpenLink($"mailto:{ConfigManager.Config.supportMail}?subject={subject}&body={Uri.EscapeDataString(body)}");
+        OutsideLink.Open($"mailto:{ConfigManager.Config.supportMail}?subject={subject}&body={Uri.EscapeDataString(body)}");
     }
 
     // A sanction stops the login before the user's key is known. A guest's platform key is the account's only credential.

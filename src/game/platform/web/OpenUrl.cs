@@ -10,6 +10,6 @@ public sealed class OpenUrl : Component
         if (string.IsNullOrWhiteSpace(m_url))
             Log.Error("Not initialize url");
         else
-            Device.OpenLink(m_url);
+            OutsideLink.Open(m_url);
     }
 }

@@ -1,4 +1,5 @@
 using Wyrmspin.Net;
+using Wyrmspin.Platform;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using static Wyrmspin.Net.PacketDatas;
@@ -47,7 +48,7 @@ public sealed partial class SceneEnterMainPanel
 
     public void OnClick_ReviewButton()
     {
-        Device.OpenLink(CDT_ConstantManager.Get(ConstantType.GAMEREVIEW_POPUP_LINK_AOS).StringValues[0]);
+        OutsideLink.Open(CDT_ConstantManager.Get(ConstantType.GAMEREVIEW_POPUP_LINK_AOS).StringValues[0]);
         ReviewPopup.ClosePanel();
     }
 
@@ -56,7 +57,7 @@ public sealed partial class SceneEnterMainPanel
     public void OnClick_OpenBuffProductPopup() =>
         SceneGUIManager.Instantiate(Panels.BuffProductPanel).Init(GemBuffProduct!, AdBuffProduct!);
 
-    public void OpneWepOfficialPage(string url) => Device.OpenLink(url);
+    public void OpneWepOfficialPage(string url) => OutsideLink.Open(url);
 
     private static NewsPopup OpenNews(NoticeRecv news)
     {

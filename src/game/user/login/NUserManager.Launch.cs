@@ -1,6 +1,7 @@
 using System.Net.Http;
 using Wyrmspin.Engine.Net;
 using Wyrmspin.Net;
+using Wyrmspin.Platform;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using static Wyrmspin.Net.PacketDatas;
@@ -87,7 +88,7 @@ public sealed partial class NUserManager
 
     private static void LeaveForStore(string address)
     {
-        Device.OpenLink(address);
+        OutsideLink.Open(address);
         NApplication.AppQuit();
     }
 

@@ -17,6 +17,9 @@ public sealed class CampaignWave
 
     public DT_Campaign_Info DTData { get; private set; } = null!;
 
+    /// <summary>Whether the last stage's boss has fallen. Its waves and its boss can still be fought, for nothing more.</summary>
+    public bool IsComplete { get; private set; }
+
     public bool CanBattleSkip => HasReached(ConstantType.BATTLE_SKIP_UNLOCK);
 
     public bool CanCangeBattleSpeed => HasReached(ConstantType.BATTLE_2XSPEED_UNLOCK);
@@ -25,9 +28,11 @@ public sealed class CampaignWave
     public bool HasReached(ConstantType unlock) => ID >= CDT_ConstantManager.Get(unlock).IntValues[0];
 
     /// <summary>Takes the server's account of what is cleared. Two equal ids mean that this stage's boss has fallen.</summary>
+    /// <param name="clearedBossID">The last stage whose boss has fallen. A wave's report knows only the stage before its own.</param>
     public void SetDataFromClearedData(int cleardWaveID, int clearedBossID, int clearedWaveRound)
     {
         var table = CDT_CampaignManager.Instance;
+        IsComplete = cleardWaveID == clearedBossID && table.GetInfo(cleardWaveID + 1) is null;
         if (cleardWaveID != clearedBossID)
         {
             MoveTo(table.Require(cleardWaveID), clearedWaveRound);

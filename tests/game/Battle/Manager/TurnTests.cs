@@ -1,11 +1,14 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables.Combat;
 using static Wyrmspin.Battle.NBattleGameManager;
 
 namespace Wyrmspin.Game.Tests.Battle.Manager;
 
 public sealed class TurnTests : BattleTest
 {
+    private const int StunOneRound = 13101;
+
     [Fact]
     public void The_fastest_acts_first_a_tie_goes_to_the_earlier_unit_and_one_without_speed_never_acts()
     {
@@ -31,6 +34,22 @@ public sealed class TurnTests : BattleTest
         SetHealth(500, "U0");
 
         Assert.Equal("E0 U0 U1", SkipRound());
+    }
+
+    [Fact]
+    public void A_unit_stunned_after_its_turn_still_counts_among_those_that_can_act_this_round()
+    {
+        Begin(BattleTypeEnum.Arena, Deck(100, 90), Deck(80));
+        Manager.skip = true;
+        Manager.UpdateTrun();
+        Unit("U0").m_Ability.AddBuffInstance(
+            CDT_BuffDataManager.Instance.Require(StunOneRound), new BattleEvent(NBattleEventType.None, null, Unit("U0")));
+
+        List<(int, int)> shown = [];
+        for (int round = Manager.round; Manager.round == round; Manager.UpdateTrun())
+            shown.Add((Manager.turnedPlayers.Count, Manager.turnablePlayer));
+
+        Assert.Equal([(1, 3), (2, 3), (3, 3)], shown.Distinct());
     }
 
     [Fact]

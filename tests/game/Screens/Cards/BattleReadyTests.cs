@@ -31,6 +31,17 @@ public sealed class BattleReadyTests : DeckTest
     }
 
     [Theory]
+    [InlineData(59, 59, false)]
+    [InlineData(60, 59, false)]
+    [InlineData(60, 60, true)]
+    public void AfterTheLastBossTheBossHintSaysThatTheCampaignIsComplete(int stage, int beaten, bool isComplete)
+    {
+        User.CampaignWaveData.SetDataFromClearedData(stage, beaten, 0);
+        var panel = Open(ReadyType.Boss, Dragon(Pearl));
+        Assert.Equal((!isComplete, isComplete), (panel.bossHint.ActiveSelf, panel.campaignCompleteHint.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(ReadyType.Arena, 3, "2")]
     [InlineData(ReadyType.Raid, 2, "1")]
     public void OnlyAnExpeditionLeavesOutFallenEnemies(ReadyType type, int shown, string water)

@@ -1,4 +1,5 @@
 using Wyrmspin.Content.Screens.Cards;
+using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
@@ -30,6 +31,28 @@ public sealed class CardViewTests : DeckTest
             (1, "Health +19% · Attack +4% · Attack +2%"),
             (details.GetLongValue(CardInsToPlayerDataUI.TextType.RuneEffects), text()));
         Assert.Equal((long)card.GetSimplePower(), details.GetLongValue(CardInsToPlayerDataUI.TextType.Power));
+    }
+
+    // Speed grows by a hundredth a star, so a slow dragon's whole number often stays as it was.
+    [Fact]
+    public void A_star_up_shows_as_a_gain_only_a_number_that_grew()
+    {
+        List<(string Stat, string Before, string After, bool Green)> rows = [];
+        for (int star = 1; star <= 5; star++)
+        {
+            PromoteResultPanel.Open(Own(Cinder, star: star));
+            Step();
+            var comparison = PromoteResultPanel.Instance!.Entity.Find("Comparison")!;
+            rows.AddRange(comparison.Children.Select(row => (row.Name, row.GetAllBelow<Label>()[1].Text,
+                row.Find("Raised")!.Get<Label>()!.Text, row.Find("Raised")!.Get<Label>()!.Color == Palette.Green)));
+            PromoteResultPanel.Instance.Entity.Destroy();
+            Step();
+        }
+
+        Assert.All(rows, row => Assert.Equal(Number(row.After) > Number(row.Before), row.Green));
+        Assert.Contains(rows, row => row is { Stat: "AttackSpeed", Green: false });
+
+        static long Number(string text) => long.Parse(text, System.Globalization.NumberStyles.AllowThousands);
     }
 
     [Theory]

@@ -18,6 +18,34 @@ public sealed class MailTests : LobbyTest
         panel = SceneGUIManager.Instantiate(frame.Main).Entity.GetBelow<MailPanel>(includeInactive: true)!;
     }
 
+    [Fact]
+    public void The_mailbox_opens_at_its_newest_letter_whatever_was_chosen_before_it_closed()
+    {
+        User.MailData = new GetMailRecv { mails = [Letter(1, MailDataUI.Claimed), Letter(2, MailDataUI.Unclaimed)] };
+        panel.Entity.SetActive(true);
+        Step();
+        panel.SelectMail(Rows().Single(row => row.Data!.idx == 1));
+        panel.Entity.SetActive(false);
+
+        Server.Answer(Reply("""{"mails":[""" + Json(1, 1) + "," + Json(2, 0) + "," + Json(3, 0) + "]}"));
+        panel.LoadMails();
+        Pass(0.5);
+        panel.Entity.SetActive(true);
+        Step();
+
+        var chosen = Rows().Where(row => row.GetObjectOnOffStateValue(MailDataUI.ObjectType.Selected)!() == 1);
+        Assert.Equal([3], chosen.Select(row => row.Data!.idx));
+        Assert.Equal("Letter 3", panel.m_DetailTitle.Text);
+
+        static string Json(int idx, int state) =>
+            $$"""{"idx":"{{idx}}","type":"0","state":"{{state}}","title":"Letter {{idx}}","items":"","expireDate":"2030-02-01T00:00:00.000"}""";
+    }
+
+    private static Mail Letter(int idx, int state) =>
+        new() { idx = idx, state = state, title = $"Letter {idx}", items = "", expireDate = "2030-02-01T00:00:00.000" };
+
+    private List<MailDataUI> Rows() => panel.m_MailUIGroup.GetAllBelow<MailDataUI>().Where(row => row.Entity.ActiveSelf).ToList();
+
     // The detail shows each whole pair, but only a list of whole pairs is paid: the server pays the same.
     [Theory]
     [InlineData("1010,500,1003,20", 2, 500, 20)]

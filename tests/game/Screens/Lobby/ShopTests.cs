@@ -12,6 +12,7 @@ namespace Wyrmspin.Game.Tests.Screens.Lobby;
 public sealed class ShopTests : LobbyTest
 {
     private const int FreeGems = 101, VideoGems = 102, GemCoins = 201, VideoCoins = 204, Hatchling = 1801;
+    private const int SmallCharm = 2201, GreatCharm = 2202;
 
     private readonly SceneEnter_Shop shop;
 
@@ -61,6 +62,24 @@ public sealed class ShopTests : LobbyTest
         tile.Entity.Destroy();
         Step();
         Assert.Empty(Timers.GetTimers(TimerManager.TimerType.ProductItemExpire, withFinished: true));
+    }
+
+    [Fact]
+    public void The_coin_charms_show_the_one_charms_time_once_and_on_neither_card()
+    {
+        var expire = In(15);
+        var (great, small) = (Tile(new PacketDatas.ProductData(GreatCharm) { expire = expire }),
+            Tile(new PacketDatas.ProductData(SmallCharm) { expire = expire }));
+        var popup = SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.BuffProductPanel);
+        popup.Init(great, small);
+        Step(2);
+
+        var left = popup.Entity.Find("CharmTime")!.Find("Left")!;
+        Assert.True(left.ActiveInScene);
+        Assert.StartsWith("14m", left.GetBelow<Label>()!.Text);
+        Assert.Empty(popup.GemBuffProduct.Entity.GetAllBelow<TimerDataUI>(includeInactive: true));
+        Assert.Empty(popup.AdBuffProduct.Entity.GetAllBelow<TimerDataUI>(includeInactive: true));
+        Assert.Equal(15, MinutesTo(TimerManager.TimerType.CoinBuff));
     }
 
     [Fact]

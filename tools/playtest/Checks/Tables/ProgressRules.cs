@@ -98,7 +98,8 @@ internal static class ProgressRules
             .Must(quest => quest.RewardGroupID != 0, "a listed quest shows its reward");
         quests.Where(quest => quest.Type == NQuestType.Daily)
             .Must(quest => quest.QuestNum == 1, "a daily quest has one step")
-            .Must(quest => quest.QuestOpenCondition == NQuestCondition.None, "a daily quest counts nothing until it is open");
+            .Must(quest => quest.QuestOpenCondition is NQuestCondition.None or NQuestCondition.CampaginClearID
+                or NQuestCondition.UserLvUp, "a daily counts nothing until it is open, so it opens with the day, on a stage or level reached");
         quests.Where(quest => quest.Type is NQuestType.Tutorial or NQuestType.Tutorial_sub)
             .Must(quest => quest.Prefab != "", "a tutorial needs its template")
             .Must(quest => quest.RewardGroupID == 0, "must be 0: a tutorial's end adds no rewards");

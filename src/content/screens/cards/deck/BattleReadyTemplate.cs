@@ -41,8 +41,10 @@ public static class BattleReadyTemplate
     {
         Kit.Plate(box, StakesHeight, plum: true);
         panel.bossSet = Lair("Boss", Text.ReadyBoss, "skull", Text.ReadyBossHint);
-        panel.coinDuneonset = Lair("CoinDungeon", Text.ReadyCoinDungeon, "coin_pile", Text.ReadyCoinDungeonHint);
-        panel.stoneDuneonset = Lair("StoneDungeon", Text.ReadyStoneDungeon, "runestone_fine", Text.ReadyStoneDungeonHint);
+        panel.bossHint = panel.bossSet.Children[^1];
+        panel.campaignCompleteHint = Hint(panel.bossSet, Text.ReadyCampaignComplete).Named("Complete").Hidden().Entity;
+        panel.coinDuneonset = Lair("CoinDungeon", Text.BattleCoinDungeon, "coin_pile", Text.ReadyCoinDungeonHint);
+        panel.stoneDuneonset = Lair("StoneDungeon", Text.BattleStoneDungeon, "runestone_fine", Text.ReadyStoneDungeonHint);
 
         panel.invadeEnemyInfo = Rival(box).Hidden();
         panel.enemyInfoObj = panel.invadeEnemyInfo.Entity;

@@ -5,6 +5,7 @@ using Wyrmspin.Content.UI;
 using Wyrmspin.Engine.Animation;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
+using Wyrmspin.UI;
 using static Wyrmspin.Screens.Cards.CardInsToPlayerDataUI;
 
 namespace Wyrmspin.Content.Screens.Cards;
@@ -62,8 +63,10 @@ internal static class GrowthParts
             Kit.Label(row, name, TextStyle.Body.Left).Wide(140).AtLeft(48, 1);
             Kit.Label(row, style: TextStyle.Number.Right).Wide(90).AtRight(150, 1).ShowingNumber(from, key);
             Kit.Icon(row, "arrow_right", 22).AtRight(114);
-            var raised = Kit.Label(row, style: TextStyle.Heading with { Color = Palette.Green }).Wide(100).AtRight(8, 1);
+            var raised = Kit.Label(row, style: TextStyle.Heading).Wide(100).AtRight(8, 1);
             raised.Named("Raised").ShowingNumber(to, key);
+            var tint = to.AddWidget<DataUIRiseColor>(raised.Entity, key);
+            (tint.baseline, tint.risen, tint.unchanged) = (from, Palette.Green, TextStyle.Heading.Color);
             if (after is { } seconds)
                 raised.PoppingIn(seconds + index * 0.12f);
         }

@@ -16,7 +16,10 @@ internal static class ProductTiles
 
     /// <summary>A tile with the product's picture, name, description, and a button that shows its price.</summary>
     /// <param name="count">Whether it shows how many of the item come: not for a package, whose contents say it.</param>
-    public static ProductDataUI Tile(Entity parent, Tone tone = Tone.Green, bool count = true)
+    /// <param name="countdown">
+    /// Whether it shows the time left of what was bought: not for a coin charm, whose time belongs to every charm alike.
+    /// </param>
+    public static ProductDataUI Tile(Entity parent, Tone tone = Tone.Green, bool count = true, bool countdown = true)
     {
         var plate = Kit.Plate(parent, Size.Y).Named("Product").Sized(Size.X, Size.Y);
         var tile = plate.Add<ProductDataUI>();
@@ -35,7 +38,8 @@ internal static class ProductTiles
         Kit.Label(plate, style: TextStyle.Note.Right).Showing(tile, TextType.BuyPerLimit).Sized(70, 20).At(Align.TopRight, 10, 8);
         AddBonus(plate, tile);
         AddBuyButton(plate, tile, tone).AtBottom(10);
-        AddCountdown(plate, tile);
+        if (countdown)
+            AddCountdown(plate, tile);
         AddCovers(plate, tile);
         return tile;
     }

@@ -40,14 +40,28 @@ internal static class ShopPopups
         return panel;
     }
 
-    /// <summary>The two coin charms side by side, with the time the running one has left.</summary>
+    /// <summary>
+    /// The two coin charms side by side, and below them the time that the running charm has left. Either charm extends the
+    /// one charm, so its time is on neither card: on the great charm's it read as the great charm's after a video's short one.
+    /// </summary>
     public static BuffProductPanel Buffs()
     {
-        var panel = Kit.Popup<BuffProductPanel>(Text.ShopBuffTitle, height: 440, Tone.Gold);
+        var panel = Kit.Popup<BuffProductPanel>(Text.ShopBuffTitle, height: 480, Tone.Gold);
         Kit.Label(panel.Body, Text.ShopBuffHint, TextStyle.Body).AcrossTop(52);
-        var row = Kit.Row(panel.Body, 12).Named("Charms").Fill(top: 60);
-        panel.AdBuffProduct = ProductTiles.Tile(row, Tone.Blue, count: false).Named("VideoCharm");
-        panel.GemBuffProduct = ProductTiles.Tile(row, Tone.Green, count: false).Named("GemCharm");
+        var row = Kit.Row(panel.Body, 12).Named("Charms").Fill(top: 60, bottom: 44);
+        panel.AdBuffProduct = ProductTiles.Tile(row, Tone.Blue, count: false, countdown: false).Named("VideoCharm");
+        panel.GemBuffProduct = ProductTiles.Tile(row, Tone.Green, count: false, countdown: false).Named("GemCharm");
+
+        // The countdown stays awake beside its pill, which it shows only while a charm runs.
+        var holder = Kit.Group(panel.Body, "CharmTime").Sized(170, 34).AtBottom(2);
+        var running = holder.Add(new TimerDataUI
+        {
+            timerData = new TimerDataUI.TimerData(TimerManager.TimerType.CoinBuff),
+            RefreshWhenUpdate = true,
+        });
+        var pill = Kit.Counter(holder, "clock").Named("Left").Fill();
+        pill.Label.Showing(running, TimerDataUI.TextType.RemaindTime);
+        pill.Entity.ShownWhen(running, TimerDataUI.TextType.HaveTimer).Hidden();
         return panel;
     }
 

@@ -36,6 +36,9 @@ public sealed class BattleReadyPanel : BasicUIPanel
 
     // What only some kinds of battle show. All of it starts hidden.
     [Authored] public Entity bossSet = null!;
+
+    /// <summary>The boss's hint, and the one that takes its place once the last boss has fallen.</summary>
+    [Authored] public Entity bossHint = null!, campaignCompleteHint = null!;
     [Authored] public Entity plunderSet = null!;
     [Authored] public Entity raidSet = null!;
     [Authored] public Entity coinDuneonset = null!;
@@ -233,6 +236,12 @@ public sealed class BattleReadyPanel : BasicUIPanel
             PanelAnimator?.SetBool("plunder", true);
             invadeEnemyInfo.Init(User.m_InvadeInfo);
             invadeEnemyInfo.Refresh(forced: true);
+        }
+        else if (type == ReadyType.Boss)
+        {
+            bool isComplete = User.CampaignWaveData.IsComplete;
+            bossHint.SetActive(!isComplete);
+            campaignCompleteHint.SetActive(isComplete);
         }
         else if (type >= ReadyType.Raid)
             raidText.SetArgs(0, $"{User.CampaignWaveData.DTData.GetExpeditionNeedDragonLevel()}", true);

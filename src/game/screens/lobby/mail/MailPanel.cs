@@ -40,11 +40,8 @@ public sealed class MailPanel : BasicUIPanel
 
     private MailDataUI? SelectedRow => m_MailList.Find(row => row.Data!.idx == m_SelectMailIdx);
 
-    public void LoadMails() => NSession.CoSend(new GetMailSend().OnReply(reply =>
-    {
-        NUserManager.sm_Instance.MailData = reply;
-        this.IfExists()?.Refresh(NoMail);
-    }));
+    /// <summary>Fetches the letters. The choice of one survives, as long as that letter does.</summary>
+    public void LoadMails() => Fetch(NoMail);
 
     /// <summary>Rebuilds the rows, unclaimed and newest first. With an index from 0 on, the first row is selected.</summary>
     public void Refresh(int selectIndex)
@@ -132,14 +129,23 @@ public sealed class MailPanel : BasicUIPanel
 
     protected override void OnFirstStep() => Refresh(NoMail);
 
+    // Each opening starts at the top, at the newest unclaimed letter. A choice kept from an earlier visit, through the fetches
+    // that other screens make while the mailbox is closed, opened it on a claimed letter below the new ones, out of sight.
     protected override void OnEnabled()
     {
+        SelectMail(m_MailList.FirstOrDefault());
         if (Time.UtcNow - m_LoadedTime < StaleAfter)
             return;
 
         m_LoadedTime = Time.UtcNow;
-        LoadMails();
+        Fetch(selectIndex: 0);
     }
+
+    private void Fetch(int selectIndex) => NSession.CoSend(new GetMailSend().OnReply(reply =>
+    {
+        NUserManager.sm_Instance.MailData = reply;
+        this.IfExists()?.Refresh(selectIndex);
+    }));
 
     /// <summary>The complete pairs of id and count; an id without a count is left out.</summary>
     private static IEnumerable<ItemData> ItemsOf(Mail mail) => mail.items.Split(',').Chunk(2).Where(pair => pair.Length == 2)

@@ -115,11 +115,11 @@ public sealed class SettingPopup : BasicUIPanel
 
     public void OnClick_SupportBtn() => SupportMail.Open();
 
-    public void OnClick_FacebookFanpage() => Device.OpenLink(ConfigManager.Config.Pages.community);
+    public void OnClick_FacebookFanpage() => OutsideLink.Open(ConfigManager.Config.Pages.community);
 
-    public void OnClick_Terms() => Device.OpenLink(ConfigManager.Config.Pages.terms);
+    public void OnClick_Terms() => OutsideLink.Open(ConfigManager.Config.Pages.terms);
 
-    public void OnClick_Poicy() => Device.OpenLink(ConfigManager.Config.Pages.privacy);
+    public void OnClick_Poicy() => OutsideLink.Open(ConfigManager.Config.Pages.privacy);
 
     public void OnClick_Withdrawal() =>
         SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WithdrawalPopup).Entity.SetActive(true);

@@ -1,4 +1,5 @@
 using Wyrmspin.Net;
+using Wyrmspin.Platform;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
@@ -99,7 +100,7 @@ public sealed partial class SceneEnter_Shop : BasicUIPanel
         tokenCuruncy?.Refresh();
     }
 
-    public void OnClickButton_RefundDetail() => Device.OpenLink(RefundDetailAddress);
+    public void OnClickButton_RefundDetail() => OutsideLink.Open(RefundDetailAddress);
 
     protected override void OnCreated()
     {
