@@ -22,8 +22,12 @@ public sealed class MailTests : LobbyTest
     public void The_mailbox_opens_at_its_newest_letter_whatever_was_chosen_before_it_closed()
     {
         User.MailData = new GetMailRecv { mails = [Letter(1, MailDataUI.Claimed), Letter(2, MailDataUI.Unclaimed)] };
+
+        // A mailbox opened a while after its last fetch fetches again, so the opening does so whatever tests ran before.
+        Server.Answer(Reply("""{"mails":[""" + Json(1, 1) + "," + Json(2, 0) + "]}"));
+        Clock.Advance(TimeSpan.FromMinutes(11));
         panel.Entity.SetActive(true);
-        Step();
+        Pass(0.3);
         panel.SelectMail(Rows().Single(row => row.Data!.idx == 1));
         panel.Entity.SetActive(false);
 
