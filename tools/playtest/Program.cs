@@ -34,13 +34,17 @@ var arena = new Option<bool>("--arena")
 {
     Description = "In place of random decks, has the player's arena team fight each rival on offer --count times; use it with --data.",
 };
+var expedition = new Option<bool>("--expedition")
+{
+    Description = "In place of random decks, has the player's deck fight each rival of the expedition's run --count times; use it with --data.",
+};
 var bosses = new Option<string>("--boss")
 {
     Description = "In place of random decks, has --deck fight these campaign stages' bosses --count times each, such as 51-60 or 48,56.",
 };
 var deck = new Option<string>("--deck") { Description = "The deck for --boss, as pace prints one: id*stars/level, apart by spaces." };
 var battles = SetupOptions.Verb(
-    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, bosses, deck);
+    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses, deck);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
@@ -49,6 +53,8 @@ battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
         BossTrials.Run(player, BossTrials.Stages(stages), given.GetValue(deck) ?? "", given.GetValue(count));
     else if (given.GetValue(arena))
         new BattlesVerb(player).RunArena(given.GetValue(count));
+    else if (given.GetValue(expedition))
+        new BattlesVerb(player).RunExpedition(given.GetValue(count));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));

@@ -79,6 +79,47 @@ internal sealed class BattlesVerb(Player player)
             player.Press($"{ArenaScenario.Panel}/Close");
         player.WaitUntilGone(ArenaScenario.Panel);
 
+        FightRivals(
+            BattleTypeEnum.Arena, rivals, team, count, (place, rival) => ($"rival_{place + 1}", $"{rival.nickname} at {rival.arenaMedal} points"));
+    }
+
+    /// <summary>
+    /// Has the player's automatic deck fight each rival of the expedition's run, so many times, skipped and whole, and tells how
+    /// often it won. A run is drawn at the save's campaign stage if none is under way.
+    /// </summary>
+    public void RunExpedition(int count)
+    {
+        ReachWaves(player);
+        skills = new SkillTally();
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+        NSession.CoSend(new GetRaidSend());
+        player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+
+        // The client is shown only the next stage's rival; the server holds them all.
+        var (from, stages) = SavedAccount.Read(account => (account.Expedition.CampaignStage, account.Expedition.Stages));
+        Player.Expect(stages.Count > 0, "the expedition to have rivals");
+        var rivals = stages.Select(stage => new OtherUserInfo
+        {
+            nickname = $"level {stage.Rival.Level}",
+            deck = [.. stage.Rival.Deck.Select(card => card is null ? new ItemData() : new ItemData(card.Id, card.Level, card.Star, 0, 0))],
+        });
+
+        // Fought as plunders, whose deck is the automatic one and which go back to the waves: the run's health and picks stay out.
+        var ours = User.decks[NUserManager.DeckType.Plunder][0].GetDeckInst();
+        double team = ours.OfType<NCardInstance>().Sum(card => card.GetSimplePower());
+        Report.Line("campaign_stage", from);
+        Report.Line("deck", $"{Describe(ours)}, power {team:0}");
+        FightRivals(BattleTypeEnum.Plunder, rivals, team, count, (place, rival) => ($"stage_{place + 1}", rival.nickname));
+    }
+
+    /// <summary>Fights each rival so many times, skipped, and tells its power beside the deck's.</summary>
+    private void FightRivals(
+        BattleTypeEnum type,
+        IEnumerable<OtherUserInfo> rivals,
+        double team,
+        int count,
+        Func<int, OtherUserInfo, (string Name, string Who)> label)
+    {
         foreach (var (place, rival) in rivals.Index())
         {
             List<NCardInstance?> theirs =
@@ -90,8 +131,8 @@ internal sealed class BattlesVerb(Player player)
             int won = 0;
             for (int battle = 0; battle < count; battle++)
             {
-                Prepare(BattleTypeEnum.Arena, theirs);
-                Manager.ChangeBattleType(BattleTypeEnum.Arena);
+                Prepare(type, theirs);
+                Manager.ChangeBattleType(type);
                 player.WaitUntil(() => IsFighting);
                 Fight(Skipping.AtOnce, isOver: () => !IsFighting);
                 won += Manager.result == ResultType.MyWin ? 1 : 0;
@@ -99,10 +140,10 @@ internal sealed class BattlesVerb(Player player)
             }
 
             double power = ArenaScenario.PowerOf(rival);
+            var (name, who) = label(place, rival);
             Report.Line(
-                $"rival_{place + 1}",
-                $"{rival.nickname} at {rival.arenaMedal} points, {Describe(theirs)}, power {power:0} ({power / team:0.00} of the team's): "
-                + $"{won} won of {count}");
+                name,
+                $"{who}, {Describe(theirs)}, power {power:0} ({power / team:0.00} of the team's): {won} won of {count}");
         }
     }
 

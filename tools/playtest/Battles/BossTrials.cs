@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wyrmspin.Playtest.Pace;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
@@ -21,14 +22,17 @@ internal static class BossTrials
     {
         var cards = Parse(deck);
         ReachWaves(player);
-        Report.Line("deck", $"{deck}, power {cards.Sum(card => card.GetSimplePower()):0}");
+        Report.Line("deck", string.Create(CultureInfo.InvariantCulture, $"{deck}, power {cards.Sum(card => card.GetSimplePower()):N0}"));
         foreach (int stage in stages)
         {
             var row = CDT_CampaignManager.Instance.Require(stage);
             int won = 0;
             for (int battle = 0; battle < count; battle++)
                 won += Beats(player, cards, stage) ? 1 : 0;
-            Report.Line($"boss_{stage}", $"world {row.World}, stage {row.Stage}: {won} won of {count}");
+            Report.Line(
+                $"boss_{stage}",
+                string.Create(
+                    CultureInfo.InvariantCulture, $"world {row.World}, stage {row.Stage}, power {PaceVerb.BossPower(row):N0}: {won} won of {count}"));
         }
     }
 

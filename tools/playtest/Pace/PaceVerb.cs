@@ -107,7 +107,7 @@ internal static class PaceVerb
         .Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));
 
     /// <summary>The boss's strength by the measure that ranks the player's dragons, so that a day's growth can be set against it.</summary>
-    private static double BossPower(DT_Campaign_Info stage) => stage.BossDragon.Index()
+    public static double BossPower(DT_Campaign_Info stage) => stage.BossDragon.Index()
         .Select(each => NCardInstance.Create(new PacketDatas.ItemData(
             each.Item, stage.BossTierNLevel[2 * each.Index + 1], stage.BossTierNLevel[2 * each.Index], 0, 0)))
         .OfType<NCardInstance>().Sum(card => card.GetSimplePower());

@@ -26,6 +26,12 @@ internal static class SavedAccount
         store.Save(account);
     }
 
+    public static T Read<T>(Func<Account, T> take)
+    {
+        using var database = Database.Open(Device.Folders.Server);
+        return take(new Store(database).Load(FirstAccount));
+    }
+
     /// <summary>Whether the server still holds the account, which a withdrawal deletes.</summary>
     public static bool Exists()
     {
