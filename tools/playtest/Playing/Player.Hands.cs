@@ -8,7 +8,8 @@ public sealed partial class Player
     private const double TapSeconds = 0.05;
     private const double SwipeSeconds = 0.25;
     private const int MostWheelTurns = 200;
-    private const int MostFramesForARequest = 10;
+    private static readonly int MostFramesForARequest =
+        10 + (int)Math.Ceiling(FaultyLine.LongestRoundTrip.TotalSeconds * GameLoop.FramesPerSecond);
 
     // A pulsing button never stands quite still.
     private const float StillUnitsPerFrame = 1.5f;
