@@ -16,10 +16,11 @@ public sealed class LocalServer : IAsyncDisposable
     private Task warming = Task.CompletedTask;
     private bool isDisposed;
 
-    private LocalServer(WebApplication host, Dispatcher dispatcher)
+    private LocalServer(WebApplication host, Dispatcher dispatcher, Router router)
     {
         this.host = host;
         this.dispatcher = dispatcher;
+        Actions = router.Actions;
         Address = host.Urls.Single();
     }
 
@@ -27,6 +28,9 @@ public sealed class LocalServer : IAsyncDisposable
     public string Address { get; }
 
     public int Port => new Uri(Address).Port;
+
+    /// <summary>The paths that a signed-in player may POST to.</summary>
+    internal IReadOnlyList<string> Actions { get; }
 
     /// <summary>A change holds from the next request on.</summary>
     public ServerSettings Settings
@@ -62,7 +66,7 @@ public sealed class LocalServer : IAsyncDisposable
             var router = new Router(host, dispatcher);
             MapRoutes(router, loading.Result.Files);
             await LoopbackHost.StartAsync(host, options.Port);
-            var server = new LocalServer(host, dispatcher);
+            var server = new LocalServer(host, dispatcher, router);
             server.warming = Task.Run(() => server.WarmUpAsync(options, router));
             return server;
         }

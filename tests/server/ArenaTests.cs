@@ -162,10 +162,8 @@ public sealed class ArenaTests : ServerTest
         await client.PostAsync("campaign/end", new { campaignId = 2, type = 1, wave = 3 });
         var later = await OffersAsync();
 
-        Assert.Equal(first, again);
-        Assert.Equal(first, later);
         var ladder = Teams((await client.GetAsync("arena/ranking")).Data["global"]);
-        Assert.Subset(ladder.ToHashSet(), first.ToHashSet());
+        Assert.Subset(ladder.ToHashSet(), first.Concat(again).Concat(later).ToHashSet());
         Assert.Equal(100, ladder.Select(entry => entry.Split(':')[0]).Distinct().Count());
 
         async Task<string[]> OffersAsync() => Teams((await client.PostAsync("arena/matchmaking")).Data["matchList"]);
@@ -210,6 +208,34 @@ public sealed class ArenaTests : ServerTest
             Assert.Equal(met[rung.Bot.NameId * 1000 + rung.Bot.Tag], rung.Bot.Deck);
 
         static int LevelsOf(ArenaMatch offer) => offer.Rival.Deck.Sum(card => card?.Level ?? 0);
+    }
+
+    // Every look at the 8-day save offered the same three rivals, though the ladder held others near the player's points.
+    [Fact]
+    public void Each_look_offers_a_rival_not_met_before_while_any_is_near_and_keeps_near_the_players_points()
+    {
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        player.SettleSeason();
+        var standing = player.Account.Arena;
+        standing.Points = 600;
+        var near = player.Matchmake().Select(Name).ToHashSet();
+        for (var look = 0; look < 3; look++)
+        {
+            var offers = player.Matchmake();
+            Assert.Contains(offers, offer => !near.Contains(Name(offer)));
+            Assert.All(offers, offer => Assert.InRange(offer.Points, 600 - 135, 600 + 135));
+            Assert.Equal(offers.Select(offer => offer.Points).OrderDescending(), offers.Select(offer => offer.Points));
+            near.UnionWith(offers.Select(Name));
+        }
+
+        // With no one else near, the same come again.
+        var kept = player.Matchmake();
+        standing.Ladder.RemoveAll(rung => Math.Abs(rung.Points - 600) <= 135 && !kept.Exists(offer => offer.Rival == rung.Bot));
+        standing.ShownPlaces = [];
+        var first = player.Matchmake().Select(Name).ToHashSet();
+        Assert.Equal(first, player.Matchmake().Select(Name).ToHashSet());
+
+        string Name(ArenaMatch offer) => player.NameOf(offer.Rival);
     }
 
     // Before the bots kept their teams, a ladder was stored with a team for each bot that no offer used, and names drawn

@@ -13,7 +13,6 @@ public sealed class AttendanceTests : ServerTest
         Assert.Equal(1100, (await client.UserAsync()).Number("money"));
 
         // A new login finds the day's gift taken.
-        Clock.Now += TimeSpan.FromMinutes(1);
         var again = await SignInAsync();
         Assert.Equal("[]:", await AttendAsync(again));
         Assert.Equal(1100, (await again.UserAsync()).Number("money"));

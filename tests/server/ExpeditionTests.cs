@@ -140,21 +140,18 @@ public sealed class ExpeditionTests : ServerTest
     private static Task<Reply> PickAsync(TestClient client, int stage, int skill) =>
         client.PostAsync("raid/4", new { raidStage = stage, selectedBuff = skill });
 
-    private async Task WinAsync(TestClient client, int stage, float[]? ours = null) =>
+    private static async Task WinAsync(TestClient client, int stage, float[]? ours = null) =>
         Assert.Equal("ok", (await ReportAsync(client, stage, won: true, ours)).Outcome);
 
-    // A battle lasts longer than the client waits to send a request again, so the run fetched after it is fetched anew.
-    private Task<Reply> ReportAsync(TestClient client, int stage, bool won, float[]? ours = null, float[]? theirs = null)
-    {
-        Clock.Now += TimeSpan.FromMinutes(1);
-        return client.PostAsync("raid/3", new
+    private static Task<Reply> ReportAsync(
+        TestClient client, int stage, bool won, float[]? ours = null, float[]? theirs = null) =>
+        client.PostAsync("raid/3", new
         {
             raidStage = stage,
             endResult = won ? 1 : 0,
             dragonHpRates = ours ?? [1f, 1, 1, 1, 1],
             opponentDragonHpRates = theirs ?? [0f, 0, 0, 0, 0],
         });
-    }
 
     private async Task<TestClient> StarterAsync()
     {

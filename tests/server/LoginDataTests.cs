@@ -68,11 +68,7 @@ public sealed class LoginDataTests : ServerTest
         var second = (await client.PostAsync("user/levelup")).Data;
         Assert.Equal(2, second.Number("level"));
         Assert.Equal([$"{Coin}:50", $"{Gem}:2"], second["rewards"].Records("id", "count"));
-        Clock.Now += TimeSpan.FromSeconds(5);
         Assert.Empty((await client.PostAsync("user/levelup")).Data["rewards"].Records());
-
-        // Sooner, a refusal would be taken for the last level-up sent again late.
-        Clock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal("exp_shortage", (await client.PostAsync("user/levelup")).Outcome);
         Assert.Equal("3:9099:1050:22", (await client.UserAsync()).Fields("level", "exp", "money", "gem"));
     }

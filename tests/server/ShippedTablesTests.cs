@@ -23,14 +23,10 @@ public sealed class ShippedTablesTests : ServerTest
 
         Clock.Now += TimeSpan.FromMinutes(30);
         await client.PostAsync("quest/tutorialGacha");
-
-        // The chest opens for seconds before the player can ask for another draw.
-        Clock.Now += TimeSpan.FromSeconds(5);
         var redraw = (await client.PostAsync("quest/tutorialGacha")).Data;
         var drawn = redraw["chest"].Records("id");
         Assert.Equal("ok", (await client.ClaimAsync(FirstTutorial)).Outcome);
         Assert.Equal("data_error", (await client.ClaimAsync(FirstTutorial)).Outcome);
-        Clock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal("data_error", (await client.PostAsync("quest/tutorialGacha")).Outcome);
 
         Assert.Equal(["True"], await client.ListAsync("quest/type/Tutorial", "quests", "isFinish"));

@@ -45,4 +45,28 @@ public class StoreTests : ServerTest
         Assert.Contains("first login", Assert.Single(Faults));
         Faults.Clear();
     }
+
+    // Before requests carried keys, the answers to requests without a body were kept in the account under their routes.
+    [Fact]
+    public async Task An_account_stored_with_the_answers_of_the_old_repeat_rule_loads_and_acts_anew()
+    {
+        var client = await SignInAsync();
+        await Server.DisposeAsync();
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "wyrmspin.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand(
+                """
+                UPDATE accounts SET state = json_insert(state, '$.BareAnswers',
+                    json('{"raid/1":{"At":"2030-05-17T12:00:00+00:00","Reply":"{\"old\":\"1\"}"}}'))
+                """,
+                connection);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        await StartAsync();
+        var reply = await client.PostAsync("raid/1");
+        Assert.Null(reply.Data["old"]);
+        Assert.DoesNotContain(DumpDatabase(), row => row.Contains("BareAnswers", StringComparison.Ordinal));
+    }
 }

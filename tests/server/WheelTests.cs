@@ -8,7 +8,6 @@ public sealed class WheelTests : ServerTest
         var client = await SignInAsync();
 
         Assert.Equal("1:4500:5500:1", await SpinAsync());
-        Clock.Now += Turning;
         Assert.Equal("0:12000:17500:2", await SpinAsync());
 
         Clock.Now += TimeSpan.FromDays(1) - TimeSpan.FromSeconds(3);
@@ -20,7 +19,4 @@ public sealed class WheelTests : ServerTest
         async Task<string> SpinAsync() =>
             (await client.PostAsync("roulette/daily")).Data.Fields("roulette", "addValue", "money", "dailyRouletteStep");
     }
-
-    // The least time from one spin's reply to the next spin: the wheel eases out for 3.5 s and more.
-    private static readonly TimeSpan Turning = TimeSpan.FromSeconds(3.5);
 }

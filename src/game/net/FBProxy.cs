@@ -29,6 +29,9 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     /// <summary>None until <see cref="SetSendData"/>.</summary>
     public TSendData? SendData { get; private set; }
 
+    /// <summary>A random UUID that names the request to the server in every attempt; new for each request attached.</summary>
+    public string RequestKey { get; private set; } = "";
+
     /// <summary>When the last transfer was released; none before the first.</summary>
     public DateTime? DTime { get; set; }
 
@@ -41,6 +44,7 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     {
         Dispose();
         SendData = (TSendData)sendData;
+        RequestKey = Guid.NewGuid().ToString();
     }
 
     /// <summary>Whether the request may go out again: it never went, or went at least a resend spacing ago.</summary>
@@ -127,7 +131,7 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     {
         try
         {
-            return new Exchange(sendData, endpoint, NSession.sm_Instance.AccessToken);
+            return new Exchange(sendData, endpoint, NSession.sm_Instance.AccessToken, RequestKey);
         }
         catch (Exception error)
         {

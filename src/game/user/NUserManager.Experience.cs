@@ -20,6 +20,9 @@ public sealed partial class NUserManager
     private float expTimer;
     private Action? expActionPostExpUp;
 
+    /// <summary>The highest level that the server has told of, whose rewards the player has had.</summary>
+    private int levelPaid;
+
     public enum ExpUpState
     {
         Non,
@@ -79,9 +82,16 @@ public sealed partial class NUserManager
         waiting?.Invoke();
     }
 
+    // A server that takes a new level-up for one sent again answers it with the reply of a level already paid. That level's
+    // rewards came with its own reply, so this one pays and shows nothing, and the bar waits at the threshold for the next
+    // gain or login, as after a failed level-up.
     private void OnLevelUp(LevelUpUserRecv reply)
     {
         Level = reply.level;
+        if (reply.level <= levelPaid)
+            return;
+
+        levelPaid = reply.level;
         AddQuest(NQuestCondition.UserLvUp, Level);
         AddItems(reply.rewards, checkDailyQuest: true);
         SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel)
@@ -89,5 +99,6 @@ public sealed partial class NUserManager
         Analytics.LogLevelUp(Level);
     }
 
-    private void ClearExperience() => (expState, expTimer, targetExp, expActionPostExpUp) = (ExpUpState.Non, 0, 0, null);
+    private void ClearExperience() =>
+        (expState, expTimer, targetExp, expActionPostExpUp, levelPaid) = (ExpUpState.Non, 0, 0, null, 0);
 }

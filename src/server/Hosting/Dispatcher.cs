@@ -12,6 +12,12 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
 {
     public const string Json = "application/json; charset=utf-8";
 
+    /// <summary>The header in which a client names a request, the same in every attempt at it.</summary>
+    public const string KeyHeader = "Idempotency-Key";
+
+    /// <summary>Room for a key in any usual form; the game's are UUIDs.</summary>
+    private const int LongestKey = 64;
+
     private const string BearerPrefix = "Bearer ";
 
     private readonly SemaphoreSlim turn = new(1, 1);
@@ -36,19 +42,12 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         {
             // The body comes in before the turn is taken, so a slow sender holds nobody up.
             var body = await ReadBodyAsync(http);
-            var envelope = await InTurnAsync(() => Transact(http.Request, body, handle));
-            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
-        }
-        catch (RepeatedException repeated)
-        {
-            var envelope = WireFormat.Success(repeated.Reply, Scrambler.For(BearerOf(http.Request), defaultKey));
+            var envelope = await InTurnAsync(() => Transact(http.Request, route, body, handle));
             await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
         }
         catch (RefusedException refused)
         {
-            options.Log?.Invoke($"{route}: refused, {refused.Reason}");
-            var envelope = WireFormat.Failure(tables.Constants.KeyOf(refused.Reason));
-            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(envelope));
+            await SendAsync(http.Response, Json, Encoding.UTF8.GetBytes(Refuse(route, refused.Reason)));
         }
         catch (NotSignedInException)
         {
@@ -84,7 +83,7 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         await Task.WhenAll(wire, stored);
 
         // Learning a reply's shape took the first login some milliseconds for each. The rehearsal draws from a generator of
-        // its own, so that the server's draws stay as they were, and notes no route, so that no repeat is taken for one.
+        // its own, so that the server's draws stay as they were.
         foreach (var read in reads)
         {
             await InTurnAsync(() =>
@@ -135,21 +134,39 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         }
     }
 
-    private string Transact<TRequest>(HttpRequest request, byte[] body, Func<Call, Func<TRequest>, object> handle)
+    private string Transact<TRequest>(
+        HttpRequest request, string route, byte[] body, Func<Call, Func<TRequest>, object> handle)
     {
-        bool isBare = HttpMethods.IsPost(request.Method) && body.Length == 0;
-        var call = new Call(OriginOf(request), BearerOf(request), isBare, Now(), Settings, store, tables, random);
+        var call = new Call(OriginOf(request), BearerOf(request), KeyOf(request), Now(), Settings, store, tables, random);
         var scrambler = Scrambler.For(call.Bearer, defaultKey);
-        return database.InTransaction(() => WireFormat.Success(handle(call, Read), scrambler));
+        return database.InTransaction(() => handle(call, Read) switch
+        {
+            Refused refused => Refuse(route, refused.Reason),
+            var data => WireFormat.Success(data, scrambler),
+        });
 
         TRequest Read() => HttpMethods.IsGet(request.Method)
             ? WireFormat.ReadPath<TRequest>(request.RouteValues)
             : WireFormat.ReadBody<TRequest>(body, scrambler);
     }
 
+    /// <exception cref="BadHttpRequestException">The key is empty or too long, or there are two.</exception>
+    private static string? KeyOf(HttpRequest request) => request.Headers[KeyHeader] switch
+    {
+        [] => null,
+        [{ Length: > 0 and <= LongestKey } key] => key,
+        _ => throw new BadHttpRequestException($"The header {KeyHeader} is not a key."),
+    };
+
+    private string Refuse(string route, Refusal reason)
+    {
+        options.Log?.Invoke($"{route}: refused, {reason}");
+        return WireFormat.Failure(tables.Constants.KeyOf(reason));
+    }
+
     private void Rehearse(Func<Call, Player, object> read, string origin, Scrambler scrambler)
     {
-        var call = new Call(origin, "", IsBare: false, Now(), Settings, store, tables, new Random(0));
+        var call = new Call(origin, "", Key: null, Now(), Settings, store, tables, new Random(0));
         var player = call.PlayerOf(store.Newest());
         player.Settle();
         try

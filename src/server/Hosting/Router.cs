@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Routing.Patterns;
 using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Hosting;
@@ -7,19 +9,23 @@ namespace Wyrmspin.Server.Hosting;
 /// <summary>
 /// Where a family declares its routes. A handler returns the reply's data or throws a <see cref="RefusedException"/>.
 /// A request record is filled from the body of a POST and from the {parameters} of a GET. The player that a handler
-/// gets is signed in and settled, and is saved afterwards. A POST without a body that is the last one sent again gets the
-/// same answer, without its handler.
+/// gets is signed in and settled, and is saved afterwards. A signed-in POST that carries a key is answered once by its
+/// handler: the answer is kept with the account in the same transaction, and the same key again gets it without the handler.
 /// </summary>
 internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
 {
     private readonly List<Type> requests = [];
     private readonly List<Func<Call, Player, object>> reads = [];
+    private readonly List<string> actions = [];
 
     /// <summary>The records that requests are read into, each once, in the order of their first route.</summary>
     public IReadOnlyList<Type> Requests => requests;
 
     /// <summary>The handlers of the GET routes, each given a parameter of 1 where its path has one.</summary>
     public IReadOnlyList<Func<Call, Player, object>> Reads => reads;
+
+    /// <summary>The paths of the POST routes of a signed-in player, in the order that they were declared.</summary>
+    public IReadOnlyList<string> Actions => actions;
 
     public void Get(string path, Func<Player, object> handle) => Get<Empty>(path, (player, _) => handle(player));
 
@@ -33,7 +39,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         foreach (var parameter in RoutePatternFactory.Parse(path).Parameters)
             sample[parameter.Name] = "1";
         reads.Add((call, player) => handle(call, player, WireFormat.ReadPath<TRequest>(sample)));
-        Map(HttpMethods.Get, path, SignedIn(path, handle));
+        Map(HttpMethods.Get, path, SignedIn(path, keepsAnswers: false, handle));
     }
 
     public void Post(string path, Func<Player, object> handle) => Post<Empty>(path, (player, _) => handle(player));
@@ -41,8 +47,11 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
     public void Post<TRequest>(string path, Func<Player, TRequest, object> handle) =>
         Post<TRequest>(path, (_, player, request) => handle(player, request));
 
-    public void Post<TRequest>(string path, Func<Call, Player, TRequest, object> handle) =>
-        Map(HttpMethods.Post, path, SignedIn(path, handle));
+    public void Post<TRequest>(string path, Func<Call, Player, TRequest, object> handle)
+    {
+        actions.Add(path);
+        Map(HttpMethods.Post, path, SignedIn(path, keepsAnswers: true, handle));
+    }
 
     /// <summary>A route that needs no access token.</summary>
     public void PostAnonymous<TRequest>(string path, Func<Call, TRequest, object> handle) =>
@@ -53,19 +62,42 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         path, http => Dispatcher.SendAsync(http.Response, contentType, contents(Dispatcher.OriginOf(http.Request))));
 
     // The request is read only once the token is known to be good: with a forged one, its key is forged too.
+    // A GET only reads, so answering it anew is answering it as before, and its answer is not kept.
     private static Func<Call, Func<TRequest>, object> SignedIn<TRequest>(
-        string path, Func<Call, Player, TRequest, object> handle) =>
+        string path, bool keepsAnswers, Func<Call, Player, TRequest, object> handle) =>
         (call, read) =>
         {
             var accountId = call.Store.FindByAccessToken(call.Bearer) ?? throw new NotSignedInException();
+            var key = keepsAnswers ? call.Key : null;
+
+            // A key is the client's name for one request, so one that came with another route is a fault of the client's.
+            if (key is not null && call.Store.FindAnswer(accountId, key) is { } kept)
+                return kept.Route == path ? kept.Replay() : new Refused(Refusal.DataError);
+
             var player = call.PlayerOf(call.Store.Load(accountId));
             player.Settle();
-            bool followsItself = call.Store.NoteRoute(accountId, path);
-            var reply = call.IsBare
-                ? player.ActOnce(path, followsItself, () => handle(call, player, read()))
-                : handle(call, player, read());
+            if (key is null)
+            {
+                var reply = handle(call, player, read());
+                call.Store.Save(player.Account);
+                return reply;
+            }
+
+            // A refusal changes nothing, but is kept: the request sent again must not succeed where the first was refused.
+            JsonNode data;
+            try
+            {
+                data = WireFormat.ToNode(handle(call, player, read()));
+            }
+            catch (RefusedException refused)
+            {
+                call.Store.Keep(accountId, key, Answer.Of(path, refused.Reason));
+                return new Refused(refused.Reason);
+            }
+
             call.Store.Save(player.Account);
-            return reply;
+            call.Store.Keep(accountId, key, Answer.Of(path, data));
+            return data;
         };
 
     private void Map<TRequest>(string method, string path, Func<Call, Func<TRequest>, object> handle)

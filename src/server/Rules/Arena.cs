@@ -35,7 +35,7 @@ internal static class Arena
 
             standing.Season = season.Number;
             standing.Ladder = MakeLadder(new Random(season.Number));
-            (standing.Offered, standing.RivalsMadeAt) = ([], null);
+            (standing.Offered, standing.ShownPlaces, standing.RivalsMadeAt) = ([], [], null);
         }
 
         // The lobby asks for the season's quest only once the season has begun, so the last season's stays through the rest.

@@ -48,21 +48,33 @@ internal static class Rivals
 
     /// <summary>
     /// The bots nearest to points spread evenly from a little below the player's to a little above, strongest first, so
-    /// that the weakest can be beaten and the strongest is a stretch.
+    /// that the weakest can be beaten and the strongest is a stretch. Within reach of each of those points the bots never
+    /// offered come first and then those offered longest ago, so that every look brings someone new while the ladder holds
+    /// anyone near the player's points who has not been met.
     /// </summary>
     public static List<LadderBot> Offers(this Player player)
     {
         player.MakeRivals();
         var standing = player.Account.Arena;
+        var ladder = standing.Ladder;
         int count = player.Constants.Int(Constant.ArenaMatchCount);
-        var offers = new List<LadderBot>(count);
-        for (int i = 0; i < count && offers.Count < standing.Ladder.Count; i++)
+        int reach = OfferSpread / Math.Max(1, count - 1);
+        var lastShown = standing.ShownPlaces.Index().ToDictionary(shown => shown.Item, shown => shown.Index);
+        var places = new List<int>(count);
+        for (int i = 0; i < count && places.Count < ladder.Count; i++)
         {
             int target = count == 1 ? standing.Points : standing.Points + OfferSpread - 2 * OfferSpread * i / (count - 1);
-            offers.Add(standing.Ladder.Except(offers).MinBy(rung => Math.Abs(rung.Points - target))!);
+            var free = Enumerable.Range(0, ladder.Count).Except(places).ToList();
+            var near = free.Where(place => Distance(place) <= reach).ToList();
+            places.Add(near.Count > 0
+                ? near.MinBy(place => (lastShown.GetValueOrDefault(place, -1), Distance(place)))
+                : free.MinBy(Distance));
+
+            int Distance(int place) => Math.Abs(ladder[place].Points - target);
         }
 
-        return [.. offers.OrderByDescending(rung => rung.Points)];
+        standing.ShownPlaces = [.. standing.ShownPlaces.Except(places), .. places];
+        return [.. places.Select(place => ladder[place]).OrderByDescending(rung => rung.Points)];
     }
 
     /// <summary>The share of the team's levels that a bot so many points above the player's at the season's making has.</summary>

@@ -84,9 +84,6 @@ internal sealed class Account
 
     public DateTimeOffset WheelSpunAt { get; set; } = DateTimeOffset.UnixEpoch;
 
-    /// <summary>The last answers to requests without a body, by route, while a repeat of them may still come.</summary>
-    public SortedDictionary<string, BareAnswer> BareAnswers { get; init; } = new(StringComparer.Ordinal);
-
     public DateTimeOffset NextVideoAt { get; set; } = DateTimeOffset.UnixEpoch;
 
     public int GachaPoints { get; set; }

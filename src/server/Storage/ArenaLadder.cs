@@ -16,6 +16,9 @@ internal sealed partial class ArenaStanding
 
     public int LastMatchIndex { get; set; }
 
+    /// <summary>The places of the ladder whose bots have been offered this season, the one offered last at the end.</summary>
+    public List<int> ShownPlaces { get; set; } = [];
+
     /// <summary>The opponents offered last; a battle can be begun only against one of them.</summary>
     public List<ArenaMatch> Offered { get; set; } = [];
 

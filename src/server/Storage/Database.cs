@@ -29,6 +29,13 @@ internal sealed class Database : IDisposable
             refresh_hash BLOB PRIMARY KEY,
             access_hash  BLOB UNIQUE,
             account_id   INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE);
+
+        CREATE TABLE IF NOT EXISTS answers (
+            id         INTEGER PRIMARY KEY,
+            account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            key        TEXT NOT NULL,
+            answer     TEXT NOT NULL,
+            UNIQUE (account_id, key));
         """;
 
     private readonly SqliteConnection connection;

@@ -1,23 +1,19 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Wyrmspin.Server.Wire;
 
 namespace Wyrmspin.Server.Storage;
 
 /// <summary>Accounts and the credentials that reach them. Platform keys and tokens are kept only as hashes.</summary>
 internal sealed class Store(Database database)
 {
-    // Kept in memory only: after a restart nothing is known of the order, and a late repeat is taken as one, as before.
-    private readonly ConcurrentDictionary<long, string> lastRoutes = new();
-
-    /// <summary>Notes the route of an account's request, refused or not, and tells whether its request before was the same.</summary>
-    public bool NoteRoute(long accountId, string route)
-    {
-        bool followsItself = !lastRoutes.TryGetValue(accountId, out var before) || before == route;
-        lastRoutes[accountId] = route;
-        return followsItself;
-    }
+    /// <summary>
+    /// How many answers each account keeps. The client sends a request again 1.2 s after each attempt that broke, for as long
+    /// as it takes, so no age is too great for a repeat; but while one request of the game is sent again, only the others
+    /// that its queue held, and those of the account's other devices, can come between. Dozens are far more than that.
+    /// </summary>
+    public const int KeptAnswers = 64;
 
     /// <summary>Stores a new account and gives it its <see cref="Account.Id"/>, which no other account has ever had.</summary>
     public void Add(Account account, Platform platform, string key)
@@ -36,14 +32,17 @@ internal sealed class Store(Database database)
     }
 
     /// <summary>
-    /// Reads the newest account and writes it out again in memory only, and looks for a login by a token that none has:
-    /// the first login of a start would otherwise spend much of its time preparing these. Changes nothing.
+    /// Reads the newest account and writes it out again in memory only, writes an answer, and looks for a login by a token and
+    /// an answer by a key that none has: the first login of a start would otherwise spend much of its time preparing these.
+    /// Changes nothing.
     /// </summary>
     public void WarmUp()
     {
         var account = Newest();
         Serialize(account);
         FindByRefreshToken(NewToken());
+        FindAnswer(account.Id, "");
+        JsonSerializer.Serialize(Answer.Of("", Refusal.DataError), StoreJson.Default.Answer);
         _ = LinkedPlatforms(account.Id).Count();
     }
 
@@ -92,6 +91,29 @@ internal sealed class Store(Database database)
     /// <summary>Ends the login that either token belongs to.</summary>
     public void Revoke(string accessToken, string refreshToken) =>
         database.Execute("DELETE FROM logins WHERE access_hash = $1 OR refresh_hash = $2", Hash(accessToken), Hash(refreshToken));
+
+    /// <summary>The answer that the account gave to a request with this key, while it is kept.</summary>
+    public Answer? FindAnswer(long accountId, string key) =>
+        database.Query<string>("SELECT answer FROM answers WHERE account_id = $1 AND key = $2", accountId, key) is [var answer]
+            ? JsonSerializer.Deserialize(answer, StoreJson.Default.Answer)
+            : null;
+
+    /// <summary>
+    /// Keeps an answer under its key, and lets the oldest go past <see cref="KeptAnswers"/>. Keeps nothing for an account that
+    /// has been deleted.
+    /// </summary>
+    public void Keep(long accountId, string key, Answer answer)
+    {
+        database.Execute(
+            "INSERT INTO answers (account_id, key, answer) SELECT $1, $2, $3 WHERE EXISTS (SELECT 1 FROM accounts WHERE id = $1)",
+            accountId, key, JsonSerializer.Serialize(answer, StoreJson.Default.Answer));
+        database.Execute(
+            """
+            DELETE FROM answers WHERE account_id = $1 AND id <= (
+                SELECT id FROM answers WHERE account_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
+            """,
+            accountId, KeptAnswers);
+    }
 
     private static string Serialize(Account account) => JsonSerializer.Serialize(account, StoreJson.Default.Account);
 

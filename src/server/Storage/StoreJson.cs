@@ -7,4 +7,5 @@ namespace Wyrmspin.Server.Storage;
 /// of its time learning the account's shape by reflection.
 /// </summary>
 [JsonSerializable(typeof(Account))]
+[JsonSerializable(typeof(Answer))]
 internal sealed partial class StoreJson : JsonSerializerContext;

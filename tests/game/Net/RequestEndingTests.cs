@@ -79,6 +79,24 @@ public sealed class RequestEndingTests : SessionTest
         Assert.Null(Popup);
     }
 
+    [Fact]
+    public void Every_attempt_at_a_request_carries_its_own_key_and_the_next_request_another()
+    {
+        Server.Open();
+        Server.Answer(null);
+        Server.Answer(null);
+        Send(new LevelUpUserSend());
+        Send(new GetUserSend());
+        Pass(4);
+
+        // The fetch goes out while the level-up waits to be sent again, and loses its first reply in turn.
+        Assert.Equal(["reply", "reply"], Endings);
+        var keys = Server.Requests.GroupBy(request => request.Path, request => request.Headers["Idempotency-Key"]).ToList();
+        Assert.Equal(["/user/levelup:2", "/user:2"], keys.Select(sent => $"{sent.Key}:{sent.Count()}"));
+        Assert.All(keys, sent => Assert.True(Guid.TryParse(Assert.Single(sent.Distinct()), out _)));
+        Assert.NotEqual(keys[0].First(), keys[1].First());
+    }
+
     [Theory]
     [InlineData("", 200)]
     [InlineData("<html>", 200)]

@@ -69,6 +69,24 @@ public sealed class ExperienceTests : UserTest
     }
 
     [Fact]
+    public void AReplyOfALevelAlreadyPaidPaysAndShowsNothingAgain()
+    {
+        var levels = Quest(NQuestCondition.UserLvUp, [9]);
+        Server.Answer(Reply("""{"level":2,"rewards":[{"id":1003,"count":15},{"id":1007,"count":5}]}"""));
+        Server.Answer(Reply("""{"level":2,"rewards":[{"id":1003,"count":15},{"id":1007,"count":5}]}"""));
+        long spins = User.Spin;
+
+        User.ExpUpTo(Threshold(3) + 5);
+        Pass(1.5);
+        Scenes.Find<UserLevelUpPanel>()!.ClosePanel();
+        Pass(3);
+
+        Assert.Equal(["/user/levelup", "/user/levelup"], Server.Paths);
+        Assert.Equal((2, 15, spins + 5, 2), (User.Level, User.TotalGem, User.Spin, levels.progress));
+        Assert.Null(Scenes.Find<UserLevelUpPanel>());
+    }
+
+    [Fact]
     public void AtTheTopLevelExperienceOnlyAddsUp()
     {
         var top = CDT_UserLevelManager.Instance.Rows[^1];

@@ -68,9 +68,12 @@ public sealed class TestClient(Func<string> address)
 
     public Task<Reply> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
 
-    public Task<Reply> PostAsync(string path, object? fields = null) => PostRawAsync(path, fields is null ? [] : Body(fields));
+    /// <param name="key">What the game would call the request by, in the header that carries it; none sends no key.</param>
+    public Task<Reply> PostAsync(string path, object? fields = null, string? key = null) =>
+        PostRawAsync(path, fields is null ? [] : Body(fields), key);
 
-    public Task<Reply> PostRawAsync(string path, byte[] body) => SendAsync(HttpMethod.Post, path, new ByteArrayContent(body));
+    public Task<Reply> PostRawAsync(string path, byte[] body, string? key = null) =>
+        SendAsync(HttpMethod.Post, path, new ByteArrayContent(body), key);
 
     /// <summary>A list in the reply to a GET, each record as its <paramref name="fields"/> joined by ":".</summary>
     public async Task<string[]> ListAsync(string path, string member, params string[] fields) =>
@@ -93,12 +96,14 @@ public sealed class TestClient(Func<string> address)
 
     private byte[] Xor(byte[] bytes) => [.. bytes.Select((value, i) => (byte)(value ^ Key[i % 16]))];
 
-    private async Task<Reply> SendAsync(HttpMethod method, string path, HttpContent? body)
+    private async Task<Reply> SendAsync(HttpMethod method, string path, HttpContent? body, string? key = null)
     {
         using var request = new HttpRequestMessage(method, $"{address()}/{path}") { Content = body };
         request.Headers.ExpectContinue = body?.Headers.ContentLength > 100_000;
         if (AccessToken != "")
             request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {AccessToken}");
+        if (key is not null)
+            request.Headers.TryAddWithoutValidation("Idempotency-Key", key);
 
         using var response = await Http.SendAsync(request);
         if (response.StatusCode != HttpStatusCode.OK)

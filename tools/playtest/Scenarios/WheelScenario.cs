@@ -42,9 +42,7 @@ internal static class WheelScenario
         SpinAndCollect(player);
         Player.Expect(!Sight.Shows("WheelSpin") && !Sight.Shows("WheelSpinGold") && Sight.Shows("WheelRest"));
 
-        // The server knows better than a client that believes the wheel is free. Soon after the last spin's answer, with no
-        // request between, a spin that would be refused is taken for that spin sent again late, so the player waits first.
-        player.PassTime(30);
+        // The server knows better than a client that believes the wheel is free.
         User.Roulette.Step = 0;
         player.GoTo(LobbyPage.Slot);
         player.GoTo(LobbyPage.Wheel);

@@ -13,6 +13,12 @@ namespace Wyrmspin.Net.Wire;
 /// <summary>One attempt at a request: its form on the wire, and the reading of its reply with the same key.</summary>
 internal sealed class Exchange
 {
+    /// <summary>
+    /// The header that names the request to the server, alike in every attempt, so that one sent again after the server had
+    /// acted is answered as before and not acted on twice. A server that does not know it ignores it.
+    /// </summary>
+    public const string RequestKeyHeader = "Idempotency-Key";
+
     private const int KeyLength = 16;
 
     private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -22,7 +28,8 @@ internal sealed class Exchange
     private readonly string key;
     private readonly string paramText;
 
-    public Exchange(PacketDatas.BaseSendData request, PacketDatas.PacketName endpoint, string accessToken)
+    /// <param name="requestKey">The request's own key, the same in each of its attempts.</param>
+    public Exchange(PacketDatas.BaseSendData request, PacketDatas.PacketName endpoint, string accessToken, string requestKey)
     {
         requestName = request.GetType().Name;
         key = KeyFor(accessToken);
@@ -32,6 +39,7 @@ internal sealed class Exchange
         (Transfer, paramText) = isGet ? AsGet(request, address) : AsPost(request, address);
         if (accessToken != "")
             Transfer.Headers["Authorization"] = $"Bearer {accessToken}";
+        Transfer.Headers[RequestKeyHeader] = requestKey;
     }
 
     public Transfer Transfer { get; }

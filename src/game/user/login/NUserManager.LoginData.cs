@@ -19,7 +19,7 @@ public sealed partial class NUserManager
     /// <summary>The state in which the first tutorial begins. The server knows nothing of it.</summary>
     public void SetTutorialData()
     {
-        (Level, Exp, Coin, Spin) = (1, 0, 0, TutorialSpins);
+        (Level, levelPaid, Exp, Coin, Spin) = (1, 1, 0, 0, TutorialSpins);
         CampaignWaveData.SetDataFromClearedData(cleardWaveID: 1, clearedBossID: 0, clearedWaveRound: 1);
 
         var formation = decks[DeckType.Plunder][0];
@@ -37,7 +37,7 @@ public sealed partial class NUserManager
         Debug.Log($"Talvenor logind Data ukey : {user.ukey}");
         ukey = SettingManager.LastUserUkey = user.ukey;
         ADManager.Instance.SetUserID(ukey);
-        (NickName, Level, Exp) = (user.nickname, user.level, user.exp);
+        (NickName, Level, levelPaid, Exp) = (user.nickname, user.level, user.level, user.exp);
 
         CampaignWaveData.SetDataFromClearedData(user.campaignId, user.campaignBossId, user.campaignWave);
         WaveMoneyTime = ServerDate.Parse(user.campaignMoneyRewardtime);

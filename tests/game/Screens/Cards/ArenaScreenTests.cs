@@ -22,6 +22,22 @@ public sealed class ArenaScreenTests : DeckTest
         Assert.Equal(["3:0", "3:300", "3:700", "3:1200", "1:4~10", "1:2~3", "1:1"], rows);
     }
 
+    // Pressed in the wait's last second, the button said "New rivals arrive in 0 s.".
+    [Theory]
+    [InlineData(0.4f, 1)]
+    [InlineData(49.9f, 49)]
+    public void NewRivalsDuringTheWaitTellTheSecondsLeftAndNeverNone(float left, int seconds)
+    {
+        var panel = new Ticket_ArenaPanel { timer = left };
+        panel.OnClick_MatchResetButton();
+        var notice = Canvas.GetBelow<NoticePanel>()!;
+
+        Assert.Equal($"New rivals arrive in {seconds} s.", notice.noticeText.Text);
+        Assert.Empty(Server.Paths);
+        notice.Entity.Destroy();
+        Step();
+    }
+
     // The pre-battle panel closes with an animation, which may end after the start's reply has named the battle's rival.
     [Theory]
     [InlineData(true)]

@@ -71,7 +71,9 @@ public sealed partial class Ticket_ArenaPanel : BasicUIPanel
     {
         if (timer > 0)
         {
-            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(RefreshWaitString, $"{(int)timer}");
+            // The last fraction of a second still counts as one, or the wait would say it ends in 0 s.
+            int seconds = Math.Max(1, (int)timer);
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(RefreshWaitString, $"{seconds}");
             return;
         }
 
