@@ -8,8 +8,7 @@ public sealed partial class Player
     private const double TapSeconds = 0.05;
     private const double SwipeSeconds = 0.25;
     private const int MostWheelTurns = 200;
-    private static readonly int MostFramesForARequest =
-        10 + (int)Math.Ceiling(FaultyLine.LongestRoundTrip.TotalSeconds * GameLoop.FramesPerSecond);
+    private const int MostFramesForARequest = 10;
 
     // A pulsing button never stands quite still.
     private const float StillUnitsPerFrame = 1.5f;
@@ -121,13 +120,18 @@ public sealed partial class Player
         InputQueue.Press(point);
         Step(Instant, null);
         Wait(TapSeconds);
-        for (int frames = 0; frames < MostFramesForARequest && IsHeldUp(); frames++)
+        for (int frames = 0; frames < MostFramesForARequest + SlowLineFrames && IsHeldUp(); frames++)
             Step();
         InputQueue.Release(point);
         Step(Instant, null);
 
         bool IsHeldUp() => NSession.sm_Instance.IfExists()?.IsSendSendWebRequest() == true || Pointer.HitTest(point) != target;
     }
+
+    // A line that draws its faults is slow too, and a request under way on it lasts up to its longest round trip.
+    private int SlowLineFrames => Setup.Faults == LineFaults.Drawn
+        ? (int)Math.Ceiling(FaultyLine.LongestRoundTrip.TotalSeconds * GameLoop.FramesPerSecond)
+        : 0;
 
     private Vec2 Reach(Func<List<Entity>> find, string whenNone, double limit)
     {
