@@ -8,10 +8,11 @@ using Wyrmspin.Server;
 namespace Wyrmspin.Desktop;
 
 /// <summary>The game as a player runs it: in a window, on the real clock, with the mouse and with sound.</summary>
-internal static class DesktopGame
+public static class DesktopGame
 {
     /// <summary>Plays until the window is closed or the game ends, and gives the process's exit code.</summary>
-    public static int Run(string dataFolder, string? serverAddress, DevicePlatform platform)
+    /// <param name="clock">In place of the real clock, for the game and the built-in server alike.</param>
+    public static int Run(string dataFolder, string? serverAddress, DevicePlatform platform, TimeProvider? clock = null)
     {
         NativeHeap.Tune();
         try
@@ -23,6 +24,7 @@ internal static class DesktopGame
 
             var host = new Host(install.Folders)
             {
+                Clock = clock ?? TimeProvider.System,
                 Platform = platform,
                 Language = SystemLanguage.Read(),
                 OpenLink = LinkOpener.Open,

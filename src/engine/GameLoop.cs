@@ -43,6 +43,7 @@ public static class GameLoop
         Canvas.Shown.Clear();
         Physics.Collider.All.Clear();
         (Label.DefaultFont, TextInput.Focused) = (null, null);
+        WordDictionary.Prepare();
         Transfers.Reset();
         Sounds.Reset();
         Collector.Reset();

@@ -78,6 +78,33 @@ public sealed class ArenaTests : ServerTest
         Assert.Single(await client.ListAsync("chest", "chests"));
     }
 
+    // A clock set back brought the season's end, and its reward, once more.
+    [Fact]
+    public async Task A_clock_set_back_into_an_ended_season_keeps_the_standing_and_the_season_pays_once()
+    {
+        var client = await ReadyAsync();
+        for (var win = 0; win < 10; win++)
+        {
+            await WinAsync(client);
+            Clock.Now += TimeSpan.FromHours(2);
+        }
+
+        Clock.Now = new DateTimeOffset(2030, 5, 21, 12, 0, 0, TimeSpan.Zero);
+        Assert.Equal("20", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
+        await WinAsync(client);
+        var paid = await client.ListAsync("mail", "mails", "idx");
+
+        Clock.Now = new DateTimeOffset(2030, 5, 18, 12, 0, 0, TimeSpan.Zero);
+        var back = (await client.GetAsync("arena")).Data;
+        Assert.Equal("False:130", back.Fields("isMaintenance", "rankPoint"));
+        Assert.NotEqual("-1", back.Text("ranking"));
+
+        Clock.Now = new DateTimeOffset(2030, 5, 21, 12, 0, 0, TimeSpan.Zero);
+        Assert.Equal("0:-1", (await client.GetAsync("arena")).Data.Fields("rankPoint", "ranking"));
+        Assert.Equal("0", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
+        Assert.Equal(paid, await client.ListAsync("mail", "mails", "idx"));
+    }
+
     [Fact]
     public async Task The_season_quest_counts_wins_by_mail_and_starts_over_with_the_next_season()
     {
@@ -262,6 +289,12 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(points, old.Account.Arena.Ladder.Select(rung => rung.Points));
         Assert.Equal(100, old.Account.Arena.Ladder.Select(rung => old.NameOf(rung.Bot)).Distinct().Count());
         Assert.All(offers, offer => Assert.DoesNotContain(offer.Rival.Deck, card => card?.Id == EpicCard));
+    }
+
+    private static async Task WinAsync(TestClient client)
+    {
+        await client.PostAsync("arena/beginbattle", new { matchId = await MatchAsync(client) });
+        await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" });
     }
 
     private static Task BeatFirstStageAsync(TestClient client) =>

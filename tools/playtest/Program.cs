@@ -79,6 +79,7 @@ locate.SetAction(given => Verbs.Play(
 var tool = new RootCommand("Wyrmspin's scripted player.")
 {
     check, tour, scenario, battles, SoakVerb.Command(), Wyrmspin.Playtest.Pace.PaceVerb.Command(), bench, locate,
+    PlayVerb.Command(),
     StartUpBench.Command(), HeapBench.Command(),
 };
 return CommandLines.Run(tool, args);

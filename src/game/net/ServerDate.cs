@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wyrmspin.Shell;
 
 namespace Wyrmspin.Net;
 
@@ -10,4 +11,18 @@ public static class ServerDate
         var date = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
         return date.Kind == DateTimeKind.Utc ? date : TimeZoneInfo.ConvertTimeToUtc(date, Time.Zone);
     }
+
+    /// <summary>
+    /// Reads when something was last done, such as a refill or a spin of the wheel, from which a wait is timed. A clock that
+    /// has been set back finds it ahead, and then it counts as done now, so that no wait lasts longer than its own length.
+    /// </summary>
+    public static DateTime ParseDone(string text) => Earlier(Parse(text), TimerManager.NowServerUTCTime);
+
+    /// <summary>
+    /// Reads when a wait of <paramref name="length"/> ends. One that a clock set back finds further ahead ends one length
+    /// from now.
+    /// </summary>
+    public static DateTime ParseDue(string text, TimeSpan length) => Earlier(Parse(text), TimerManager.NowServerUTCTime + length);
+
+    private static DateTime Earlier(DateTime date, DateTime latest) => date < latest ? date : latest;
 }

@@ -87,7 +87,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
             JsonNode data;
             try
             {
-                data = WireFormat.ToNode(handle(call, player, read()));
+                data = call.Store.UndoneOnThrow(() => WireFormat.ToNode(handle(call, player, read())));
             }
             catch (RefusedException refused)
             {

@@ -173,8 +173,7 @@ internal static class ShopRoutes
     // The first mail is there before the reply, which has the client reload its mailbox.
     private static void Subscribe(Player player, ProductRow row)
     {
-        var days = player.Tables.Subscriptions.TryGetValue(row.Id, out var terms) ? terms.Days : 1;
-        player.Account.Shop.Subscriptions[row.Id] = player.Now + TimeSpan.FromDays(days);
+        player.Account.Shop.Subscriptions[row.Id] = player.Now + player.SubscriptionLength(row.Id);
         player.Account.Shop.SubscriptionMailed.Remove(row.Id);
         player.MailSubscriptions();
     }

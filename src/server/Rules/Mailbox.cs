@@ -5,7 +5,7 @@ namespace Wyrmspin.Server.Rules;
 
 internal static class Mailbox
 {
-    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
     /// <summary>
     /// Mails the items among <paramref name="rewards"/>. A letter can show nothing else, so chests and cards

@@ -32,6 +32,10 @@ internal static class Shop
     public static DateTimeOffset? SubscriptionEnd(this Player player, ProductRow row) =>
         player.Account.Shop.Subscriptions.TryGetValue(row.Id, out var end) && end > player.Now ? end : null;
 
+    /// <summary>How long a subscription runs from its purchase.</summary>
+    public static TimeSpan SubscriptionLength(this Player player, int id) =>
+        TimeSpan.FromDays(player.Tables.Subscriptions.TryGetValue(id, out var terms) ? terms.Days : 1);
+
     public static bool IsCoinBuffRunning(this Player player) => player.Account.Shop.CoinBuffEndsAt > player.Now;
 
     /// <summary>What a running coin buff adds to a prize of coins.</summary>

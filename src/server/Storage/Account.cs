@@ -131,7 +131,8 @@ internal sealed class CampaignProgress
 /// <summary>What is limited per day. The day change replaces it as a whole.</summary>
 internal sealed class DailyCounts
 {
-    public DateOnly Day { get; init; }
+    /// <summary>The day that the counts are of. A clock set back moves it to its own day, with the counts.</summary>
+    public DateOnly Day { get; set; }
 
     public List<string> FriendsGifted { get; init; } = [];
 

@@ -65,24 +65,23 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits all that <paramref name="work"/> does, or nothing when it throws.</summary>
-    public T InTransaction<T>(Func<T> work)
+    // Begun and ended by kept statements, since a transaction object compiles its own each time.
+    public T InTransaction<T>(Func<T> work) => Around("BEGIN IMMEDIATE", "COMMIT", work, () =>
     {
-        // Begun and ended by kept statements, since a transaction object compiles its own each time.
-        Execute("BEGIN IMMEDIATE");
-        try
-        {
-            var result = work();
-            Execute("COMMIT");
-            return result;
-        }
-        catch
-        {
-            // A fault of the disk may have ended the transaction already.
-            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                Execute("ROLLBACK");
-            throw;
-        }
-    }
+        // A fault of the disk may have ended the transaction already.
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            Execute("ROLLBACK");
+    });
+
+    /// <summary>
+    /// Inside a transaction, undoes what <paramref name="work"/> did to the database when it throws, and lets the transaction go
+    /// on, so that it may still keep something of the failure.
+    /// </summary>
+    public T UndoneOnThrow<T>(Func<T> work) => Around("SAVEPOINT work", "RELEASE work", work, () =>
+    {
+        Execute("ROLLBACK TO work");
+        Execute("RELEASE work");
+    });
 
     /// <summary>Runs <paramref name="work"/> and undoes all that it did to the database.</summary>
     public void Discarding(Action work)
@@ -118,6 +117,22 @@ internal sealed class Database : IDisposable
         foreach (var command in statements.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    private T Around<T>(string begin, string end, Func<T> work, Action undo)
+    {
+        Execute(begin);
+        try
+        {
+            var result = work();
+            Execute(end);
+            return result;
+        }
+        catch
+        {
+            undo();
+            throw;
+        }
     }
 
     /// <summary>The statement, compiled on its first use and kept, since compiling it took a good part of a short request.</summary>

@@ -17,7 +17,7 @@ internal sealed class Mail
 
     public List<Reward> Items { get; init; } = [];
 
-    public DateTimeOffset ExpiresAt { get; init; }
+    public DateTimeOffset ExpiresAt { get; set; }
 
     public bool IsClaimed { get; set; }
 }

@@ -92,6 +92,9 @@ internal sealed class Store(Database database)
     public void Revoke(string accessToken, string refreshToken) =>
         database.Execute("DELETE FROM logins WHERE access_hash = $1 OR refresh_hash = $2", Hash(accessToken), Hash(refreshToken));
 
+    /// <inheritdoc cref="Database.UndoneOnThrow"/>
+    public T UndoneOnThrow<T>(Func<T> work) => database.UndoneOnThrow(work);
+
     /// <summary>The answer that the account gave to a request with this key, while it is kept.</summary>
     public Answer? FindAnswer(long accountId, string key) =>
         database.Query<string>("SELECT answer FROM answers WHERE account_id = $1 AND key = $2", accountId, key) is [var answer]

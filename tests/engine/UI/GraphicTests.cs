@@ -3,9 +3,10 @@ namespace Wyrmspin.Engine.Tests.UI;
 public sealed class GraphicTests : UITest
 {
     /// <summary>
-    /// Latin and Hangul break at blanks and hyphens. Chinese and Japanese break where a reader expects: between characters, but
-    /// not inside a word of katakana, nor before a small kana or closing punctuation. A last line of a character or two is
-    /// avoided wherever as many lines can share the text.
+    /// Latin and Hangul break at blanks and hyphens. Chinese and Japanese break between the dictionary's words and phrases,
+    /// never inside a word of katakana, a run of hiragana that no particle closes, or a number and its counter, nor before a
+    /// small kana or closing punctuation. A last line of a character or two, with or without its stop, is avoided wherever as
+    /// many lines can share the text.
     /// </summary>
     [Theory]
     [InlineData("one two three", 7, "one two|three")]
@@ -13,21 +14,42 @@ public sealed class GraphicTests : UITest
     [InlineData("a\n\nb", 7, "a||b")]
     [InlineData("Drachenschuppe", 7, "Drachen|schuppe")]
     [InlineData("a <color=#ff0000>red</color> b <i>", 7, "a red b|<i>")]
-    [InlineData("竜の卵を集めよう", 3, "竜の卵|を集|めよう")]
-    [InlineData("龙蛋孵化。好", 4, "龙蛋孵|化。好")]
+    [InlineData("竜の卵を集めよう", 4, "竜の卵を|集めよう")]
+    [InlineData("龙蛋孵化。好", 4, "龙蛋|孵化。好")]
     [InlineData("获得「龙」", 3, "获得|「龙」")]
     [InlineData("용의 알을 모아요", 4, "용의|알을|모아요")]
     [InlineData("oh quoi ?", 7, "oh|quoi ?")]
     [InlineData("one two three four a", 10, "one two|three|four a")]
     [InlineData("新しいドラゴンポーション", 9, "新しい|ドラゴンポーション")]
     [InlineData("ドラゴン・ポーション", 6, "ドラゴン・|ポーション")]
-    [InlineData("今日はまだ来ていません。", 10, "今日はまだ来|ていません。")]
-    [InlineData("すごいっすね", 3, "すご|いっ|すね")]
+    [InlineData("今日はまだ来ていません。", 10, "今日はまだ|来ていません。")]
     [InlineData("ｶｯｺｲｲ竜ｧ", 6, "ｶｯｺｲｲ|竜ｧ")]
     [InlineData("選擇對手發起挑戰", 7, "選擇對手|發起挑戰")]
-    [InlineData("竞技场门票不足。\n选择对手", 6, "竞技场门|票不足。|选择对手")]
+    [InlineData("競技場門票不足。\n選擇對手", 6, "競技場|門票不足。|選擇對手")]
+    [InlineData("最初のルーンを目覚めさせる石と粉。", 14, "最初のルーンを目覚めさせる|石と粉。")]
+    [InlineData("最初のルーンを目覚めさせる石と粉。", 15, "最初のルーンを|目覚めさせる石と粉。")]
+    [InlineData("护符发光期间，旋转获得的金币增加50%。", 17, "护符发光期间，旋转获得|的金币增加50%。")]
+    [InlineData("ラウンドごとに報酬が変わり、最後のラウンドは終了まで繰り返します。", 15, "ラウンドごとに報酬が変わり、|最後のラウンドは終了まで|繰り返します。")]
+    [InlineData("スロットを5回まわしましょう。", 10, "スロットを|5回まわしましょう。")]
+    [InlineData("彗星坠落啦！在转轴上接住三颗，再去掠夺别的巢穴赚积分。", 22, "彗星坠落啦！在转轴上接住三颗，再去掠夺别的|巢穴赚积分。")]
+    [InlineData("ドラゴンを2体集めよう", 6, "ドラゴンを|2体集めよう")]
+    [InlineData("デイリークエストを5個達成しましょう。", 10, "デイリークエストを|5個達成しましょう。")]
     public void TextWraps(string text, int lettersPerLine, string lines) =>
         Assert.Equal(lines, string.Join('|', Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text }).Lines));
+
+    /// <summary>Where a box is too narrow for the words, the label says how its lines break them.</summary>
+    [Theory]
+    [InlineData("ドラゴンを2体集めよう", 6, "")]
+    [InlineData("one two three", 4, "")]
+    [InlineData("5個", 1, "tears a number from its counter at 「5／個」|leaves 「個」 alone")]
+    [InlineData("繰り返します", 3, "splits a word at 「繰り返／します」")]
+    [InlineData("（龙）", 2, "begins a line with 「）」 at 「（龙／）」|leaves 「）」 alone")]
+    public void LabelsTellHowTheirLinesBreakChineseAndJapanese(string text, int lettersPerLine, string faults)
+    {
+        var label = Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text });
+
+        Assert.Equal(faults, string.Join('|', label.LineFaults));
+    }
 
     [Theory]
     [InlineData("競技場", 25, 16, "競技場")]

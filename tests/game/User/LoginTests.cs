@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
@@ -151,6 +152,33 @@ public sealed class LoginTests : UserTest
         Assert.Equal(spins, User.Spin);
         Pass(1);
         Assert.Equal(afterTheCharge, User.Spin);
+    }
+
+    // A save of 2030 opened with the clock of 2026 showed the wheel's rest as "1111d 9h".
+    [Fact]
+    public void WaitsTimedFromMomentsThatAClockSetBackFindsAheadCountFromNow()
+    {
+        TimerManager.SetSync(DateTime.Parse(Now).ToUniversalTime());
+        Step();
+        var ahead = $"{DateTime.Parse(Now).ToUniversalTime().AddYears(4):O}";
+        User.SetUser(new UserData
+        {
+            spin = 0,
+            spinGentime = ahead,
+            nowtime = Now,
+            campaignId = 1,
+            campaignMoneyRewardtime = ahead,
+            dailyRoulettePlaytime = ahead,
+            nextAdViewTime = ahead,
+        });
+
+        var (now, timers) = (TimerManager.NowServerUTCTime, TimerManager.Instance);
+        Assert.Equal((now, now), (User.Roulette.Playtime, User.WaveMoneyTime));
+        Assert.Equal(
+            now + CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_TIME, timers.GetTimer(TimerManager.TimerType.Spin)!.TargetTime);
+        Assert.Equal(
+            now + MainVideoRewardPopup.Interval,
+            timers.GetTimer(TimerManager.TimerType.MainVideoRewardTimer)!.TargetTime);
     }
 
     [Fact]

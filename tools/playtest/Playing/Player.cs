@@ -154,6 +154,8 @@ public sealed partial class Player : IDisposable
     public void Dispose()
     {
         Run.Dispose();
+        if (Setup.DataFolder is not null)
+            SavedMoment.Write(install.Folders, Clock.GetUtcNow());
         Faults?.Dispose();
         Window?.Dispose();
         errors.Dispose();

@@ -3,6 +3,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.User;
 using OverlayState = Wyrmspin.Net.NetworkingNoticePanel.StateType;
 
@@ -13,11 +14,13 @@ internal static class FaultScenarios
 {
     private const string Wheel = "/roulette/daily";
     private const string Spin = "/roulette/play";
+    private const string LevelUp = "/user/levelup";
 
     public static IEnumerable<Scenario> All =>
     [
         Planned("faults-each-kind", EachKind),
         Planned("faults-repeats", Repeats),
+        Planned("faults-level-up", LevelUpSentAgain),
         Planned("faults-double-charge", DoubleCharge),
     ];
 
@@ -72,6 +75,32 @@ internal static class FaultScenarios
         }
 
         Player.Expect(User.Roulette.Step == 2);
+    }
+
+    /// <summary>
+    /// Experience for two levels, the first level-up's reply lost: the server takes the request sent again for the same, the
+    /// next level-up for the next level, and the screen pays each level once.
+    /// </summary>
+    private static void LevelUpSentAgain(Player player, FaultyLine line)
+    {
+        player.Boot();
+        player.EnterLobby();
+        player.ReturnToLobby();
+        int level = User.Level;
+        long experience = CDT_UserLevelManager.Instance.Require(level + 2).CumulativeEx;
+        SavedAccount.Edit(account => account[ItemId.Exp] = experience);
+
+        line.Plan(LevelUp, Fault.LoseReply);
+        User.ExpUpTo(experience);
+        player.WaitFor(nameof(UserLevelUpPanel));
+        Player.Expect(User.Level == level + 1, $"level {level + 1} to be celebrated, not {User.Level}");
+        player.Press($"{nameof(UserLevelUpPanel)}/OK");
+        player.WaitUntil(() => User.Level == level + 2 && Sight.Shows(nameof(UserLevelUpPanel)), what: "the next level");
+        player.Press($"{nameof(UserLevelUpPanel)}/OK");
+
+        Player.Expect(line.TakeActedTwice() is [] && line.Counts[Fault.LoseReply] == 1);
+        player.ReturnToLobby();
+        player.ExpectModelToSettle(SavedAccount.DeckFact);
     }
 
     /// <summary>A server that pays a repeated request again is caught.</summary>

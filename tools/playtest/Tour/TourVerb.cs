@@ -3,7 +3,8 @@ using Wyrmspin.Playtest.Playing;
 namespace Wyrmspin.Playtest.Tour;
 
 /// <summary>
-/// Saves a picture of every stop, and reports the text in it that does not fit, has no glyph or touches other text.
+/// Saves a picture of every stop, and reports the text in it that does not fit, has no glyph, touches other text, or breaks
+/// its lines of Chinese or Japanese where a reader would not.
 /// </summary>
 internal static class TourVerb
 {
@@ -25,7 +26,8 @@ internal static class TourVerb
 
         Report.Line("pictures", pictures);
         Report.Line("text_faults", faults.Count);
-        Player.Expect(faults.Count == 0, "all text to fit its box, to have its glyphs and to keep clear of other text");
+        Player.Expect(faults.Count == 0,
+            "all text to fit its box, to have its glyphs, to keep clear of other text and to break between words");
     }
 
     /// <summary>Visits the wanted stops, passing through the game's stops before them.</summary>
@@ -51,6 +53,9 @@ internal static class TourVerb
     {
         if (label.Overflows)
             yield return ("overflow", $"{label.Entity} has no room for \"{label.Text.ReplaceLineEndings(" ")}\"");
+
+        foreach (var fault in label.LineFaults)
+            yield return ("line_break", $"{label.Entity} {fault} in \"{string.Join('／', label.Lines)}\"");
 
         var font = label.Font ?? Label.DefaultFont;
         foreach (var character in label.Text.EnumerateRunes().Where(character => font?.Covers(character) != true))

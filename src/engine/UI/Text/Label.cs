@@ -81,6 +81,12 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Whether even at its smallest size it runs over its box or has to cut a word in two.</summary>
     public bool Overflows => !FitsAt(FittedSize);
 
+    /// <summary>
+    /// Where its lines, as they are drawn, break Chinese or Japanese as a reader would not: inside a word, between a number
+    /// and its counter, by the rules of punctuation, or onto a last line of a character or two.
+    /// </summary>
+    public IReadOnlyList<string> LineFaults => LineCheck.Of(Broken(Entity.Box.Size.X, FittedSize));
+
     /// <summary>The lines as they are drawn, without markup.</summary>
     public IReadOnlyList<string> Lines => Broken(Entity.Box.Size.X, FittedSize).Lines.ConvertAll(line =>
         string.Concat(paragraph.Letters[line.Start..line.End].Select(letter => letter.Character)));

@@ -1,11 +1,13 @@
+using System.Globalization;
 using System.Text;
 
 namespace Wyrmspin.Engine.UI;
 
 /// <summary>
-/// Where a line may end. Chinese and Japanese break between any two characters, but not inside a word of katakana; all else
-/// breaks at blanks and hyphens, and before a bracket. No line begins with closing punctuation or a small kana, and none ends on
-/// an opening bracket.
+/// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket. Chinese and Japanese
+/// break between the words of the system's dictionary, and between any two characters where there is none. On top of it:
+/// no line begins with closing punctuation or a small kana, none ends on an opening bracket, a word in katakana stays whole,
+/// a number keeps its counter, and hiragana keep to the kanji before them and break among themselves only after a particle.
 /// </summary>
 internal static class LineBreaks
 {
@@ -15,22 +17,109 @@ internal static class LineBreaks
 
     private const string NeverLast = "([{«‘“〈《「『【〔〖〘〚〝（［｛｢";
 
+    // The dictionary reads a verb's endings in kana as words of their own (しま, island, in しましょう; 来|て), so the
+    // hiragana after a kanji stay with it, and inside a run of hiragana a line begins only after a particle.
+    private const string Particles = "をはがにでともへのや";
+
+    // What comes before a number and belongs to it: 第 makes it an ordinal.
+    private const string Prefixes = "第";
+
+    // The text in UTF-16 for the dictionary, where each character begins in it, and the dictionary's answer.
+    private static char[] units = [];
+    private static int[] offsets = [];
+    private static bool[] found = [];
+
     /// <summary>A blank that a line may end on. The no-break spaces are not.</summary>
     public static bool IsBlank(Rune character) => character.Value is ' ' or '\t' or '\u3000' or '\u200B';
 
     public static bool MayStartLine(Rune character) => !IsBlank(character) && !IsAmong(NeverFirst, character);
 
-    /// <summary>Whether a line may end after <paramref name="before"/>, given the character that follows it.</summary>
-    public static bool IsBetween(Rune before, Rune after) =>
-        MayStartLine(after) && !IsAmong(NeverLast, before)
+    public static bool MayEndLine(Rune character) => !IsAmong(NeverLast, character);
+
+    /// <summary>What a reader counts when a line is judged short: neither blanks nor punctuation.</summary>
+    public static bool Counts(Rune character) => !IsBlank(character) && Rune.GetUnicodeCategory(character)
+        is not (>= UnicodeCategory.ConnectorPunctuation and <= UnicodeCategory.OtherPunctuation);
+
+    /// <summary>Sets <c>starts[i]</c> to whether a line may begin at <c>text[i]</c>; never at the first.</summary>
+    public static void Find(ReadOnlySpan<Rune> text, Span<bool> starts)
+    {
+        bool withoutBlanks = false;
+        starts[0] = false;
+        for (int i = 1; i < text.Length; i++)
+        {
+            starts[i] = IsBetween(text[i - 1], text[i]);
+            withoutBlanks |= StandsAlone(text[i]);
+        }
+
+        if (!withoutBlanks || !AskDictionary(text, WordDictionary.FindLineStarts))
+            return;
+        for (int i = 1; i < text.Length; i++)
+            starts[i] &= found[offsets[i]] || !(StandsAlone(text[i - 1]) || StandsAlone(text[i]));
+    }
+
+    /// <summary>
+    /// Sets <c>splits[i]</c> where a line that began at <c>text[i]</c> would break Chinese or Japanese inside a word: against
+    /// the dictionary's words, or one of the rules above that keep characters together. False without a dictionary.
+    /// </summary>
+    public static bool FindSplits(ReadOnlySpan<Rune> text, Span<bool> splits)
+    {
+        if (!AskDictionary(text, WordDictionary.FindWordStarts))
+            return false;
+        splits[0] = false;
+        for (int i = 1; i < text.Length; i++)
+        {
+            var (before, after) = (text[i - 1], text[i]);
+            splits[i] = (StandsAlone(before) || StandsAlone(after))
+                && (!found[offsets[i]] || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after));
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a break between the two would part a number from its counter or its prefix.</summary>
+    public static bool PartsANumber(Rune before, Rune after) =>
+        (Rune.IsDigit(before) && StandsAlone(after)) || (IsAmong(Prefixes, before) && Rune.IsDigit(after));
+
+    public static bool StandsAlone(Rune character) => character.Value
+        is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF9F)
+        or (>= 0x20000 and <= 0x3FFFF);
+
+    private static bool IsBetween(Rune before, Rune after) =>
+        MayStartLine(after) && MayEndLine(before) && !PartsANumber(before, after)
         && (IsBlank(before) || (before.Value == '-' && Rune.IsLetter(after)) || after.Value == '('
-            || ((StandsAlone(before) || StandsAlone(after)) && !(IsKatakana(before) && IsKatakana(after))));
+            || ((StandsAlone(before) || StandsAlone(after)) && !(IsKatakana(before) && IsKatakana(after))
+                && !InsidePhrase(before, after)));
+
+    private static bool InsidePhrase(Rune before, Rune after) =>
+        IsHiragana(after) && (IsHiragana(before) ? !IsAmong(Particles, before) : IsKanji(before));
+
+    private static bool AskDictionary(ReadOnlySpan<Rune> text, Func<ReadOnlySpan<char>, Span<bool>, bool> ask)
+    {
+        if (offsets.Length < text.Length + 1)
+            offsets = new int[Math.Max(text.Length + 1, offsets.Length * 2)];
+        if (units.Length < text.Length * 2)
+            units = new char[Math.Max(text.Length * 2, units.Length * 2)];
+
+        int length = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            offsets[i] = length;
+            length += text[i].EncodeToUtf16(units.AsSpan(length));
+        }
+
+        offsets[text.Length] = length;
+        if (found.Length < length + 1)
+            found = new bool[Math.Max(length + 1, found.Length * 2)];
+        Array.Clear(found, 0, length + 1);
+        return ask(units.AsSpan(0, length), found.AsSpan(0, length + 1));
+    }
 
     private static bool IsAmong(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
 
-    // Han, kana and the full-width forms, but not Hangul, which is written in words.
-    private static bool StandsAlone(Rune character) => character.Value
-        is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF9F)
+    private static bool IsHiragana(Rune character) => character.Value is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKanji(Rune character) => character.Value
+        is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
         or (>= 0x20000 and <= 0x3FFFF);
 
     // A word in katakana is a loan word, read as one, so it wraps whole. A middle dot between two of them is a place to break.

@@ -13,7 +13,7 @@ internal sealed class Paragraph
     // A box that was sized to its text must still hold it after rounding.
     private const float Slack = 0.001f;
 
-    // A line of so few characters at the end of a run stands alone.
+    // A line of so few characters at the end of a run stands alone. Punctuation is not counted: 「と粉。」 is two.
     private const int ShortLine = 2;
 
     private static readonly Stack<Color> OpenColors = [];
@@ -23,6 +23,10 @@ internal sealed class Paragraph
     private static readonly List<(float Width, int Characters)> Sums = [];
     private static float[] Costs = [];
     private static int[] Starts = [];
+    private static Rune[] Characters = [];
+
+    // Whether a line may begin at each letter: found once for the text, since it is broken at many widths.
+    private bool[] opens = [];
 
     public List<Letter> Letters { get; } = [];
 
@@ -56,12 +60,15 @@ internal sealed class Paragraph
             text = text[length..];
         }
 
+        FindOpenings();
+
         static Color? CurrentColor() => OpenColors.TryPeek(out var color) ? color : null;
     }
 
     /// <summary>
-    /// Breaks each run between hard line ends where it fills its lines. A run that would end on a line of one or two characters
-    /// is broken again into as many lines of even length, if it can be, so that no word or character is left alone.
+    /// Breaks each run between hard line ends where it fills its lines. A run that would end on a line of one or two
+    /// characters, with or without a stop, is broken again into as many lines of even length, if it can be, so that no word
+    /// or character is left alone.
     /// </summary>
     public void Break(float width)
     {
@@ -84,6 +91,16 @@ internal sealed class Paragraph
             Width = MathF.Max(Width, line.Width);
     }
 
+    /// <summary>The letters' characters, from the workspace that the next text read overwrites.</summary>
+    public ReadOnlySpan<Rune> Text()
+    {
+        if (Characters.Length < Letters.Count)
+            Characters = new Rune[Math.Max(Letters.Count, Characters.Length * 2)];
+        for (int i = 0; i < Letters.Count; i++)
+            Characters[i] = Letters[i].Character;
+        return Characters.AsSpan(0, Letters.Count);
+    }
+
     public float WidthOf(int start, int end)
     {
         float width = 0;
@@ -100,7 +117,7 @@ internal sealed class Paragraph
         for (int i = from; i < to; i++)
         {
             var character = Letters[i].Character;
-            if (i > start && LineBreaks.IsBetween(Letters[i - 1].Character, character))
+            if (i > start && opens[i])
                 lastBreak = i;
             used += Letters[i].Advance;
             if (used <= width + Slack || i == start || LineBreaks.IsBlank(character))
@@ -121,11 +138,11 @@ internal sealed class Paragraph
         }
     }
 
-    private bool IsShort(Line line)
+    public bool IsShort(Line line)
     {
         int characters = 0;
         for (int i = line.Start; i < line.End && characters <= ShortLine; i++)
-            characters += LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1;
+            characters += LineBreaks.Counts(Letters[i].Character) ? 1 : 0;
         return characters <= ShortLine;
     }
 
@@ -140,7 +157,7 @@ internal sealed class Paragraph
         Stops.Add(from);
         for (int i = from + 1; i < to; i++)
         {
-            if (LineBreaks.IsBetween(Letters[i - 1].Character, Letters[i].Character))
+            if (opens[i])
                 Stops.Add(i);
         }
 
@@ -150,7 +167,7 @@ internal sealed class Paragraph
         for (int i = from; i < to; i++)
         {
             var (before, counted) = Sums[^1];
-            Sums.Add((before + Letters[i].Advance, counted + (LineBreaks.IsBlank(Letters[i].Character) ? 0 : 1)));
+            Sums.Add((before + Letters[i].Advance, counted + (LineBreaks.Counts(Letters[i].Character) ? 1 : 0)));
         }
 
         int stops = Stops.Count;
@@ -186,6 +203,14 @@ internal sealed class Paragraph
         Lines.RemoveRange(first, count);
         for (int lines = count, end = stops - 1; lines > 0; end = Starts[lines * stops + end], lines--)
             Lines.Insert(first, Trimmed(Stops[Starts[lines * stops + end]], Stops[end]));
+    }
+
+    private void FindOpenings()
+    {
+        if (opens.Length < Letters.Count)
+            opens = new bool[Letters.Count];
+        if (Letters.Count > 0)
+            LineBreaks.Find(Text(), opens.AsSpan(0, Letters.Count));
     }
 
     private Line Trimmed(int start, int end)

@@ -99,7 +99,7 @@ public partial class NBattleGameManager
 
         NSession.CoSend(new CampaignClearWaveSend(campaign.ID, campaign.WaveRound).OnFail(WatchForNextClear).OnReply(reply =>
         {
-            User.WaveMoneyTime = ServerDate.Parse(reply.campaignMoneyRewardtime);
+            User.WaveMoneyTime = ServerDate.ParseDone(reply.campaignMoneyRewardtime);
             AdvanceWave(reply.campaignId, reply.campaignId - 1, reply.wave);
         }));
     }

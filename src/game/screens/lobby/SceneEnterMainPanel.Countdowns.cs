@@ -19,6 +19,9 @@ public sealed partial class SceneEnterMainPanel
 
     private static TimerManager Timers => TimerManager.Instance;
 
+    private static TimeSpan TicketChargeTime =>
+        CDT_ConstantManager.Get(ConstantType.ARENA_TICKET_CHARGE_TIME).StringValues[0].TimeSpanParse();
+
     /// <param name="timer">The countdown that has ended; none to start it.</param>
     public void SetDailyQuestTimer(Timer? timer)
     {
@@ -98,16 +101,15 @@ public sealed partial class SceneEnterMainPanel
         if (arena.isMaintenance)
         {
             Ticket_ArenaPanel.Instance.IfExists()?.ClosePanel();
-            CountDown(TimerType.ArenaSeason, arena.seasonStartDate);
+            CountDown(TimerType.ArenaSeason, ServerDate.Parse(arena.seasonStartDate));
             return;
         }
 
-        CountDown(TimerType.ArenaSeason, arena.seasonEndDate);
-        CountDown(TimerType.ArenaTicket, arena.arenaTicketGenTime);
+        CountDown(TimerType.ArenaSeason, ServerDate.Parse(arena.seasonEndDate));
+        CountDown(TimerType.ArenaTicket, ServerDate.ParseDue(arena.arenaTicketGenTime, TicketChargeTime));
         NSession.CoSend(new GetQuestSend(NQuestType.PVPSeasonQuest).OnReply(User.ReplaceSeasonQuest));
 
-        void CountDown(TimerType type, string date) =>
-            Timers.AddTimer(new Timer(type, ServerDate.Parse(date), WhileHere(SetArenaTimer)));
+        void CountDown(TimerType type, DateTime date) => Timers.AddTimer(new Timer(type, date, WhileHere(SetArenaTimer)));
     }
 
     // The timers outlive the scene, and on the title there is nobody to ask for.

@@ -1,5 +1,6 @@
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using static Wyrmspin.Net.PacketDatas;
@@ -40,8 +41,8 @@ public sealed partial class NUserManager
         (NickName, Level, levelPaid, Exp) = (user.nickname, user.level, user.level, user.exp);
 
         CampaignWaveData.SetDataFromClearedData(user.campaignId, user.campaignBossId, user.campaignWave);
-        WaveMoneyTime = ServerDate.Parse(user.campaignMoneyRewardtime);
-        (Roulette.Step, Roulette.Playtime) = (user.dailyRouletteStep, ServerDate.Parse(user.dailyRoulettePlaytime));
+        WaveMoneyTime = ServerDate.ParseDone(user.campaignMoneyRewardtime);
+        (Roulette.Step, Roulette.Playtime) = (user.dailyRouletteStep, ServerDate.ParseDone(user.dailyRoulettePlaytime));
         (RaidStage, gachaPoint, CardInventory.InventorySize) = (user.raidStage, user.gachaPoint, user.dragonMaxSize);
         (dailyStoreRefreshCount, dailyStoreVideoReFreshCount) = (user.dailyRefreshCount, user.dailyAdRefreshCount);
         dailyMainVideoRewardCount = user.dailyAdCount;
@@ -101,11 +102,11 @@ public sealed partial class NUserManager
     {
         if (Spin < ConstSPIN_CHARGE_MAX)
         {
-            var nextCharge = ServerDate.Parse(user.spinGentime) + ConstSPIN_CHARGE_TIME;
+            var nextCharge = ServerDate.ParseDone(user.spinGentime) + ConstSPIN_CHARGE_TIME;
             timerManager.AddTimer(new Timer(TimerManager.TimerType.Spin, nextCharge, TimerManager.SpinTimerSet));
         }
 
-        var nextVideo = ServerDate.Parse(user.nextAdViewTime);
+        var nextVideo = ServerDate.ParseDue(user.nextAdViewTime, MainVideoRewardPopup.Interval);
         timerManager.AddTimer(new Timer(TimerManager.TimerType.MainVideoRewardTimer, nextVideo, finishAction: null));
     }
 }

@@ -1,0 +1,45 @@
+using System.CommandLine;
+using Wyrmspin.Desktop;
+using Wyrmspin.Desktop.Hosting;
+using Wyrmspin.Engine.Storage;
+using Wyrmspin.Playtest.Playing;
+
+namespace Wyrmspin.Playtest;
+
+/// <summary>
+/// Opens the game in its window on a data folder that the scripted player has played in, for someone to play on there at
+/// the save's own time: the clock goes on at the real pace from where the last scripted run left it. So a save of pace,
+/// whose days are those of its reproducible start, is played on as it stands.
+/// </summary>
+public static class PlayVerb
+{
+    public static Command Command()
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The data folder to play in.",
+            HelpName = "DIR",
+            Required = true,
+        };
+        var start = new Option<DateTimeOffset?>("--start")
+        {
+            Description = "The moment from which the clock goes on; by default, where the last scripted run there stopped it.",
+            HelpName = "TIME",
+        };
+        var play = new Command("play", "Opens the game in its window on a data folder, at the time of its save, for you to play.")
+        {
+            data, start, CommandLines.Platform,
+        };
+        play.SetAction(given =>
+        {
+            string folder = given.GetRequiredValue(data);
+            var from = StartOf(folder, given.GetValue(start));
+            return DesktopGame.Run(folder, serverAddress: null, given.GetValue(CommandLines.Platform), new ShiftedClock(from));
+        });
+        return play;
+    }
+
+    /// <summary>The moment at which the game's clock starts: the one given, else the save's, else now.</summary>
+    public static DateTimeOffset StartOf(string folder, DateTimeOffset? given = null) =>
+        given ?? SavedMoment.Read(new InstallFolders(folder)) ?? DateTimeOffset.UtcNow;
+}
