@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace Wyrmspin.Playtest.Playing;
 
@@ -23,21 +24,33 @@ public enum Fault
 
     /// <summary>After this request the line stops taking connections for a while, so the next ones are refused.</summary>
     RefuseNext,
+
+    /// <summary>
+    /// The server acts and commits, and goes down before its reply leaves: the reply is lost, connections are refused while it
+    /// is down, and the request sent again meets a server started anew.
+    /// </summary>
+    RestartServer,
 }
 
 /// <summary>
 /// A loopback line between the game and its server that breaks requests on purpose: drawn from a seed, or planned one by one.
-/// Requests come one at a time, so the faults repeat with the seed. It also watches each request that the game sends again
-/// after its reply was lost, and tells when the server acted on the repeat a second time.
+/// Requests come one at a time, so the faults repeat with the seed. A line that draws its faults is also slow: each round trip
+/// takes a time drawn from the seed on the game's clock, half on the way there and half on the way back, and the frames go on
+/// meanwhile. Each request that it carries goes into its <see cref="Ledger"/>.
 /// </summary>
 public sealed class FaultyLine : IDisposable
 {
     private const int MostHeaderBytes = 64 * 1024;
 
     private const int BareLossOneIn = 4;
+    private const string KeyHeader = "Idempotency-Key";
 
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(18);
     private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan ShortestRestart = TimeSpan.FromSeconds(0.2);
+    private static readonly TimeSpan LongestRestart = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan ShortestRoundTrip = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan LongestCarry = TimeSpan.FromSeconds(60);
 
     /// <summary>The game sends a request again 1.2 s after it failed, and a moment more when others wait before it.</summary>
     private static readonly TimeSpan RepeatWithin = TimeSpan.FromSeconds(10);
@@ -49,7 +62,6 @@ public sealed class FaultyLine : IDisposable
     private readonly Queue<(string Target, Fault Fault, Action? Planted)> planned = [];
     private readonly Dictionary<string, (DateTimeOffset At, Action? Planted)> lost = [];
     private readonly List<string> excused = [];
-    private readonly List<string> actedTwice = [];
     private readonly SortedDictionary<string, (int Lost, int SentAgain)> bareLosses = new(StringComparer.Ordinal);
 
     /// <summary>The POSTs without a body carried so far; the first of each kind always loses its reply.</summary>
@@ -59,6 +71,7 @@ public sealed class FaultyLine : IDisposable
     private TcpListener? listener;
     private bool isDown;
     private DateTimeOffset? upAgainAt;
+    private DateTimeOffset? restartAt;
     private DateTimeOffset? heldUntil;
     private bool excusesParseError;
     private int doubtfulLosses;
@@ -70,6 +83,14 @@ public sealed class FaultyLine : IDisposable
         random = seed is { } given ? new Random(given) : null;
         (this.clock, this.serverFacts) = (clock, serverFacts);
     }
+
+    /// <summary>The slowest round trip of a line that draws its faults, on the game's clock.</summary>
+    public static TimeSpan LongestRoundTrip { get; } = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>Takes the server down and starts it again, on the game's thread; without it a restart only refuses connections.</summary>
+    public Action? Restart { get; set; }
+
+    public Ledger Ledger { get; } = new();
 
     /// <summary>The server behind the line, as scheme, address and port.</summary>
     public string Server { get; private set; } = "";
@@ -159,19 +180,45 @@ public sealed class FaultyLine : IDisposable
         }
     }
 
-    /// <summary>Lets the game's time reach the line: a held reply goes out, a refusal ends.</summary>
+    /// <summary>
+    /// Lets the game's time reach the line: a held request or reply goes on, a refusal ends, a server that went down comes up
+    /// anew. A request that goes on is carried as far as its next hold or its end before the frame runs, so that the frame
+    /// finds it as it would at any pace.
+    /// </summary>
     public void Tick()
     {
         var now = clock.GetUtcNow();
+        bool released = false;
         lock (gate)
         {
             if (heldUntil is { } until && now >= until)
             {
                 heldUntil = null;
                 release.Release();
+                released = true;
             }
+        }
 
-            if (upAgainAt is { } up && now >= up)
+        if (released && !WaitUntilIdleOrHeld(LongestCarry))
+            throw new PlaytestFailure($"The line left a request under way for {LongestCarry.TotalSeconds} real seconds after its hold.");
+
+        bool restarts;
+        lock (gate)
+        {
+            restarts = restartAt is { } restart && now >= restart;
+            if (restarts)
+                restartAt = null;
+        }
+
+        if (restarts)
+        {
+            Log.Info("The faulty line starts the server anew.");
+            Restart?.Invoke();
+        }
+
+        lock (gate)
+        {
+            if ((upAgainAt is { } up && now >= up) || restarts)
             {
                 upAgainAt = null;
                 StartListening();
@@ -216,16 +263,8 @@ public sealed class FaultyLine : IDisposable
         }
     }
 
-    /// <summary>The requests that the server acted on twice, since the last call.</summary>
-    public string[] TakeActedTwice()
-    {
-        lock (gate)
-        {
-            string[] taken = [.. actedTwice];
-            actedTwice.Clear();
-            return taken;
-        }
-    }
+    /// <summary>The requests that the server acted on twice, since the last call; the ledger's other findings stay.</summary>
+    public string[] TakeActedTwice() => [.. Ledger.TakeFindings(Ledger.Kind.ActedTwice).Select(finding => finding.What)];
 
     public void Dispose()
     {
@@ -253,6 +292,7 @@ public sealed class FaultyLine : IDisposable
             < 38 => Fault.GarbleReply,
             < 46 => Fault.FailWithoutActing,
             < 54 => Fault.RefuseNext,
+            < 62 => Fault.RestartServer,
             _ => Fault.None,
         };
 
@@ -339,29 +379,36 @@ public sealed class FaultyLine : IDisposable
         string method = requestLine[0], target = requestLine[1];
         bool isRepeatable = body.Length == 0, isBarePost = isRepeatable && method == "POST";
         string request = $"{method} {target} {Convert.ToBase64String(body)}";
-        var (fault, planted) = Choose(target, isBarePost);
+        var (fault, planted, roundTrip, downtime) = Choose(target, isBarePost);
         Log.Info($"The faulty line carries {method} {target} at {clock.GetUtcNow():HH:mm:ss.fff}{(fault == Fault.None ? "" : $" and then {fault}")}.");
+        await HoldAsync(roundTrip / 2);
 
+        var repeat = RepeatOf(request, target);
+        Ledger.Attempt Attempt(string[]? before, string[]? after, Ledger.Reply ending, (string Result, string Message) told) =>
+            new(method, target, request, KeyOf(head), repeat is not null, before, after, ending, told.Result, told.Message);
+        bool isAction = method == "POST";
         if (fault == Fault.FailWithoutActing)
         {
             Excuse(target);
+            if (isAction)
+                Ledger.Take(Attempt(null, null, Ledger.Reply.Unread, ("HTTP 500", "")));
+            await HoldAsync(roundTrip / 2);
             await toGame.WriteAsync("HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray());
             return;
         }
 
-        var repeat = RepeatOf(request, target);
-        string[]? before = repeat is not null ? serverFacts() : null;
+        string[]? before = isAction ? serverFacts() : null;
         byte[] reply = await AskServerAsync(head, body);
-        if (before is not null)
-        {
-            repeat!.Value.Planted?.Invoke();
-            CompareRepeat(before, method, target);
-        }
+        repeat?.Planted?.Invoke();
+        string[]? after = isAction ? serverFacts() : null;
+        var told = Told(reply);
+        var ending = told.Result.StartsWith("HTTP ", StringComparison.Ordinal) ? Ledger.Reply.Unread : Ledger.Reply.Read;
         switch (fault)
         {
-            case Fault.LoseReply:
+            case Fault.LoseReply or Fault.RestartServer:
                 if (isRepeatable)
                 {
+                    ending = Ledger.Reply.Lost;
                     lock (gate)
                     {
                         lost[request] = (clock.GetUtcNow(), planted);
@@ -372,14 +419,28 @@ public sealed class FaultyLine : IDisposable
                 }
                 else
                 {
+                    ending = Ledger.Reply.Unread;
                     Excuse(target, inDoubt: true);
                 }
 
+                if (fault == Fault.RestartServer)
+                {
+                    lock (gate)
+                    {
+                        StopListening();
+                        restartAt = clock.GetUtcNow() + downtime;
+                    }
+                }
+
+                if (isAction)
+                    Ledger.Take(Attempt(before, after, ending, told));
+                await HoldAsync(roundTrip / 2);
                 caller.Client.LingerState = new LingerOption(true, 0);
                 caller.Client.Close();
                 return;
             case Fault.HoldReply:
-                await HoldAsync();
+                // A planned hold lasts until the overlay offers its popup.
+                await HoldAsync(LongestHold * Math.Pow(NextDouble() ?? 0.98, 3));
                 break;
             case Fault.GarbleReply:
                 var (replyHead, replyBody) = Split(reply);
@@ -387,6 +448,7 @@ public sealed class FaultyLine : IDisposable
                 {
                     Array.Reverse(replyBody);
                     reply = [.. replyHead, .. replyBody];
+                    ending = Ledger.Reply.Unread;
                     Excuse(target);
                 }
 
@@ -401,10 +463,20 @@ public sealed class FaultyLine : IDisposable
                 break;
         }
 
+        if (isAction)
+            Ledger.Take(Attempt(before, after, ending, told));
+        await HoldAsync(roundTrip / 2);
         await toGame.WriteAsync(reply, closing.Token);
     }
 
-    private (Fault, Action?) Choose(string target, bool isBare)
+    private double? NextDouble()
+    {
+        lock (gate)
+            return random?.NextDouble();
+    }
+
+    /// <summary>The way the line breaks a request, how long its round trip takes, and how long a restart keeps the server down.</summary>
+    private (Fault, Action?, TimeSpan RoundTrip, TimeSpan Downtime) Choose(string target, bool isBare)
     {
         lock (gate)
         {
@@ -412,7 +484,10 @@ public sealed class FaultyLine : IDisposable
                 ? (planned.Dequeue().Fault, next.Planted)
                 : (random is null ? Fault.None : DrawFor(target, isBare, random), null);
             Counts[fault]++;
-            return (fault, planted);
+            var roundTrip = random is null ? TimeSpan.Zero : ShortestRoundTrip + (LongestRoundTrip - ShortestRoundTrip) * random.NextDouble();
+            var downtime = fault != Fault.RestartServer ? TimeSpan.Zero
+                : ShortestRestart + (LongestRestart - ShortestRestart) * Math.Pow(random?.NextDouble() ?? 0.1, 2);
+            return (fault, planted, roundTrip, downtime);
         }
     }
 
@@ -429,12 +504,42 @@ public sealed class FaultyLine : IDisposable
         }
     }
 
-    private async Task HoldAsync()
+    /// <summary>Keeps the request or its reply on the line for a span of the game's clock, while the frames go on.</summary>
+    private async Task HoldAsync(TimeSpan span)
     {
+        if (span <= TimeSpan.Zero)
+            return;
+
         lock (gate)
-            // A planned hold lasts until the overlay offers its popup.
-            heldUntil = clock.GetUtcNow() + LongestHold * Math.Pow(random?.NextDouble() ?? 0.98, 3);
+            heldUntil = clock.GetUtcNow() + span;
         await release.WaitAsync(closing.Token);
+    }
+
+    private static string? KeyOf(string head) => head.Split("\r\n")
+        .Where(line => line.StartsWith(KeyHeader + ":", StringComparison.OrdinalIgnoreCase))
+        .Select(line => line[(KeyHeader.Length + 1)..].Trim())
+        .FirstOrDefault();
+
+    /// <summary>What the reply tells the game: its result and message, or its status when it has no envelope.</summary>
+    private static (string Result, string Message) Told(byte[] reply)
+    {
+        var (head, body) = Split(reply);
+        string status = Encoding.ASCII.GetString(head).Split(' ') is [_, var code, ..] ? code : "none";
+        if (status != "200")
+            return ($"HTTP {status}", "");
+
+        try
+        {
+            using var envelope = JsonDocument.Parse(body);
+            return (Member("result"), Member("message"));
+
+            string Member(string name) =>
+                envelope.RootElement.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        }
+        catch (JsonException)
+        {
+            return ("HTTP unreadable", "");
+        }
     }
 
     private async Task<byte[]> AskServerAsync(string head, byte[] body)
@@ -450,8 +555,8 @@ public sealed class FaultyLine : IDisposable
         return reply.ToArray();
     }
 
-    // The game sends a request with no body again after its reply was lost, so the server must not act on it twice. Others may
-    // go out between the two, so the repeat is compared only with the moment before it.
+    // The game sends a request with no body again after its reply was lost, and nothing of the same kind meanwhile, since the
+    // first is still under way.
     private (DateTimeOffset At, Action? Planted)? RepeatOf(string request, string target)
     {
         lock (gate)
@@ -463,16 +568,5 @@ public sealed class FaultyLine : IDisposable
                 bareLosses[target] = losses with { SentAgain = losses.SentAgain + 1 };
             return loss;
         }
-    }
-
-    private void CompareRepeat(string[] before, string method, string target)
-    {
-        string[] after = serverFacts();
-        string[] changes = [.. before.Except(after).Select(fact => $"-{fact}"), .. after.Except(before).Select(fact => $"+{fact}")];
-        if (changes.Length == 0)
-            return;
-
-        lock (gate)
-            actedTwice.Add($"{method} {target}, sent again after its reply was lost, changed {string.Join(", ", changes)}");
     }
 }

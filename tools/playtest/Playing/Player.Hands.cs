@@ -120,13 +120,18 @@ public sealed partial class Player
         InputQueue.Press(point);
         Step(Instant, null);
         Wait(TapSeconds);
-        for (int frames = 0; frames < MostFramesForARequest && IsHeldUp(); frames++)
+        for (int frames = 0; frames < MostFramesForARequest + SlowLineFrames && IsHeldUp(); frames++)
             Step();
         InputQueue.Release(point);
         Step(Instant, null);
 
         bool IsHeldUp() => NSession.sm_Instance.IfExists()?.IsSendSendWebRequest() == true || Pointer.HitTest(point) != target;
     }
+
+    // A line that draws its faults is slow too, and a request under way on it lasts up to its longest round trip.
+    private int SlowLineFrames => Setup.Faults == LineFaults.Drawn
+        ? (int)Math.Ceiling(FaultyLine.LongestRoundTrip.TotalSeconds * GameLoop.FramesPerSecond)
+        : 0;
 
     private Vec2 Reach(Func<List<Entity>> find, string whenNone, double limit)
     {

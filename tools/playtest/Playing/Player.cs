@@ -63,6 +63,8 @@ public sealed partial class Player : IDisposable
         Run = new GameRun(
             host, settings: setup.Server, region: $"{setup.Region}", reach: Faults is null ? null : Faults.Open, beside: openWindow);
         Window = opened;
+        if (Faults is not null)
+            Faults.Restart = () => Run.WithServerDown(() => { });
     }
 
     /// <summary>Tells the real time that a frame took, without the wait for the server.</summary>

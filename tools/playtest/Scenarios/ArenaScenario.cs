@@ -80,12 +80,11 @@ internal static class ArenaScenario
         player.ClearPopups();
         player.GoTo(LobbyPage.Modes);
         player.Press("OnClick_OpenArena");
-        player.Wait(0.5);
+
+        // The arena opens once its requests are answered, which a slow line draws out.
+        player.WaitUntil(() => Sight.Shows(Panel) || Sight.Shows(nameof(NoticePanel)));
         if (!Sight.Shows(Panel))
-        {
-            player.WaitFor(nameof(NoticePanel));
             return;
-        }
 
         player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
         player.Step();

@@ -50,6 +50,7 @@ internal static class FaultSteps
         var faults = line.Counts.Where(count => count.Key != Fault.None).Select(count => $"{count.Key} {count.Value}");
         Report.Line("faults", string.Join(", ", faults));
         Report.Line("lost_bare_replies", string.Join(", ", line.BareLosses));
+        Report.Line("ledger", $"{line.Ledger.Taken.Presses} presses in {line.Ledger.Taken.Attempts} attempts");
         Report.Line("server_restarts", Restarts);
         Report.Line("logins_after_doubt", Logins);
     }
@@ -61,11 +62,12 @@ internal static class FaultSteps
         int since = inDoubt ?? line.InDoubt;
         for (int tries = 1; ; tries++)
         {
+            // Before the model is compared, which a press acted on twice would also fail, but with less to say.
+            ExpectLedgerToBalance(line);
             try
             {
                 player.ExpectModelToSettle(SavedAccount.DeckFact);
-                ExpectNothingActedTwice(line);
-                return;
+                break;
             }
             catch (PlaytestFailure) when (line.InDoubt > since && tries < MostTries)
             {
@@ -74,12 +76,18 @@ internal static class FaultSteps
                 SignInAgain(player, line);
             }
         }
+
+        ExpectLedgerToBalance(line);
     }
 
-    private static void ExpectNothingActedTwice(FaultyLine line)
+    /// <summary>Fails with the ledger's first finding: a press acted on twice, swallowed, or told otherwise than it went.</summary>
+    private static void ExpectLedgerToBalance(FaultyLine line)
     {
-        string[] twice = line.TakeActedTwice();
-        Player.Expect(twice.Length == 0, $"no request to be acted on twice, but {string.Join("; ", twice)}");
+        if (line.Ledger.TakeFindings() is [var first, ..] found)
+        {
+            throw new PlaytestFailure(
+                $"The ledger does not balance: {first.Kind}: {first.What}{(found.Length > 1 ? $" (and {found.Length - 1} more)" : "")}");
+        }
     }
 
     /// <summary>As a person in trouble would: the overlay's buttons, the title's, the ways out of every popup.</summary>
