@@ -344,7 +344,7 @@ internal static class GrowthScenarios
 
     private static void ChangeRuneSkill(Player player)
     {
-        Expect(Sight.TextOf("RuneBonusTab") == "Dust bonus");
+        Expect(Sight.TextOf("RuneBonusTab") == "Rune bonus");
         player.Press("RuneBonusTab");
         player.WaitForText("Rune dust makes this bonus stronger.");
         Expect(NumberAt("UpgradeBonus/Price") == 5000 && NumberAt("ConvertBonus/Price") == 10_000);
