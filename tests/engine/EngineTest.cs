@@ -20,6 +20,8 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+        // A save may still be on its way to the folder.
+        Settings.Save();
         Directory.Delete(Folders.Root, recursive: true);
         GC.SuppressFinalize(this);
         Assert.Empty(errors);

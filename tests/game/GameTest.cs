@@ -17,7 +17,12 @@ public abstract class GameTest : IDisposable
     static GameTest()
     {
         var folders = new InstallFolders(Directory.CreateTempSubdirectory("wyrmspin-").FullName);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folders.Root, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            // A save may still be on its way to the folder.
+            Settings.Save();
+            Directory.Delete(folders.Root, recursive: true);
+        };
         GameLoop.Start(new Host(folders) { Clock = Clock, Seed = Seed });
         GameContent.Register();
         Entity.Spawn("Boot").Add<InitManager>();

@@ -5,7 +5,8 @@ using System.Text.Json.Serialization;
 namespace Wyrmspin.Engine.Storage;
 
 /// <summary>
-/// The key-value store of this install. Keys are case-sensitive. It saves itself at the end of a frame that changed it.
+/// The key-value store of this install. Keys are case-sensitive. It saves itself after a frame that changed it, on a worker
+/// thread: the write waits until the disk has the file, which on a busy disk took a frame to four times its length.
 /// </summary>
 public static class Settings
 {
@@ -16,6 +17,9 @@ public static class Settings
     private static string file = "";
     private static bool changed;
     private static double nextTry;
+
+    // The write under way, of the values as a frame left them; the next waits for it, so that the newest lands last.
+    private static Task writing = Task.CompletedTask;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -47,32 +51,69 @@ public static class Settings
     /// <summary>Stores a credential encrypted.</summary>
     public static void SetProtected(string key, string? value) => SetText(key, vault.Seal(value ?? ""));
 
-    /// <summary>Writes pending changes now. A failure is logged, and the changes stay pending.</summary>
+    /// <summary>Writes pending changes now, and waits for them. A failure is logged, and the changes stay pending.</summary>
     public static void Save()
     {
+        Finish();
         if (!changed)
             return;
 
         try
         {
-            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(values, SettingsJson.Default.DictionaryStringString));
+            SafeFile.Write(file, Contents());
             changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            nextTry = Time.Unscaled + SecondsBetweenRetries;
-            Log.Error($"The settings could not be saved: {error.Message}");
+            Failed(error);
         }
     }
 
     internal static void SaveIfChanged()
     {
-        if (Time.Unscaled >= nextTry)
-            Save();
+        if (!writing.IsCompleted)
+            return;
+        if (writing.Exception?.InnerException is { } error)
+        {
+            writing = Task.CompletedTask;
+            Failed(error);
+        }
+
+        if (!changed || Time.Unscaled < nextTry)
+            return;
+
+        (string to, byte[] contents) = (file, Contents());
+        changed = false;
+        writing = Task.Run(() => SafeFile.Write(to, contents));
+    }
+
+    private static byte[] Contents() => JsonSerializer.SerializeToUtf8Bytes(values, SettingsJson.Default.DictionaryStringString);
+
+    /// <summary>Waits for the write under way; its failure leaves the values pending.</summary>
+    private static void Finish()
+    {
+        try
+        {
+            writing.Wait();
+        }
+        catch (AggregateException error) when (error.InnerException is { } cause)
+        {
+            Failed(cause);
+        }
+
+        writing = Task.CompletedTask;
+    }
+
+    private static void Failed(Exception error)
+    {
+        changed = true;
+        nextTry = Time.Unscaled + SecondsBetweenRetries;
+        Log.Error($"The settings could not be saved: {error.Message}");
     }
 
     internal static void Open(InstallFolders folders)
     {
+        Finish();
         (file, vault, values, changed, nextTry) = (folders.SettingsFile, new Vault(folders.KeyFile), [], false, 0);
         if (!File.Exists(file))
             return;

@@ -35,9 +35,27 @@ public sealed class SettingsTests : EngineTest
             Assert.False(Settings.Has("Key"));
             Settings.SetProtected("Key", "new");
             Step();
+            Settings.Save();
         }
 
         Assert.Equal([damaged, damaged], Directory.GetFiles(Folders.Root, "*.damaged-*").Select(File.ReadAllText));
+    }
+
+    // The frame hands its values to a worker, and the main thread hears of a failure and tries again a few seconds later.
+    [Fact]
+    public void A_save_that_fails_is_logged_and_tried_again()
+    {
+        string draft = Folders.SettingsFile + ".new";
+        Directory.CreateDirectory(draft);
+        Settings.SetInt("Bet", 3);
+        Step();
+        Settings.Save();
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The settings could not be saved", StringComparison.Ordinal));
+
+        Directory.Delete(draft);
+        Step(frames: 2, seconds: 6);
+        Restart();
+        Assert.Equal(3, Settings.GetInt("Bet"));
     }
 
     [Theory]

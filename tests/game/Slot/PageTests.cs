@@ -61,6 +61,24 @@ public sealed class PageTests : SlotTest
         Assert.Equal(1000, User.Coin);
     }
 
+    // The banner tells of a collect on the page it came from: a sheet of the lobby, such as the quests opened while the coins
+    // fly, and a panel that opens over the lobby later both cover it.
+    [Fact]
+    public void A_collects_banner_lies_under_the_lobbys_sheets_and_the_panels_over_it()
+    {
+        AnswerCollect(1000, total: 1000);
+        Page.OnClickBTN_GetCampaginWaveRewad();
+        Settle();
+        var sheet = Page.Entity.Parent!.AddChild("Sheet");
+        PassUntil(() => Scenes.Find<WaveTimeRewardPopup>() is not null);
+        var banner = Scenes.Find<WaveTimeRewardPopup>()!.Entity;
+        var panel = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Entity;
+        Step();
+
+        var drawn = Scenes.ActiveEntities.ToList();
+        Assert.All([sheet, panel], over => Assert.True(drawn.IndexOf(banner) < drawn.IndexOf(over), $"{over} is under it."));
+    }
+
     [Fact]
     public void A_video_that_is_never_confirmed_is_claimed_thirty_times()
     {

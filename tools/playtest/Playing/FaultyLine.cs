@@ -378,14 +378,16 @@ public sealed class FaultyLine : IDisposable
         string[] requestLine = head[..head.IndexOf('\r')].Split(' ');
         string method = requestLine[0], target = requestLine[1];
         bool isRepeatable = body.Length == 0, isBarePost = isRepeatable && method == "POST";
-        string request = $"{method} {target} {Convert.ToBase64String(body)}";
+        // A request that names itself by a key is known by it in every attempt, and a new one by a new key.
+        string? key = KeyOf(head);
+        string request = $"{method} {target} {Convert.ToBase64String(body)} {key}";
         var (fault, planted, roundTrip, downtime) = Choose(target, isBarePost);
         Log.Info($"The faulty line carries {method} {target} at {clock.GetUtcNow():HH:mm:ss.fff}{(fault == Fault.None ? "" : $" and then {fault}")}.");
         await HoldAsync(roundTrip / 2);
 
-        var repeat = RepeatOf(request, target);
+        var repeat = RepeatOf(request, target, isKeyed: key is not null);
         Ledger.Attempt Attempt(string[]? before, string[]? after, Ledger.Reply ending, (string Result, string Message) told) =>
-            new(method, target, request, KeyOf(head), repeat is not null, before, after, ending, told.Result, told.Message);
+            new(method, target, request, key, repeat is not null, before, after, ending, told.Result, told.Message);
         bool isAction = method == "POST";
         if (fault == Fault.FailWithoutActing)
         {
@@ -556,12 +558,13 @@ public sealed class FaultyLine : IDisposable
     }
 
     // The game sends a request with no body again after its reply was lost, and nothing of the same kind meanwhile, since the
-    // first is still under way.
-    private (DateTimeOffset At, Action? Planted)? RepeatOf(string request, string target)
+    // first is still under way. One without a key is told from a new press by how soon it comes; one with a key by the key,
+    // however late it comes, as when the server was down for a while or the clock passed over the wait.
+    private (DateTimeOffset At, Action? Planted)? RepeatOf(string request, string target, bool isKeyed)
     {
         lock (gate)
         {
-            if (!lost.Remove(request, out var loss) || clock.GetUtcNow() - loss.At > RepeatWithin)
+            if (!lost.Remove(request, out var loss) || (!isKeyed && clock.GetUtcNow() - loss.At > RepeatWithin))
                 return null;
 
             if (bareLosses.TryGetValue(target, out var losses))

@@ -18,6 +18,7 @@ internal static class TutorialScenarios
 
     /// <summary>How many frames pass between two taps while a step is awaited, each of which may be the one to quit at.</summary>
     private const int FramesBetweenTaps = 6;
+    private const string AccountButton = $"{nameof(TutorialChangeAccountBtn)}/OtherAccount";
 
     public static Scenario[] All { get; } =
     [
@@ -48,8 +49,14 @@ internal static class TutorialScenarios
         var (accountButtonSeen, coveredBefore) = (0, (Entity?)null);
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
-            name = Scenes.Find<TutorialNickName>()?.Text.Text ?? name;
-            if (Sight.All($"{nameof(TutorialChangeAccountBtn)}/OtherAccount") is [var accountButton])
+            if (Scenes.Find<TutorialNickName>() is { } naming)
+            {
+                // The button looks at the screen once a frame.
+                player.Step();
+                Player.Expect(!Sight.Shows(AccountButton), "the button that changes the account to step aside for the name");
+                name = naming.Text.Text;
+            }
+            else if (Sight.All(AccountButton) is [var accountButton])
             {
                 accountButtonSeen++;
                 coveredBefore = ExpectToCoverNothing(accountButton, coveredBefore);

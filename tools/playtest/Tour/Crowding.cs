@@ -6,16 +6,18 @@ namespace Wyrmspin.Playtest.Tour;
 /// Finds labels whose letters touch: the ink of two labels' glyphs, outline and shadow included and clipped as they are drawn,
 /// overlaps or comes closer than a pixel of the tour's window, where neither is hidden by something drawn over it. A label on
 /// its own button or badge is not touched by it, since only labels are compared; a label under a popup, a menu or a tooltip
-/// lies under that popup's backdrop or plate, and does not touch the labels on it. Meant to touch, and left out: the pieces
-/// of one text set side by side in a row without spacing, and the numbers and buff names that pop up over a unit in battle,
-/// which rise and fade over whatever is there as the hits come.
+/// lies under that popup's plate, and does not touch the labels on it. A dimming veil hides nothing: the name that shows
+/// faintly through a card's cover still reads, and a word laid over it is laid over text. Meant to touch, and left out: the
+/// pieces of one text set side by side in a row without spacing, and the numbers and buff names that pop up over a unit in
+/// battle, which rise and fade over whatever is there as the hits come.
 /// </summary>
 internal static class Crowding
 {
     private const float Gap = 1;
 
-    // What is drawn this opaque or more hides what lies under it.
-    private const float Hiding = 0.5f;
+    // What lets less of a glyph through than this hides it. The cover of a locked card lets a tenth through, and its name still
+    // reads there.
+    private const float SeenThrough = 0.05f;
 
     public static IEnumerable<string> Of()
     {
@@ -49,15 +51,17 @@ internal static class Crowding
     private static bool Near(Rect a, Rect b) =>
         a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Y < b.Max.Y + Gap && b.Min.Y < a.Max.Y + Gap;
 
+    /// <summary>Whether what is drawn over the glyph, veil upon veil, lets too little of it through to be read.</summary>
     private static bool IsHidden(List<Piece> drawn, Rect glyph, int order)
     {
-        for (int i = order + 1; i < drawn.Count; i++)
+        float through = 1;
+        for (int i = order + 1; i < drawn.Count && through >= SeenThrough; i++)
         {
-            if (drawn[i] is { Graphic: not Label, Alpha: >= Hiding } cover && cover.Area.Contains(glyph.Centre))
-                return true;
+            if (drawn[i] is { Graphic: not Label } cover && cover.Area.Contains(glyph.Centre))
+                through *= 1 - Math.Clamp(cover.Alpha, 0, 1);
         }
 
-        return false;
+        return through < SeenThrough;
     }
 
     private static string Named(Label label) => $"{label.Entity} \"{string.Join(' ', label.Lines)}\"";

@@ -21,16 +21,4 @@ public sealed class WaveTimeRewardPopup : BasicUIPanel
     }
 
     public override void OnNotify_Opened() => ClosePanel();
-
-    // The banner only tells of a collect, so it slips under the panels already open over the lobby, an event's among them;
-    // one that opens later comes over it anyway.
-    protected override void OnCreated()
-    {
-        if (Entity.Parent?.Children.FirstOrDefault(IsOpenPanel) is { } lowest && lowest.SiblingIndex < Entity.SiblingIndex)
-            Entity.SiblingIndex = lowest.SiblingIndex;
-    }
-
-    private bool IsOpenPanel(Entity sibling) =>
-        sibling != Entity && sibling.ActiveSelf && sibling.Get<BasicUIPanel>() is { } panel and not SceneEnterMainPanel
-        && sibling.Get<TransformSiblingSetTop>() is null;
 }

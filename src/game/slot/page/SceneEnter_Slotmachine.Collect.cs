@@ -168,7 +168,8 @@ public sealed partial class SceneEnter_Slotmachine
         if (displayRewardMoney == 0 && displayRewardWaveExpGet == 0 && displayRewardWaveRunedustyGet == 0)
             return;
 
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WaveTimeRewardPopup)
+        // On the page it tells of: a sheet of the lobby or a panel that opens over it, before the banner or after, covers it.
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WaveTimeRewardPopup, Entity)
             .Init(displayRewardMoney, displayRewardWaveExpGet, displayRewardWaveRunedustyGet);
         displayRewardMoney = displayRewardWaveExpGet = displayRewardWaveRunedustyGet = 0;
     }

@@ -110,22 +110,6 @@ public sealed class EventTests : LobbyTest
         Assert.Equal((opened, 1 - opened), (Introductions.Count(intro => intro != first), waiting.Count));
     }
 
-    [Fact]
-    public void A_collects_banner_never_covers_an_event_popup()
-    {
-        Main.OpenNewEventPopup([At(Lanterns, 0)]);
-        Step();
-        var popup = Assert.Single(Introductions).Entity;
-
-        var banner = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WaveTimeRewardPopup).Entity;
-        Step();
-        Assert.True(Main.Entity.SiblingIndex < banner.SiblingIndex && banner.SiblingIndex < popup.SiblingIndex);
-
-        Main.OpenNewEventPopup([At(Lanterns, 0)]);
-        Step();
-        Assert.All(Introductions, intro => Assert.True(banner.SiblingIndex < intro.Entity.SiblingIndex));
-    }
-
     private static List<EventPopupPanel> Introductions =>
         [.. Scenes.ActiveEntities.Select(entity => entity.Get<EventPopupPanel>()).OfType<EventPopupPanel>()];
 

@@ -114,6 +114,31 @@ public sealed class TutorialTests : LobbyTest
         Assert.Equal((isUpper, !isUpper && chosen >= 0), (guide.upDialogRect.ActiveSelf, guide.downDialogRect.ActiveSelf));
     }
 
+    // A third number stands the text clear of what lies beside the target, such as the figures that a star raises.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pointers_third_number_stands_its_text_further_off_and_leaves_its_arrow_by_the_target(int upper)
+    {
+        Target("Button");
+        (Vec2 Arrow, Vec2 Text) LaidOut(int[] values)
+        {
+            var tutorial = Make(new Step(ClickGuide, 37040, "Button") { values = values });
+            tutorial.RunNextStep();
+            Settle();
+            var guide = Scenes.Find<TutorialGuide>()!;
+            var laid = upper == 1 ? (guide.upArrowRect, guide.upDialogRect) : (guide.downArrowRect, guide.downDialogRect);
+            var at = (laid.Item1.Box.WorldRect.Centre, laid.Item2.Box.WorldRect.Centre);
+            guide.NextStep();
+            Settle();
+            return at;
+        }
+
+        var (near, far) = (LaidOut([0, upper]), LaidOut([0, upper, 100]));
+
+        Assert.Equal((near.Arrow, upper == 1 ? -100 : 100), (far.Arrow, far.Text.Y - near.Text.Y));
+    }
+
     // The tap that the pointer passes on may take its target away while a pointer that closes with an animation does so.
     [Fact]
     public void A_pointer_whose_target_goes_while_it_closes_still_runs_the_next_step()

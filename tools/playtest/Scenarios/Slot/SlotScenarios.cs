@@ -174,6 +174,18 @@ internal static class SlotScenarios
         Player.Expect(anHour > 0);
         player.ExpectModelToSettle();
 
+        // The quests opened while the coins fly: their banner comes after the sheet, and under it.
+        player.StayAway(TimeSpan.FromHours(1));
+        player.ReturnToLobby();
+        player.Collect();
+        player.Press("Quests");
+        player.WaitFor(nameof(WaveTimeRewardPopup));
+        var drawn = Scenes.ActiveEntities.ToList();
+        Player.Expect(drawn.IndexOf(Sight.All(nameof(WaveTimeRewardPopup))[0]) < drawn.IndexOf(Sight.All(nameof(QuestPanel))[0]),
+            "the quests to cover the collect's banner");
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
+
         // Back after moments, the reward is not worth a panel of its own.
         bool awayPanel = false;
         NSession.sm_Instance.ReturnToTitle(changeAccount: false);

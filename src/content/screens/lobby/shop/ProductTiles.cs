@@ -100,10 +100,12 @@ internal static class ProductTiles
     private static Entity Cover(Entity plate, string name, string icon, int caption)
     {
         var cover = Kit.Group(plate, name);
-        // Its mark and word take the places of the picture and the name, which show through only faintly.
+        // Its mark takes the place of the picture, which shows through only faintly. Its word stands on a pill that hides the
+        // name beneath: written over the faint name, the two read as neither.
         cover.Add(new Image { Color = Palette.Night with { A = 0.9f }, TakesHits = false });
         Kit.Icon(cover, icon, 72).AtTop(12);
-        Kit.Label(cover, caption, TextStyle.Heading).AcrossTop(32, 92, 8);
+        var word = Kit.Badge(cover, caption, Tone.Plum).Named("Word").Sized(Size.X - 12, 36).AtTop(90);
+        TextStyle.Heading.ApplyTo(word.Label);
         return cover;
     }
 }

@@ -116,6 +116,10 @@ public static class TutorialSteps
     // what it teaches, for a star costs nothing but the copies that it needs. It can begin while the lobby is still being made, on
     // the slot page, and the login's pop-ups come once it is claimed: so it claims only when the new star's message and result are
     // closed, each of which its pointer waits for.
+    // How much higher than usual the star's button has its note: where the tab's stood, over the dragon's hall, and clear of the
+    // figures that the star raises.
+    private const int OverTheHall = 415;
+
     private static Step[] StarUp() =>
     [
         new(WaitForFrame) { values = [3] },
@@ -125,7 +129,7 @@ public static class TutorialSteps
         new(ClickGuide, 37043, "DragonInfo"),
         new(WaitForFrame) { values = [10] },
         new(ClickGuide, 37102, "StarUpTab"),
-        new(ClickGuide, 37103, "StarUp"),
+        new(ClickGuide, 37103, "StarUp") { values = [0, 0, OverTheHall] },
         new(ClickGuide, Tag: "NoticeOK"),
         new(ClickGuide, Tag: "NewStar"),
         new(Complate),

@@ -52,8 +52,9 @@ public static class TutorialTemplates
 
     public static TutorialNickName NickName()
     {
+        // On the back-stack as every popup over the lobby is, so that the button for another account steps aside for it and
+        // does not stand out bright on its dimmed screen.
         var panel = Kit.Popup<TutorialNickName>(Text.TutorialNameTitle, height: 400, Tone.Gold, closable: false);
-        panel.UIStack = false;
         Kit.Icon(panel.Body, "gui/tutorial/pip", 96).AtTop(-6);
         Kit.Label(panel.Body, Text.TutorialNameHint, TextStyle.Body with { Size = 18 }).AcrossTop(52, 92);
         var row = Kit.Row(panel.Body, 8).Named("Name").AcrossTop(60, 150);

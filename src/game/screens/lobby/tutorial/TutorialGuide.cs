@@ -39,6 +39,12 @@ public sealed class TutorialGuide : BasicUIPanel
 
     private bool IsUpper => curStep.values is [_, 1, ..];
 
+    /// <summary>
+    /// How much further from its arrow the text stands, when the step gives a third number: clear of what the screen shows
+    /// beside its target, such as the figures that a button changes.
+    /// </summary>
+    private float TextOffset => curStep.values is [_, _, var offset, ..] ? offset : 0;
+
     public void Init(Tutorial parent, Tutorial.Step curStep)
     {
         (this.parent, this.curStep) = (parent, curStep);
@@ -137,7 +143,8 @@ public sealed class TutorialGuide : BasicUIPanel
 
         float half = dialog.Box.Size.X / 2 + Gap;
         float x = Math.Clamp(hole.Centre.X, half, Math.Max(half, room.Size.X - half));
-        float y = Math.Clamp(edge + side * (arrow.Box.Size.Y + Gap), dialog.Box.Size.Y, room.Size.Y - dialog.Box.Size.Y);
+        float y = Math.Clamp(
+            edge + side * (arrow.Box.Size.Y + Gap + TextOffset), dialog.Box.Size.Y, room.Size.Y - dialog.Box.Size.Y);
         Place(dialog, pivot, new Vec2(x, y), dialog.Box.Size);
         dialog.SetActive(curStep.StingID != 0);
         if (curStep.StingID != 0 && text.IntId != curStep.StingID)
