@@ -82,10 +82,12 @@ public static class Settings
         if (!changed || Time.Unscaled < nextTry)
             return;
 
-        (string to, byte[] contents) = (file, Contents());
+        writing = WriteAside(file, Contents());
         changed = false;
-        writing = Task.Run(() => SafeFile.Write(to, contents));
     }
+
+    // Apart from the frame's own check, whose every call would otherwise make the closure that the write keeps.
+    private static Task WriteAside(string to, byte[] contents) => Task.Run(() => SafeFile.Write(to, contents));
 
     private static byte[] Contents() => JsonSerializer.SerializeToUtf8Bytes(values, SettingsJson.Default.DictionaryStringString);
 
