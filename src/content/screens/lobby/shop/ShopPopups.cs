@@ -85,7 +85,7 @@ internal static class ShopPopups
             RefreshWhenUpdate = true,
         });
         glow.Entity.ShownWhen(running, TimerDataUI.TextType.HaveTimer).Hidden();
-        var left = Kit.Label(button.Face, style: TextStyle.Tag with { Size = 13 }).Named("CharmTime").AcrossBottom(16, -18, -20);
+        var left = Kit.Label(button.Face, style: TextStyle.Tag with { Size = 13 }).Named("CharmTime").AcrossBottom(16, -21, -20);
         left.Showing(running, TimerDataUI.TextType.RemaindTime).Wrap = false;
     }
 
