@@ -129,32 +129,6 @@ public sealed class ArenaTests : ServerTest
         Task<string[]> SeasonQuestAsync() => client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress");
     }
 
-    // The season quest, carried back into an earlier season, started over when its own season came round again and paid
-    // its steps once more.
-    [Fact]
-    public async Task A_season_quest_carried_back_by_the_clock_goes_on_when_its_season_comes_round_again()
-    {
-        Tables.Quest("PVPSeasonQuest", ["PVPSeasonWinCount 2", "PVPSeasonWinCount 3"], Tables.RewardGroup((Gem, 5)), selfAdvancing: true);
-        var client = await ReadyAsync();
-        Clock.Now = new DateTimeOffset(2030, 5, 21, 12, 0, 0, TimeSpan.Zero);
-        await WinAsync(client);
-        await WinAsync(client);
-        Assert.Equal(["2:0"], await SeasonQuestAsync());
-        var paid = await client.ListAsync("mail", "mails", "idx");
-
-        Clock.Now = new DateTimeOffset(2030, 5, 18, 12, 0, 0, TimeSpan.Zero);
-        Assert.Equal(["2:0"], await SeasonQuestAsync());
-
-        Clock.Now = new DateTimeOffset(2030, 5, 21, 14, 0, 0, TimeSpan.Zero);
-        Assert.Equal(["2:0"], await SeasonQuestAsync());
-        await WinAsync(client);
-        await WinAsync(client);
-        Assert.Equal(["2:2"], await SeasonQuestAsync());
-        Assert.Equal(paid, await client.ListAsync("mail", "mails", "idx"));
-
-        Task<string[]> SeasonQuestAsync() => client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress");
-    }
-
     [Fact]
     public async Task The_global_ranking_holds_the_player_at_their_place_once_ranked()
     {

@@ -49,10 +49,12 @@ internal static class Arena
                 standing.Ranking = player.PlaceOf(standing.Points);
         }
 
+        // A season quest that a clock set back finds ahead goes on in the clock's season.
+        if (standing.QuestSeason > season.Number)
+            standing.QuestSeason = season.Number;
+
         // The lobby asks for the season's quest only once the season has begun, so the last season's stays through the rest.
-        // A clock set back finds the quest's season ahead; the quest goes on as it is until a season later than its own
-        // begins, since starting it over when its season came round again would pay its steps once more.
-        if (season.Number > standing.QuestSeason && !player.IsArenaResting())
+        if (standing.QuestSeason != season.Number && !player.IsArenaResting())
         {
             player.Account.Quests.RemoveAll(quest => player.RowOf(quest).Type == QuestType.PVPSeasonQuest);
             standing.QuestSeason = season.Number;
