@@ -34,6 +34,8 @@ public sealed class GraphicTests : UITest
     [InlineData("彗星坠落啦！在转轴上接住三颗，再去掠夺别的巢穴赚积分。", 22, "彗星坠落啦！在转轴上接住三颗，再去掠夺别的|巢穴赚积分。")]
     [InlineData("ドラゴンを2体集めよう", 6, "ドラゴンを|2体集めよう")]
     [InlineData("デイリークエストを5個達成しましょう。", 10, "デイリークエストを|5個達成しましょう。")]
+    [InlineData("这条龙的符文开启了！", 5, "这条龙|的符文|开启了！")]
+    [InlineData("攻撃と素早さが上がる", 5, "攻撃と|素早さが|上がる")]
     public void TextWraps(string text, int lettersPerLine, string lines) =>
         Assert.Equal(lines, string.Join('|', Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text }).Lines));
 
@@ -43,6 +45,7 @@ public sealed class GraphicTests : UITest
     [InlineData("one two three", 4, "")]
     [InlineData("5個", 1, "tears a number from its counter at 「5／個」|leaves 「個」 alone")]
     [InlineData("繰り返します", 3, "splits a word at 「繰り返／します」")]
+    [InlineData("符文", 1, "splits a word at 「符／文」|leaves 「文」 alone")]
     [InlineData("（龙）", 2, "begins a line with 「）」 at 「（龙／）」|leaves 「）」 alone")]
     public void LabelsTellHowTheirLinesBreakChineseAndJapanese(string text, int lettersPerLine, string faults)
     {

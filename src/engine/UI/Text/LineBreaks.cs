@@ -5,9 +5,10 @@ namespace Wyrmspin.Engine.UI;
 
 /// <summary>
 /// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket. Chinese and Japanese
-/// break between the words of the system's dictionary, and between any two characters where there is none. On top of it:
-/// no line begins with closing punctuation or a small kana, none ends on an opening bracket, a word in katakana stays whole,
-/// a number keeps its counter, and hiragana keep to the kanji before them and break among themselves only after a particle.
+/// break between the words of the system's dictionary and of a short list of our own, and between any two characters where
+/// there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none ends on an opening
+/// bracket, a word in katakana stays whole, a number keeps its counter, and hiragana keep to the kanji before them and break
+/// among themselves only after a particle.
 /// </summary>
 internal static class LineBreaks
 {
@@ -23,6 +24,19 @@ internal static class LineBreaks
 
     // What comes before a number and belongs to it: 第 makes it an ordinal.
     private const string Prefixes = "第";
+
+    // Words of our texts that the system's dictionary reads as single characters, mostly in simplified Chinese, whose
+    // dictionary knows fewer words than the traditional one. A line never begins inside one.
+    private static readonly Rune[][] KeptWords =
+    [
+        .. new[]
+        {
+            "符文", "符石", "回合", "卡牌", "账号", "关卡", "代币", "代幣", "升星", "龙蛋", "龍蛋", "客服", "限购", "限購",
+            "转轮", "轉輪", "联赛", "赛季", "賽季", "绑定", "綁定", "暴击", "暴擊", "全队", "养龙", "養龍", "驯龙", "馴龍",
+            "龙鳞", "龍鱗", "页面", "頁面", "金龙", "金龍", "重置", "满级", "滿級", "招财", "招財", "充能", "倒计时", "龙巢",
+            "龍巢", "素早", "日目",
+        }.Select(word => word.EnumerateRunes().ToArray()),
+    ];
 
     // The text in UTF-16 for the dictionary, where each character begins in it, and the dictionary's answer.
     private static char[] units = [];
@@ -51,10 +65,15 @@ internal static class LineBreaks
             withoutBlanks |= StandsAlone(text[i]);
         }
 
-        if (!withoutBlanks || !AskDictionary(text, WordDictionary.FindLineStarts))
+        if (!withoutBlanks)
             return;
-        for (int i = 1; i < text.Length; i++)
-            starts[i] &= found[offsets[i]] || !(StandsAlone(text[i - 1]) || StandsAlone(text[i]));
+        if (AskDictionary(text, WordDictionary.FindLineStarts))
+        {
+            for (int i = 1; i < text.Length; i++)
+                starts[i] &= found[offsets[i]] || !(StandsAlone(text[i - 1]) || StandsAlone(text[i]));
+        }
+
+        MarkKeptWords(text, starts, value: false);
     }
 
     /// <summary>
@@ -73,7 +92,23 @@ internal static class LineBreaks
                 && (!found[offsets[i]] || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after));
         }
 
+        MarkKeptWords(text, splits, value: true);
         return true;
+    }
+
+    /// <summary>Sets <c>marks[i]</c> to the value wherever <c>text[i]</c> stands inside one of the kept words.</summary>
+    private static void MarkKeptWords(ReadOnlySpan<Rune> text, Span<bool> marks, bool value)
+    {
+        for (int at = 0; at < text.Length - 1; at++)
+        {
+            if (!StandsAlone(text[at]))
+                continue;
+            foreach (var word in KeptWords)
+            {
+                if (text[at..].StartsWith(word))
+                    marks.Slice(at + 1, word.Length - 1).Fill(value);
+            }
+        }
     }
 
     /// <summary>Whether a break between the two would part a number from its counter or its prefix.</summary>
