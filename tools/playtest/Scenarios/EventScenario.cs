@@ -103,6 +103,9 @@ internal static class EventScenario
         var (points, earns) = (running.point, running.GetDTData()!.EventPointData!);
         player.SpinFor(SpinOutcome.Plunder);
         player.WaitFor(nameof(BattleReadyPanel));
+        int rivalLevel = SavedAccount.Read(account => account.Plunder.Open!.Rival.Level);
+        Player.Expect(User.m_InvadeInfo.level == rivalLevel,
+            $"the rival's level to be the server's {rivalLevel}, not {User.m_InvadeInfo.level}");
         player.PressUntil(
             "BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
         player.ReturnToLobby();

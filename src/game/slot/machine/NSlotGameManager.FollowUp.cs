@@ -75,7 +75,6 @@ public sealed partial class NSlotGameManager
                 .Select(reply.opponentDeckInfo.ElementAtOrDefault)
                 .Select(record => record is { id: not 0 } ? NCardInstance.Create(record) : null),
         ];
-        target.level = (int)(target.m_Deck.Sum(card => card?.PacketData.level ?? 0) * 0.2f * 0.5f);
         User.MathcedPlayerData = target;
 
         var panel = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.BattleReadyPanel);

@@ -114,7 +114,7 @@ public static class ChestTemplate
 
         var auto = Kit.BlankButton(panel.Entity, Tone.Red, panel.OnClickAutoContinue).Sized(132, 84)
             .At(Align.BottomRight, 8, 116);
-        Kit.Label(auto.Face, Text.ChestStopAuto, TextStyle.Number).Fill(8, 6, 8, 6);
+        Kit.Label(auto.Face, Text.ReadyWait, TextStyle.Number).Fill(8, 6, 8, 6);
         panel.AutoContinueText = Kit.Label(auto.Entity, "", TextStyle.Display).AtTop(-62);
         panel.AutoContinueUI = auto.Hidden().Entity;
     }

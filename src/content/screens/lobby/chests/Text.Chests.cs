@@ -10,7 +10,6 @@ public static partial class Text
     public const int ChestDrawAgainHint = 35104;
     public const int ChestKeep = 35105;
     public const int ChestBuyAgain = 35106;
-    public const int ChestStopAuto = 35107;
 
     /// <summary>The first of four, from bronze to platinum.</summary>
     public const int GradeNames = 35108;
