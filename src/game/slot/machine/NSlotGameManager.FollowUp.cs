@@ -75,6 +75,8 @@ public sealed partial class NSlotGameManager
                 .Select(reply.opponentDeckInfo.ElementAtOrDefault)
                 .Select(record => record is { id: not 0 } ? NCardInstance.Create(record) : null),
         ];
+        // A newcomer's rivals hold a few levels in all; no player is below level 1.
+        target.level = Math.Max(1, (int)(target.m_Deck.Sum(card => card?.PacketData.level ?? 0) * 0.2f * 0.5f));
         User.MathcedPlayerData = target;
 
         var panel = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.BattleReadyPanel);
