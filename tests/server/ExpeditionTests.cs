@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Tests.Support;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
 namespace Wyrmspin.Server.Tests;
@@ -132,6 +134,22 @@ public sealed class ExpeditionTests : ServerTest
         Assert.Equal("0:1", fresh["info"].Fields("raidStage", "raidTicket"));
         Assert.Equal(["1:0:0:0:0"], Stages(fresh));
         Assert.Equal([$"{Starter}:1", $"{RareCard}:1", $"{Companion}:1"], await HealthAsync(client));
+    }
+
+    [Fact]
+    public void A_rival_is_drawn_again_while_its_cards_meet_a_synergy()
+    {
+        // A grade-2 place draws fire or wood, and the grade-3 one fire: half the draws meet fire with wood.
+        Tables.Remove("Campaign", 1);
+        Tables.Add("Campaign", $"1 1 1 2 120001,130003 0,2,1,5 1,4 {Tables.RewardGroup((Coin, 12))} 10 150 24 {GemChest} {MixedChest}");
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        var synergies = player.Tables.Constants.SynergyElements();
+
+        var rivals = Enumerable.Range(0, 40).Select(_ => player.MakeBot(player.Tables.Stages[1]).Deck).ToList();
+
+        Assert.DoesNotContain(rivals, deck => player.MeetsASynergy(deck, synergies));
+        Assert.All(rivals, deck => Assert.Equal([120001, 130003], deck.OfType<Storage.BotCard>().Select(card => card.Id).Order()));
+        Assert.True(player.MeetsASynergy([new(420003, 0, 2), new(130003, 1, 5)], synergies));
     }
 
     private static string[] Stages(JsonNode run) =>

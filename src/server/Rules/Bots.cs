@@ -12,20 +12,42 @@ internal static class Bots
 
     private const int DeckSize = 5;
 
+    /// <summary>How many decks a bot draws at most to find one that meets no synergy.</summary>
+    private const int Draws = 20;
+
     /// <summary>
-    /// A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random.
+    /// A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random. The figure of
+    /// power that the player is shown leaves synergies out, so a drawn deck that meets one is drawn again.
     /// </summary>
     public static Bot MakeBot(this Player player, CampaignRow stage)
     {
         var boss = stage.Boss;
-        var deck = new BotCard?[DeckSize];
-        foreach (var (i, position) in boss.Positions.Index())
+        var synergies = player.Tables.Constants.SynergyElements();
+        BotCard?[] deck;
+        int draws = 0;
+        do
         {
-            var card = player.CardLike(boss.Cards[i], deck, player.Random);
-            deck[position - 1] = new BotCard(card, Star: boss.StarsAndLevels[2 * i], Level: boss.StarsAndLevels[2 * i + 1]);
+            deck = new BotCard?[DeckSize];
+            foreach (var (i, position) in boss.Positions.Index())
+            {
+                var card = player.CardLike(boss.Cards[i], deck, player.Random);
+                deck[position - 1] = new BotCard(card, Star: boss.StarsAndLevels[2 * i], Level: boss.StarsAndLevels[2 * i + 1]);
+            }
         }
+        while (++draws < Draws && player.MeetsASynergy(deck, synergies));
 
         return new Bot(player.Random.OneOf(player.Tables.BotNames), LevelOf(deck), deck);
+    }
+
+    /// <summary>Whether the deck has, for some synergy, a card of its own for each element that the synergy asks for.</summary>
+    public static bool MeetsASynergy(this Player player, BotCard?[] deck, IReadOnlyList<int[]> synergies)
+    {
+        var elements = deck.OfType<BotCard>().Select(card => player.Tables.Cards[card.Id].Element).ToList();
+        return synergies.Any(asked =>
+        {
+            var unused = new List<int>(elements);
+            return asked.All(unused.Remove);
+        });
     }
 
     /// <summary>The player's level that a deck makes its bot seem to have.</summary>

@@ -78,6 +78,9 @@ internal enum Constant
     FreeVideoReward = 339,
     FreeVideoInterval = 340,
     FreeVideosPerDay = 341,
+
+    /// <summary>The rows of the deck synergies, each asking for elements from the third of its ints on.</summary>
+    Synergies = 70,
 }
 
 internal sealed partial class Constants
@@ -106,6 +109,15 @@ internal sealed partial class Constants
     /// <summary>Reads a universal time written as "yyyyMMddHHmmss".</summary>
     public DateTimeOffset Moment(Constant constant) => DateTimeOffset.ParseExact(
         rows[(int)constant].Texts[0], "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+
+    /// <summary>The elements that each deck synergy asks for, a card for each; rows that are not there are left out.</summary>
+    public IReadOnlyList<int[]> SynergyElements() =>
+    [
+        .. Ints(Constant.Synergies)
+            .Where(rows.ContainsKey)
+            .Select(id => rows[id].Ints.Skip(2).Where(element => element != 0).ToArray())
+            .Where(elements => elements.Length > 0),
+    ];
 
     public string KeyOf(Refusal refusal) => rows[(int)refusal].Texts[0];
 
