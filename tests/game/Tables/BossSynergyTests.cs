@@ -4,19 +4,17 @@ using Wyrmspin.User;
 
 namespace Wyrmspin.Game.Tests.Tables;
 
-/// <summary>The late bosses against the figure of power that the pre-battle panel compares.</summary>
+/// <summary>The bosses against the figure of power that the pre-battle panel compares.</summary>
 public sealed class BossSynergyTests : GameTest
 {
     /// <summary>
     /// The figure leaves a deck's synergy out, so a boss whose elements meet one is far stronger than it shows: a deck ahead of
-    /// stage 48's earth-and-dark lineup by the figure won none of 40 fights. From the third world's last boss on, where a player
-    /// is held for days, no boss may meet one.
+    /// stage 48's earth-and-dark lineup by the figure won none of 40 fights, one ahead of stage 12's water lineup by 4% won 7.
     /// </summary>
     [Fact]
-    public void NoBossFromTheThirdWorldsLastOnMeetsASynergy()
+    public void NoBossMeetsASynergy()
     {
         var withSynergy = CDT_CampaignManager.Instance.Rows
-            .Where(stage => stage.Id >= 30)
             .Select(stage => (stage.Id, Synergy: CDT_ConstantManager.Rule_Synergy.GetDT(Boss(stage))?.StringValues.FirstOrDefault()))
             .Where(stage => stage.Synergy is not null);
 
