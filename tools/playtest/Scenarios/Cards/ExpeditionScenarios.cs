@@ -107,7 +107,8 @@ internal static class ExpeditionScenarios
 
     private static void PlayWholeRun(Player player)
     {
-        Arrive(player);
+        // Strong enough to win every stage, not so strong that no rival leaves a wound to carry on.
+        Arrive(player, level: 50);
         player.Press($"{Screen}/Box3");
         Dismiss(player, "Win this stage to open its chest.");
         LookAtRaidDeck(player);
@@ -149,11 +150,11 @@ internal static class ExpeditionScenarios
         player.ExpectModelToSettle();
     }
 
-    private static void Arrive(Player player)
+    private static void Arrive(Player player, int level = 140)
     {
         player.BeginWith(account =>
         {
-            account.Own([.. Champions.Select(id => (id, 140, 6, 0))]);
+            account.Own([.. Champions.Select(id => (id, level, 6, 0))]);
             account[ItemId.RaidTicket] = Tickets;
         });
         player.GoTo(LobbyPage.Modes);
