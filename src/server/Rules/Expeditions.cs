@@ -15,11 +15,15 @@ internal static class Expeditions
     /// <summary>The first stages are easier than the campaign stage that the player has reached, the last ones harder.</summary>
     private const int EasierStages = 3;
 
-    /// <summary>Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way.</summary>
+    /// <summary>
+    /// Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way. Each rival has the figure of
+    /// power of a campaign boss, from a few stages below the player's to some above.
+    /// </summary>
     public static void BeginExpedition(this Player player)
     {
         var campaignStage = player.Account.Campaign.Stage;
         var lastStage = player.Tables.Stages.Keys.Max();
+        var team = player.TeamOf(DeckType.Raid);
         player.Account.ExpeditionStagesWon = 0;
         player.Account.Expedition = new Expedition
         {
@@ -30,7 +34,7 @@ internal static class Expeditions
             [
                 .. Enumerable.Range(1, StageCount).Select(number => new ExpeditionStage
                 {
-                    Rival = player.MakeBot(player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
+                    Rival = Rival(player, team, player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
                     RivalHealth = [.. Enumerable.Repeat(1f, Deck.SlotCount)],
                     Offers = Offers(player, number),
                     Box = number % StagesPerPick == 0 ? ExpeditionStage.BoxWaiting : ExpeditionStage.NoBox,
@@ -73,6 +77,20 @@ internal static class Expeditions
 
     private static CampaignRow RunStage(this Player player) =>
         player.Tables.Stages.GetValueOrDefault(player.Account.Expedition.CampaignStage) ?? player.Stage;
+
+    /// <summary>
+    /// The player's team mirrored, at the levels that give it the figure of the stage's boss. The bosses have the stars of a
+    /// player who is past their stage, and stars open skills that the figure leaves out, so a rival with the boss's stars
+    /// would be stronger than the figure says. A player without a card meets the boss's likeness.
+    /// </summary>
+    private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, CampaignRow stage)
+    {
+        if (team.Count == 0)
+            return player.MakeBot(stage);
+
+        var mirror = player.DrawMeetingNoSynergy(() => player.Mirror(team, player.Random));
+        return player.Named(player.AtFigure(mirror, team, player.Tables.FigureOf(stage.Boss)));
+    }
 
     // The pick before stage 4 draws from the first list, the one before stage 13 from the fourth.
     private static int[] Offers(Player player, int stage)
