@@ -153,9 +153,10 @@ public sealed class ExpeditionTests : ServerTest
         Assert.True(player.MeetsASynergy([new(420003, 0, 2), new(130003, 1, 5)], synergies));
     }
 
-    // Bosses whose figures a mirror of the team at level 1 passes (stages 1 and 2), meets (3) and cannot reach (4).
+    // Bosses whose figures the team passes even at level 1 (stages 1 and 2), so that their likenesses come, that it meets (3)
+    // and that it cannot reach (4).
     [Fact]
-    public void A_rival_mirrors_the_expedition_decks_grades_and_stars_with_the_levels_of_its_bosss_figure()
+    public void A_rival_is_the_expedition_deck_at_its_stars_with_the_levels_of_its_bosss_figure()
     {
         var idle = Tables.RewardGroup((Coin, 12));
         Tables.Add("Campaign",
@@ -171,14 +172,10 @@ public sealed class ExpeditionTests : ServerTest
         player.BeginExpedition();
 
         var rivals = account.Expedition.Stages.ConvertAll(stage => stage.Rival.Deck);
-        var synergies = player.Tables.Constants.SynergyElements();
-        Assert.All(rivals, deck =>
-        {
-            Assert.Equal([1, null, 2, 4, null], deck.Select(card => card?.Star));
-            Assert.Equal([2, null, 3, 4, null], deck.Select(card => card is null ? (int?)null : player.Tables.Cards[card.Id].Grade));
-            Assert.False(player.MeetsASynergy(deck, synergies));
-        });
-        Assert.All(rivals[..4], deck => Assert.Equal([1, 1, 1], Levels(deck)));
+        Assert.All(rivals[4..], deck => Assert.Equal(
+            [$"{Starter}*1", "-", $"{RareCard}*2", $"{EpicCard}*4", "-"], deck.Select(card => card is null ? "-" : $"{card.Id}*{card.Star}")));
+        Assert.All(rivals[..3], deck => Assert.Equal(["0/2", "1/5"], deck.OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}")));
+        Assert.Equal(["2/9"], rivals[3].OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}"));
         double boss = player.Tables.FigureOf(player.Tables.Stages[3].Boss);
         Assert.InRange(player.Tables.FigureOf(rivals[4]), 0.98 * boss, boss);
         Assert.True(Levels(rivals[4])[2] > 20, "the levels to be made up past the team's own");

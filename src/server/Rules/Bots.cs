@@ -16,39 +16,27 @@ internal static class Bots
     private const int Draws = 20;
 
     /// <summary>
-    /// A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random.
+    /// A rival about as strong as a stage's boss: its places, stars, levels and grades, but cards drawn at random. The figure of
+    /// power that the player is shown leaves synergies out, so a drawn deck that meets one is drawn again.
     /// </summary>
     public static Bot MakeBot(this Player player, CampaignRow stage)
     {
         var boss = stage.Boss;
-        var deck = player.DrawMeetingNoSynergy(() =>
-        {
-            var drawn = new BotCard?[DeckSize];
-            foreach (var (i, position) in boss.Positions.Index())
-            {
-                var card = player.CardLike(boss.Cards[i], drawn, player.Random);
-                drawn[position - 1] = new BotCard(card, Star: boss.StarsAndLevels[2 * i], Level: boss.StarsAndLevels[2 * i + 1]);
-            }
-
-            return drawn;
-        });
-        return player.Named(deck);
-    }
-
-    /// <summary>
-    /// A deck of the draw that meets no synergy, if one of a few draws does. The figure of power that the player is shown
-    /// leaves synergies out, so a rival that met one would be stronger than it looks.
-    /// </summary>
-    public static BotCard?[] DrawMeetingNoSynergy(this Player player, Func<BotCard?[]> draw)
-    {
         var synergies = player.Tables.Constants.SynergyElements();
         BotCard?[] deck;
         int draws = 0;
         do
-            deck = draw();
+        {
+            deck = new BotCard?[DeckSize];
+            foreach (var (i, position) in boss.Positions.Index())
+            {
+                var card = player.CardLike(boss.Cards[i], deck, player.Random);
+                deck[position - 1] = new BotCard(card, Star: boss.StarsAndLevels[2 * i], Level: boss.StarsAndLevels[2 * i + 1]);
+            }
+        }
         while (++draws < Draws && player.MeetsASynergy(deck, synergies));
 
-        return deck;
+        return player.Named(deck);
     }
 
     /// <summary>A bot of that deck, with a name drawn from the table.</summary>

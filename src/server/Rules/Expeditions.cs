@@ -79,17 +79,20 @@ internal static class Expeditions
         player.Tables.Stages.GetValueOrDefault(player.Account.Expedition.CampaignStage) ?? player.Stage;
 
     /// <summary>
-    /// The player's team mirrored, at the levels that give it the figure of the stage's boss. The bosses have the stars of a
-    /// player who is past their stage, and stars open skills that the figure leaves out, so a rival with the boss's stars
-    /// would be stronger than the figure says. A player without a card meets the boss's likeness.
+    /// The player's own team at the levels that give it the figure of the stage's boss. The bosses have the stars of a player
+    /// who is past their stage, and stars open skills that the figure leaves out, so a rival with the boss's stars beat decks
+    /// of its figure. Other dragons of the team's grades at its stars still beat decks of their figure in one draw of eight
+    /// or so, by their elements and places; the team's own dragons meet it on equal terms, so the figure tells the battle.
+    /// A player without a card, or with stars that pass the boss's figure even at level 1, meets the boss's likeness.
     /// </summary>
     private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, CampaignRow stage)
     {
         if (team.Count == 0)
             return player.MakeBot(stage);
 
-        var mirror = player.DrawMeetingNoSynergy(() => player.Mirror(team, player.Random));
-        return player.Named(player.AtFigure(mirror, team, player.Tables.FigureOf(stage.Boss)));
+        double figure = player.Tables.FigureOf(stage.Boss);
+        var deck = player.AtFigure(Mirrors.Copy(team), team, figure);
+        return player.Tables.FigureOf(deck) <= figure ? player.Named(deck) : player.MakeBot(stage);
     }
 
     // The pick before stage 4 draws from the first list, the one before stage 13 from the fourth.

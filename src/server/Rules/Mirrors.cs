@@ -3,9 +3,9 @@ using Wyrmspin.Server.Storage;
 namespace Wyrmspin.Server.Rules;
 
 /// <summary>
-/// Rivals in the likeness of a team of the player's: other cards of the same grades, at the same stars, in the same slots, with
-/// levels made to measure. The figure of power leaves out the skills that stars open, so a rival with more stars than the player
-/// at the same figure is stronger than it looks, and one with fewer is weaker.
+/// Rivals in the likeness of a team of the player's: its own cards or others of the same grades, at the same stars, in the same
+/// slots, with levels made to measure. The figure of power leaves out the skills that stars open, so a rival with more stars
+/// than the player at the same figure is stronger than it looks, and one with fewer is weaker.
 /// </summary>
 internal static class Mirrors
 {
@@ -35,6 +35,15 @@ internal static class Mirrors
         ];
     }
 
+    /// <summary>The team's own cards at their stars and levels, in their slots.</summary>
+    public static BotCard?[] Copy(List<(int Slot, int Id, Card Card)> team)
+    {
+        var deck = new BotCard?[Deck.SlotCount];
+        foreach (var (slot, id, card) in team)
+            deck[slot] = new BotCard(id, card.Star, card.Level);
+        return deck;
+    }
+
     /// <summary>Other cards of the same grades at the same stars and levels; for no team, the weakest card there is.</summary>
     public static BotCard?[] Mirror(this Player player, List<(int Slot, int Id, Card Card)> team, Random random)
     {
@@ -51,7 +60,7 @@ internal static class Mirrors
         return deck;
     }
 
-    /// <summary>The mirror of the team with a share of each of the team's levels, within what each card's stars allow.</summary>
+    /// <summary>A mirror of the team with a share of each of the team's levels, within what each card's stars allow.</summary>
     public static BotCard?[] AtLevelShare(
         this Player player, BotCard?[] mirror, List<(int Slot, int Id, Card Card)> team, double share)
     {
@@ -66,9 +75,9 @@ internal static class Mirrors
     }
 
     /// <summary>
-    /// The mirror of a team of at least one card, at the share of its levels that brings it nearest to a figure without passing
+    /// A mirror of a team of at least one card, at the share of its levels that brings it nearest to a figure without passing
     /// it. One that stays below with every card at its top level stays there, and one above with every card at level 1 stays
-    /// there too: the client shows the figure of what the rival has.
+    /// there too, for the caller to judge: the client shows the figure of what the rival has.
     /// </summary>
     public static BotCard?[] AtFigure(
         this Player player, BotCard?[] mirror, List<(int Slot, int Id, Card Card)> team, double figure)
