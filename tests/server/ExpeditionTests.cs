@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wyrmspin.Server.Rules;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tests.Support;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
@@ -148,8 +149,50 @@ public sealed class ExpeditionTests : ServerTest
         var rivals = Enumerable.Range(0, 40).Select(_ => player.MakeBot(player.Tables.Stages[1]).Deck).ToList();
 
         Assert.DoesNotContain(rivals, deck => player.MeetsASynergy(deck, synergies));
-        Assert.All(rivals, deck => Assert.Equal([120001, 130003], deck.OfType<Storage.BotCard>().Select(card => card.Id).Order()));
+        Assert.All(rivals, deck => Assert.Equal([120001, 130003], deck.OfType<BotCard>().Select(card => card.Id).Order()));
         Assert.True(player.MeetsASynergy([new(420003, 0, 2), new(130003, 1, 5)], synergies));
+    }
+
+    // Bosses whose figures the team passes even at level 1 (stages 1 and 2), so that their likenesses come, that it meets (3)
+    // and that it cannot reach (4).
+    [Fact]
+    public void A_rival_is_the_expedition_deck_at_its_stars_with_the_levels_of_its_bosss_figure()
+    {
+        var idle = Tables.RewardGroup((Coin, 12));
+        Tables.Add("Campaign",
+            $"3 2 2 3 150001,140004 3,60,2,50 1,2 {idle} 5 0 0 {GemChest} {MixedChest}",
+            $"4 2 3 3 150001,140004 6,140,6,140 1,2 {idle} 5 0 0 {GemChest} {MixedChest}");
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        var account = player.Account;
+        account.Cards[Starter] = new Card { Star = 1, Level = 10 };
+        account.Cards[RareCard] = new Card { Star = 2, Level = 12 };
+        account.Cards[EpicCard] = new Card { Star = 4, Level = 20 };
+        account.Decks.Add(new Deck(DeckType.Raid, 0, 0, [Starter, 0, RareCard, EpicCard, 0]));
+
+        player.BeginExpedition();
+
+        var rivals = account.Expedition.Stages.ConvertAll(stage => stage.Rival.Deck);
+        Assert.All(rivals[4..], deck => Assert.Equal(
+            [$"{Starter}*1", "-", $"{RareCard}*2", $"{EpicCard}*4", "-"], deck.Select(card => card is null ? "-" : $"{card.Id}*{card.Star}")));
+        Assert.All(rivals[..3], deck => Assert.Equal(["0/2", "1/5"], deck.OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}")));
+        Assert.Equal(["2/9"], rivals[3].OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}"));
+        double boss = player.Tables.FigureOf(player.Tables.Stages[3].Boss);
+        Assert.InRange(player.Tables.FigureOf(rivals[4]), 0.98 * boss, boss);
+        Assert.True(Levels(rivals[4])[2] > 20, "the levels to be made up past the team's own");
+        Assert.All(rivals[5..], deck => Assert.Equal([50, 60, 80], Levels(deck)));
+
+        static int[] Levels(BotCard?[] deck) => [.. deck.OfType<BotCard>().Select(card => card.Level)];
+    }
+
+    [Fact]
+    public void Without_an_expedition_deck_the_team_is_the_five_strongest_cards_by_their_figure()
+    {
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        foreach (var id in new[] { Starter, Companion, RareCard, EpicCard, 140005 })
+            player.Account.Cards[id] = new Card { Level = 30 };
+        player.Account.Cards[150001] = new Card { Star = 2, Level = 1 };
+
+        Assert.Equal([EpicCard, 140005, RareCard, Starter, Companion], player.TeamOf(DeckType.Raid).Select(held => held.Id));
     }
 
     private static string[] Stages(JsonNode run) =>

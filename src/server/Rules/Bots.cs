@@ -36,8 +36,12 @@ internal static class Bots
         }
         while (++draws < Draws && player.MeetsASynergy(deck, synergies));
 
-        return new Bot(player.Random.OneOf(player.Tables.BotNames), LevelOf(deck), deck);
+        return player.Named(deck);
     }
+
+    /// <summary>A bot of that deck, with a name drawn from the table.</summary>
+    public static Bot Named(this Player player, BotCard?[] deck) =>
+        new(player.Random.OneOf(player.Tables.BotNames), LevelOf(deck), deck);
 
     /// <summary>Whether the deck has, for some synergy, a card of its own for each element that the synergy asks for.</summary>
     public static bool MeetsASynergy(this Player player, BotCard?[] deck, IReadOnlyList<int[]> synergies)

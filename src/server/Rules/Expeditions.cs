@@ -15,11 +15,15 @@ internal static class Expeditions
     /// <summary>The first stages are easier than the campaign stage that the player has reached, the last ones harder.</summary>
     private const int EasierStages = 3;
 
-    /// <summary>Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way.</summary>
+    /// <summary>
+    /// Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way. Each rival has the figure of
+    /// power of a campaign boss, from a few stages below the player's to some above.
+    /// </summary>
     public static void BeginExpedition(this Player player)
     {
         var campaignStage = player.Account.Campaign.Stage;
         var lastStage = player.Tables.Stages.Keys.Max();
+        var team = player.TeamOf(DeckType.Raid);
         player.Account.ExpeditionStagesWon = 0;
         player.Account.Expedition = new Expedition
         {
@@ -30,7 +34,7 @@ internal static class Expeditions
             [
                 .. Enumerable.Range(1, StageCount).Select(number => new ExpeditionStage
                 {
-                    Rival = player.MakeBot(player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
+                    Rival = Rival(player, team, player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
                     RivalHealth = [.. Enumerable.Repeat(1f, Deck.SlotCount)],
                     Offers = Offers(player, number),
                     Box = number % StagesPerPick == 0 ? ExpeditionStage.BoxWaiting : ExpeditionStage.NoBox,
@@ -73,6 +77,23 @@ internal static class Expeditions
 
     private static CampaignRow RunStage(this Player player) =>
         player.Tables.Stages.GetValueOrDefault(player.Account.Expedition.CampaignStage) ?? player.Stage;
+
+    /// <summary>
+    /// The player's own team at the levels that give it the figure of the stage's boss. The bosses have the stars of a player
+    /// who is past their stage, and stars open skills that the figure leaves out, so a rival with the boss's stars beat decks
+    /// of its figure. Other dragons of the team's grades at its stars still beat decks of their figure in one draw of eight
+    /// or so, by their elements and places; the team's own dragons meet it on equal terms, so the figure tells the battle.
+    /// A player without a card, or with stars that pass the boss's figure even at level 1, meets the boss's likeness.
+    /// </summary>
+    private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, CampaignRow stage)
+    {
+        if (team.Count == 0)
+            return player.MakeBot(stage);
+
+        double figure = player.Tables.FigureOf(stage.Boss);
+        var deck = player.AtFigure(Mirrors.Copy(team), team, figure);
+        return player.Tables.FigureOf(deck) <= figure ? player.Named(deck) : player.MakeBot(stage);
+    }
 
     // The pick before stage 4 draws from the first list, the one before stage 13 from the fourth.
     private static int[] Offers(Player player, int stage)

@@ -11,7 +11,11 @@ internal static class Growth
 
     private const int RuneTypes = 4;
 
+    /// <summary>Also the level that each star is meant for, which the figure of power grows by.</summary>
     private static readonly int[] TopLevelByGrade = [30, 40, 50, 60, 80, 100, 140];
+
+    /// <summary>The stars that raise a card's stats; any beyond them add nothing.</summary>
+    public static int StarsThatCount => TopLevelByGrade.Length;
 
     public static Card OwnedCard(this Player player, int cardId) =>
         player.Owns(cardId) ? player.Account.Cards[cardId] : throw new RefusedException(Refusal.CardCondition);

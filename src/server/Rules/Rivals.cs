@@ -32,13 +32,13 @@ internal static class Rivals
             return;
 
         var names = Names(player, standing.Season, standing.Ladder.Count);
-        var team = Team(player);
+        var team = player.TeamOf(DeckType.Arena);
         var random = new Random(standing.Season);
         standing.Ladder =
         [
             .. standing.Ladder.Select((rung, place) =>
             {
-                var deck = Mirror(player, team, LevelShare(rung.Points - standing.Points), random);
+                var deck = player.AtLevelShare(player.Mirror(team, random), team, LevelShare(rung.Points - standing.Points));
                 var bot = new Bot(names[place].NameId, Bots.LevelOf(deck), deck) { Tag = names[place].Tag };
                 return rung with { Bot = bot };
             }),
@@ -100,46 +100,5 @@ internal static class Rivals
         }
 
         return names;
-    }
-
-    /// <summary>The cards of the arena team by slot; before the first visit has sent one, the strongest cards owned.</summary>
-    private static List<(int Slot, int Id, Card Card)> Team(Player player)
-    {
-        var account = player.Account;
-        var slots = account.Decks.Find(deck => deck is { Type: DeckType.Arena, Position: 0 })?.Slots ?? [];
-        var team = slots.Select((id, slot) => (Slot: slot, Id: id)).Where(held => player.Owns(held.Id))
-            .Select(held => (held.Slot, held.Id, account.Cards[held.Id]))
-            .ToList();
-        if (team.Count > 0)
-            return team;
-
-        return
-        [
-            .. account.Cards.Where(owned => player.Owns(owned.Key))
-                .OrderByDescending(owned => (owned.Value.Star, owned.Value.Level))
-                .Take(Deck.SlotCount)
-                .Select((owned, slot) => (slot, owned.Key, owned.Value)),
-        ];
-    }
-
-    /// <summary>Other cards of the same grades, at the same stars and at a share of the levels, in the same slots.</summary>
-    private static BotCard?[] Mirror(Player player, List<(int Slot, int Id, Card Card)> team, double levelShare, Random random)
-    {
-        var deck = new BotCard?[Deck.SlotCount];
-        if (team.Count == 0)
-        {
-            var weakest = player.Tables.Cards.Values.Where(card => card.IsShown).MinBy(card => card.Grade)!;
-            deck[0] = new BotCard(weakest.Id, Star: 0, Level: 1);
-            return deck;
-        }
-
-        foreach (var (slot, id, card) in team)
-        {
-            int level = (int)Math.Round(card.Level * levelShare);
-            int top = Growth.TopLevelAt(Math.Max(card.Star, player.Tables.Cards[id].Grade));
-            deck[slot] = new BotCard(player.CardLike(id, deck, random), card.Star, Math.Clamp(level, 1, top));
-        }
-
-        return deck;
     }
 }

@@ -18,6 +18,7 @@ internal sealed class GameTables
         var rates = Part(() => files.Rows("RateInfo", RateRow.Read).ToLookup(row => row.Group));
         var subscriptions = Part(() => files.RowsById("Subscribed", SubscriptionRow.Read));
         var cards = Part(() => files.RowsById("CardData", CardRow.Read));
+        var cardFactors = Part(() => files.RowsById("CardFactor", CardFactorRow.Read));
         var chests = Part(() => files.RowsById("Chest", ChestRow.Read));
         var userLevels = Part(() => files.RowsById("UserLevel", UserLevelRow.Read));
         var stages = Part(() => files.RowsById("Campaign", CampaignRow.Read));
@@ -53,6 +54,7 @@ internal sealed class GameTables
         Rates = Take(rates);
         Subscriptions = Take(subscriptions);
         Cards = Take(cards);
+        CardFactors = Take(cardFactors);
         Chests = Take(chests);
         UserLevels = Take(userLevels);
         Stages = Take(stages);
@@ -95,6 +97,8 @@ internal sealed class GameTables
     public IReadOnlyDictionary<int, SubscriptionRow> Subscriptions { get; }
 
     public IReadOnlyDictionary<int, CardRow> Cards { get; }
+
+    public IReadOnlyDictionary<int, CardFactorRow> CardFactors { get; }
 
     public IReadOnlyDictionary<int, ChestRow> Chests { get; }
 

@@ -114,10 +114,20 @@ public sealed class SmallTables
 
     private void AddCards()
     {
+        // Health, attack and armor at level 1 and no star, on the game's own growth.
         string[] cards =
-            ["120001 2 1 FIRE", "420003 2 1 WOOD", "130003 3 1 FIRE", "140004 4 1 FIRE", "140005 4 0 FIRE", "150001 5 1 FIRE"];
-        Add("CardData", "Id Grade Show Attribute EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe RecipeCount");
-        Add("CardData", [.. cards.Select(card => $"{card} 104 3 105 2")]);
+        [
+            "120001 2 1 FIRE 800 110 60", "420003 2 1 WOOD 700 100 50", "130003 3 1 FIRE 900 130 70",
+            "140004 4 1 FIRE 1000 150 80", "140005 4 0 FIRE 1000 150 80", "150001 5 1 FIRE 1200 180 90",
+        ];
+        Add("CardData",
+            "Id Grade Show Attribute InitHP InitAtt InitArmor EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe RecipeCount " +
+            "CardFactorId");
+        Add("CardData", [.. cards.Select(card => $"{card} 104 3 105 2 1")]);
+        Add("CardFactor",
+            "Id FactorHP FactorAtt FactorArmor PromotionFactorHp PromotionFactorAttack PromotionFactorArmor AmpFactorHp " +
+            "AmpFactorAttack AmpFactorArmor",
+            "1 0.1 0.1 0.1 0.15 0.15 0.005 0.01 0.01 0");
 
         // A level costs its number times the grade, and gives the grade as experience.
         Add("DragonLevel", $"Id CumulativeMoney {PerGrade(grade => $"RequiredMoney{grade} GainUserEx{grade}")}");
