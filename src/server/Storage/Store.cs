@@ -24,7 +24,9 @@ internal sealed class Store(Database database)
 
     public Account Load(long accountId)
     {
-        var state = database.Query<string>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
+        // As the stored UTF-8: read from a text, each load borrowed a buffer of three times its length from the runtime's
+        // pool, and each thread that served a request kept one, so that the heap grew with the account times the threads.
+        var state = database.Query<byte[]>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
         var account = JsonSerializer.Deserialize(state, StoreJson.Default.Account)
             ?? throw new InvalidDataException($"Account {accountId} is empty.");
         account.Id = accountId;
