@@ -72,7 +72,7 @@ public class StoreTests : ServerTest
     }
 
     [Fact]
-    public void Loading_an_account_borrows_no_buffer_the_size_of_its_stored_form()
+    public void Saving_and_loading_an_account_borrow_no_buffer_the_size_of_its_stored_form()
     {
         var account = LonePlayer.Create(Tables, TableFolder, Clock.Now).Account;
         using var database = Database.Open(DataFolder);
@@ -81,6 +81,7 @@ public class StoreTests : ServerTest
         string stored = JsonSerializer.Serialize(account, StoreJson.Default.Account);
 
         using var borrowed = new PoolWatch();
+        store.Save(account);
         var loaded = store.Load(account.Id);
 
         Assert.DoesNotContain(borrowed.Sizes, size => size >= stored.Length);
