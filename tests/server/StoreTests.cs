@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Wyrmspin.Server.Routes;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tests.Support;
+using Wyrmspin.Tests;
 
 namespace Wyrmspin.Server.Tests;
 
@@ -68,5 +69,22 @@ public class StoreTests : ServerTest
         var reply = await client.PostAsync("raid/1");
         Assert.Null(reply.Data["old"]);
         Assert.DoesNotContain(DumpDatabase(), row => row.Contains("BareAnswers", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Saving_and_loading_an_account_borrow_no_buffer_the_size_of_its_stored_form()
+    {
+        var account = LonePlayer.Create(Tables, TableFolder, Clock.Now).Account;
+        using var database = Database.Open(DataFolder);
+        var store = new Store(database);
+        store.Add(account, Platform.Guest, GuestKey);
+        string stored = JsonSerializer.Serialize(account, StoreJson.Default.Account);
+
+        using var borrowed = new PoolWatch();
+        store.Save(account);
+        var loaded = store.Load(account.Id);
+
+        Assert.DoesNotContain(borrowed.Sizes, size => size >= stored.Length);
+        Assert.Equal(stored, JsonSerializer.Serialize(loaded, StoreJson.Default.Account));
     }
 }

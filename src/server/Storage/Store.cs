@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -15,6 +16,8 @@ internal sealed class Store(Database database)
     /// </summary>
     public const int KeptAnswers = 64;
 
+    private readonly ArrayBufferWriter<byte> written = new();
+
     /// <summary>Stores a new account and gives it its <see cref="Account.Id"/>, which no other account has ever had.</summary>
     public void Add(Account account, Platform platform, string key)
     {
@@ -24,7 +27,9 @@ internal sealed class Store(Database database)
 
     public Account Load(long accountId)
     {
-        var state = database.Query<string>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
+        // As the stored UTF-8: read from a text, each load borrowed a buffer of three times its length from the runtime's
+        // pool, and each thread that served a request kept one, so that the heap grew with the account times the threads.
+        var state = database.Query<byte[]>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
         var account = JsonSerializer.Deserialize(state, StoreJson.Default.Account)
             ?? throw new InvalidDataException($"Account {accountId} is empty.");
         account.Id = accountId;
@@ -118,7 +123,15 @@ internal sealed class Store(Database database)
             accountId, KeptAnswers);
     }
 
-    private static string Serialize(Account account) => JsonSerializer.Serialize(account, StoreJson.Default.Account);
+    // Into a buffer of the store's own: the serializer's came from the runtime's pool, and each thread that served a request
+    // kept one the size of the account.
+    private string Serialize(Account account)
+    {
+        written.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(written))
+            JsonSerializer.Serialize(writer, account, StoreJson.Default.Account);
+        return Encoding.UTF8.GetString(written.WrittenSpan);
+    }
 
     private static string NewToken() => RandomNumberGenerator.GetHexString(64);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wyrmspin.Engine.Tests.UI;
 
 public sealed class LayoutTests : UITest
@@ -58,5 +60,39 @@ public sealed class LayoutTests : UITest
 
         Assert.Equal(110, grid.Box.Size.Y);
         Assert.Equal(new Rect(60, 0, 50, 50), cells[0].Box.WorldRect);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHiddenListLetsGoOfTheRowsThatWereMadeAnewMeanwhile(bool isGrid)
+    {
+        var list = Area(Root, 0, 0, 100, 300);
+        if (isGrid)
+            list.Add(new GridLayout { CellSize = new Vec2(100, 30) });
+        else
+            list.Add(new VerticalLayout());
+        var oldRow = FillAnew(list);
+        Step();
+
+        list.SetActive(false);
+        FillAnew(list);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(oldRow.IsAlive);
+    }
+
+    /// <summary>Destroys the rows of a list and adds three new ones, the last of which it gives.</summary>
+    // Apart, so that no local of the test holds a row.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FillAnew(Entity list)
+    {
+        foreach (var row in list.Children)
+            row.Destroy();
+        var rows = Enumerable.Range(0, 3).Select(_ => Area(list, 0, 0, 100, 30)).ToList();
+        return new WeakReference(rows[^1]);
     }
 }

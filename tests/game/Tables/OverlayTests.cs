@@ -1,4 +1,5 @@
 using Wyrmspin.Tables;
+using Wyrmspin.Tests;
 
 namespace Wyrmspin.Game.Tests.Tables;
 
@@ -100,6 +101,20 @@ public sealed class OverlayTests : GameTest
         table.OverLoad();
 
         Assert.Equal("known", table.Require(1).PrefapPath);
+    }
+
+    [Fact]
+    public void ReadingADownloadBorrowsNoBufferTheSizeOfTheFile()
+    {
+        var table = new CDT_PathManager();
+        Fixture.WriteEncrypted(DownloadOf(table), Fixture.Xml([.. Enumerable.Range(1, 100).Select(id => $"{id}|path/{id}")]));
+        long size = new FileInfo(DownloadOf(table)).Length;
+
+        using var borrowed = new PoolWatch();
+        var (data, _) = TableFile.ReadDownload(DownloadOf(table), held: null);
+
+        Assert.DoesNotContain(borrowed.Sizes, borrowedSize => borrowedSize >= size);
+        Assert.Equal(100, data!.Rows.Count);
     }
 
     [Fact]

@@ -17,15 +17,14 @@ public sealed class GridLayout : LayoutGroup
 
     private Vec2 Pitch => CellSize + Spacing;
 
-    public override Extent Measure(Axis axis)
+    protected override Extent Measure(List<Entity> members, Axis axis)
     {
-        float length = LengthOf(Members().Count, axis) + PaddingAlong(axis);
+        float length = LengthOf(members.Count, axis) + PaddingAlong(axis);
         return new Extent(length, length);
     }
 
-    protected internal override void Arrange(Axis axis)
+    protected override void Arrange(List<Entity> children, Axis axis)
     {
-        var children = Members();
         int columns = ColumnCount;
         float start = StartOf(LengthOf(children.Count, axis), axis);
         for (int i = 0; i < children.Count; i++)

@@ -10,15 +10,31 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
     /// <summary>Where the children sit when they leave room.</summary>
     [Authored] public Align Align { get; set => Change(ref field, value); }
 
-    public abstract Extent Measure(Axis axis);
+    public Extent Measure(Axis axis)
+    {
+        var extent = Measure(Members(), axis);
+        members.Clear();
+        return extent;
+    }
 
-    protected internal abstract void Arrange(Axis axis);
+    protected internal void Arrange(Axis axis)
+    {
+        Arrange(Members(), axis);
+        members.Clear();
+    }
+
+    /// <param name="members">The active children that take part, in their order; only lent for the call.</param>
+    protected abstract Extent Measure(List<Entity> members, Axis axis);
+
+    /// <inheritdoc cref="Measure(List{Entity}, Axis)"/>
+    protected abstract void Arrange(List<Entity> members, Axis axis);
 
     protected override void OnChildrenChanged() => Layout.MarkDirty(Entity);
 
-    protected List<Entity> Members()
+    // The list is emptied after each use. Kept, it held the children of the last layout after they had been destroyed: a
+    // hidden panel whose rows were made anew, as the mailbox's are at each fetch, kept every old row until it was shown again.
+    private List<Entity> Members()
     {
-        members.Clear();
         for (int i = 0; i < Entity.Children.Count; i++)
         {
             var child = Entity.Children[i];

@@ -29,15 +29,14 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
 
     [Authored] public ChildSize Heights { get; set => Change(ref field, value); }
 
-    public override Extent Measure(Axis axis)
+    protected override Extent Measure(List<Entity> members, Axis axis)
     {
-        var total = Total(Members(), axis);
+        var total = Total(members, axis);
         return new Extent(total.Min + PaddingAlong(axis), total.Preferred + PaddingAlong(axis));
     }
 
-    protected internal override void Arrange(Axis axis)
+    protected override void Arrange(List<Entity> children, Axis axis)
     {
-        var children = Members();
         if (axis == direction)
             ArrangeAlong(children, axis);
         else

@@ -75,11 +75,17 @@ public partial class NBattleGameManager
         all.Clear();
         front.Clear();
         back.Clear();
-        foreach (var unit in Players.FindAll(unit => unit.Exists() && unit.m_TeamFlag == team))
+        var leaving = Players.FindAll(unit => unit.Exists() && unit.m_TeamFlag == team);
+        foreach (var unit in leaving)
         {
             DeadPlayers.RemoveAll(dead => dead == unit);
             Players.Remove(unit);
             unit.Entity.Destroy();
         }
+
+        // A unit keeps its last targets to face them. Those of a wave that has gone each held a whole unit, its model and
+        // scripts, until the next skill.
+        foreach (var unit in Players)
+            unit.IfExists()?.m_Ai.TargetList.RemoveAll(leaving.Contains);
     }
 }

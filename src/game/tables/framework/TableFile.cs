@@ -116,8 +116,11 @@ public static class TableFile
         var key = Encoding.UTF8.GetBytes(System.IO.Path.GetFileNameWithoutExtension(path));
         Array.Resize(ref key, 32);
 
+        // In place: the form that gives a new array borrowed a buffer of the table's size from the runtime's pool, and each
+        // thread of a login's reads kept one.
         using var aes = Aes.Create();
         aes.Key = key;
-        return aes.DecryptCbc(bytes, iv: key.AsSpan(0, 16), PaddingMode.PKCS7);
+        int length = aes.DecryptCbc(bytes, iv: key.AsSpan(0, 16), destination: bytes, PaddingMode.PKCS7);
+        return bytes[..length];
     }
 }

@@ -55,6 +55,21 @@ public sealed class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void The_next_wave_leaves_no_unit_of_the_player_aiming_at_the_last()
+    {
+        Begin(BattleTypeEnum.Wave, Deck(100), Deck(100, 100));
+        Manager.skip = true;
+        Manager.UpdateTrun();
+        var aiming = Unit("U0").m_Ai.TargetList;
+        Assert.NotEmpty(aiming);
+
+        Manager.TypeWaveBeginEnemyRegen();
+        Step();
+
+        Assert.DoesNotContain(aiming, unit => !unit.Exists());
+    }
+
+    [Fact]
     public void A_synergy_still_waiting_is_not_granted_to_the_next_deck()
     {
         Choose(AllOfFire());
