@@ -87,5 +87,6 @@ public partial class NBattleGameManager
         // scripts, until the next skill.
         foreach (var unit in Players)
             unit.IfExists()?.m_Ai.TargetList.RemoveAll(leaving.Contains);
+        Script.VEZManager.Instance.IfExists()?.Forget(leaving);
     }
 }

@@ -48,6 +48,35 @@ public sealed partial class VEZManager : Component
         vezLiat.Remove(script);
     }
 
+    /// <summary>
+    /// Lets go of units that have left the field. An event node keeps the last event's outputs until the event comes again,
+    /// so the scripts of the units still fighting held those of a wave that had gone, with their models and scripts, for the
+    /// rest of the battle.
+    /// </summary>
+    public void Forget(IReadOnlyCollection<NPlayer> gone)
+    {
+        foreach (var script in vezLiat)
+        {
+            foreach (var node in script.nodeList)
+            {
+                foreach (var output in node?.Outputs?.Values ?? [])
+                {
+                    if (Involves(output.oValue, gone))
+                        output.oValue = null;
+                }
+            }
+        }
+    }
+
+    private static bool Involves(object? value, IReadOnlyCollection<NPlayer> gone) => value switch
+    {
+        NPlayer unit => gone.Contains(unit),
+        BattleEvent happened => Involves(happened.Caster, gone) || Involves(happened.Target, gone) || Involves(happened.CalledBy, gone),
+        List<NPlayer> units => units.Exists(gone.Contains),
+        NBuffInstance buff => Involves(buff.m_CastPlayer, gone),
+        _ => false,
+    };
+
     protected override void OnCreated()
     {
         Instance = this;

@@ -99,6 +99,20 @@ public sealed class FunctionTests : ScriptTest
     }
 
     [Fact]
+    public void WhatAnEventToldTheScriptsOfAWaveThatHasGoneIsLetGo()
+    {
+        Gather(NBattleGameManager.BattleTypeEnum.Wave);
+        Teach(On(Hit).Then(GiveMana(Owner, 1)));
+        Tell("E0 hits U0");
+        Assert.Contains(Unit("E0"), HeardOf());
+
+        Manager.TypeWaveBeginEnemyRegen();
+        Step();
+
+        Assert.DoesNotContain(HeardOf(), unit => !unit.Exists());
+    }
+
+    [Fact]
     public void ABuffsStatesAndEffectsLastAsLongAsTheBuff()
     {
         const int boon = 72001, curse = 72002;
@@ -147,4 +161,17 @@ public sealed class FunctionTests : ScriptTest
         string text => new() { type = Variable.Type._string, sValue = text },
         _ => new() { from = Variable.FromType.CONST, type = Variable.Type._class, oValue = value },
     };
+
+    /// <summary>The units that the scripts' event nodes hold from the last event that each heard.</summary>
+    private static List<NPlayer> HeardOf() =>
+    [
+        .. VEZManager.Instance!.vezLiat.SelectMany(script => script.nodeList)
+            .SelectMany(node => node?.Outputs?.Values ?? [])
+            .SelectMany(output => output.oValue switch
+            {
+                NPlayer unit => [unit],
+                BattleEvent happened => new[] { happened.Caster, happened.Target }.OfType<NPlayer>(),
+                _ => [],
+            }),
+    ];
 }
