@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Wyrmspin.Server.Storage;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
 namespace Wyrmspin.Server.Tests;
@@ -191,14 +192,45 @@ public sealed class RequestKeyTests : ServerTest
         Assert.Equal("0", (await first.UserAsync()).Text("raidTicket"));
     }
 
+    /// <summary>
+    /// A card's level-up under a key, then under that key: the same request, one for another card, one for more levels, and
+    /// one on another route. Only the same request gets the first answer; the others are refused and change nothing.
+    /// </summary>
     [Theory]
-    [InlineData("raid/1", "ok")]
-    [InlineData("user/levelup", "data_error")]
-    public async Task A_key_is_one_request_and_one_sent_with_another_route_is_refused(string route, string outcome)
+    [InlineData("dragon/levelup", RareCard, 1, "ok")]
+    [InlineData("dragon/levelup", Starter, 1, "422")]
+    [InlineData("dragon/levelup", RareCard, 2, "422")]
+    [InlineData("user/levelup", 0, 0, "422")]
+    public async Task A_key_names_one_request_and_another_under_it_is_refused(
+        string route, int dragonId, int levels, string outcome)
     {
-        var client = await ReadyAsync();
-        await client.PostAsync("raid/1", key: "describe");
-        Assert.Equal(outcome, (await client.PostAsync(route, key: "describe")).Outcome);
+        var client = await SignInAsync();
+        var first = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+        Assert.Equal("2", first.Data["dragon"].Text("level"));
+        var stored = DumpDatabase();
+
+        Clock.Now += TimeSpan.FromSeconds(1.2);
+        var again = await client.PostAsync(route, dragonId == 0 ? null : new { dragonId, levelUp = levels }, key: "level");
+
+        Assert.Equal(outcome, again.Outcome);
+        Assert.Equal(outcome == "ok" ? first.Data.ToJsonString() : null, again.Unscrambled?.ToJsonString());
+        Assert.Equal(stored, DumpDatabase());
+    }
+
+    // The body is scrambled with the start of the access token, so a request sent again after a new login differs in its bytes.
+    [Fact]
+    public async Task A_request_sent_again_after_a_new_login_is_still_the_same_request()
+    {
+        var client = await SignInAsync();
+        var first = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+        var scrambled = client.Body(new { dragonId = RareCard, levelUp = 1 });
+
+        client.AccessToken = (await client.AuthorizeAsync(client.RefreshToken)).Data.Text("AccessToken");
+        Assert.NotEqual(scrambled, client.Body(new { dragonId = RareCard, levelUp = 1 }));
+        var again = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+
+        Assert.Equal(first.Data.ToJsonString(), again.Data.ToJsonString());
+        Assert.Contains($"{RareCard}:2", await client.ListAsync("dragon", "dragons", "id", "level"));
     }
 
     [Theory]
@@ -211,19 +243,32 @@ public sealed class RequestKeyTests : ServerTest
         Assert.Equal("6", (await client.UserAsync()).Text("raidTicket"));
     }
 
+    /// <summary>
+    /// An answer is kept for a day however many come after it, and after the day while it is among the newest; then its key
+    /// is new again.
+    /// </summary>
     [Fact]
-    public async Task Only_the_last_answers_are_kept()
+    public async Task An_answer_is_kept_a_day_and_then_while_it_is_among_the_newest()
     {
         var client = await SignInAsync();
-        for (int request = 0; request < 70; request++)
+        var began = Clock.Now;
+        var first = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+        for (int request = 0; request < 2 * Store.KeptAnswers; request++)
+        {
+            Clock.Now += TimeSpan.FromMinutes(5);
             await client.PostAsync("raid/1", key: $"describe-{request}");
+        }
 
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "wyrmspin.db")};Pooling=False");
-        connection.Open();
-        using var kept = new SqliteCommand("SELECT min(key), count(*) FROM answers", connection);
-        using var reader = kept.ExecuteReader();
-        reader.Read();
-        Assert.Equal(("describe-10", 64L), (reader.GetString(0), reader.GetInt64(1)));
+        Clock.Now = began + Store.AnswerLife - TimeSpan.FromSeconds(1);
+        var kept = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+        Assert.Equal(first.Data.ToJsonString(), kept.Data.ToJsonString());
+
+        // The newest are the last and the 63 before it, from the 128 describes.
+        Clock.Now = began + 2 * Store.AnswerLife;
+        await client.PostAsync("raid/1", key: "describe-last");
+        Assert.Equal(((long)Store.KeptAnswers, "describe-65"), KeptAnswers(DataFolder));
+        var anew = await client.PostAsync("dragon/levelup", new { dragonId = RareCard, levelUp = 1 }, key: "level");
+        Assert.Equal("3", anew.Data["dragon"].Text("level"));
     }
 
     // An access token's hash stands in the account for the login that took the day's gift.
@@ -237,6 +282,18 @@ public sealed class RequestKeyTests : ServerTest
         while (reader.Read())
             states.Add(Regex.Replace(reader.GetString(0), "\"AttendedUnder\":\"[^\"]*\"", ""));
         return string.Join('\n', states);
+    }
+
+    /// <returns>How many answers the database keeps, and the key of the oldest.</returns>
+    private static (long Count, string Oldest) KeptAnswers(string folder)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "wyrmspin.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            "SELECT count(*), (SELECT key FROM answers ORDER BY id LIMIT 1) FROM answers", connection);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return (reader.GetInt64(0), reader.GetString(1));
     }
 
     private static string Shown(Reply reply) => $"{reply.Outcome} {reply.Unscrambled?.ToJsonString()}";

@@ -71,6 +71,35 @@ public class StoreTests : ServerTest
         Assert.DoesNotContain(DumpDatabase(), row => row.Contains("BareAnswers", StringComparison.Ordinal));
     }
 
+    // Answers kept before they had an age or a hash: the table gains the age, and each answers its route as it did.
+    [Fact]
+    public async Task A_database_whose_answers_have_no_age_or_hash_opens_and_they_still_answer_their_requests()
+    {
+        var client = await SignInAsync();
+        var first = await client.PostAsync("dragon/levelup", new { dragonId = SmallTables.RareCard, levelUp = 1 }, key: "level");
+        await Server.DisposeAsync();
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "wyrmspin.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand(
+                """
+                DROP INDEX answers_by_age;
+                DROP INDEX answers_by_account;
+                ALTER TABLE answers DROP COLUMN kept_at;
+                UPDATE answers SET answer = json_remove(answer, '$.Body');
+                """,
+                connection);
+            command.ExecuteNonQuery();
+        }
+
+        await StartAsync();
+        var again = await client.PostAsync("dragon/levelup", new { dragonId = SmallTables.RareCard, levelUp = 1 }, key: "level");
+        Assert.Equal(first.Data.ToJsonString(), again.Data.ToJsonString());
+        Assert.Equal("ok", (await client.PostAsync("raid/1", key: "describe")).Outcome);
+        Assert.Equal("422", (await client.PostAsync("raid/1", new { }, key: "level")).Outcome);
+        Assert.Contains($"{SmallTables.RareCard}:2", await client.ListAsync("dragon", "dragons", "id", "level"));
+    }
+
     [Fact]
     public void Saving_and_loading_an_account_borrow_no_buffer_the_size_of_its_stored_form()
     {

@@ -53,6 +53,10 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         {
             Reject(http, route, StatusCodes.Status401Unauthorized);
         }
+        catch (KeyReusedException)
+        {
+            Reject(http, route, StatusCodes.Status422UnprocessableEntity);
+        }
         catch (BadHttpRequestException malformed)
         {
             Reject(http, route, malformed.StatusCode);

@@ -10,7 +10,8 @@ namespace Wyrmspin.Server.Hosting;
 /// Where a family declares its routes. A handler returns the reply's data or throws a <see cref="RefusedException"/>.
 /// A request record is filled from the body of a POST and from the {parameters} of a GET. The player that a handler
 /// gets is signed in and settled, and is saved afterwards. A signed-in POST that carries a key is answered once by its
-/// handler: the answer is kept with the account in the same transaction, and the same key again gets it without the handler.
+/// handler: the answer is kept with the account in the same transaction, with the route and the hash of the body, and the same
+/// request under the same key gets it again without the handler; another request under that key is refused.
 /// </summary>
 internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatcher)
 {
@@ -68,37 +69,47 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
         (call, read) =>
         {
             var accountId = call.Store.FindByAccessToken(call.Bearer) ?? throw new NotSignedInException();
+            var request = read();
             var key = keepsAnswers ? call.Key : null;
-
-            // A key is the client's name for one request, so one that came with another route is a fault of the client's.
-            if (key is not null && call.Store.FindAnswer(accountId, key) is { } kept)
-                return kept.Route == path ? kept.Replay() : new Refused(Refusal.DataError);
-
-            var player = call.PlayerOf(call.Store.Load(accountId));
-            player.Settle();
             if (key is null)
             {
-                var reply = handle(call, player, read());
+                var player = Settled(call, accountId);
+                var reply = handle(call, player, request);
                 call.Store.Save(player.Account);
                 return reply;
             }
+
+            // A key is the client's name for one request: another request under it is the client's fault, and whichever
+            // answer it got would be wrong.
+            var body = WireFormat.Hash(request!);
+            if (call.Store.FindAnswer(accountId, key) is { } kept)
+                return kept.Answers(path, body) ? kept.Replay() : throw new KeyReusedException();
+
+            var keyed = Settled(call, accountId);
 
             // A refusal changes nothing, but is kept: the request sent again must not succeed where the first was refused.
             JsonNode data;
             try
             {
-                data = call.Store.UndoneOnThrow(() => WireFormat.ToNode(handle(call, player, read())));
+                data = call.Store.UndoneOnThrow(() => WireFormat.ToNode(handle(call, keyed, request)));
             }
             catch (RefusedException refused)
             {
-                call.Store.Keep(accountId, key, Answer.Of(path, refused.Reason));
+                call.Store.Keep(accountId, key, Answer.Of(path, body, refused.Reason), call.Now);
                 return new Refused(refused.Reason);
             }
 
-            call.Store.Save(player.Account);
-            call.Store.Keep(accountId, key, Answer.Of(path, data));
+            call.Store.Save(keyed.Account);
+            call.Store.Keep(accountId, key, Answer.Of(path, body, data), call.Now);
             return data;
         };
+
+    private static Player Settled(Call call, long accountId)
+    {
+        var player = call.PlayerOf(call.Store.Load(accountId));
+        player.Settle();
+        return player;
+    }
 
     private void Map<TRequest>(string method, string path, Func<Call, Func<TRequest>, object> handle)
     {
@@ -110,3 +121,6 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
 
 /// <summary>The request's access token is missing or unknown.</summary>
 internal sealed class NotSignedInException : Exception;
+
+/// <summary>The request's key names another request of the account, on another route or with another body.</summary>
+internal sealed class KeyReusedException : Exception;

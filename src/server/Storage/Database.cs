@@ -35,7 +35,17 @@ internal sealed class Database : IDisposable
             account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             key        TEXT NOT NULL,
             answer     TEXT NOT NULL,
+            kept_at    INTEGER NOT NULL DEFAULT 0,
             UNIQUE (account_id, key));
+        """;
+
+    // A database written before answers had an age gives them none, so that only their count keeps them, as it did.
+    private const string KeptAtColumn = "ALTER TABLE answers ADD COLUMN kept_at INTEGER NOT NULL DEFAULT 0";
+
+    // The first for an account's newest answers, the second for its old ones.
+    private const string AnswerIndexes = """
+        CREATE INDEX IF NOT EXISTS answers_by_account ON answers (account_id);
+        CREATE INDEX IF NOT EXISTS answers_by_age ON answers (account_id, kept_at);
         """;
 
     private readonly SqliteConnection connection;
@@ -52,9 +62,10 @@ internal sealed class Database : IDisposable
         {
             Directory.CreateDirectory(folder);
             database.connection.Open();
-            using var schema = database.connection.CreateCommand();
-            schema.CommandText = Schema;
-            schema.ExecuteNonQuery();
+            database.Run(Schema);
+            if (!database.Query<string>("SELECT name FROM pragma_table_info('answers')").Contains("kept_at"))
+                database.Run(KeptAtColumn);
+            database.Run(AnswerIndexes);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
@@ -117,6 +128,14 @@ internal sealed class Database : IDisposable
         foreach (var command in statements.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    /// <summary>Runs statements once, without keeping them.</summary>
+    private void Run(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private T Around<T>(string begin, string end, Func<T> work, Action undo)

@@ -10,11 +10,23 @@ namespace Wyrmspin.Server.Storage;
 internal sealed class Store(Database database)
 {
     /// <summary>
-    /// How many answers each account keeps. The client sends a request again 1.2 s after each attempt that broke, for as long
-    /// as it takes, so no age is too great for a repeat; but while one request of the game is sent again, only the others
-    /// that its queue held, and those of the account's other devices, can come between. Dozens are far more than that.
+    /// How many of its newest answers an account keeps, however old. The game sends a request again under its key until it is
+    /// answered, and only the others that its queue held, and those of the account's other devices, can come between: dozens
+    /// are far more than that.
     /// </summary>
     public const int KeptAnswers = 64;
+
+    /// <summary>
+    /// How long an account keeps every answer it gave, so that a device that lost a reply and comes back within the day gets
+    /// it, however much the account played elsewhere meanwhile.
+    /// </summary>
+    public static readonly TimeSpan AnswerLife = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// The most answers an account keeps, however young, so that what the store holds has a bound: the oldest of the day go
+    /// past it. A day of the game's busiest play, a keyed request every few seconds, stays under it.
+    /// </summary>
+    public const int MostAnswers = 20_000;
 
     private readonly ArrayBufferWriter<byte> written = new();
 
@@ -27,8 +39,9 @@ internal sealed class Store(Database database)
 
     public Account Load(long accountId)
     {
-        // As the stored UTF-8: read from a text, each load borrowed a buffer of three times its length from the runtime's
-        // pool, and each thread that served a request kept one, so that the heap grew with the account times the threads.
+        // As the stored UTF-8, not as a text: a text is read through a buffer of three times its length borrowed from the
+        // runtime's pool, which each thread that serves a request would keep, so that the heap would grow with the account
+        // times the threads.
         var state = database.Query<byte[]>("SELECT state FROM accounts WHERE id = $1", accountId).Single();
         var account = JsonSerializer.Deserialize(state, StoreJson.Default.Account)
             ?? throw new InvalidDataException($"Account {accountId} is empty.");
@@ -47,7 +60,7 @@ internal sealed class Store(Database database)
         Serialize(account);
         FindByRefreshToken(NewToken());
         FindAnswer(account.Id, "");
-        JsonSerializer.Serialize(Answer.Of("", Refusal.DataError), StoreJson.Default.Answer);
+        JsonSerializer.Serialize(Answer.Of("", [], Refusal.DataError), StoreJson.Default.Answer);
         _ = LinkedPlatforms(account.Id).Count();
     }
 
@@ -107,24 +120,34 @@ internal sealed class Store(Database database)
             : null;
 
     /// <summary>
-    /// Keeps an answer under its key, and lets the oldest go past <see cref="KeptAnswers"/>. Keeps nothing for an account that
-    /// has been deleted.
+    /// Keeps an answer under its key, and lets go of those past <see cref="MostAnswers"/>, and of those past
+    /// <see cref="KeptAnswers"/> that are older than <see cref="AnswerLife"/>. Keeps nothing for an account that has been
+    /// deleted.
     /// </summary>
-    public void Keep(long accountId, string key, Answer answer)
+    public void Keep(long accountId, string key, Answer answer, DateTimeOffset now)
     {
         database.Execute(
-            "INSERT INTO answers (account_id, key, answer) SELECT $1, $2, $3 WHERE EXISTS (SELECT 1 FROM accounts WHERE id = $1)",
-            accountId, key, JsonSerializer.Serialize(answer, StoreJson.Default.Answer));
+            """
+            INSERT INTO answers (account_id, key, answer, kept_at)
+            SELECT $1, $2, $3, $4 WHERE EXISTS (SELECT 1 FROM accounts WHERE id = $1)
+            """,
+            accountId, key, JsonSerializer.Serialize(answer, StoreJson.Default.Answer), now.ToUnixTimeMilliseconds());
+        database.Execute(
+            """
+            DELETE FROM answers WHERE account_id = $1 AND kept_at < $3 AND id <= (
+                SELECT id FROM answers WHERE account_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
+            """,
+            accountId, KeptAnswers, (now - AnswerLife).ToUnixTimeMilliseconds());
         database.Execute(
             """
             DELETE FROM answers WHERE account_id = $1 AND id <= (
                 SELECT id FROM answers WHERE account_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
             """,
-            accountId, KeptAnswers);
+            accountId, MostAnswers);
     }
 
-    // Into a buffer of the store's own: the serializer's came from the runtime's pool, and each thread that served a request
-    // kept one the size of the account.
+    // Into a buffer of the store's own: the serializer's would come from the runtime's pool, and each thread that serves a
+    // request would keep one the size of the account.
     private string Serialize(Account account)
     {
         written.ResetWrittenCount();

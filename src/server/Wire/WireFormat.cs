@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -49,6 +50,11 @@ internal static class WireFormat
     /// <summary>The reply's data as it goes out, before scrambling.</summary>
     public static JsonNode ToNode(object data) =>
         JsonSerializer.SerializeToNode(data, Writing) ?? throw new ArgumentException("A reply has data.", nameof(data));
+
+    /// <summary>
+    /// The hash of a request as it was read: its scrambling changes with the access token, and is no part of what it asks.
+    /// </summary>
+    public static byte[] Hash(object request) => SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Writing));
 
     /// <summary>
     /// Learns the shapes of <paramref name="requests"/>, and reads a path and writes a reply once, which the first requests
