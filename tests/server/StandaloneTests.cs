@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
 
@@ -15,7 +16,7 @@ public sealed class StandaloneTests : ServerTest
         var gifts = Enumerable.Range(0, 300).Select(_ => Tables.Gift((Coin, 1))).ToList();
         Tables.WriteTo(TableFolder);
         using var process = new ServerProcess("--urls", "http://127.0.0.1:0", "--data", DataFolder, "--tables", TableFolder);
-        var address = (await process.Output.ReadLineAsync().WaitAsync(Patience))!.Split(' ')[^1];
+        var address = await AddressAsync(process);
         var client = new TestClient(() => address);
         await client.SignInAsync(GuestKey);
         await client.FinishTutorialAsync();
@@ -38,6 +39,39 @@ public sealed class StandaloneTests : ServerTest
         Assert.InRange(paid, answered, answered + 4);
         var finished = await client.ListAsync("quest/type/Tutorial_sub", "quests", "isFinish");
         Assert.Equal(paid, finished.Count(flag => flag == "True"));
+    }
+
+    // More keys than the newest that are kept whatever their age: those of the day must all still be known.
+    [Fact]
+    public async Task Keyed_spins_sent_again_after_a_kill_are_answered_as_before_and_charge_nothing()
+    {
+        var spins = Tables.Gift((Spin, 500));
+        Tables.WriteTo(TableFolder);
+        string[] arguments = ["--urls", "http://127.0.0.1:0", "--data", DataFolder, "--tables", TableFolder];
+        var address = "";
+        var client = new TestClient(() => address);
+        var keys = Enumerable.Range(0, 2 * Store.KeptAnswers).Select(_ => Guid.NewGuid().ToString()).ToList();
+        List<string> answered = [];
+        using (var process = new ServerProcess(arguments))
+        {
+            address = await AddressAsync(process);
+            await client.SignInAsync(GuestKey);
+            await client.FinishTutorialAsync();
+            await client.ClaimAsync(spins);
+            foreach (var key in keys)
+                answered.Add(Shown(await client.PostAsync("roulette/play", new { betSpin = 1 }, key)));
+        }
+
+        using var again = new ServerProcess(arguments);
+        address = await AddressAsync(again);
+        var stored = DumpDatabase();
+        List<string> replayed = [];
+        foreach (var key in keys)
+            replayed.Add(Shown(await client.PostAsync("roulette/play", new { betSpin = 1 }, key)));
+
+        Assert.Equal(answered, replayed);
+        Assert.Equal(stored, DumpDatabase());
+        Assert.StartsWith("ok", answered[0], StringComparison.Ordinal);
     }
 
     [Theory]
@@ -86,6 +120,11 @@ public sealed class StandaloneTests : ServerTest
     }
 
     /// <summary>Disposing it kills the process without warning, as "kill -9" does.</summary>
+    private static async Task<string> AddressAsync(ServerProcess process) =>
+        (await process.Output.ReadLineAsync().WaitAsync(Patience))!.Split(' ')[^1];
+
+    private static string Shown(Reply reply) => $"{reply.Outcome} {reply.Unscrambled?.ToJsonString()}";
+
     private sealed class ServerProcess(params string[] arguments) : IDisposable
     {
         private readonly Process process = Process.Start(
