@@ -86,10 +86,13 @@ public class StoreTests : ServerTest
                 DROP INDEX answers_by_age;
                 DROP INDEX answers_by_account;
                 ALTER TABLE answers DROP COLUMN kept_at;
-                UPDATE answers SET answer = json_remove(answer, '$.Body');
                 """,
                 connection);
             command.ExecuteNonQuery();
+            using var unhashed = new SqliteCommand(
+                "UPDATE answers SET answer = json_remove(answer, '$.BodyHash') WHERE answer ->> 'BodyHash' IS NOT NULL",
+                connection);
+            Assert.Equal(1, unhashed.ExecuteNonQuery());
         }
 
         await StartAsync();

@@ -81,9 +81,9 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
 
             // A key is the client's name for one request: another request under it is the client's fault, and whichever
             // answer it got would be wrong.
-            var body = WireFormat.Hash(request!);
+            var bodyHash = WireFormat.Hash(request!);
             if (call.Store.FindAnswer(accountId, key) is { } kept)
-                return kept.Answers(path, body) ? kept.Replay() : throw new KeyReusedException();
+                return kept.Answers(path, bodyHash) ? kept.Replay() : throw new KeyReusedException();
 
             var keyed = Settled(call, accountId);
 
@@ -95,12 +95,12 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Dispatcher dispatc
             }
             catch (RefusedException refused)
             {
-                call.Store.Keep(accountId, key, Answer.Of(path, body, refused.Reason), call.Now);
+                call.Store.Keep(accountId, key, Answer.Of(path, bodyHash, refused.Reason), call.Now);
                 return new Refused(refused.Reason);
             }
 
             call.Store.Save(keyed.Account);
-            call.Store.Keep(accountId, key, Answer.Of(path, body, data), call.Now);
+            call.Store.Keep(accountId, key, Answer.Of(path, bodyHash, data), call.Now);
             return data;
         };
 

@@ -10,21 +10,20 @@ namespace Wyrmspin.Server.Storage;
 internal sealed class Store(Database database)
 {
     /// <summary>
-    /// How many of its newest answers an account keeps, however old. The game sends a request again under its key until it is
-    /// answered, and only the others that its queue held, and those of the account's other devices, can come between: dozens
-    /// are far more than that.
+    /// How many of its newest answers an account keeps, however old. A device sends its requests one at a time, so between a
+    /// request and its repeat from that device come only the others that its queue held: dozens are far more than that.
     /// </summary>
     public const int KeptAnswers = 64;
 
     /// <summary>
-    /// How long an account keeps every answer it gave, so that a device that lost a reply and comes back within the day gets
-    /// it, however much the account played elsewhere meanwhile.
+    /// How long an account keeps every answer it gave, so that a device that lost a reply and sends the request again within
+    /// the day gets it, however much the account played on its other devices meanwhile.
     /// </summary>
     public static readonly TimeSpan AnswerLife = TimeSpan.FromDays(1);
 
     /// <summary>
-    /// The most answers an account keeps, however young, so that what the store holds has a bound: the oldest of the day go
-    /// past it. A day of the game's busiest play, a keyed request every few seconds, stays under it.
+    /// The most answers an account keeps, however young, so that what the store holds has a bound: past it the oldest of the
+    /// day go. A keyed request every 4.3 s around the clock, faster than the game's busiest play, fills it in a day.
     /// </summary>
     public const int MostAnswers = 20_000;
 
