@@ -43,7 +43,7 @@ public static class GameLoop
         Canvas.Shown.Clear();
         Physics.Collider.All.Clear();
         (Label.DefaultFont, TextInput.Focused) = (null, null);
-        WordDictionary.Prepare();
+        _ = WordDictionary.System.Prepare();
         Transfers.Reset();
         Sounds.Reset();
         Collector.Reset();

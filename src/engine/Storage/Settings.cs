@@ -5,8 +5,8 @@ using System.Text.Json.Serialization;
 namespace Wyrmspin.Engine.Storage;
 
 /// <summary>
-/// The key-value store of this install. Keys are case-sensitive. It saves itself after a frame that changed it, on a worker
-/// thread: the write waits until the disk has the file, which on a busy disk took a frame to four times its length.
+/// The key-value store of this install. Keys are case-sensitive. A frame that changed it starts a save on a worker thread,
+/// since a write waits until the disk holds the file and a frame does not wait for the disk; <see cref="Save"/> does.
 /// </summary>
 public static class Settings
 {

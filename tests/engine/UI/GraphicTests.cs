@@ -1,57 +1,135 @@
+using System.Runtime.InteropServices;
+
 namespace Wyrmspin.Engine.Tests.UI;
 
 public sealed class GraphicTests : UITest
 {
-    /// <summary>
-    /// Latin and Hangul break at blanks and hyphens. Chinese and Japanese break between the dictionary's words and phrases,
-    /// never inside a word of katakana, a run of hiragana that no particle closes, or a number and its counter, nor before a
-    /// small kana or closing punctuation. A last line of a character or two, with or without its stop, is avoided wherever as
-    /// many lines can share the text.
-    /// </summary>
+    private const string NoDictionary = "is broken without a dictionary";
+
+    // Holds nothing of the library's, so it is never disposed.
+    private static readonly WordDictionary NoLibrary = new(() => null);
+
+    private static readonly WordDictionary[] Dictionaries = [WordDictionary.System, NoLibrary];
+
+    /// <summary>Latin and Hangul break at blanks and hyphens, and a last word alone is joined by others.</summary>
     [Theory]
     [InlineData("one two three", 7, "one two|three")]
     [InlineData("well-known fact", 7, "well-|known|fact")]
     [InlineData("a\n\nb", 7, "a||b")]
     [InlineData("Drachenschuppe", 7, "Drachen|schuppe")]
     [InlineData("a <color=#ff0000>red</color> b <i>", 7, "a red b|<i>")]
-    [InlineData("竜の卵を集めよう", 4, "竜の卵を|集めよう")]
-    [InlineData("龙蛋孵化。好", 4, "龙蛋|孵化。好")]
-    [InlineData("获得「龙」", 3, "获得|「龙」")]
     [InlineData("용의 알을 모아요", 4, "용의|알을|모아요")]
     [InlineData("oh quoi ?", 7, "oh|quoi ?")]
     [InlineData("one two three four a", 10, "one two|three|four a")]
-    [InlineData("新しいドラゴンポーション", 9, "新しい|ドラゴンポーション")]
-    [InlineData("ドラゴン・ポーション", 6, "ドラゴン・|ポーション")]
-    [InlineData("今日はまだ来ていません。", 10, "今日はまだ|来ていません。")]
-    [InlineData("ｶｯｺｲｲ竜ｧ", 6, "ｶｯｺｲｲ|竜ｧ")]
-    [InlineData("選擇對手發起挑戰", 7, "選擇對手|發起挑戰")]
-    [InlineData("競技場門票不足。\n選擇對手", 6, "競技場|門票不足。|選擇對手")]
-    [InlineData("最初のルーンを目覚めさせる石と粉。", 14, "最初のルーンを目覚めさせる|石と粉。")]
-    [InlineData("最初のルーンを目覚めさせる石と粉。", 15, "最初のルーンを|目覚めさせる石と粉。")]
-    [InlineData("护符发光期间，旋转获得的金币增加50%。", 17, "护符发光期间，旋转获得|的金币增加50%。")]
-    [InlineData("ラウンドごとに報酬が変わり、最後のラウンドは終了まで繰り返します。", 15, "ラウンドごとに報酬が変わり、|最後のラウンドは終了まで|繰り返します。")]
-    [InlineData("スロットを5回まわしましょう。", 10, "スロットを|5回まわしましょう。")]
-    [InlineData("彗星坠落啦！在转轴上接住三颗，再去掠夺别的巢穴赚积分。", 22, "彗星坠落啦！在转轴上接住三颗，再去掠夺别的|巢穴赚积分。")]
-    [InlineData("ドラゴンを2体集めよう", 6, "ドラゴンを|2体集めよう")]
-    [InlineData("デイリークエストを5個達成しましょう。", 10, "デイリークエストを|5個達成しましょう。")]
-    [InlineData("这条龙的符文开启了！", 5, "这条龙|的符文|开启了！")]
-    [InlineData("攻撃と素早さが上がる", 5, "攻撃と|素早さが|上がる")]
     public void TextWraps(string text, int lettersPerLine, string lines) =>
-        Assert.Equal(lines, string.Join('|', Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text }).Lines));
+        Assert.Equal(lines, string.Join('|', Laid(text, lettersPerLine).Lines));
 
-    /// <summary>Where a box is too narrow for the words, the label says how its lines break them.</summary>
+    /// <summary>
+    /// At every width, with the system's dictionary and without one, what a reader holds together stays on one line: a word
+    /// of our own list, a word in katakana, a number with its counter or prefix, hiragana with the kanji before them, and
+    /// punctuation that may not begin or end a line with its neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData("这条龙的符文开启了！", "符文 了！")]
+    [InlineData("护符发光期间，旋转获得的金币增加50%。", "间， 50%。")]
+    [InlineData("スロットを5回まわしましょう。", "スロット 5回まわしましょう。")]
+    [InlineData("获得「龙」。", "「龙」。")]
+    [InlineData("ｶｯｺｲｲ竜ｧ", "ｶｯｺｲｲ 竜ｧ")]
+    [InlineData("第3关开启了", "第3关")]
+    [InlineData("攻撃と素早さが上がる", "素早さが 上がる")]
+    [InlineData("新しいドラゴンポーション", "新しい ドラゴンポーション")]
+    public void ChineseAndJapaneseKeepTogetherWhatAReaderDoes(string text, string together)
+    {
+        string[] kept = together.Split(' ');
+        foreach (var words in Dictionaries)
+        {
+            for (int width = kept.Max(word => word.Length); width <= text.Length; width++)
+            {
+                var label = Laid(text, width, words);
+
+                // A dictionary's word longer than the line has to be cut; the label says so, and that is another test's.
+                if (label.Overflows && words != NoLibrary)
+                    continue;
+                Assert.False(label.Overflows, $"{text} at {width}");
+                string lines = string.Join('|', label.Lines);
+                foreach (var word in kept)
+                {
+                    for (int at = 1; at < word.Length; at++)
+                        Assert.DoesNotContain($"{word[..at]}|{word[at..]}", lines);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A run that would end on a line of a character or two, with or without its stop, is laid out again in as many lines
+    /// that all hold more, with any dictionary and with none.
+    /// </summary>
+    [Theory]
+    [InlineData("最初のルーンを目覚めさせる石と粉。", 14)]
+    [InlineData("护符发光期间，旋转获得的金币增加50%。", 17)]
+    [InlineData("这条龙的符文开启了！", 4)]
+    public void ChineseAndJapaneseLeaveNoCharacterAloneOnTheLastLine(string text, int lettersPerLine)
+    {
+        foreach (var words in Dictionaries)
+        {
+            var label = Laid(text, lettersPerLine, words);
+
+            Assert.False(label.Overflows);
+            Assert.True(label.Lines.Count > 1 && label.Lines[^1].Count(char.IsLetterOrDigit) > 2, string.Join('|', label.Lines));
+        }
+    }
+
+    /// <summary>
+    /// Without the library, Chinese and Japanese break between any two characters that our rules do not hold together, and
+    /// the label says it had no dictionary to go by. What a dictionary found in the same text before does not carry over.
+    /// </summary>
+    [Theory]
+    [InlineData("競技場門票不足。", 6, "競技場門|票不足。", "")]
+    [InlineData("竜の卵を集めよう", 4, "竜の卵を|集めよう", "")]
+    [InlineData("今日はまだ来ていません。", 10, "今日はまだ|来ていません。", "")]
+    [InlineData("ｶｯｺｲｲ竜ｧ", 6, "ｶｯｺｲｲ|竜ｧ", "|leaves 「竜ｧ」 alone")]
+    public void WithoutALibraryTextBreaksByOurRulesAlone(string text, int lettersPerLine, string lines, string faults)
+    {
+        _ = Laid(text, lettersPerLine).LineFaults;
+        var label = Laid(text, lettersPerLine, NoLibrary);
+
+        Assert.Equal((lines, NoDictionary + faults), (string.Join('|', label.Lines), string.Join('|', label.LineFaults)));
+    }
+
+    /// <summary>With the library, the words of its dictionary stay whole where our rules alone would split them.</summary>
+    [Fact]
+    public void TheSystemsLibraryKeepsItsWordsWhole()
+    {
+        var label = Laid("选择对手发起挑战", 3);
+
+        // A machine without the library has no dictionary's words to keep; how it breaks is tested above.
+        if (label.LineFaults.Contains(NoDictionary))
+            return;
+
+        string lines = string.Join('|', label.Lines);
+        Assert.All(["选|择", "对|手", "挑|战"], split => Assert.DoesNotContain(split, lines));
+    }
+
+    /// <summary>
+    /// Where a box is too narrow for the words, the label says how its lines break them, by the same rules with any dictionary
+    /// and with none.
+    /// </summary>
     [Theory]
     [InlineData("ドラゴンを2体集めよう", 6, "")]
     [InlineData("one two three", 4, "")]
     [InlineData("5個", 1, "tears a number from its counter at 「5／個」|leaves 「個」 alone")]
-    [InlineData("繰り返します", 3, "splits a word at 「繰り返／します」")]
     [InlineData("符文", 1, "splits a word at 「符／文」|leaves 「文」 alone")]
+    [InlineData("ドラゴン", 2, "splits a word at 「ドラ／ゴン」|leaves 「ゴン」 alone")]
     [InlineData("（龙）", 2, "begins a line with 「）」 at 「（龙／）」|leaves 「）」 alone")]
     public void LabelsTellHowTheirLinesBreakChineseAndJapanese(string text, int lettersPerLine, string faults)
     {
-        var label = Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label { Text = text });
+        foreach (var words in Dictionaries)
+        {
+            var label = Laid(text, lettersPerLine, words);
 
-        Assert.Equal(faults, string.Join('|', label.LineFaults));
+            Assert.Equal(faults, string.Join('|', label.LineFaults.Where(fault => fault != NoDictionary)));
+        }
     }
 
     [Theory]
@@ -60,9 +138,65 @@ public sealed class GraphicTests : UITest
     [InlineData("Wins: 3", 40, 16, "Wins:|3")]
     public void TextShrinksOntoOneLineRatherThanLeaveACharacterAlone(string text, float width, float size, string lines)
     {
-        var label = Area(Root, 0, 0, width, 100).Add(new Label { Text = text, MinSize = 13 });
+        foreach (var words in Dictionaries)
+        {
+            var label = Area(Root, 0, 0, width, 100).Add(new Label(words) { Text = text, MinSize = 13 });
 
-        Assert.Equal((size, lines), (label.FittedSize, string.Join('|', label.Lines)));
+            Assert.Equal((size, lines), (label.FittedSize, string.Join('|', label.Lines)));
+        }
+    }
+
+    /// <summary>A library that is missing, or that fails, is told of once, and the text breaks as without one.</summary>
+    [Fact]
+    public void ALibraryThatIsMissingOrFailsIsToldOfOnce()
+    {
+        List<LogLine> told = [];
+        void Tell(LogLine line) => told.Add(line);
+        Log.Written += Tell;
+        try
+        {
+            using WordDictionary missing = new(() => null), failing = new(new StandInLibrary(failure: 7).Load);
+            foreach (var words in new[] { missing, failing })
+            {
+                foreach (var text in new[] { "競技場門票不足。", "竜の卵を集めよう", "选择对手发起挑战" })
+                {
+                    var label = Laid(text, 4, words);
+
+                    Assert.Equal(Laid(text, 4, NoLibrary).Lines, label.Lines);
+                    Assert.Contains(NoDictionary, label.LineFaults);
+                }
+            }
+        }
+        finally
+        {
+            Log.Written -= Tell;
+        }
+
+        Assert.Equal([LogLevel.Info, LogLevel.Error], told.ConvertAll(line => line.Level));
+        Assert.Contains("error 7", Assert.Single(TakeErrors()));
+    }
+
+    /// <summary>
+    /// The library is loaded on a worker, whose iterator the game's thread goes on to use, and the dictionary gives its
+    /// iterators back when it is done with.
+    /// </summary>
+    [Fact]
+    public async Task TheLibraryIsLoadedAsideAndItsIteratorsAreGivenBack()
+    {
+        var library = new StandInLibrary();
+        var words = new WordDictionary(library.Load);
+        int caller = Environment.CurrentManagedThreadId;
+
+        await words.Prepare();
+        // The layout asks for lines and its check for words: one iterator of each kind, whatever the texts.
+        foreach (var text in new[] { "競技場門票不足。", "竜の卵を集めよう" })
+            _ = Laid(text, 4, words).LineFaults;
+
+        Assert.NotEqual(caller, library.LoadedOn);
+        Assert.Equal((2, 0), (library.Opened, library.Closed));
+        words.Dispose();
+        Assert.Equal((2, 2), (library.Opened, library.Closed));
+        Assert.Throws<ObjectDisposedException>(() => Laid("竜の卵", 2, words).Lines);
     }
 
     [Theory]
@@ -142,5 +276,52 @@ public sealed class GraphicTests : UITest
         list.Collect();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private Label Laid(string text, int lettersPerLine, WordDictionary? words = null) =>
+        Area(Root, 0, 0, lettersPerLine * 10, 500).Add(new Label(words ?? WordDictionary.System) { Text = text });
+
+    /// <summary>
+    /// Stands in for the system's Unicode library: it finds no boundary but the text's start, counts the iterators that it
+    /// opens and closes, and fails to open one with the given error.
+    /// </summary>
+    private sealed class StandInLibrary
+    {
+        private readonly Dictionary<string, Delegate> functions;
+
+        public StandInLibrary(int? failure = null) => functions = new()
+        {
+            ["ubrk_open"] = new OpenFunction((_, _, _, _, status) =>
+            {
+                if (failure is not { } error)
+                    return ++Opened;
+                Marshal.WriteInt32(status, error);
+                return 0;
+            }),
+            ["ubrk_setText"] = new SetTextFunction((_, _, _, _) => { }),
+            ["ubrk_first"] = new StepFunction(_ => 0),
+            ["ubrk_next"] = new StepFunction(_ => -1),
+            ["ubrk_close"] = new CloseFunction(_ => Closed++),
+        };
+
+        private delegate nint OpenFunction(int kind, nint locale, nint text, int length, nint status);
+
+        private delegate void SetTextFunction(nint iterator, nint text, int length, nint status);
+
+        private delegate int StepFunction(nint iterator);
+
+        private delegate void CloseFunction(nint iterator);
+
+        public int Opened { get; private set; }
+
+        public int Closed { get; private set; }
+
+        public int LoadedOn { get; private set; }
+
+        public WordDictionary.Functions? Load()
+        {
+            LoadedOn = Environment.CurrentManagedThreadId;
+            return WordDictionary.Functions.Bind(name => Marshal.GetFunctionPointerForDelegate(functions[name]));
+        }
     }
 }

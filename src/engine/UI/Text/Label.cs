@@ -9,8 +9,16 @@ public sealed class Label : Graphic, IMeasurable
     private const float Tolerance = 0.5f;
     private const float ShrinkToSpareALine = 0.8f;
 
-    private readonly Paragraph paragraph = new();
+    private readonly Paragraph paragraph;
     private bool isRead;
+
+    public Label()
+        : this(WordDictionary.System)
+    {
+    }
+
+    /// <summary>A label whose Chinese and Japanese break between the words of the given dictionary.</summary>
+    internal Label(WordDictionary words) => paragraph = new(words);
 
     /// <summary>For labels without a font of their own. Content sets it before the first scene.</summary>
     public static Font? DefaultFont { get; set; }

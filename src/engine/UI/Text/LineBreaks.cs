@@ -41,7 +41,7 @@ internal static class LineBreaks
     // The text in UTF-16 for the dictionary, where each character begins in it, and the dictionary's answer.
     private static char[] units = [];
     private static int[] offsets = [];
-    private static bool[] found = [];
+    private static bool[] answers = [];
 
     /// <summary>A blank that a line may end on. The no-break spaces are not.</summary>
     public static bool IsBlank(Rune character) => character.Value is ' ' or '\t' or '\u3000' or '\u200B';
@@ -55,7 +55,7 @@ internal static class LineBreaks
         is not (>= UnicodeCategory.ConnectorPunctuation and <= UnicodeCategory.OtherPunctuation);
 
     /// <summary>Sets <c>starts[i]</c> to whether a line may begin at <c>text[i]</c>; never at the first.</summary>
-    public static void Find(ReadOnlySpan<Rune> text, Span<bool> starts)
+    public static void Find(ReadOnlySpan<Rune> text, Span<bool> starts, WordDictionary words)
     {
         bool withoutBlanks = false;
         starts[0] = false;
@@ -67,7 +67,7 @@ internal static class LineBreaks
 
         if (!withoutBlanks)
             return;
-        if (AskDictionary(text, WordDictionary.FindLineStarts))
+        if (words.FindLineStarts(ToUtf16(text, out var found), found))
         {
             for (int i = 1; i < text.Length; i++)
                 starts[i] &= found[offsets[i]] || !(StandsAlone(text[i - 1]) || StandsAlone(text[i]));
@@ -77,23 +77,23 @@ internal static class LineBreaks
     }
 
     /// <summary>
-    /// Sets <c>splits[i]</c> where a line that began at <c>text[i]</c> would break Chinese or Japanese inside a word: against
-    /// the dictionary's words, or one of the rules above that keep characters together. False without a dictionary.
+    /// Sets <c>splits[i]</c> where a line that began at <c>text[i]</c> would break Chinese or Japanese inside a word: one of
+    /// the dictionary's, or one that the rules above keep together. False where the dictionary was not there to ask, and
+    /// only our own rules were.
     /// </summary>
-    public static bool FindSplits(ReadOnlySpan<Rune> text, Span<bool> splits)
+    public static bool FindSplits(ReadOnlySpan<Rune> text, Span<bool> splits, WordDictionary words)
     {
-        if (!AskDictionary(text, WordDictionary.FindWordStarts))
-            return false;
+        bool asked = words.FindWordStarts(ToUtf16(text, out var found), found);
         splits[0] = false;
         for (int i = 1; i < text.Length; i++)
         {
             var (before, after) = (text[i - 1], text[i]);
             splits[i] = (StandsAlone(before) || StandsAlone(after))
-                && (!found[offsets[i]] || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after));
+                && ((asked && !found[offsets[i]]) || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after));
         }
 
         MarkKeptWords(text, splits, value: true);
-        return true;
+        return asked;
     }
 
     /// <summary>Sets <c>marks[i]</c> to the value wherever <c>text[i]</c> stands inside one of the kept words.</summary>
@@ -128,7 +128,8 @@ internal static class LineBreaks
     private static bool InsidePhrase(Rune before, Rune after) =>
         IsHiragana(after) && (IsHiragana(before) ? !IsAmong(Particles, before) : IsKanji(before));
 
-    private static bool AskDictionary(ReadOnlySpan<Rune> text, Func<ReadOnlySpan<char>, Span<bool>, bool> ask)
+    /// <summary>The text in UTF-16, as the dictionary reads it, and room for its answer, cleared.</summary>
+    private static ReadOnlySpan<char> ToUtf16(ReadOnlySpan<Rune> text, out Span<bool> answer)
     {
         if (offsets.Length < text.Length + 1)
             offsets = new int[Math.Max(text.Length + 1, offsets.Length * 2)];
@@ -143,10 +144,11 @@ internal static class LineBreaks
         }
 
         offsets[text.Length] = length;
-        if (found.Length < length + 1)
-            found = new bool[Math.Max(length + 1, found.Length * 2)];
-        Array.Clear(found, 0, length + 1);
-        return ask(units.AsSpan(0, length), found.AsSpan(0, length + 1));
+        if (answers.Length < length + 1)
+            answers = new bool[Math.Max(length + 1, answers.Length * 2)];
+        answer = answers.AsSpan(0, length + 1);
+        answer.Clear();
+        return units.AsSpan(0, length);
     }
 
     private static bool IsAmong(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);

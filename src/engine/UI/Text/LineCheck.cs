@@ -23,7 +23,7 @@ internal static class LineCheck
 
         if (splits.Length < characters.Length)
             splits = new bool[Math.Max(characters.Length, splits.Length * 2)];
-        if (!LineBreaks.FindSplits(characters, splits.AsSpan(0, characters.Length)))
+        if (!LineBreaks.FindSplits(characters, splits.AsSpan(0, characters.Length), text.Words))
             faults.Add("is broken without a dictionary");
 
         for (int k = 0; k < text.Lines.Count; k++)

@@ -3,9 +3,10 @@ using System.Text;
 namespace Wyrmspin.Engine.UI;
 
 /// <summary>
-/// A text as measured characters, broken into lines. All lengths are in ems, so one measuring serves every size.
+/// A text as measured characters, broken into lines. All lengths are in ems, so one measuring serves every size. Chinese and
+/// Japanese break between the words of <paramref name="words"/>.
 /// </summary>
-internal sealed class Paragraph
+internal sealed class Paragraph(WordDictionary words)
 {
     private const string OpenTag = "<color=";
     private const string CloseTag = "</color>";
@@ -27,6 +28,8 @@ internal sealed class Paragraph
 
     // Whether a line may begin at each letter: found once for the text, since it is broken at many widths.
     private bool[] opens = [];
+
+    public WordDictionary Words => words;
 
     public List<Letter> Letters { get; } = [];
 
@@ -210,7 +213,7 @@ internal sealed class Paragraph
         if (opens.Length < Letters.Count)
             opens = new bool[Letters.Count];
         if (Letters.Count > 0)
-            LineBreaks.Find(Text(), opens.AsSpan(0, Letters.Count));
+            LineBreaks.Find(Text(), opens.AsSpan(0, Letters.Count), words);
     }
 
     private Line Trimmed(int start, int end)
