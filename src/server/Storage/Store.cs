@@ -58,17 +58,19 @@ internal sealed class Store(Database database)
 
     /// <summary>
     /// The latest moment at which an account was settled, or, in an account stored before that was kept, from which its spins
-    /// were counted. The minimum moment when there are no accounts.
+    /// were counted. The minimum moment when there are no accounts. An account that cannot be read is passed over here, and
+    /// refused when it is loaded.
     /// </summary>
     public DateTimeOffset LatestMoment() => database
         .Query<string>(
             """
             SELECT moment FROM (
-                SELECT json_extract(state, '$.SettledAt') AS moment FROM accounts
-                UNION ALL SELECT json_extract(state, '$.SpinsChargedAt') FROM accounts)
-            WHERE moment IS NOT NULL
+                SELECT json_extract(state, '$.SettledAt') AS moment FROM accounts WHERE json_valid(state)
+                UNION ALL SELECT json_extract(state, '$.SpinsChargedAt') FROM accounts WHERE json_valid(state))
+            WHERE typeof(moment) = 'text'
             """)
-        .Select(moment => DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal))
+        .Select(moment => DateTimeOffset.TryParse(
+            moment, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed) ? parsed : DateTimeOffset.MinValue)
         .DefaultIfEmpty(DateTimeOffset.MinValue)
         .Max();
 
