@@ -26,7 +26,8 @@ internal static class Program
 
     private static readonly Option<string> Settings = new("--settings")
     {
-        Description = "A JSON file with any of developerMode, maintenance, forcedUpdate, sanctions and emergencyNotice.",
+        Description = "A JSON file with any of developerMode, clockShift, maintenance, forcedUpdate, sanctions and "
+            + "emergencyNotice. A hang-up signal (SIGHUP) reads it again.",
     };
 
     private static async Task<int> Main(string[] args)
@@ -42,6 +43,11 @@ internal static class Program
         try
         {
             await using var server = await LocalServer.StartAsync(ReadOptions(arguments));
+            using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, signal =>
+            {
+                signal.Cancel = true;
+                ReadSettingsAgain(server, arguments);
+            });
             var stopped = UntilInterruptedAsync();
             Console.WriteLine($"Listening on {server.Address}");
             await stopped;
@@ -72,9 +78,26 @@ internal static class Program
         Port = PortOf(arguments.GetRequiredValue(Urls)),
         DataFolder = arguments.GetRequiredValue(Data),
         TableFolder = arguments.GetValue(Tables),
-        Settings = arguments.GetValue(Settings) is { } path ? JsonFile.Read<ServerSettings>(path) : new ServerSettings(),
+        Settings = ReadSettings(arguments),
         Log = Console.WriteLine,
     };
+
+    private static ServerSettings ReadSettings(ParseResult arguments) =>
+        arguments.GetValue(Settings) is { } path ? JsonFile.Read<ServerSettings>(path) : new ServerSettings();
+
+    /// <summary>Takes up the edited settings from the next request on; a file that cannot be read changes nothing.</summary>
+    private static void ReadSettingsAgain(LocalServer server, ParseResult arguments)
+    {
+        try
+        {
+            server.Settings = ReadSettings(arguments);
+            Console.WriteLine("Settings read again");
+        }
+        catch (ServerStartException error)
+        {
+            Console.Error.WriteLine($"{error.Message} The settings stay as they were.");
+        }
+    }
 
     private static int PortOf(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address)

@@ -6,6 +6,12 @@ public sealed record ServerSettings
     /// <summary>Allows the developer request that sets a player's spins.</summary>
     public bool DeveloperMode { get; init; }
 
+    /// <summary>
+    /// For development: moves the system clock's reading, as if it had been set forward or back. The server's own now still
+    /// never runs backwards, so a shift back shows only on a database that holds no later moment.
+    /// </summary>
+    public TimeSpan ClockShift { get; init; }
+
     /// <summary>The notice that turns every login away while the server is under maintenance.</summary>
     public string? Maintenance { get; init; }
 

@@ -78,33 +78,6 @@ public sealed class ArenaTests : ServerTest
         Assert.Single(await client.ListAsync("chest", "chests"));
     }
 
-    // A clock set back brought the season's end, and its reward, once more.
-    [Fact]
-    public async Task A_clock_set_back_into_an_ended_season_keeps_the_standing_and_the_season_pays_once()
-    {
-        var client = await ReadyAsync();
-        for (var win = 0; win < 10; win++)
-        {
-            await WinAsync(client);
-            Clock.Now += TimeSpan.FromHours(2);
-        }
-
-        Clock.Now = new DateTimeOffset(2030, 5, 21, 12, 0, 0, TimeSpan.Zero);
-        Assert.Equal("20", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
-        await WinAsync(client);
-        var paid = await client.ListAsync("mail", "mails", "idx");
-
-        Clock.Now = new DateTimeOffset(2030, 5, 18, 12, 0, 0, TimeSpan.Zero);
-        var back = (await client.GetAsync("arena")).Data;
-        Assert.Equal("False:130", back.Fields("isMaintenance", "rankPoint"));
-        Assert.NotEqual("-1", back.Text("ranking"));
-
-        Clock.Now = new DateTimeOffset(2030, 5, 21, 12, 0, 0, TimeSpan.Zero);
-        Assert.Equal("0:-1", (await client.GetAsync("arena")).Data.Fields("rankPoint", "ranking"));
-        Assert.Equal("0", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
-        Assert.Equal(paid, await client.ListAsync("mail", "mails", "idx"));
-    }
-
     [Fact]
     public async Task The_season_quest_counts_wins_by_mail_and_starts_over_with_the_next_season()
     {
@@ -127,6 +100,28 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(["1:0"], await SeasonQuestAsync());
 
         Task<string[]> SeasonQuestAsync() => client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress");
+    }
+
+    // A clock set back into the season before, and forward again, started the season quest over and paid its steps again.
+    [Fact]
+    public async Task A_clock_set_back_and_forward_again_leaves_the_season_and_its_quest_going_on()
+    {
+        var gems = Tables.RewardGroup((Gem, 5));
+        Tables.Quest("PVPSeasonQuest", ["PVPSeasonWinCount 2", "PVPSeasonWinCount 3"], gems, selfAdvancing: true);
+        var client = await ReadyAsync();
+        await WinAsync(client);
+        await WinAsync(client);
+        var season = (await client.GetAsync("arena")).Data.Fields("seasonEndDate", "rankPoint");
+
+        Clock.Now -= TimeSpan.FromDays(7);
+        Assert.Equal(season, (await client.GetAsync("arena")).Data.Fields("seasonEndDate", "rankPoint"));
+        await WinAsync(client);
+        Clock.Now += TimeSpan.FromDays(7);
+        await WinAsync(client);
+
+        Assert.Equal(["2:2"], await client.ListAsync("quest/type/PVPSeasonQuest", "quests", "step", "progress"));
+        Assert.Single(await client.ListAsync("mail", "mails"));
+        Assert.Equal("0", (await client.GetAsync("arena/prevranking")).Data.Text("season"));
     }
 
     [Fact]

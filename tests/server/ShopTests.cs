@@ -139,10 +139,7 @@ public sealed class ShopTests : ServerTest
     [Fact]
     public async Task A_coin_buff_adds_half_to_coin_prizes_until_it_ends()
     {
-        var weights = Enumerable.Range(0, 12).Select(code => code == 9 ? 1 : 0);
-        Tables.Remove("Constant", 111);
-        Tables.Add("Constant", $"111 - {string.Join(',', weights)} 0");
-        var client = await StarterAsync();
+        var client = await CoinPrizesOnlyAsync();
 
         var first = (await client.PostAsync("product", new { productId = CoinBuff, iapIdx = 0 })).Data.Text("expiryDate");
         var second = (await client.PostAsync("product", new { productId = CoinBuff, iapIdx = 0 })).Data.Text("expiryDate");
@@ -153,6 +150,21 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(("2030-05-17T13:00:00.000Z", "2030-05-17T14:00:00.000Z"), (first, second));
         Assert.Equal(("9000:3000", "6000:0"), (buffed, plain));
         Assert.Equal([$"{CoinBuff}:2:"], await ListAsync(client, "22"));
+    }
+
+    // A buff of an hour bought at a later date kept paying for about three years once the clock was set back.
+    [Fact]
+    public async Task A_coin_buff_ends_in_its_own_time_when_the_clock_is_set_back()
+    {
+        var client = await CoinPrizesOnlyAsync();
+        await client.PostAsync("product", new { productId = CoinBuff, iapIdx = 0 });
+
+        Clock.Now -= TimeSpan.FromDays(1000);
+        var buffed = (await client.PostAsync("roulette/play", new { betSpin = 1 })).Data.Fields("addValue", "buffMoney");
+        Clock.Pass(TimeSpan.FromHours(1));
+        var plain = (await client.PostAsync("roulette/play", new { betSpin = 1 })).Data.Fields("addValue", "buffMoney");
+
+        Assert.Equal(("9000:3000", "6000:0"), (buffed, plain));
     }
 
     [Fact]
@@ -191,6 +203,15 @@ public sealed class ShopTests : ServerTest
     }
 
     /// <summary>A player after the first tutorial, with 300 gems and 3,000 coins.</summary>
+    /// <summary>A starter whose every spin wins coins.</summary>
+    private async Task<TestClient> CoinPrizesOnlyAsync()
+    {
+        var weights = Enumerable.Range(0, 12).Select(code => code == 9 ? 1 : 0);
+        Tables.Remove("Constant", 111);
+        Tables.Add("Constant", $"111 - {string.Join(',', weights)} 0");
+        return await StarterAsync();
+    }
+
     private async Task<TestClient> StarterAsync()
     {
         Tables.Remove("Constant", 42);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
 using Wyrmspin.Server.Storage;
 using Wyrmspin.Server.Tables;
 using static Wyrmspin.Server.Tests.Support.SmallTables;
@@ -74,6 +76,63 @@ public sealed class StandaloneTests : ServerTest
         Assert.StartsWith("ok", answered[0], StringComparison.Ordinal);
     }
 
+    // A clock set back and forward again paid the day's gift, the wheels, the free video and days of idle coins again, both
+    // while the server ran and at its next start.
+    [Fact]
+    public async Task A_clock_set_back_and_forward_again_while_it_runs_or_before_it_starts_pays_nothing_again()
+    {
+        var later = new DateTimeOffset(2030, 1, 5, 12, 0, 0, TimeSpan.Zero);
+        var earlier = new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+        var settings = Path.Combine(TableFolder, "..", "settings.json");
+        Tables.WriteTo(TableFolder);
+        var played = Stopwatch.StartNew();
+        SetClock(later);
+        var process = Start();
+        var client = new TestClient(() => process.Address);
+        try
+        {
+            await process.StartedAsync().WaitAsync(Patience);
+            await client.SignInAsync(GuestKey);
+            await client.FinishTutorialAsync();
+            Assert.StartsWith("ok,ok:ok:", await ClockTests.TakeAllAsync(client));
+            var money = (await client.UserAsync()).Number("money");
+
+            var taken = new List<string>();
+            foreach (var moment in new[] { earlier, later, earlier, later })
+            {
+                SetClock(moment);
+                await process.ReadSettingsAgainAsync().WaitAsync(Patience);
+                taken.Add(await ClockTests.TakeAllAsync(client));
+            }
+
+            process.Dispose();
+            SetClock(earlier);
+            process = Start();
+            await process.StartedAsync().WaitAsync(Patience);
+            taken.Add(await ClockTests.TakeAllAsync(client));
+            var user = await client.UserAsync();
+
+            const string Resting = "roulette_time,roulette_time:daily_purchase_limit_over:";
+            Assert.All(taken, outcome => Assert.StartsWith(Resting, outcome));
+            var idle = taken.Sum(outcome => long.Parse(outcome[Resting.Length..], CultureInfo.InvariantCulture));
+            Assert.InRange(idle, 0, 12 * ((long)played.Elapsed.TotalSeconds / 5 + 1));
+            Assert.Equal(money + idle, user.Number("money"));
+            Assert.Equal("1:2", user.Fields("dailyAdCount", "dailyRouletteStep"));
+            var now = DateTimeOffset.Parse(user.Text("nowtime"), CultureInfo.InvariantCulture);
+            Assert.InRange(now, later, later + played.Elapsed);
+        }
+        finally
+        {
+            process.Dispose();
+        }
+
+        void SetClock(DateTimeOffset moment) =>
+            File.WriteAllText(settings, JsonSerializer.Serialize(new { clockShift = moment - DateTimeOffset.UtcNow }));
+
+        ServerProcess Start() =>
+            new("--urls", "http://127.0.0.1:0", "--data", DataFolder, "--tables", TableFolder, "--settings", settings);
+    }
+
     [Theory]
     [InlineData("--urls", "http://0.0.0.0:5170", "127.0.0.1")]
     [InlineData("--urls", "TAKEN", "in use")]
@@ -136,6 +195,19 @@ public sealed class StandaloneTests : ServerTest
 
         public StreamReader Output => process.StandardOutput;
 
+        public string Address { get; private set; } = "";
+
+        /// <summary>Reads up to the line that tells where the server listens.</summary>
+        public async Task StartedAsync() => Address = (await ReadUpToAsync("Listening on "))["Listening on ".Length..];
+
+        /// <summary>Has the server read its settings again, as an operator does, and waits until it has.</summary>
+        public async Task ReadSettingsAgainAsync()
+        {
+            using (var hangUp = Process.Start("kill", ["-HUP", $"{process.Id}"])!)
+                await hangUp.WaitForExitAsync();
+            await ReadUpToAsync("Settings read again");
+        }
+
         public async Task<(int ExitCode, string Errors)> RunToEndAsync()
         {
             var errors = await process.StandardError.ReadToEndAsync();
@@ -147,6 +219,18 @@ public sealed class StandaloneTests : ServerTest
         {
             process.Kill();
             process.WaitForExit();
+        }
+
+        private async Task<string> ReadUpToAsync(string start)
+        {
+            while (await Output.ReadLineAsync() is { } line)
+            {
+                if (line.StartsWith(start, StringComparison.Ordinal))
+                    return line;
+            }
+
+            var errors = await process.StandardError.ReadToEndAsync();
+            throw new InvalidOperationException($"The server ended before it wrote \"{start}\": {errors}");
         }
     }
 }

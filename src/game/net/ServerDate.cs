@@ -5,28 +5,13 @@ namespace Wyrmspin.Net;
 
 public static class ServerDate
 {
-    private static readonly TimeSpan ReckoningLag = TimeSpan.FromSeconds(2);
-
-    /// <summary>Reads a reply's date as universal time. One without a zone counts as the device's local time.</summary>
+    /// <summary>
+    /// Reads a reply's date as universal time. One without a zone counts as the device's local time. The server's now never
+    /// runs backwards, so a date is taken as sent, whatever the device's clock says.
+    /// </summary>
     public static DateTime Parse(string text)
     {
         var date = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
         return date.Kind == DateTimeKind.Utc ? date : TimeZoneInfo.ConvertTimeToUtc(date, Time.Zone);
     }
-
-    /// <summary>
-    /// Reads when something was last done, such as a refill or a spin of the wheel, from which a wait is timed. A clock that
-    /// has been set back finds it ahead, and then it counts as done now, so that no wait lasts longer than its own length.
-    /// </summary>
-    public static DateTime ParseDone(string text) => Within(Parse(text), TimerManager.NowServerUTCTime);
-
-    /// <summary>
-    /// Reads when a wait of <paramref name="length"/> ends. One that a clock set back finds further ahead ends one length
-    /// from now.
-    /// </summary>
-    public static DateTime ParseDue(string text, TimeSpan length) => Within(Parse(text), TimerManager.NowServerUTCTime + length);
-
-    // The reckoning of the server's time lags the server by the way that the reply which set it took, so a later reply on a
-    // quicker way names the server's own now a moment ahead of it. That moment is as sent; only a clock set back finds more.
-    private static DateTime Within(DateTime date, DateTime latest) => date <= latest + ReckoningLag ? date : latest;
 }

@@ -23,6 +23,7 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
     private readonly SemaphoreSlim turn = new(1, 1);
     private readonly Store store = new(database);
     private readonly Random random = options.Seed is { } seed ? new Random(seed) : new Random();
+    private readonly ServerClock clock = new(options.Time, options.Settings.ClockShift, new Store(database).LatestMoment());
 
     public ServerSettings Settings { get; set; } = options.Settings;
 
@@ -183,8 +184,7 @@ internal sealed class Dispatcher(ServerOptions options, string defaultKey, GameT
         }
     }
 
-    // Whole milliseconds, so the client is told exactly the moments that the server counts from.
-    private DateTimeOffset Now() => DateTimeOffset.FromUnixTimeMilliseconds(options.Time.GetUtcNow().ToUnixTimeMilliseconds());
+    private DateTimeOffset Now() => clock.Now(Settings.ClockShift);
 
     private void Reject(HttpContext http, string route, int status)
     {

@@ -28,19 +28,11 @@ internal static class Arena
         if (standing.QuestSeason == 0)
             standing.QuestSeason = standing.Season;
 
-        // The seasons before the standing's have all ended, also in a store from before the last one ended was kept.
-        standing.EndedSeason = Math.Max(standing.EndedSeason, standing.Season - 1);
         if (standing.Season != season.Number)
         {
-            // A season ends once the clock has passed it. A clock set back finds the standing's season still to come, and the
-            // standing goes on as it is in the clock's season; when a season that has ended comes round again, it ends again
-            // without its reward, which each season pays once.
-            if (season.Number > standing.Season)
-            {
-                if (standing.Season != 0 && standing.Ranking != ArenaStanding.Unranked)
-                    EndSeason(player, standing, pays: standing.Season > standing.EndedSeason);
-                standing.EndedSeason = Math.Max(standing.EndedSeason, standing.Season);
-            }
+            // Only a season that the clock has passed ends; tables edited to start the seasons later bring an earlier one.
+            if (season.Number > standing.Season && standing.Season != 0 && standing.Ranking != ArenaStanding.Unranked)
+                EndSeason(player, standing);
 
             standing.Season = season.Number;
             standing.Ladder = MakeLadder(new Random(season.Number));
@@ -48,10 +40,6 @@ internal static class Arena
             if (standing.Ranking != ArenaStanding.Unranked)
                 standing.Ranking = player.PlaceOf(standing.Points);
         }
-
-        // A season quest that a clock set back finds ahead goes on in the clock's season.
-        if (standing.QuestSeason > season.Number)
-            standing.QuestSeason = season.Number;
 
         // The lobby asks for the season's quest only once the season has begun, so the last season's stays through the rest.
         if (standing.QuestSeason != season.Number && !player.IsArenaResting())
@@ -105,17 +93,12 @@ internal static class Arena
         return change;
     }
 
-    private static void EndSeason(Player player, ArenaStanding standing, bool pays)
+    private static void EndSeason(Player player, ArenaStanding standing)
     {
         var grade = player.Grade();
-        if (pays)
-        {
-            var mail = player.Constants.Ints(Constant.ArenaSeasonMail);
-            player.SendMail(mail[0], mail[1], standing.Ranking, player.Tables.RewardGroups[grade.RewardGroup]);
-            standing.Unseen =
-                new SeasonResult(standing.Season, standing.Points, standing.Ranking, grade.Grade, grade.RewardGroup);
-        }
-
+        var mail = player.Constants.Ints(Constant.ArenaSeasonMail);
+        player.SendMail(mail[0], mail[1], standing.Ranking, player.Tables.RewardGroups[grade.RewardGroup]);
+        standing.Unseen = new SeasonResult(standing.Season, standing.Points, standing.Ranking, grade.Grade, grade.RewardGroup);
         (standing.Points, standing.Ranking) = (grade.NextSeasonPoints, ArenaStanding.Unranked);
     }
 

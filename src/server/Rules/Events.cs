@@ -35,19 +35,13 @@ internal static class Events
         return null;
     }
 
-    /// <summary>Shows the player the running event, which starts the player's points in it, unless the player's turn is a
-    /// later one.</summary>
+    /// <summary>Shows the player the running event, which starts the player's points in it.</summary>
     public static object? ListRunningEvent(this Call call, Player player)
     {
         if (call.RunningEvent() is not { } run)
             return null;
 
-        // A clock set back may find the player's turn still to come. The player may have earned in the turn that it has come
-        // back to, whose points are not kept, so that turn is over for the player and none of its rounds pays twice; the
-        // player's own turn keeps its points until it comes round again.
         var standing = player.Account.Event;
-        if (standing.Turn > run.Number)
-            return null;
         if (standing.Turn != run.Number)
             (standing.Turn, standing.Points) = (run.Number, 0);
         return Record(run, standing.Points);

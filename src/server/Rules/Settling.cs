@@ -3,7 +3,11 @@ using Wyrmspin.Server.Tables;
 
 namespace Wyrmspin.Server.Rules;
 
-/// <summary>Nothing runs in the background: all that time does to an account is caught up before each of its requests.</summary>
+/// <summary>
+/// Nothing runs in the background: all that time does to an account is caught up before each of its requests. The server's
+/// now never runs backwards (<see cref="Hosting.ServerClock"/>), so every moment of the account lies at or before it, or
+/// ahead by no more than the wait that it ends.
+/// </summary>
 internal static class Settling
 {
     /// <summary>Given to a wait that the client times itself, whose clock may be a moment ahead.</summary>
@@ -15,7 +19,7 @@ internal static class Settling
     {
         var account = player.Account;
         FollowTables(player);
-        CountFromNow(player);
+        account.SettledAt = player.Now;
         if (DateOnly.FromDateTime(player.Now.UtcDateTime) is var today && today > account.Today.Day)
             StartDay(player, today);
 
@@ -36,40 +40,6 @@ internal static class Settling
         account.Quests.RemoveAll(quest => !tables.QuestGroups.ContainsKey(quest.Group));
         foreach (var quest in account.Quests.Where(quest => quest.Step > tables.QuestGroups[quest.Group].Length))
             player.Finish(quest);
-    }
-
-    /// <summary>
-    /// A clock that has been set back finds times of the account ahead of it. A wait that lies further ahead than its own
-    /// length counts from now, and whatever was done on a day ahead counts as done today: the player keeps the day's counts,
-    /// nothing of the day is paid again, and every refill comes in its own time from now. A wait within its length stays.
-    /// </summary>
-    private static void CountFromNow(Player player)
-    {
-        var (account, now) = (player.Account, player.Now);
-
-        // The last refills, the last spin of the wheel and the last collection of the idle reward lie in the past.
-        account.SpinsChargedAt = Earlier(account.SpinsChargedAt, now);
-        account.ArenaTicketsChargedAt = Earlier(account.ArenaTicketsChargedAt, now);
-        account.WheelSpunAt = Earlier(account.WheelSpunAt, now);
-        account.Campaign.IdleRewardCollectedAt = Earlier(account.Campaign.IdleRewardCollectedAt, now);
-
-        account.NextVideoAt = Earlier(account.NextVideoAt, now + player.Constants.Duration(Constant.FreeVideoInterval));
-        foreach (var mail in account.Mails)
-            mail.ExpiresAt = Earlier(mail.ExpiresAt, now + Mailbox.Lifetime);
-        var subscriptions = account.Shop.Subscriptions;
-        foreach (var (id, end) in subscriptions.ToList())
-            subscriptions[id] = Earlier(end, now + player.SubscriptionLength(id));
-
-        var today = DateOnly.FromDateTime(now.UtcDateTime);
-        if (account.Today.Day > today)
-            account.Today.Day = today;
-        if (account.LastAttended > today)
-            account.LastAttended = today;
-        var mailed = account.Shop.SubscriptionMailed;
-        foreach (var (id, _) in mailed.Where(subscription => subscription.Value > today).ToList())
-            mailed[id] = today;
-
-        static DateTimeOffset Earlier(DateTimeOffset time, DateTimeOffset latest) => time < latest ? time : latest;
     }
 
     private static void StartDay(Player player, DateOnly day)

@@ -72,6 +72,9 @@ internal sealed class Account
 
     public DailyCounts Today { get; set; } = new();
 
+    /// <summary>The server's now when the account was last settled, from which the server's clock carries on.</summary>
+    public DateTimeOffset SettledAt { get; set; }
+
     public DateTimeOffset SpinsChargedAt { get; set; }
 
     public DateTimeOffset ArenaTicketsChargedAt { get; set; }
@@ -131,7 +134,7 @@ internal sealed class CampaignProgress
 /// <summary>What is limited per day. The day change replaces it as a whole.</summary>
 internal sealed class DailyCounts
 {
-    /// <summary>The day that the counts are of. A clock set back moves it to its own day, with the counts.</summary>
+    /// <summary>The day that the counts are of.</summary>
     public DateOnly Day { get; set; }
 
     public List<string> FriendsGifted { get; init; } = [];

@@ -5,12 +5,6 @@ internal sealed partial class ArenaStanding
     /// <summary>The season that the standing belongs to, 0 before the account's first.</summary>
     public int Season { get; set; }
 
-    /// <summary>
-    /// The last season that has ended for the account, whose reward is paid. A clock set back may bring the standing into
-    /// an earlier season, which then ends without paying again.
-    /// </summary>
-    public int EndedSeason { get; set; }
-
     /// <summary>The bots of the season, best first. They keep their points, so only the player moves.</summary>
     public List<LadderBot> Ladder { get; set; } = [];
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -66,6 +67,24 @@ internal sealed class Store(Database database)
     /// <summary>The account made last, as stored; a new one, without an id, when there is none.</summary>
     public Account Newest() =>
         database.Query<long>("SELECT id FROM accounts ORDER BY id DESC LIMIT 1") is [var id] ? Load(id) : new Account();
+
+    /// <summary>
+    /// The latest moment at which an account was settled, or, in an account stored before that was kept, from which its spins
+    /// were counted. The minimum moment when there are no accounts. An account that cannot be read is passed over here, and
+    /// refused when it is loaded.
+    /// </summary>
+    public DateTimeOffset LatestMoment() => database
+        .Query<string>(
+            """
+            SELECT moment FROM (
+                SELECT json_extract(state, '$.SettledAt') AS moment FROM accounts WHERE json_valid(state)
+                UNION ALL SELECT json_extract(state, '$.SpinsChargedAt') FROM accounts WHERE json_valid(state))
+            WHERE typeof(moment) = 'text'
+            """)
+        .Select(moment => DateTimeOffset.TryParse(
+            moment, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed) ? parsed : DateTimeOffset.MinValue)
+        .DefaultIfEmpty(DateTimeOffset.MinValue)
+        .Max();
 
     /// <summary>Does nothing for an account that has been deleted.</summary>
     public void Save(Account account) =>

@@ -45,24 +45,6 @@ public sealed class WheelTests : SlotTest
         Assert.Equal((850, 850), (User.Coin, collected.progress));
     }
 
-    // A last spin that a clock set back finds years ahead showed a rest of "1111d 9h".
-    [Fact]
-    public void A_last_spin_ahead_of_the_clock_rests_the_wheel_for_its_own_length_from_now()
-    {
-        var ahead = TimerManager.NowServerUTCTime.AddYears(4);
-        Server.Answer(Reply($$"""
-            {"roulette":3,"addValue":250,"money":250,"dailyRouletteStep":1,"dailyRoulettePlaytime":"{{ahead:s}}Z"}
-            """));
-
-        Wheel.OnClick_Spin();
-        PassUntil(() => Wheel.btn_Collect.ActiveSelf);
-        Wheel.OnClick_Collect();
-        Step();
-
-        var rest = CDT_ConstantManager.Get(ConstantType.DAILYBONUS_TIME).StringValues[0].TimeSpanParse();
-        Assert.Equal(NEncoder.TimeToStringDefault(rest - TimeSpan.FromSeconds(1)), Wheel.tx_ResetTime.Text);
-    }
-
     protected override void CleanUp()
     {
         lobby.Destroy();

@@ -154,54 +154,6 @@ public sealed class LoginTests : UserTest
         Assert.Equal(afterTheCharge, User.Spin);
     }
 
-    // On a line whose replies take longer at one time than at another, the server's now came a moment ahead of the client's
-    // reckoning, and the idle reward's clock stood a fraction of a second before the server's.
-    [Fact]
-    public void AMomentJustAheadOfTheReckoningIsTakenAsSent()
-    {
-        TimerManager.SetSync(DateTime.Parse(Now).ToUniversalTime());
-        Step();
-        var ahead = DateTime.Parse(Now).ToUniversalTime().AddSeconds(0.3);
-        User.SetUser(new UserData
-        {
-            nowtime = Now,
-            spinGentime = Now,
-            nextAdViewTime = Now,
-            campaignId = 1,
-            campaignMoneyRewardtime = $"{ahead:O}",
-            dailyRoulettePlaytime = $"{ahead:O}",
-        });
-
-        Assert.Equal((ahead, ahead), (User.Roulette.Playtime, User.WaveMoneyTime));
-    }
-
-    // A save of 2030 opened with the clock of 2026 showed the wheel's rest as "1111d 9h".
-    [Fact]
-    public void WaitsTimedFromMomentsThatAClockSetBackFindsAheadCountFromNow()
-    {
-        TimerManager.SetSync(DateTime.Parse(Now).ToUniversalTime());
-        Step();
-        var ahead = $"{DateTime.Parse(Now).ToUniversalTime().AddYears(4):O}";
-        User.SetUser(new UserData
-        {
-            spin = 0,
-            spinGentime = ahead,
-            nowtime = Now,
-            campaignId = 1,
-            campaignMoneyRewardtime = ahead,
-            dailyRoulettePlaytime = ahead,
-            nextAdViewTime = ahead,
-        });
-
-        var (now, timers) = (TimerManager.NowServerUTCTime, TimerManager.Instance);
-        Assert.Equal((now, now), (User.Roulette.Playtime, User.WaveMoneyTime));
-        Assert.Equal(
-            now + CDT_ConstantManager.SpinCharge.ConstSPIN_CHARGE_TIME, timers.GetTimer(TimerManager.TimerType.Spin)!.TargetTime);
-        Assert.Equal(
-            now + MainVideoRewardPopup.Interval,
-            timers.GetTimer(TimerManager.TimerType.MainVideoRewardTimer)!.TargetTime);
-    }
-
     [Fact]
     public void DecksTakeTheirPlacesAndASelectionBeyondThemIsDropped()
     {

@@ -98,9 +98,25 @@ public abstract class ServerTest : IAsyncLifetime
     }
 }
 
+/// <summary>
+/// A system clock that moves only when told. Setting <see cref="Now"/> sets the clock, forward or back, as its owner would;
+/// <see cref="Pass"/> lets time go by.
+/// </summary>
 public sealed class HeldClock : TimeProvider
 {
+    private long passed;
+
     public DateTimeOffset Now { get; set; } = new(2030, 5, 17, 12, 0, 0, TimeSpan.Zero);
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public override DateTimeOffset GetUtcNow() => Now;
+
+    public override long GetTimestamp() => Interlocked.Read(ref passed);
+
+    public void Pass(TimeSpan span)
+    {
+        Interlocked.Add(ref passed, span.Ticks);
+        Now += span;
+    }
 }

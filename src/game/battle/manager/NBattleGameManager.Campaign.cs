@@ -99,7 +99,7 @@ public partial class NBattleGameManager
 
         NSession.CoSend(new CampaignClearWaveSend(campaign.ID, campaign.WaveRound).OnFail(WatchForNextClear).OnReply(reply =>
         {
-            User.WaveMoneyTime = ServerDate.ParseDone(reply.campaignMoneyRewardtime);
+            User.WaveMoneyTime = ServerDate.Parse(reply.campaignMoneyRewardtime);
             // The last stage stays once its boss has fallen, and its waves go on.
             int beaten = campaign.IsComplete ? reply.campaignId : reply.campaignId - 1;
             AdvanceWave(reply.campaignId, beaten, reply.wave);

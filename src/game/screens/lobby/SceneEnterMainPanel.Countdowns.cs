@@ -19,9 +19,6 @@ public sealed partial class SceneEnterMainPanel
 
     private static TimerManager Timers => TimerManager.Instance;
 
-    private static TimeSpan TicketChargeTime =>
-        CDT_ConstantManager.Get(ConstantType.ARENA_TICKET_CHARGE_TIME).StringValues[0].TimeSpanParse();
-
     /// <param name="timer">The countdown that has ended; none to start it.</param>
     public void SetDailyQuestTimer(Timer? timer)
     {
@@ -106,7 +103,7 @@ public sealed partial class SceneEnterMainPanel
         }
 
         CountDown(TimerType.ArenaSeason, ServerDate.Parse(arena.seasonEndDate));
-        CountDown(TimerType.ArenaTicket, ServerDate.ParseDue(arena.arenaTicketGenTime, TicketChargeTime));
+        CountDown(TimerType.ArenaTicket, ServerDate.Parse(arena.arenaTicketGenTime));
         NSession.CoSend(new GetQuestSend(NQuestType.PVPSeasonQuest).OnReply(User.ReplaceSeasonQuest));
 
         void CountDown(TimerType type, DateTime date) => Timers.AddTimer(new Timer(type, date, WhileHere(SetArenaTimer)));

@@ -64,7 +64,7 @@ public sealed partial class NSlotGameManager : Component
     {
         if (TimerManager.Instance.GetTimer(TimerManager.TimerType.Spin, withFinished: true) is { } timer)
         {
-            var lastCharge = ServerDate.ParseDone(lastChargeText);
+            var lastCharge = ServerDate.Parse(lastChargeText);
             while (timer.TargetTime <= lastCharge && User.Spin < ConstSPIN_CHARGE_MAX)
             {
                 timer.TargetTime += ConstSPIN_CHARGE_TIME;
@@ -85,7 +85,7 @@ public sealed partial class NSlotGameManager : Component
             return;
         }
 
-        var lastCharge = ServerDate.ParseDone(lastChargeText);
+        var lastCharge = ServerDate.Parse(lastChargeText);
         Log.Info($"spinGentime:{lastCharge.ToLongDateString()} {lastCharge.ToLongTimeString()}");
         if (lastCharge <= NoChargeTime)
         {

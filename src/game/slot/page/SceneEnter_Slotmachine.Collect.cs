@@ -124,7 +124,7 @@ public sealed partial class SceneEnter_Slotmachine
     private void TakeIdleReward(CampaignGetRewardRecv reply)
     {
         RemindWhenFull();
-        User.WaveMoneyTime = ServerDate.ParseDone(reply.campaignMoneyRewardtime);
+        User.WaveMoneyTime = ServerDate.Parse(reply.campaignMoneyRewardtime);
         if (reply.reward.money > 0)
             LaunchCoins(reply.reward.money, reply.totalMoney);
 

@@ -125,7 +125,7 @@ public sealed class SceneEnter_DailyWheel : BaseUI
 
         // The reply's total was taken when it came, less this prize; what has landed since stays.
         var user = NUserManager.sm_Instance;
-        (Roulette.Step, Roulette.Playtime) = (result.dailyRouletteStep, ServerDate.ParseDone(result.dailyRoulettePlaytime));
+        (Roulette.Step, Roulette.Playtime) = (result.dailyRouletteStep, ServerDate.Parse(result.dailyRoulettePlaytime));
         user.AddQuest(NQuestCondition.CollectCoinCount, result.addValue);
         user.Coin += result.addValue;
         result = null;

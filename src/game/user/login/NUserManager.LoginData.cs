@@ -41,8 +41,8 @@ public sealed partial class NUserManager
         (NickName, Level, levelPaid, Exp) = (user.nickname, user.level, user.level, user.exp);
 
         CampaignWaveData.SetDataFromClearedData(user.campaignId, user.campaignBossId, user.campaignWave);
-        WaveMoneyTime = ServerDate.ParseDone(user.campaignMoneyRewardtime);
-        (Roulette.Step, Roulette.Playtime) = (user.dailyRouletteStep, ServerDate.ParseDone(user.dailyRoulettePlaytime));
+        WaveMoneyTime = ServerDate.Parse(user.campaignMoneyRewardtime);
+        (Roulette.Step, Roulette.Playtime) = (user.dailyRouletteStep, ServerDate.Parse(user.dailyRoulettePlaytime));
         (RaidStage, gachaPoint, CardInventory.InventorySize) = (user.raidStage, user.gachaPoint, user.dragonMaxSize);
         (dailyStoreRefreshCount, dailyStoreVideoReFreshCount) = (user.dailyRefreshCount, user.dailyAdRefreshCount);
         dailyMainVideoRewardCount = user.dailyAdCount;
@@ -102,11 +102,11 @@ public sealed partial class NUserManager
     {
         if (Spin < ConstSPIN_CHARGE_MAX)
         {
-            var nextCharge = ServerDate.ParseDone(user.spinGentime) + ConstSPIN_CHARGE_TIME;
+            var nextCharge = ServerDate.Parse(user.spinGentime) + ConstSPIN_CHARGE_TIME;
             timerManager.AddTimer(new Timer(TimerManager.TimerType.Spin, nextCharge, TimerManager.SpinTimerSet));
         }
 
-        var nextVideo = ServerDate.ParseDue(user.nextAdViewTime, MainVideoRewardPopup.Interval);
+        var nextVideo = ServerDate.Parse(user.nextAdViewTime);
         timerManager.AddTimer(new Timer(TimerManager.TimerType.MainVideoRewardTimer, nextVideo, finishAction: null));
     }
 }

@@ -28,9 +28,6 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
     /// <summary>The reward shown, kept from one popup to the next.</summary>
     public static DT_RewardData_Info? AdReward { get; private set; }
 
-    /// <summary>The least wait between two videos.</summary>
-    public static TimeSpan Interval => CDT_ConstantManager.Get(ConstantType.ADS_REWARD_INTERVAL).StringValues[0].TimeSpanParse();
-
     private static NUserManager User => NUserManager.sm_Instance;
 
     private static bool IsUsedUp => User.dailyMainVideoRewardCount >= NUserManager.ADS_REWARD_LIMITCOUNT.IntValues[0];
@@ -72,7 +69,7 @@ public sealed class MainVideoRewardPopup : BasicUIPanel
 
     private void TakeReward(GetADRewardRecv reply)
     {
-        var next = ServerDate.ParseDue(reply.nextAdViewDateTime, Interval);
+        var next = ServerDate.Parse(reply.nextAdViewDateTime);
         TimerManager.Instance.AddTimer(
             new Timer(TimerManager.TimerType.MainVideoRewardTimer, next, finishAction: null, addFinishList: true));
         User.dailyMainVideoRewardCount = reply.adViewCount;
