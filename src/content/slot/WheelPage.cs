@@ -40,10 +40,9 @@ public static class WheelPage
         page.loopAudio = root.AddChild("Tick").Hidden().Add(new AudioSource { Clip = GameSounds.WheelTick });
         AddButtons(page, body);
 
-        // The tab is the way here, so its dot stands for the free spin and its clock for the wait.
+        // The tab is the way here, so its dot stands for the free spin and its clock, in place of its name, for the wait.
         page.btn_MainbarSpin = lobby.RedDot(LobbyPage.Wheel);
-        page.tx_MainbarResetTime = Kit.Label(page.btn_MainbarSpin.Parent!, style: TextStyle.Tag with { Size = 13 })
-            .Named("WheelRest").Hidden().AcrossBottom(18, 2, sides: -20);
+        page.tx_MainbarResetTime = lobby.TabStandIn(LobbyPage.Wheel).Named("WheelRest").Hidden();
     }
 
     private static (Entity Disc, Label[] Prizes) Wheel(Entity hub, string look)

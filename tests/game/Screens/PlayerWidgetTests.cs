@@ -17,7 +17,7 @@ public sealed class PlayerWidgetTests : UserTest
     [Theory]
     [InlineData(50, true, "Full", "")]
     [InlineData(57, true, "Full", "Extra spins: +7")]
-    [InlineData(30, true, "30/50", "5 spins in 2m 5s")]
+    [InlineData(30, true, "30/50", "5 spins in 2m\u00A05s")]
     [InlineData(30, false, "30/50", "")]
     public void TheSpinTextsTellOfTheRefill(long spins, bool refilling, string gauge, string time)
     {

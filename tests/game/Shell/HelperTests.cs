@@ -7,9 +7,9 @@ namespace Wyrmspin.Game.Tests.Shell;
 public sealed class HelperTests : GameTest
 {
     [Theory]
-    [InlineData("2d3h4m", "2d 3h", "2D:3H:4M", "2d03h")]
-    [InlineData("1h", "1h ", "1H:0M", "1h0s")]
-    [InlineData("6s5m", "5m 6s", "05:06", "5m06s")]
+    [InlineData("2d3h4m", "2d\u00A03h", "2D:3H:4M", "2d03h")]
+    [InlineData("1h", "1h\u00A0", "1H:0M", "1h0s")]
+    [InlineData("6s5m", "5m\u00A06s", "05:06", "5m06s")]
     [InlineData("1D", "0s", "00:00", "0s")]
     public void Durations_are_read_and_written(string design, string localised, string clock, string compact)
     {
@@ -24,7 +24,7 @@ public sealed class HelperTests : GameTest
     public void A_countdown_that_has_passed_shows_zero_unless_asked()
     {
         Assert.Equal("0s", NEncoder.TimeToStringDefault(TimeSpan.FromMinutes(-5)));
-        Assert.Equal("-5m ", NEncoder.TimeToStringDefault(TimeSpan.FromMinutes(-5), allowMinus: true));
+        Assert.Equal("-5m\u00A0", NEncoder.TimeToStringDefault(TimeSpan.FromMinutes(-5), allowMinus: true));
         Assert.Throws<FormatException>(() => "500ms".TimeSpanParse());
     }
 

@@ -48,6 +48,21 @@ public sealed class CountedTests : GameTest
         Assert.Equal(text, view.GetTextString(QuestInstanceDataUI.TextType.Desc)!());
     }
 
+    // Group 310 wins 3 arena battles.
+    [Theory]
+    [InlineData(2, "2/3", 2 / 3f)]
+    [InlineData(3, "3/3", 1f)]
+    [InlineData(7, "3/3", 7 / 3f)]
+    public void AQuestsCountStopsAtItsGoal(long progress, string shown, float share)
+    {
+        var view = new Entity("Quest").Add<QuestInstanceDataUI>();
+
+        view.Init(new QuestInstance(new PacketDatas.Quest { groupId = 310, step = 1, progress = progress }));
+
+        Assert.Equal(shown, view.GetTextString(QuestInstanceDataUI.TextType.Prograss)!());
+        Assert.Equal(share, view.GetSliderValue(QuestInstanceDataUI.TextType.Prograss)!(), 3);
+    }
+
     protected override void CleanUp()
     {
         SettingManager.Language = Language.English;

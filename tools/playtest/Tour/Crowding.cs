@@ -36,6 +36,33 @@ internal static class Crowding
         }
     }
 
+    /// <summary>Labels that are partly in the window and partly out of it: what is cut off by its edge.</summary>
+    public static IEnumerable<string> OverTheEdge()
+    {
+        var window = new Rect(Vec2.Zero, Screen.Size);
+        var drawn = Drawn();
+        foreach (var (piece, order) in drawn.Select((piece, order) => (piece, order)))
+        {
+            if (piece.Graphic is not Label { Text.Length: > 0 } label || IsUnitsPopup(label))
+                continue;
+
+            // Where the letters would be drawn had the window's own edge not clipped them. What a scrolling view holds is cut by
+            // the view, on purpose, as a page slides out or a list runs on.
+            bool isScrolled = label.Entity.GetAbove<ScrollView>() is not null;
+            var ink = Ink.Of(isScrolled || !IsWithin(window, piece.Clip) ? piece : piece with { Clip = Unclipped }, order);
+            bool isIn = ink.Glyphs.Exists(glyph => window.Contains(glyph.Centre));
+            var cut = ink.Glyphs.Find(glyph => !IsWithin(glyph, window) && !IsHidden(drawn, glyph, order));
+            if (isIn && cut != default)
+                yield return $"{Named(label)} runs out of the window at {cut.Min.X:0},{cut.Min.Y:0}";
+        }
+    }
+
+    private static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    private static bool IsWithin(Rect glyph, Rect window) =>
+        glyph.Min.X >= window.Min.X - Gap && glyph.Min.Y >= window.Min.Y - Gap
+        && glyph.Max.X <= window.Max.X + Gap && glyph.Max.Y <= window.Max.Y + Gap;
+
     private static bool Touch(List<Piece> drawn, Ink below, Ink above) =>
         !AreOneText(below.Label, above.Label) && Near(below.Bounds, above.Bounds) && below.Glyphs.Exists(glyph =>
             above.Glyphs.Exists(other =>

@@ -1,5 +1,6 @@
 using Wyrmspin.Content.UI;
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Server.Tables;
 using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using static Wyrmspin.Playtest.Playing.SlotSteps;
@@ -8,6 +9,8 @@ namespace Wyrmspin.Playtest.Tour;
 
 internal static class SlotStops
 {
+    private const int RefillingSpins = 30;
+
     /// <summary>They begin and end in a lobby at rest.</summary>
     public static IEnumerable<Stop> InGame =>
     [
@@ -54,6 +57,13 @@ internal static class SlotStops
         {
             player.ReturnToLobby();
             player.Swipe(new Vec2(420, 600), new Vec2(240, 600));
+        }),
+        // Below a full gauge the spins come back one batch at a time, and the gauge tells how long the next one takes.
+        Stop.InGame("slot-refill", player =>
+        {
+            player.ReturnToLobby();
+            player.SignInAgain(() => SavedAccount.Edit(account => account[ItemId.Spin] = RefillingSpins));
+            player.Wait(1);
         }),
         Stop.InGame("slot-rest", player => player.ReturnToLobby()),
     ];

@@ -19,7 +19,8 @@ internal static class TourVerb
             player.SavePicture(file);
             pictures++;
             Report.Line("picture", file);
-            var found = Sight.Labels().SelectMany(FaultsOf).Concat(Crowding.Of().Select(fault => ("touching", fault)));
+            var found = Sight.Labels().SelectMany(FaultsOf).Concat(Crowding.Of().Select(fault => ("touching", fault)))
+                .Concat(Crowding.OverTheEdge().Select(fault => ("window_edge", fault)));
             foreach (var (kind, fault) in found.Where(each => faults.Add(each.Item2)))
                 Report.Line(kind, $"{stop.Name}: {fault}");
         });
@@ -49,6 +50,18 @@ internal static class TourVerb
         }
     }
 
+    private static readonly int[] TimeUnits = [4913, 4914, 4915, 4916];
+
+    // "13分／57秒": a line that ends on a number with its unit of time and a next one that goes on with the next number.
+    private static bool IsTimeTorn(string line, string next)
+    {
+        var (end, start) = (line.TrimEnd(), next.TrimStart());
+        return start.Length > 0 && char.IsAsciiDigit(start[0]) && TimeUnits
+            .Select(id => Wyrmspin.Tables.CDT_StringManager.Instance.GetInfo(id)?.GetString())
+            .Any(unit => !string.IsNullOrEmpty(unit) && end.EndsWith(unit, StringComparison.Ordinal)
+                && end.Length > unit.Length && char.IsAsciiDigit(end[^(unit.Length + 1)]));
+    }
+
     private static IEnumerable<(string Kind, string Fault)> FaultsOf(Label label)
     {
         if (label.Overflows)
@@ -56,6 +69,13 @@ internal static class TourVerb
 
         foreach (var fault in label.LineFaults)
             yield return ("line_break", $"{label.Entity} {fault} in \"{string.Join('／', label.Lines)}\"");
+
+        var lines = label.Lines;
+        for (int k = 0; k + 1 < lines.Count; k++)
+        {
+            if (IsTimeTorn(lines[k], lines[k + 1]))
+                yield return ("line_break", $"{label.Entity} tears a time in two in \"{string.Join('／', lines)}\"");
+        }
 
         var font = label.Font ?? Label.DefaultFont;
         foreach (var character in label.Text.EnumerateRunes().Where(character => font?.Covers(character) != true))

@@ -46,6 +46,7 @@ public static partial class Text
     public const int AnotherOffer = 36040;
     public const int SlotBonus = 36041;
     public const int RunesInBattle = 36042;
+    public const int AutoSelect = 36043;
     public const int LevelsUpTo = 36800;
     public const int RunesAsleep = 4089;
     public const int RuneBonusHelp = 52500;

@@ -33,8 +33,10 @@ public static partial class SlotPage
         var gauge = Kit.Bar(row, Tone.Blue).Wide(150).AtLeft(68).Showing(page.userDataUI, UserKey.SpinPerMax);
         Kit.Caption(gauge).Named("Spins").Showing(page.userDataUI, UserKey.SpinPerMax);
         Kit.Icon(row, "bolt", 38).AtLeft(52);
-        Kit.Label(row, style: TextStyle.Caption with { Size = 14 }).Named("Refill").Fill(224, 0, 44, 1)
-            .Showing(page.userDataUI, UserKey.SpinTime);
+        // One line, smaller where it must be: a wait that wraps would leave its seconds alone beside the info button.
+        var refill = Kit.Label(row, style: TextStyle.Caption with { Size = 14 }).Named("Refill").Fill(224, 0, 44, 1);
+        refill.Wrap = false;
+        refill.Showing(page.userDataUI, UserKey.SpinTime);
 
         var history = Kit.Tappable(row, page.OnClick_OpenPlunderHistory).Sized(44).AtLeft();
         page.InvadePlayerDataUI = history.Entity.Add<InvadePlayerDataUI>();

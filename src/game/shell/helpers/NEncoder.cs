@@ -62,7 +62,8 @@ public static class NEncoder
             text.Append(count).Append(row.GetString());
             if (--unit == 0 || label == SecondLabel)
                 break;
-            text.Append(' ');
+            // A no-break space, so that a wait is never set as "13m" on one line and "57s" on the next.
+            text.Append('\u00A0');
         }
 
         return text.ToString();

@@ -41,6 +41,17 @@ public sealed class BattleReadyTests : DeckTest
         Assert.Equal((!isComplete, isComplete), (panel.bossHint.ActiveSelf, panel.campaignCompleteHint.ActiveSelf));
     }
 
+    // Every dragon has level 1, so that need is no condition to tell of; the wounds that carry over are.
+    [Theory]
+    [InlineData(1, "Dragons with health left can join")]
+    [InlineData(20, "Dragons from level 10 can join")]
+    public void AnExpeditionTellsOnlyAConditionThatLeavesSomeDragonOut(int stage, string condition)
+    {
+        User.CampaignWaveData.SetDataFromClearedData(stage, stage - 1, 0);
+        var panel = Open(ReadyType.Raid, Dragon(Pearl));
+        Assert.Equal(condition, panel.raidText.Entity.Get<Label>()!.Text);
+    }
+
     [Theory]
     [InlineData(ReadyType.Arena, 3, "2")]
     [InlineData(ReadyType.Raid, 2, "1")]

@@ -15,7 +15,7 @@ namespace Wyrmspin.Game.Tests.Screens.Cards;
 public sealed class CardViewTests : DeckTest
 {
     [Fact]
-    public void TheDetailsSayWhatTheRunesAddThatThePowerLeavesOut()
+    public void TheDetailsSayWhatTheRunesAddThatThePowerLeavesOut_OneStatOnce()
     {
         var details = Canvas.Add(new CardInsToPlayerDataUI { nAbility = CardViews.Ability(Canvas) });
         var text = details.GetTextString(CardInsToPlayerDataUI.TextType.RuneEffects)!;
@@ -28,7 +28,7 @@ public sealed class CardViewTests : DeckTest
         card.Init(card.PacketData);
         details.Init(card);
         Assert.Equal(
-            (1, "Health +19% · Attack +4% · Attack +2%"),
+            (1, "Health +19% · Attack +6%"),
             (details.GetLongValue(CardInsToPlayerDataUI.TextType.RuneEffects), text()));
         Assert.Equal((long)card.GetSimplePower(), details.GetLongValue(CardInsToPlayerDataUI.TextType.Power));
     }

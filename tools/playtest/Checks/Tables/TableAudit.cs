@@ -34,6 +34,7 @@ public sealed partial class TableAudit
 
         TableReferences.Follow(audit);
         StringRules.Apply(audit);
+        WordRules.Apply(audit);
         ConstantRules.Apply(audit);
         CombatRules.Apply(audit);
         SkillEffectRules.Apply(audit);

@@ -54,7 +54,7 @@ public static class CombinePage
         page.sl_pointCnt = Kit.Bar(board, Tone.Green, 32).Named("Gauge").AcrossTop(32, 168, 18);
         page.tx_pointCnt = Kit.Label(page.sl_pointCnt.Entity, style: TextStyle.Number);
 
-        Kit.Button(board, Text.AutoDeck, Tone.Gold, page.OnClick_AutoSelect, "refresh").Sized(186, 80)
+        Kit.Button(board, Text.AutoSelect, Tone.Gold, page.OnClick_AutoSelect, "refresh").Sized(186, 80)
             .At(Align.BottomLeft, 16, 18);
         var (button, price) = GrowthParts.PricedButton(board, Text.CombineDragons, Tone.Green, page.OnClick_Combine);
         button.At(Align.BottomRight, 16, 18);

@@ -25,7 +25,7 @@ public static class SelectTokenTemplate
         panel.invenList = List(Kit.Well(panel.Body).Named("Spare").Fill(top: 418, bottom: 86), Text.NoSpareCopies, Tone.Plum,
             SouruceType.CardInventory);
 
-        Kit.Button(panel.Body, Text.AutoDeck, Tone.Gold, panel.OnClickFillSelection, "refresh").Sized(200, 72)
+        Kit.Button(panel.Body, Text.AutoSelect, Tone.Gold, panel.OnClickFillSelection, "refresh").Sized(200, 72)
             .At(Align.BottomLeft, 4, 4);
         Kit.Button(panel.Body, Text.Confirm, Tone.Green, panel.OnClickConfirm).Sized(296, 72).At(Align.BottomRight, 4, 4);
         return panel;

@@ -88,6 +88,8 @@ public sealed class LobbyFrame
     /// <summary>A new red dot on a page's tab, hidden, for the page's code to switch.</summary>
     public Entity RedDot(LobbyPage page) => pageBar.AddRedDot(page);
 
+    public Label TabStandIn(LobbyPage page) => pageBar.AddStandIn(page);
+
     /// <summary>An entry of the menu under the top bar's button. It also closes the menu.</summary>
     public Button MenuButton(string icon, Wording caption, Action? onClick = null) => submenu.Add(icon, caption, onClick);
 

@@ -10,6 +10,9 @@ internal sealed class PageBar : Component
     private const float PlateHeight = 104;
     private const float IconRise = 7;
 
+    // A wait of two units reads whole in the width of a tab at this size.
+    private const float StandInSmallest = 11;
+
     private static readonly (string Icon, int Caption)[] Looks =
     [
         ("shop", Text.ShopTab), ("elixir", Text.CombineTab), ("coin", Text.SlotTab),
@@ -40,8 +43,24 @@ internal sealed class PageBar : Component
 
     public Entity AddRedDot(LobbyPage page) => Kit.RedDot(parts[(int)page].Icon).Hidden().Entity;
 
+    /// <summary>
+    /// A text that takes the place of the tab's caption while it shows, such as the wait until the page has something again:
+    /// below the icon and within the tab, where the caption stands.
+    /// </summary>
+    public Label AddStandIn(LobbyPage page)
+    {
+        var part = parts[(int)page];
+        var label = Kit.Label(part.Caption.Entity.Parent!, style: TextStyle.Tag with { Size = 15 }).AcrossBottom(22, 4, 3);
+        (label.Wrap, label.MinSize) = (false, StandInSmallest);
+        part.StandIn = label;
+        return label;
+    }
+
     protected override void OnLateFrame()
     {
+        foreach (var part in parts)
+            part.ShowCaption();
+
         float position = pager.HorizontalPosition * (parts.Count - 1);
         if (position == shownPosition)
             return;
@@ -69,6 +88,14 @@ internal sealed class PageBar : Component
 
         public required Label Caption { get; init; }
 
+        public Label? StandIn { get; set; }
+
+        public void ShowCaption()
+        {
+            if (StandIn is not null)
+                Caption.Entity.SetActive(!StandIn.Entity.ActiveSelf);
+        }
+
         /// <param name="nearness">1 while its page is in the middle, 0 from one page away.</param>
         public void Pose(float nearness)
         {
@@ -76,6 +103,8 @@ internal sealed class PageBar : Component
             Icon.Box.AnchoredPosition = new Vec2(0, 6 + IconRise * nearness);
             Icon.LocalScale = new Vec3(1 + 0.24f * nearness);
             Caption.Color = Palette.Lilac.LerpTo(Color.White, nearness);
+            if (StandIn is not null)
+                StandIn.Color = Caption.Color;
         }
     }
 }

@@ -17,6 +17,8 @@ public sealed class BattleReadyPanel : BasicUIPanel
 {
     private const float CountdownSeconds = 3;
 
+    private const int RaidLevelString = 34533, RaidWoundedString = 34537, LowestLevel = 1;
+
     /// <summary>Every element has its counter, in the order of the deck page's filters.</summary>
     private static readonly NAttribute[] CountedAttributes =
         [NAttribute.FIRE, NAttribute.WATER, NAttribute.WOOD, NAttribute.EARTH, NAttribute.DARK, NAttribute.LIGHT];
@@ -244,7 +246,12 @@ public sealed class BattleReadyPanel : BasicUIPanel
             campaignCompleteHint.SetActive(isComplete);
         }
         else if (type >= ReadyType.Raid)
-            raidText.SetArgs(0, $"{User.CampaignWaveData.DTData.GetExpeditionNeedDragonLevel()}", true);
+        {
+            // Every dragon is of level 1 or more, so a need of level 1 is no condition: then only the wounds keep one out.
+            int level = User.CampaignWaveData.DTData.GetExpeditionNeedDragonLevel();
+            raidText.Init(level > LowestLevel ? RaidLevelString : RaidWoundedString);
+            raidText.SetArgs(0, $"{level}", true);
+        }
     }
 
     // An enemy that fell in an earlier try at an expedition's stage is neither shown nor counted.

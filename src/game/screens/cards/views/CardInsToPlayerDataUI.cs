@@ -1,4 +1,5 @@
 using Wyrmspin.Battle;
+using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
 using Wyrmspin.User;
@@ -112,10 +113,29 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
             () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
-        TextType.RuneEffects => () => string.Join(" · ", Data?.RuneSkillInsts.Select(skill => skill.DTData?.GetSkillDesc(skill)) ?? []),
+        TextType.RuneEffects => () => string.Join(" · ", Data is null ? [] : RuneEffects(Data)),
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,
     };
+
+    // Two runes that raise one stat read as one raise, their sum: "Attack +6%", not "Attack +4% · Attack +2%".
+    private static IEnumerable<string?> RuneEffects(NCardInstance card) =>
+        card.RuneSkillInsts.GroupBy(skill => RaiseOf(skill.DTData) ?? (object)skill).Select(raises =>
+            raises.Key is ValueTuple<int, string, int> raise && raises.Count() > 1
+                ? CDT_StringManager.Instance.GetInfo(raise.Item1)?.GetString()
+                    .Replace(DamagePlaceholder, $"{raises.Sum(skill => skill.DTData!.Damage)}", StringComparison.Ordinal)
+                : raises.First().DTData?.GetSkillDesc(raises.First()));
+
+    private const string DamagePlaceholder = "{Damage}";
+
+    /// <summary>What a skill raises when it is a stat's raise by its damage alone, the only number that its text shows.</summary>
+    private static (int Text, string Script, int Stat)? RaiseOf(DT_SkillData_Info? skill) =>
+        skill is { SkillType: NSkillType.Passive }
+        && CDT_StringManager.Instance.GetInfo(skill.SkillDescId)?.GetString() is { } text
+        && text.Replace(DamagePlaceholder, "", StringComparison.Ordinal).IndexOfAny(['{', '}']) < 0
+        && text.Contains(DamagePlaceholder, StringComparison.Ordinal)
+            ? (skill.SkillDescId, skill.ActionScriptPath, skill.Buff1_ID)
+            : null;
 
     public override GetValueEvent<float>? GetSliderValue(Enum type) =>
         type is TextType.CountPerNeed ? () => Data?.CopiesShare(Data.NextStep) ?? 0 : null;

@@ -40,7 +40,9 @@ public sealed class QuestInstanceDataUI : BaseDataUI<QuestInstanceDataUI, QuestI
     {
         TextType.Name => () => Data?.DTData.Name?.GetString(),
         TextType.Desc => () => Data?.DTData.Desc?.GetString1(new Counted(Data.DTData.QuestClearConditionValue)),
-        TextType.Prograss => () => Data is null ? "err" : $"{Data.packetData.progress}/{Data.QuestConditionValue}",
+        // What is counted past the goal earns nothing more, so the count stops there: 20/20, not 21/20.
+        TextType.Prograss => () =>
+            Data is null ? "err" : $"{Math.Min(Data.packetData.progress, Data.QuestConditionValue)}/{Data.QuestConditionValue}",
         TextType.StepPerMax => () => OfAllSteps(Data?.packetData.step),
         TextType.ComplateStepPerMax => () =>
             OfAllSteps(Data is { packetData.isFinish: true } ? Data.DTGroup.Count : Data?.packetData.step - 1),

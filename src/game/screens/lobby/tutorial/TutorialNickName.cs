@@ -1,4 +1,5 @@
 using Wyrmspin.Net;
+using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using static Wyrmspin.Net.PacketDatas;
 
@@ -7,11 +8,8 @@ namespace Wyrmspin.Screens.Lobby;
 /// <summary>Asks the new player for a name. The server judges it; a refused one stays in the field to be mended.</summary>
 public sealed class TutorialNickName : BasicUIPanel
 {
-    private static readonly string[] Adjectives =
-        ["Silver", "Iron", "Dark", "Mega", "Tiny", "Timid", "Giant", "Vain", "Angry", "Grumpy", "Wise", "Hangry", "Fleek"];
-
-    private static readonly string[] Nouns =
-        ["Hammer", "Pig", "Dagger", "Cookie", "Dragon", "Man", "Knight", "Ghost", "Bomb", "Frog", "Cat", "Worm"];
+    // A proposed name is two words of the player's language, from these two lists of words separated by blanks.
+    private const int FirstWordsString = 37008, SecondWordsString = 37009;
 
     [Authored] public TextInput Text = null!;
 
@@ -21,8 +19,14 @@ public sealed class TutorialNickName : BasicUIPanel
 
     public void Init(Tutorial parent) => this.parent = parent;
 
-    public void OnClickBtn_Random() =>
-        Text.Text = Adjectives[Rng.Range(0, Adjectives.Length)] + Nouns[Rng.Range(0, Nouns.Length)];
+    public void OnClickBtn_Random() => Text.Text = AnyOf(FirstWordsString) + AnyOf(SecondWordsString);
+
+    private static string AnyOf(int list)
+    {
+        string[] words = CDT_StringManager.Instance.Require(list).GetString()
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words[Rng.Range(0, words.Length)];
+    }
 
     public void OnClickBtn_Confirm()
     {

@@ -1,0 +1,152 @@
+using System.Text;
+using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Tables;
+using static Wyrmspin.Screens.Lobby.Tutorial.StepType;
+using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
+
+namespace Wyrmspin.Playtest.Checks.Tables;
+
+/// <summary>
+/// One word for one thing in each language, a guide that names a control as the control reads, and proposed names that the
+/// server takes.
+/// </summary>
+internal static class WordRules
+{
+    /// <summary>A thing that the texts name, the word for it and the words that must not stand in for it, by language.</summary>
+    private sealed record Term(string Thing, IReadOnlyDictionary<Language, (string Word, string[] Others)> Words);
+
+    private static readonly Term[] Glossary =
+    [
+        new("the player", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Korean] = ("지기", ["사육사", "조련사"]),
+            [Language.English] = ("keeper", ["tamer", "breeder", "trainer"]),
+            [Language.Japanese] = ("世話係", ["ドラゴン使い", "飼育員", "飼育係", "竜使い"]),
+            [Language.ChineseSimplified] = ("养龙人", ["驯龙者", "驯龙师", "饲养员", "饲龙人"]),
+            [Language.ChineseTraditional] = ("養龍人", ["馴龍者", "馴龍師", "飼養員", "飼龍人"]),
+            [Language.German] = ("Hüter", ["Pfleger", "Züchter", "Bändiger"]),
+            [Language.Spanish] = ("guardián", ["cuidador", "criador", "domador"]),
+            [Language.French] = ("gardien", ["soigneur", "éleveur", "dompteur"]),
+            [Language.Russian] = ("смотрител", ["хранител", "укротител", "заводчик"]),
+        }),
+        new("the deck", new Dictionary<Language, (string, string[])>
+        {
+            [Language.ChineseSimplified] = ("队伍", ["卡组", "牌组"]),
+            [Language.ChineseTraditional] = ("隊伍", ["牌組", "卡組"]),
+            [Language.German] = ("Team", ["Deck"]),
+            [Language.Spanish] = ("equipo", ["mazo", "baraja"]),
+            [Language.French] = ("équipe", ["deck"]),
+            [Language.Russian] = ("отряд", ["колод"]),
+        }),
+        new("the button that fills the deck", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Japanese] = ("おまかせ", ["オートを", "オート編成"]),
+            [Language.ChineseSimplified] = ("一键上阵", ["点自动", "点击自动"]),
+            [Language.ChineseTraditional] = ("一鍵上陣", ["點自動", "點擊自動"]),
+        }),
+    ];
+
+    /// <summary>The controls that the guide names, by the tag that its pointer finds them by, with the text they show.</summary>
+    private static readonly Dictionary<string, int> NamedControls = new()
+    {
+        ["SpinButton"] = 33500,
+        ["DeckTab"] = 34003,
+        ["AutoDeck"] = 34508,
+    };
+
+    private static readonly Tutorial.StepType[] Pointers = [ClickGuide, ClickHighlight, Highlight, QuestTargetClickGuide];
+
+    private const int FirstNameWords = 37008, SecondNameWords = 37009, ShortestName = 2, LongestName = 12;
+
+    public static void Apply(TableAudit audit)
+    {
+        var strings = audit.Rows<DT_String_Info>();
+        var byId = strings.All.ToDictionary(row => row.Id);
+        foreach (var row in strings.All)
+        {
+            foreach (var (language, fault) in GlossaryFaults(row))
+                audit.Report(row, $"{language}", fault);
+        }
+
+        foreach (var (steps, at) in Lists.OfGrowth.Values.Concat(Lists.OfModes.Values).Prepend([.. Lists.First])
+            .SelectMany(steps => steps.Index().Select(step => (steps, step.Index))))
+        {
+            if (!Pointers.Contains(steps[at].Action) || !NamedControls.TryGetValue(steps[at].Tag, out int label)
+                || !byId.TryGetValue(label, out var control) || !byId.TryGetValue(steps[at].StingID, out var pointer))
+                continue;
+
+            var talk = at > 0 && steps[at - 1].Action is OpenPigiTalk or OpenGenieTalk
+                ? byId.GetValueOrDefault(steps[at - 1].StingID)
+                : null;
+            foreach (var language in CDT_StringManager.Languages)
+            {
+                string name = control.TextIn(language);
+                if (!Names(pointer.TextIn(language), name) && !(talk is not null && Names(talk.TextIn(language), name)))
+                {
+                    audit.Report(talk ?? pointer, $"{language}",
+                        $"the guide points at {steps[at].Tag} without naming it as it reads, \"{name}\"");
+                }
+            }
+        }
+
+        if (byId.GetValueOrDefault(FirstNameWords) is { } first && byId.GetValueOrDefault(SecondNameWords) is { } second)
+        {
+            foreach (var language in CDT_StringManager.Languages)
+            {
+                foreach (var fault in NameFaults(first.TextIn(language), second.TextIn(language)))
+                    audit.Report(second, $"{language}", fault);
+            }
+        }
+    }
+
+    private static IEnumerable<(Language, string)> GlossaryFaults(DT_String_Info row)
+    {
+        foreach (var term in Glossary)
+        {
+            foreach (var (language, (word, others)) in term.Words)
+            {
+                string text = row.TextIn(language);
+                foreach (var other in others.Where(other => Says(text, other, language)))
+                    yield return (language, $"calls {term.Thing} \"{other}\", where the game's word is \"{word}\"");
+            }
+        }
+    }
+
+    // Where words stand between blanks, one begins a word: "Entdecke" does not say "Deck".
+    private static bool Says(string text, string word, Language language)
+    {
+        bool hasBlanks = language is not (Language.Japanese or Language.ChineseSimplified or Language.ChineseTraditional);
+        for (int at = text.IndexOf(word, StringComparison.OrdinalIgnoreCase); at >= 0;
+             at = text.IndexOf(word, at + 1, StringComparison.OrdinalIgnoreCase))
+        {
+            if (!hasBlanks || at == 0 || !char.IsLetter(text[at - 1]))
+                return true;
+        }
+
+        return false;
+    }
+
+    // Letter case and blanks aside: "Tap Spin" names SPIN, and a label may be set on two lines.
+    private static bool Names(string text, string name) =>
+        Plain(text).Contains(Plain(name), StringComparison.OrdinalIgnoreCase);
+
+    private static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
+
+    /// <summary>The server takes a name of 2 to 12 letters or digits.</summary>
+    private static IEnumerable<string> NameFaults(string firstWords, string secondWords)
+    {
+        string[] firsts = firstWords.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] seconds = secondWords.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var name in firsts.SelectMany(first => seconds.Select(second => first + second)))
+        {
+            var characters = name.EnumerateRunes().ToList();
+            if (characters.Count is < ShortestName or > LongestName)
+            {
+                yield return
+                    $"the proposed name \"{name}\" has {characters.Count} characters, not {ShortestName} to {LongestName}";
+            }
+            else if (!characters.TrueForAll(Rune.IsLetterOrDigit))
+                yield return $"the proposed name \"{name}\" holds a character that is neither a letter nor a digit";
+        }
+    }
+}
