@@ -26,6 +26,7 @@ internal static class TutorialScenarios
         new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
         new("later-tutorials", LaterTutorialsComeOnce),
         new("star-up-tutorial", LeadsToTheStar) { Arrange = AsNewPlayer },
+        new("rune-tutorial-after-a-star", RunesAfterTheStar),
     ];
 
     private static readonly List<string> Begun = [];
@@ -188,6 +189,45 @@ internal static class TutorialScenarios
         Player.Expect(sawTheResult && !claimedBeforeTheResult, "the tutorial to be claimed once the star's result has shown");
         Player.Expect(tutorial.QuestInstance.packetData.isFinish, "the tutorial to be claimed");
         player.ClearPopups();
+        player.ExpectModelToSettle();
+    }
+
+    // The star that opens the runes begins their tutorial, whose pointer is on the page's rune button: it waits until the star's
+    // message and result are closed, which would hide that button, and is then played through to its claim.
+    private static void RunesAfterTheStar(Player player)
+    {
+        const int Riptide = 240005, CopiesForTheSecondStar = 4;
+        player.BeginWith(account => account.Own((Riptide, 1, 1, CopiesForTheSecondStar)));
+        player.LeavesTutorials = true;
+        player.OpenDragon(Riptide);
+        player.Press("StarUpTab");
+        player.Press("OnClick_StarUp");
+        player.WaitFor("NoticePanel");
+        Player.Expect(PromoteResultPanel.Instance.Exists() && !Tutorial.ActiveTutorial.Exists(),
+            "the result under the message, and no tutorial before both are closed");
+        player.Press("NoticePanel/OK");
+        player.Wait(1);
+        Player.Expect(!Tutorial.ActiveTutorial.Exists(), "no tutorial while the result shows");
+        player.Press("PromoteResultPanel/OK");
+        player.WaitUntil(() => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == "runes", what: "the tutorial about runes");
+
+        var tutorial = Tutorial.ActiveTutorial!;
+        bool pointed = false;
+        double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
+        while (tutorial.Exists() && Tutorial.ActiveTutorial == tutorial)
+        {
+            if (Scenes.Find<TutorialGuide>() is { target: { } target })
+            {
+                pointed = true;
+                Player.Expect(!Sight.Shows("NoticePanel") && !PromoteResultPanel.Instance.Exists() && target.ActiveInScene,
+                    "the rune button in view while the pointer is on it");
+            }
+
+            player.TakeTutorialStep(orObviousButton: false);
+            Player.Expect(Time.Unscaled < end, $"the tutorial about runes to end, at {TutorialSteps.Standing()}");
+        }
+
+        Player.Expect(pointed && tutorial.QuestInstance.packetData.isFinish, "the pointer at the runes, and the tutorial claimed");
         player.ExpectModelToSettle();
     }
 
