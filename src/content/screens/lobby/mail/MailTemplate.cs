@@ -18,7 +18,7 @@ public static class MailTemplate
         panel.m_MailPrefab = Row(list.Content).Hidden();
         panel.m_Detail = Detail(panel);
 
-        var entry = lobby.MenuButton("mail", Text.MailTitle).Calling(panel.Entity.SetActive, true).Named("Mail");
+        var entry = lobby.MenuButton("mail", Text.MailTitle).Calling<BasicUIPanel>(lobby.Main.OnClick_OpenSheet, panel).Named("Mail");
         var alarm = Kit.Badge(entry.Face, "").Sized(34, 28).At(Align.TopRight, -8, -8).Hidden();
         (panel.m_Alarm, panel.m_AlarmCount) = (alarm.Entity, alarm.Label);
     }

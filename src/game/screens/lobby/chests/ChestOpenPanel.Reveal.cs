@@ -1,5 +1,6 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
@@ -105,10 +106,23 @@ public sealed partial class ChestOpenPanel
         skipButton.SetActive(false);
     }
 
+    /// <summary>Stops the panel's own pace, and the auto-spin that opened it.</summary>
     public void OnClickAutoContinue()
     {
         autoContinue = false;
         AutoContinueUI.SetActive(false);
+        SceneEnter_Slotmachine.instance.IfExists()?.LeaveAutoSpin();
+    }
+
+    /// <summary>
+    /// A touch on the panel. On one that auto-spin opened, it also takes over from auto-spin: a touch meant for the slot's
+    /// Stop lands here when the chest comes up under the finger.
+    /// </summary>
+    public void OnClick_Touch()
+    {
+        if (autoContinue)
+            OnClickAutoContinue();
+        NextStep();
     }
 
     protected override void OnFixedStep()
