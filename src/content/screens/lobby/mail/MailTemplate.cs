@@ -53,8 +53,9 @@ public static class MailTemplate
         panel.m_DetailItemPrefab = ItemViews.Cell(Kit.Row(paper).AcrossBottom(88, 16), 88, Tone.Blue).Hidden();
 
         var buttons = Kit.Row(detail).AcrossBottom(68);
-        Kit.Button(buttons, Text.Claim, Tone.Green, panel.OnClickConfirmMail).Named("Claim").Flexible();
-        Kit.Button(buttons, Text.ClaimAll, Tone.Gold, panel.OnClickConfirmAllMail).Named("ClaimAll").Flexible();
+        panel.m_ClaimButton = Kit.Button(buttons, Text.Claim, Tone.Green, panel.OnClickConfirmMail).Named("Claim").Flexible();
+        panel.m_ClaimAllButton =
+            Kit.Button(buttons, Text.ClaimAll, Tone.Gold, panel.OnClickConfirmAllMail).Named("ClaimAll").Flexible();
         return detail;
     }
 }
