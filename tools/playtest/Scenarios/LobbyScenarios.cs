@@ -20,6 +20,7 @@ internal static class LobbyScenarios
     [
         new("lobby-level-up", LevelUp),
         new("lobby-nudge", Nudge),
+        new("lobby-daily-goal", DailyGoal),
         new("lobby-page-after-defeat", PageAfterDefeat),
         new("lobby-overnight", Overnight),
         new(FirstDayName, FirstDay),
@@ -43,6 +44,18 @@ internal static class LobbyScenarios
     {
         player.Boot();
         player.EnterLobby();
+    }
+
+    // The day's goal on the slot page answers a touch with what it asks for.
+    private static void DailyGoal(Player player)
+    {
+        Start(player);
+        var goal = User.dailyCoinCollectQueset!.DTData;
+        player.Press("DailyCoins/OnClick_DailyCoins");
+        player.WaitFor("NoticePanel");
+        Expect(Sight.Reads($"Collect {goal.QuestClearConditionValue} coins."), "the goal's coins to be told");
+        player.Press("NoticePanel/OK");
+        player.ExpectModelToSettle();
     }
 
     private static void LevelUp(Player player)
