@@ -91,7 +91,6 @@ public sealed partial class ChestOpenPanel
         switch ((StepState)Animator.GetInt(StateParameter))
         {
             case StepState.WithinBox:
-                OnOpenNewCard();
                 Animator.SetTrigger(NextStepTrigger);
                 break;
             case StepState.BoxShown:
@@ -166,7 +165,7 @@ public sealed partial class ChestOpenPanel
         newMark.SetActive(isNew);
         oneDragonDataUI.Extra<Entity>(NewDecorationExtra).SetActive(isNew);
         if (isNew)
-            ShowNewCount(reward.count + 1);
+            oneDragonDataUI.Extra<DTStringText>(CountExtra).SetSufix($"{reward.count + 1}");
         Animator.SetInt(TypeParameter, (int)(isNew ? RewardType.NewDragon : RewardType.OwnedDragon));
 
         var card = NCardInstance.Create(reward)!;
@@ -177,10 +176,6 @@ public sealed partial class ChestOpenPanel
         foreach (var (index, effect) in gradeEffs.Index())
             effect.SetActive(index == card.Grade - 1);
     }
-
-    private void OnOpenNewCard() => ShowNewCount(1);
-
-    private void ShowNewCount(long count) => oneDragonDataUI.Extra<DTStringText>(CountExtra).SetSufix($"{count}");
 
     private void SetUserData() => gradeEffs.ForEach(effect => effect.SetActive(false));
 }
