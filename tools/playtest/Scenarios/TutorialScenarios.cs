@@ -3,6 +3,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
 using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
@@ -48,6 +49,7 @@ internal static class TutorialScenarios
         string? name = null;
         var formed = DeckAtTheClaim();
         var (accountButtonSeen, coveredBefore) = (0, (Entity?)null);
+        Dictionary<long, long> paid = [];
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
             if (Scenes.Find<TutorialNickName>() is { } naming)
@@ -63,12 +65,17 @@ internal static class TutorialScenarios
                 coveredBefore = ExpectToCoverNothing(accountButton, coveredBefore);
             }
 
+            if (Scenes.Find<SimpleRewardPanel>() is { } purse)
+                paid = purse.ItemInstanceDataUIList.ToDictionary(cell => (long)cell.Key, cell => cell.Value.Data!.Count);
+
             player.TakeTutorialStep();
             Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
         }
 
         player.EnterLobby();
         ExpectStartingState(name, formed);
+        Player.Expect(paid.GetValueOrDefault((long)ItemEnum.Coin) == StartingCoins && paid.GetValueOrDefault((long)ItemEnum.Gem) == StartingGems,
+            "the claim to show the coins and gems that the new login brings");
         Player.Expect(accountButtonSeen > 0, "the button that changes the account to show in the tutorial");
         player.ExpectModelToSettle();
     }
