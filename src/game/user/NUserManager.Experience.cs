@@ -1,5 +1,7 @@
+using Wyrmspin.BattleView;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -22,6 +24,9 @@ public sealed partial class NUserManager
 
     /// <summary>The highest level that the server has told of, whose rewards the player has had.</summary>
     private int levelPaid;
+
+    /// <summary>A level-up paid and not yet celebrated, and what follows its panel.</summary>
+    private (LevelUpUserRecv Reply, Action? Then)? levelUpToShow;
 
     public enum ExpUpState
     {
@@ -65,6 +70,12 @@ public sealed partial class NUserManager
 
     private void StepExperience()
     {
+        if (levelUpToShow is var (reply, then) && !IsAnswerAwaited())
+        {
+            levelUpToShow = null;
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel).Init(reply, then);
+        }
+
         if (expState == ExpUpState.Non || (expTimer -= Time.Delta) > 0)
             return;
 
@@ -94,11 +105,18 @@ public sealed partial class NUserManager
         levelPaid = reply.level;
         AddQuest(NQuestCondition.UserLvUp, Level);
         AddItems(reply.rewards, checkDailyQuest: true);
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel)
-            .Init(reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
+        levelUpToShow = (reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
         Analytics.LogLevelUp(Level);
     }
 
+    /// <summary>
+    /// A message, a shortage or a battle's result waits for the player's answer. The celebration comes after it, or its OK would
+    /// lie over their buttons.
+    /// </summary>
+    private static bool IsAnswerAwaited() =>
+        SceneBattleMainPanel.Instance.IfExists()?.resultPanel.ActiveInScene == true
+        || SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is NoticePanel or NeedResourcePanel && panel.Entity.ActiveInScene) == true;
+
     private void ClearExperience() =>
-        (expState, expTimer, targetExp, expActionPostExpUp, levelPaid) = (ExpUpState.Non, 0, 0, null, 0);
+        (expState, expTimer, targetExp, expActionPostExpUp, levelPaid, levelUpToShow) = (ExpUpState.Non, 0, 0, null, 0, null);
 }

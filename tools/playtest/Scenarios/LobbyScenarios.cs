@@ -83,6 +83,21 @@ internal static class LobbyScenarios
         player.ReturnToLobby();
         player.ExpectModelToSettle();
         Expect(Sight.TextOf("TopBar/Level") == "4" && User.Exp == owed);
+
+        // A level that comes while a shortage waits for the player's answer is celebrated after it, not over its buttons.
+        const int Cinder = 120001;
+        player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.Coin, 10))));
+        player.OpenDragon(Cinder);
+        player.Press("LevelUp");
+        player.WaitUntil(() => Sight.Shows("NoticePanel") || Sight.Shows(nameof(NeedResourcePanel)), what: "the shortage");
+        EarnLevel(5);
+        player.WaitUntil(() => User.Level == 5 && !NSession.IsQueued<PacketDatas.LevelUpUserSend>());
+        player.Wait(2);
+        Expect(!Sight.Shows(nameof(UserLevelUpPanel)), "the new level to wait for the shortage's answer");
+        player.Press(Sight.Shows(nameof(NeedResourcePanel)) ? "NeedResourcePanel/Close" : "NoticePanel/OK");
+        player.WaitFor(nameof(UserLevelUpPanel));
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
     }
 
     private static bool IsWhole(Entity entity) => entity.LocalScale == Vec3.One;
