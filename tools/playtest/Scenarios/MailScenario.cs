@@ -34,7 +34,6 @@ internal static class MailScenario
         player.OpenFromMenu("Mail");
         bool selectedIsClaimable = Sight.All("MailPanel/Claim")[0].Get<Control>()!.Usable;
         player.Press(random.Next(2) == 0 && selectedIsClaimable ? "MailPanel/Claim" : "MailPanel/ClaimAll");
-        player.Press("SimpleRewardPanel/OK");
     })
     {
         When = () => User.MailData.GetInGameMails().Any(mail => mail.state == MailDataUI.Unclaimed),
