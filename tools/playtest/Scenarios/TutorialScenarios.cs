@@ -195,6 +195,8 @@ internal static class TutorialScenarios
         Player.Expect(User.FindCard(Drizzle)!.PacketData.star == 1, "the tutorial to lead to the star");
         Player.Expect(sawTheResult && !claimedBeforeTheResult, "the tutorial to be claimed once the star's result has shown");
         Player.Expect(tutorial.QuestInstance.packetData.isFinish, "the tutorial to be claimed");
+        player.WaitUntil(() => CardInfoPanel.Instance.IfExists() is not { Entity.ActiveInScene: true }, limit: 1,
+            what: "the dragon's page to close as the tutorial ends, before the login's pop-ups that follow the claim");
         player.ClearPopups();
         player.ExpectModelToSettle();
     }
