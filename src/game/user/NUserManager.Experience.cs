@@ -25,8 +25,8 @@ public sealed partial class NUserManager
     /// <summary>The highest level that the server has told of, whose rewards the player has had.</summary>
     private int levelPaid;
 
-    /// <summary>A level-up paid and not yet celebrated, and what follows its panel.</summary>
-    private (LevelUpUserRecv Reply, Action? Then)? levelUpToShow;
+    /// <summary>The level-ups paid and not yet celebrated, each with what follows its panel.</summary>
+    private readonly Queue<(LevelUpUserRecv Reply, Action? Then)> levelUpsToShow = [];
 
     public enum ExpUpState
     {
@@ -70,9 +70,9 @@ public sealed partial class NUserManager
 
     private void StepExperience()
     {
-        if (levelUpToShow is var (reply, then) && !IsAnswerAwaited())
+        if (levelUpsToShow.Count > 0 && !IsAnswerAwaited())
         {
-            levelUpToShow = null;
+            var (reply, then) = levelUpsToShow.Dequeue();
             SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel).Init(reply, then);
         }
 
@@ -105,7 +105,7 @@ public sealed partial class NUserManager
         levelPaid = reply.level;
         AddQuest(NQuestCondition.UserLvUp, Level);
         AddItems(reply.rewards, checkDailyQuest: true);
-        levelUpToShow = (reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
+        levelUpsToShow.Enqueue((reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp)));
         Analytics.LogLevelUp(Level);
     }
 
@@ -117,6 +117,9 @@ public sealed partial class NUserManager
         SceneBattleMainPanel.Instance.IfExists()?.resultPanel.ActiveInScene == true
         || SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is NoticePanel or NeedResourcePanel && panel.Entity.ActiveInScene) == true;
 
-    private void ClearExperience() =>
-        (expState, expTimer, targetExp, expActionPostExpUp, levelPaid, levelUpToShow) = (ExpUpState.Non, 0, 0, null, 0, null);
+    private void ClearExperience()
+    {
+        (expState, expTimer, targetExp, expActionPostExpUp, levelPaid) = (ExpUpState.Non, 0, 0, null, 0);
+        levelUpsToShow.Clear();
+    }
 }

@@ -112,7 +112,7 @@ public sealed class MailPanel : BasicUIPanel
             if (reply.chests.Count > 0)
             {
                 // The chest shows what it holds, and the rest of the letter comes after it.
-                var (chest, rest) = (paid.FirstOrDefault(), paid.Skip(1).ToList());
+                var rest = paid.Skip(1).ToList();
                 SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel)
                     .Init(NEncoder.StrToInt32(mail.items.Split(',')[0]), reply.chests, rest.Count > 0 ? () => ShowPaid(rest) : null);
             }
