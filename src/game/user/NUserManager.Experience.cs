@@ -1,5 +1,7 @@
+using Wyrmspin.BattleView;
 using Wyrmspin.Net;
 using Wyrmspin.Platform;
+using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
@@ -22,6 +24,9 @@ public sealed partial class NUserManager
 
     /// <summary>The highest level that the server has told of, whose rewards the player has had.</summary>
     private int levelPaid;
+
+    /// <summary>The level-ups paid and not yet celebrated, each with what follows its panel.</summary>
+    private readonly Queue<(LevelUpUserRecv Reply, Action? Then)> levelUpsToShow = [];
 
     public enum ExpUpState
     {
@@ -65,6 +70,12 @@ public sealed partial class NUserManager
 
     private void StepExperience()
     {
+        if (levelUpsToShow.Count > 0 && !IsAnswerAwaited())
+        {
+            var (reply, then) = levelUpsToShow.Dequeue();
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel).Init(reply, then);
+        }
+
         if (expState == ExpUpState.Non || (expTimer -= Time.Delta) > 0)
             return;
 
@@ -94,11 +105,21 @@ public sealed partial class NUserManager
         levelPaid = reply.level;
         AddQuest(NQuestCondition.UserLvUp, Level);
         AddItems(reply.rewards, checkDailyQuest: true);
-        SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.UserLevelUpPanel)
-            .Init(reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp));
+        levelUpsToShow.Enqueue((reply, Exp >= targetExp ? null : () => ExpUpTo(targetExp)));
         Analytics.LogLevelUp(Level);
     }
 
-    private void ClearExperience() =>
+    /// <summary>
+    /// A message, a shortage or a battle's result waits for the player's answer. The celebration comes after it, or its OK would
+    /// lie over their buttons.
+    /// </summary>
+    private static bool IsAnswerAwaited() =>
+        SceneBattleMainPanel.Instance.IfExists()?.resultPanel.ActiveInScene == true
+        || SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is NoticePanel or NeedResourcePanel && panel.Entity.ActiveInScene) == true;
+
+    private void ClearExperience()
+    {
         (expState, expTimer, targetExp, expActionPostExpUp, levelPaid) = (ExpUpState.Non, 0, 0, null, 0);
+        levelUpsToShow.Clear();
+    }
 }

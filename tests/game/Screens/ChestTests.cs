@@ -69,8 +69,9 @@ public sealed class ChestTests : UserTest
         Assert.Equal(("1/2", "x3", true), (panel.tx_step.Text, count.Text, panel.newMark.ActiveInScene));
         Assert.Equal("Cinder", Assert.Single(panel.getedDragonPlayer.ModelObjList).Name, ignoreCase: true);
 
+        // Its welcome counts it as the reveal did.
         Touch();
-        Assert.Equal(("1/2", "x1"), (panel.tx_step.Text, count.Text));
+        Assert.Equal(("1/2", "x3"), (panel.tx_step.Text, count.Text));
 
         Touch();
         Assert.Equal(("2/2", false), (panel.tx_step.Text, panel.newMark.ActiveInScene));

@@ -1,10 +1,13 @@
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 
 namespace Wyrmspin.Game.Tests.User;
 
 public sealed class ExperienceTests : UserTest
 {
+    private const int TooFewCopiesString = 1071;
+
     private static long Threshold(int level) => CDT_UserLevelManager.Instance.Require(level).CumulativeEx;
 
     [Fact]
@@ -34,6 +37,22 @@ public sealed class ExperienceTests : UserTest
         panel.ClosePanel();
         Pass(3);
         Assert.Equal((2, Threshold(2) + 25, 1), (User.Level, User.Exp, rests));
+    }
+
+    [Fact]
+    public void ALevelPaidWhileAMessageAwaitsItsAnswerIsCelebratedAfterIt()
+    {
+        Server.Answer(Reply("""{"level":2,"rewards":[{"id":1003,"count":15}]}"""));
+        NoticePanel.Show(TooFewCopiesString);
+        var message = Scenes.Find<NoticePanel>()!;
+        User.ExpUpTo(Threshold(2));
+        Pass(2);
+        Assert.Equal((2, 15), (User.Level, User.TotalGem));
+        Assert.Null(Scenes.Find<UserLevelUpPanel>());
+
+        message.ClosePanel();
+        Pass(1);
+        Assert.NotNull(Scenes.Find<UserLevelUpPanel>());
     }
 
     [Fact]

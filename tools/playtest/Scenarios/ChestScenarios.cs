@@ -33,13 +33,17 @@ internal static class ChestScenarios
             Chest(SilverChest, [Gems, new(Sylvara, 1)]),
             Chest(RedrawChest, [new Reward(Aegis, 1)]));
 
-        (string, string)[] beats = [("1/3", "Cinder"), ("2/3", "5K"), ("3/3", "New dragon!"), ("3/3", "Joins")];
-        foreach (var (step, text) in beats)
+        // A new dragon comes with its reward's copy besides itself: each of its counts says two.
+        (string, string, string?)[] beats =
+            [("1/3", "Cinder", null), ("2/3", "5K", null), ("3/3", "New dragon!", "x2"), ("3/3", "Joins", "x2")];
+        foreach (var (step, text, count) in beats)
         {
             player.WaitFor("Prompt");
-            Player.Expect(Sight.Reads(step) && Sight.Reads(text), $"{text} at {step}");
+            Player.Expect(Sight.Reads(step) && Sight.Reads(text) && (count is null || Sight.Reads(count)), $"{text} {count} at {step}");
             player.TapChest();
         }
+
+        Player.Expect(Sight.Labels().Count(label => label.Text == "x2") == 2, "Cinder's two copies and Sylvara with hers in the summary");
 
         Player.Expect(User.Coin == coins && User.FindCard(Sylvara) is null && !Sight.Shows("OnClick_OpenAll"));
         player.ClaimChest();

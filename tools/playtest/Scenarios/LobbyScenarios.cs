@@ -20,6 +20,7 @@ internal static class LobbyScenarios
     [
         new("lobby-level-up", LevelUp),
         new("lobby-nudge", Nudge),
+        new("lobby-daily-goal", DailyGoal),
         new("lobby-page-after-defeat", PageAfterDefeat),
         new("lobby-overnight", Overnight),
         new(FirstDayName, FirstDay),
@@ -43,6 +44,18 @@ internal static class LobbyScenarios
     {
         player.Boot();
         player.EnterLobby();
+    }
+
+    // The day's goal on the slot page answers a touch with what it asks for.
+    private static void DailyGoal(Player player)
+    {
+        Start(player);
+        var goal = User.dailyCoinCollectQueset!.DTData;
+        player.Press("DailyCoins/OnClick_DailyCoins");
+        player.WaitFor("NoticePanel");
+        Expect(Sight.Reads($"Collect {goal.QuestClearConditionValue} coins."), "the goal's coins to be told");
+        player.Press("NoticePanel/OK");
+        player.ExpectModelToSettle();
     }
 
     private static void LevelUp(Player player)
@@ -70,6 +83,21 @@ internal static class LobbyScenarios
         player.ReturnToLobby();
         player.ExpectModelToSettle();
         Expect(Sight.TextOf("TopBar/Level") == "4" && User.Exp == owed);
+
+        // A level that comes while a shortage waits for the player's answer is celebrated after it, not over its buttons.
+        const int Cinder = 120001;
+        player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.Coin, 10))));
+        player.OpenDragon(Cinder);
+        player.Press("LevelUp");
+        player.WaitUntil(() => Sight.Shows("NoticePanel") || Sight.Shows(nameof(NeedResourcePanel)), what: "the shortage");
+        EarnLevel(5);
+        player.WaitUntil(() => User.Level == 5 && !NSession.IsQueued<PacketDatas.LevelUpUserSend>());
+        player.Wait(2);
+        Expect(!Sight.Shows(nameof(UserLevelUpPanel)), "the new level to wait for the shortage's answer");
+        player.Press(Sight.Shows(nameof(NeedResourcePanel)) ? "NeedResourcePanel/Close" : "NoticePanel/OK");
+        player.WaitFor(nameof(UserLevelUpPanel));
+        player.ReturnToLobby();
+        player.ExpectModelToSettle();
     }
 
     private static bool IsWhole(Entity entity) => entity.LocalScale == Vec3.One;

@@ -32,10 +32,11 @@ internal static class MailScenario
     public static Activity Activity => new("mail", 3, (player, random) =>
     {
         player.OpenFromMenu("Mail");
-        player.Press(random.Next(2) == 0 ? "MailPanel/Claim" : "MailPanel/ClaimAll");
+        bool selectedIsClaimable = Sight.All("MailPanel/Claim")[0].Get<Control>()!.Usable;
+        player.Press(random.Next(2) == 0 && selectedIsClaimable ? "MailPanel/Claim" : "MailPanel/ClaimAll");
     })
     {
-        When = () => User.MailData.mails.Count > 0,
+        When = () => User.MailData.GetInGameMails().Any(mail => mail.state == MailDataUI.Unclaimed),
     };
 
     private static NUserManager User => NUserManager.sm_Instance;
@@ -54,16 +55,21 @@ internal static class MailScenario
         player.Wait(0.2);
         Player.Expect(Sight.All("Letter")[2].Find("selection")!.ActiveSelf, "the selection to outlast a fetch");
 
+        // A claim shows what it paid, and leaves its button gray on the letter that it emptied.
         player.Press("MailPanel/Claim");
-        player.WaitUntil(() => User.Coin == coins + 1000);
+        player.WaitFor("SimpleRewardPanel");
+        Player.Expect(User.Coin == coins + 1000 && Shown() is [((int)ItemId.Gem, 5), ((int)ItemId.Coin, 1000)], "the letter's coins and gems shown as paid");
+        player.Press("SimpleRewardPanel/OK");
         player.Press(Sight.All("Letter")[2]);
-        player.Press("MailPanel/Claim");
-        player.Press("NoticePanel/OK");
+        Player.Expect(Sight.All("MailPanel/Claim")[0].Get<Control>() is { Usable: false }, "a gray claim on a claimed letter");
 
         // A letter that the client has not seen stays out of "all".
         SavedAccount.Edit(account => Post(account, 5000));
         player.Press("MailPanel/ClaimAll");
-        player.WaitUntil(() => User.Coin == coins + 6000);
+        player.WaitFor("SimpleRewardPanel");
+        Player.Expect(User.Coin == coins + 6000 && Shown() is [((int)ItemId.Gem, 10), ((int)ItemId.Coin, 5000)], "both letters' rewards, merged");
+        player.Press("SimpleRewardPanel/OK");
+        Player.Expect(Sight.All("MailPanel/ClaimAll")[0].Get<Control>() is { Usable: false }, "a gray claim of all with none left");
         player.SignInAgain();
         Player.Expect(User.Coin == coins + 6000 && User.MailData.mails.Count(mail => mail.state == MailDataUI.Unclaimed) == 1);
         player.ExpectModelToSettle();
@@ -80,6 +86,10 @@ internal static class MailScenario
             Sight.All("Letter")[0].Find("selection")!.ActiveSelf && !Sight.All("Letter")[1].Find("selection")!.ActiveSelf,
             "the first letter to take the selection of one that has gone");
     }
+
+    /// <summary>What the reward popup lists, by item id.</summary>
+    private static (int, long)[] Shown() => [.. Scenes.Find<SimpleRewardPanel>()!.ItemInstanceDataUIList
+        .Select(pair => (pair.Key, pair.Value.Data!.Count))];
 
     private static void Deliver(Player player, int letters)
     {

@@ -3,6 +3,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
 using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
@@ -26,6 +27,7 @@ internal static class TutorialScenarios
         new("first-tutorial-restarts", BeginsAgainWhereverLeft) { Arrange = AsNewPlayer },
         new("later-tutorials", LaterTutorialsComeOnce),
         new("star-up-tutorial", LeadsToTheStar) { Arrange = AsNewPlayer },
+        new("rune-tutorial-after-a-star", RunesAfterTheStar),
     ];
 
     private static readonly List<string> Begun = [];
@@ -47,6 +49,7 @@ internal static class TutorialScenarios
         string? name = null;
         var formed = DeckAtTheClaim();
         var (accountButtonSeen, coveredBefore) = (0, (Entity?)null);
+        Dictionary<long, long> paid = [];
         while (User.TutorialState || Scenes.Current != SceneNumber.Lobby)
         {
             if (Scenes.Find<TutorialNickName>() is { } naming)
@@ -62,12 +65,17 @@ internal static class TutorialScenarios
                 coveredBefore = ExpectToCoverNothing(accountButton, coveredBefore);
             }
 
+            if (Scenes.Find<SimpleRewardPanel>() is { } purse)
+                paid = purse.ItemInstanceDataUIList.ToDictionary(cell => (long)cell.Key, cell => cell.Value.Data!.Count);
+
             player.TakeTutorialStep();
             Player.Expect(Time.Unscaled - began < TutorialSteps.FirstTutorialLimit, $"the tutorial to end, at {TutorialSteps.Standing()}");
         }
 
         player.EnterLobby();
         ExpectStartingState(name, formed);
+        Player.Expect(paid.GetValueOrDefault((long)ItemEnum.Coin) == StartingCoins && paid.GetValueOrDefault((long)ItemEnum.Gem) == StartingGems,
+            "the claim to show the coins and gems that the new login brings");
         Player.Expect(accountButtonSeen > 0, "the button that changes the account to show in the tutorial");
         player.ExpectModelToSettle();
     }
@@ -187,7 +195,48 @@ internal static class TutorialScenarios
         Player.Expect(User.FindCard(Drizzle)!.PacketData.star == 1, "the tutorial to lead to the star");
         Player.Expect(sawTheResult && !claimedBeforeTheResult, "the tutorial to be claimed once the star's result has shown");
         Player.Expect(tutorial.QuestInstance.packetData.isFinish, "the tutorial to be claimed");
+        player.WaitUntil(() => CardInfoPanel.Instance.IfExists() is not { Entity.ActiveInScene: true }, limit: 1,
+            what: "the dragon's page to close as the tutorial ends, before the login's pop-ups that follow the claim");
         player.ClearPopups();
+        player.ExpectModelToSettle();
+    }
+
+    // The star that opens the runes begins their tutorial, whose pointer is on the page's rune button: it waits until the star's
+    // message and result are closed, which would hide that button, and is then played through to its claim.
+    private static void RunesAfterTheStar(Player player)
+    {
+        const int Riptide = 240005, CopiesForTheSecondStar = 4;
+        player.BeginWith(account => account.Own((Riptide, 1, 1, CopiesForTheSecondStar)));
+        player.LeavesTutorials = true;
+        player.OpenDragon(Riptide);
+        player.Press("StarUpTab");
+        player.Press("OnClick_StarUp");
+        player.WaitFor("NoticePanel");
+        Player.Expect(PromoteResultPanel.Instance.Exists() && !Tutorial.ActiveTutorial.Exists(),
+            "the result under the message, and no tutorial before both are closed");
+        player.Press("NoticePanel/OK");
+        player.Wait(1);
+        Player.Expect(!Tutorial.ActiveTutorial.Exists(), "no tutorial while the result shows");
+        player.Press("PromoteResultPanel/OK");
+        player.WaitUntil(() => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == "runes", what: "the tutorial about runes");
+
+        var tutorial = Tutorial.ActiveTutorial!;
+        bool pointed = false;
+        double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
+        while (tutorial.Exists() && Tutorial.ActiveTutorial == tutorial)
+        {
+            if (Scenes.Find<TutorialGuide>() is { target: { } target })
+            {
+                pointed = true;
+                Player.Expect(!Sight.Shows("NoticePanel") && !PromoteResultPanel.Instance.Exists() && target.ActiveInScene,
+                    "the rune button in view while the pointer is on it");
+            }
+
+            player.TakeTutorialStep(orObviousButton: false);
+            Player.Expect(Time.Unscaled < end, $"the tutorial about runes to end, at {TutorialSteps.Standing()}");
+        }
+
+        Player.Expect(pointed && tutorial.QuestInstance.packetData.isFinish, "the pointer at the runes, and the tutorial claimed");
         player.ExpectModelToSettle();
     }
 

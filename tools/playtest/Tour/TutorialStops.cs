@@ -44,6 +44,11 @@ internal static class TutorialStops
                 PlayUntil(player, () => IsShowing(step.Index, step.Item.Action));
                 player.Wait(step.Item.Action == WaitForBattle ? 6 : SecondsToSettle);
             })),
+        Stop.InGame("tutorial-purse", player =>
+        {
+            PlayUntil(player, () => Wyrmspin.User.NUserManager.sm_Instance.TutorialState && Scenes.Find<SimpleRewardPanel>() is not null);
+            player.Wait(SecondsToSettle);
+        }),
     ];
 
     /// <summary>

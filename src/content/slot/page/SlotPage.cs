@@ -99,6 +99,7 @@ public static partial class SlotPage
         quest.rewardDataUI = prize.Entity.Add<ItemInstanceDataUI>();
         prize.Showing(quest.rewardDataUI, ItemInstanceDataUI.ImageType.Portrait, orItsOwn: true);
         page.DailyRewardEffPrefap = RewardEffects.Twinkle(quest.Entity, GameSounds.ChargeWin).Centred(48);
+        Kit.HitArea(quest.Entity, page.OnClick_DailyCoins).Fill();
     }
 
     private static void AddDeveloperControls(Entity content, SceneEnter_Slotmachine page)

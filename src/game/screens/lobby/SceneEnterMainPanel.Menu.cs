@@ -44,6 +44,16 @@ public sealed partial class SceneEnterMainPanel
             SceneGUIManager.Instantiate(Panels.Quest_NewbiePanel);
     }
 
+    /// <summary>
+    /// Opens one of the lobby's sheets behind the click check, which ends auto-spin and waits for the reels, so that nothing
+    /// that a spin brings comes over the sheet.
+    /// </summary>
+    public void OnClick_OpenSheet(BasicUIPanel sheet)
+    {
+        if (TryClick())
+            sheet.Entity.SetActive(true);
+    }
+
     public void OpenReviewPopup() => SceneGUIManager.OpenPanel(ReviewPopup);
 
     public void OnClick_ReviewButton()

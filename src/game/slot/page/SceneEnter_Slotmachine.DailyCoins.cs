@@ -1,5 +1,7 @@
 using Wyrmspin.Net;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 
@@ -30,6 +32,16 @@ public sealed partial class SceneEnter_Slotmachine
         DailyCoinRewardDataUI.Init(new QuestInstance(record));
         DailyCoinRewardSlider?.SetLastValue(DailyCoinRewardDataUI.GetSliderValue(progress)!());
         DailyCoinRewardDataUI.Refresh();
+    }
+
+    /// <summary>A touch on the day's goal says what it asks for; its bar and gift show how far it is and what it gives.</summary>
+    public void OnClick_DailyCoins()
+    {
+        if (IsPlayForTryUIClick() && DailyCoinRewardDataUI.Data is { DTData: var row })
+        {
+            SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel)
+                .Init(row.DescID, new Counted(row.QuestClearConditionValue));
+        }
     }
 
     public void DailyCoinRewardUpdate()

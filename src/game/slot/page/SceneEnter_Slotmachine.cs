@@ -45,12 +45,15 @@ public sealed partial class SceneEnter_Slotmachine : BasicUIPanel
 
     private bool IsShowingResult => IsFollowUpOpen || Effect.Exists();
 
+    /// <summary>The reels stand, and their reward, chest or plunder is still to come.</summary>
+    private static bool IsResultToCome => Machine?.m_CheckEndOfSpin == true;
+
     /// <summary>Whether a button of the lobby may act now. Asking ends auto-spin.</summary>
     public bool IsPlayForTryUIClick()
     {
         LeaveAutoSpin();
         if (!IsRolling)
-            return !IsShowingResult;
+            return !IsShowingResult && !IsResultToCome;
 
         NoticePanel.Show(slotNotisString[Rng.Range(0, slotNotisString.Length)]);
         return false;

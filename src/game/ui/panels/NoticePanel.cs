@@ -19,6 +19,9 @@ public sealed class NoticePanel : BasicUIPanel
 
     public void Init(int notiStringId, string p1) => Show(notiStringId, row => row.GetString1(p1));
 
+    /// <summary>Opens a message about a number of things, in the plural forms that the player's language gives it.</summary>
+    public void Init(int notiStringId, Counted count) => Show(notiStringId, row => row.GetString1(count));
+
     public void Init(int notiStringId, string p1, string p2) => Show(notiStringId, row => row.GetString2(p1, p2));
 
     /// <summary>Shows a text as it stands.</summary>

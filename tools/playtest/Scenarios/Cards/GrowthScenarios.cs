@@ -177,8 +177,12 @@ internal static class GrowthScenarios
         player.Press("OnClick_Combine");
         player.ExpectNotice("fill the combine gauge");
 
+        // Auto leaves the deck's dragons alone without a word, as they are not on offer.
         player.Press("OnClick_AutoSelect");
-        player.ClearPopups();
+        player.Wait(0.5);
+        Expect(!Sight.Shows("NoticePanel"), "auto to choose without telling of the deck's dragons");
+        Expect(SceneEnter_CardCombine.Instance!.Quote.Materials.Select(card => card.DTData.Id).Order().ToArray() is [Cinder, Wick, Ashfang],
+            "auto to choose the dragons outside the decks");
         player.Press("OnClick_Combine");
         player.ExpectNotice("more dragon potions");
 

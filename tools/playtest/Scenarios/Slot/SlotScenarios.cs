@@ -25,6 +25,7 @@ internal static class SlotScenarios
         new("slot-plunder-from-another-page", PlunderFromAnotherPage),
         new("slot-bet", Bet),
         new("slot-auto-spin", AutoSpin),
+        new("slot-auto-spin-under-sheets", AutoSpinUnderSheets),
         new("slot-idle-reward", IdleReward),
     ];
 
@@ -155,6 +156,53 @@ internal static class SlotScenarios
         player.Wait(8);
         Player.Expect(User.Spin == spins - 3, $"three spins, not {spins - User.Spin}");
         player.ReturnToLobby();
+        player.ExpectModelToSettle();
+    }
+
+    /// <summary>
+    /// A sheet opened during auto-spin stays on top and readable: opening it ends auto-spin, and waits until the last spin's
+    /// chest has come and gone. A touch meant for Stop that lands on a chest coming up under the finger stops too.
+    /// </summary>
+    private static void AutoSpinUnderSheets(Player player)
+    {
+        Begin(player);
+        var stop = Sight.PointOn(Sight.All(SpinButton)[0])!.Value;
+        player.RigSpins(SpinOutcome.NormalChest);
+        foreach (var (sheet, opens) in (ValueTuple<string, Action>[])[
+            (nameof(QuestPanel), () => player.Press("Quests")),
+            (nameof(SettingPopup), () => { player.Press("Menu"); player.Press("Settings"); })])
+        {
+            player.StartAutoSpin();
+            player.WaitUntil(() => Machine.IsRolling());
+            player.WaitUntil(() =>
+            {
+                // A press while the reels turn asks the player to wait, and the spin's chest comes over that message.
+                if (Sight.Shows("NoticePanel") || ChestOpenPanel.Instance.Exists())
+                    player.ClearPopups();
+                else if (!Sight.Shows(sheet))
+                    opens();
+                return Sight.Shows(sheet);
+            }, what: $"the {sheet} to open");
+
+            long spins = User.Spin;
+            for (double end = Time.Unscaled + 6; Time.Unscaled < end; player.Step())
+            {
+                Player.Expect(!ChestOpenPanel.Instance.Exists() && !Page.Effect.Exists() && !IsAutoSpinning,
+                    $"nothing of auto-spin over the {sheet}");
+            }
+
+            Player.Expect(User.Spin == spins, $"no spin behind the {sheet}");
+            player.ReturnToLobby();
+        }
+
+        player.StartAutoSpin();
+        player.WaitUntil(() => ChestOpenPanel.Instance.Exists(), limit: 60);
+        player.PressAt(stop);
+        Player.Expect(!IsAutoSpinning, "the touch on the chest to stop auto-spin");
+        player.ReturnToLobby();
+        long left = User.Spin;
+        player.Wait(4);
+        Player.Expect(User.Spin == left && !Machine.IsRolling(), "no spin after the stop");
         player.ExpectModelToSettle();
     }
 

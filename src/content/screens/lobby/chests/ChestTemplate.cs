@@ -23,7 +23,7 @@ public static class ChestTemplate
         var show = root.Add<ChestShow>();
 
         Kit.Picture(root, Sprites.Icon("gui/chests/vault")).Fill();
-        Kit.HitArea(root, panel.NextStep).Entity.Get<NPlaySound>()!.Enabled = false;
+        Kit.HitArea(root, panel.OnClick_Touch).Named(nameof(ChestOpenPanel.NextStep)).Entity.Get<NPlaySound>()!.Enabled = false;
         AddChest(panel, show);
         ChestReveals.Add(panel, show);
         AddChoices(panel, show);

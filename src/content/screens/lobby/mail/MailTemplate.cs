@@ -18,7 +18,7 @@ public static class MailTemplate
         panel.m_MailPrefab = Row(list.Content).Hidden();
         panel.m_Detail = Detail(panel);
 
-        var entry = lobby.MenuButton("mail", Text.MailTitle).Calling(panel.Entity.SetActive, true).Named("Mail");
+        var entry = lobby.MenuButton("mail", Text.MailTitle).Calling<BasicUIPanel>(lobby.Main.OnClick_OpenSheet, panel).Named("Mail");
         var alarm = Kit.Badge(entry.Face, "").Sized(34, 28).At(Align.TopRight, -8, -8).Hidden();
         (panel.m_Alarm, panel.m_AlarmCount) = (alarm.Entity, alarm.Label);
     }
@@ -53,8 +53,9 @@ public static class MailTemplate
         panel.m_DetailItemPrefab = ItemViews.Cell(Kit.Row(paper).AcrossBottom(88, 16), 88, Tone.Blue).Hidden();
 
         var buttons = Kit.Row(detail).AcrossBottom(68);
-        Kit.Button(buttons, Text.Claim, Tone.Green, panel.OnClickConfirmMail).Named("Claim").Flexible();
-        Kit.Button(buttons, Text.ClaimAll, Tone.Gold, panel.OnClickConfirmAllMail).Named("ClaimAll").Flexible();
+        panel.m_ClaimButton = Kit.Button(buttons, Text.Claim, Tone.Green, panel.OnClickConfirmMail).Named("Claim").Flexible();
+        panel.m_ClaimAllButton =
+            Kit.Button(buttons, Text.ClaimAll, Tone.Gold, panel.OnClickConfirmAllMail).Named("ClaimAll").Flexible();
         return detail;
     }
 }

@@ -1,5 +1,6 @@
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.UI;
 using static Wyrmspin.Screens.Lobby.QuestInstanceDataUI;
 
 namespace Wyrmspin.Content.Screens.Lobby;
@@ -19,7 +20,7 @@ internal static class QuestTemplates
             .Showing(panel.nomalQuestPrefab, TextType.StepPerMax);
 
         var main = lobby.Main;
-        var quests = LobbyFrame.SideButton(lobby.LeftRow, "scroll", Text.QuestsTitle).Calling(panel.Entity.SetActive, true);
+        var quests = LobbyFrame.SideButton(lobby.LeftRow, "scroll", Text.QuestsTitle).Calling<BasicUIPanel>(main.OnClick_OpenSheet, panel);
         main.QuestRedDotList.Add(Dot(quests.Named("Quests").Face));
 
         var newbie = LobbyFrame.SideButton(lobby.LeftRow, "egg", Text.NewbieButton, main.OnClick_NewbieQeustPanel);

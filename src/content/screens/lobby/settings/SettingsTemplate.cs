@@ -1,5 +1,6 @@
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.UI;
 using Wyrmspin.Shell;
 
 namespace Wyrmspin.Content.Screens.Lobby;
@@ -13,7 +14,7 @@ internal static class SettingsTemplate
     public static void AddTo(LobbyFrame lobby)
     {
         var panel = Kit.Sheet<SettingPopup>(Text.Settings, "settings", lobby.Panels);
-        lobby.MenuButton("settings", Text.Settings).Calling(panel.Entity.SetActive, true).Named("Settings");
+        lobby.MenuButton("settings", Text.Settings).Calling<BasicUIPanel>(lobby.Main.OnClick_OpenSheet, panel).Named("Settings");
 
         // The game's mark and version fill the room that the sign-in rows take on a phone; those rows cover it there.
         var about = Kit.Group(panel.Body, "About").Fill(bottom: LinksHeight + 36);

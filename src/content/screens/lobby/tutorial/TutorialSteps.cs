@@ -115,7 +115,8 @@ public static class TutorialSteps
     // The short tutorials show and tell, so that a player who meets one is left where they were; only this one has the player do
     // what it teaches, for a star costs nothing but the copies that it needs. It can begin while the lobby is still being made, on
     // the slot page, and the login's pop-ups come once it is claimed: so it claims only when the new star's message and result are
-    // closed, each of which its pointer waits for.
+    // closed, each of which its pointer waits for, and it leaves the dragon's page first, for those pop-ups to greet the player in
+    // the lobby and not pile up over the page.
     // How much higher than usual the star's button has its note: where the tab's stood, over the dragon's hall, and clear of the
     // figures that the star raises.
     private const int OverTheHall = 415;
@@ -132,6 +133,7 @@ public static class TutorialSteps
         new(ClickGuide, 37103, "StarUp") { values = [0, 0, OverTheHall] },
         new(ClickGuide, Tag: "NoticeOK"),
         new(ClickGuide, Tag: "NewStar"),
+        new(CloseCardInfoPanel),
         new(Complate),
     ];
 

@@ -90,15 +90,14 @@ public sealed class SceneEnter_CardCombine : BasicUIPanel
             return;
         }
 
-        bool toldOfDecks = false;
+        // The deck's dragons are not on offer, so it passes them by; it tells of them only when they are all that is left, as
+        // telling while it chooses others read as if it chose them anyway.
         var offered = cardInventory?.SortedUIList.FindAll(cell => cell.Entity.ActiveSelf && !selectedList.Contains(cell)) ?? [];
-        foreach (var cell in offered.TakeWhile(_ => !Quote.IsFull))
-        {
-            // One message stands for all the dragons of the decks, or the player would have a pile of them to close.
-            if (!IsInDeck(cell) || !toldOfDecks)
-                OnClickDataUI_Inventory(cell, SkipCommand);
-            toldOfDecks |= IsInDeck(cell);
-        }
+        var free = offered.FindAll(cell => !IsInDeck(cell));
+        if (free.Count == 0 && offered.Count > 0)
+            NoticePanel.Show(InDeckString);
+        foreach (var cell in free.TakeWhile(_ => !Quote.IsFull))
+            OnClickDataUI_Inventory(cell, SkipCommand);
     }
 
     public void OnClick_Combine()

@@ -126,11 +126,12 @@ public sealed class BattleReadyPanel : BasicUIPanel
 
     public void OnClick_Finish() => OnClickFinishCallback?.Invoke();
 
-    /// <summary>Stops the countdown.</summary>
+    /// <summary>Stops the countdown, and the auto-spin that opened the panel.</summary>
     public void OnClickAutoContinue()
     {
         autoContinue = false;
         AutoContinueUI.SetActive(false);
+        SceneEnter_Slotmachine.instance.IfExists()?.LeaveAutoSpin();
     }
 
     public void OnClick_AutoDeck() => Formation.OnClick_AutoFormation();

@@ -226,7 +226,7 @@ public sealed partial class CardInfoPanel : BasicUIPanel
     /// <summary>Starts the tutorial about runes or the one about evolution, once this dragon has come that far.</summary>
     private void CheckTutorial()
     {
-        if (Tutorial.ActiveTutorial.Exists())
+        if (Tutorial.ActiveTutorial.Exists() || PromoteResultPanel.Instance.Exists())
             return;
 
         var due = User.questInstances.Find(quest => quest.packetData is { groupId: > 0, isFinish: false } && IsDue(quest));
@@ -258,16 +258,12 @@ public sealed partial class CardInfoPanel : BasicUIPanel
         User.ResetToken();
         User.AddQuest(NQuestCondition.DragonTUpCount, 1);
         CardInvenPanel.Instance?.Refresh();
-        OnCardChanged();
 
-        // One after the other, or the message would cover the result while it plays.
-        var message = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel);
-        message.Init(NewStarString);
-        message.onDestroy = () =>
-        {
-            if (this.Exists())
-                PromoteResultPanel.Open(card, RefreshIfOpen);
-        };
+        // The result comes first, so that the refresh below begins no tutorial behind it: one that points at this page waits
+        // until the result is closed. The message stands over the result, which shows once it is read.
+        PromoteResultPanel.Open(card, RefreshIfOpen);
+        OnCardChanged();
+        SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel).Init(NewStarString);
     }
 
     /// <summary>For replies, which can come after the panel has closed.</summary>

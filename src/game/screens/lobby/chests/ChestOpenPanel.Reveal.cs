@@ -1,5 +1,6 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Screens.Cards;
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using static Wyrmspin.Net.PacketDatas;
@@ -90,7 +91,6 @@ public sealed partial class ChestOpenPanel
         switch ((StepState)Animator.GetInt(StateParameter))
         {
             case StepState.WithinBox:
-                OnOpenNewCard();
                 Animator.SetTrigger(NextStepTrigger);
                 break;
             case StepState.BoxShown:
@@ -105,10 +105,23 @@ public sealed partial class ChestOpenPanel
         skipButton.SetActive(false);
     }
 
+    /// <summary>Stops the panel's own pace, and the auto-spin that opened it.</summary>
     public void OnClickAutoContinue()
     {
         autoContinue = false;
         AutoContinueUI.SetActive(false);
+        SceneEnter_Slotmachine.instance.IfExists()?.LeaveAutoSpin();
+    }
+
+    /// <summary>
+    /// A touch on the panel. On one that auto-spin opened, it also takes over from auto-spin: a touch meant for the slot's
+    /// Stop lands here when the chest comes up under the finger.
+    /// </summary>
+    public void OnClick_Touch()
+    {
+        if (autoContinue)
+            OnClickAutoContinue();
+        NextStep();
     }
 
     protected override void OnFixedStep()
@@ -152,7 +165,7 @@ public sealed partial class ChestOpenPanel
         newMark.SetActive(isNew);
         oneDragonDataUI.Extra<Entity>(NewDecorationExtra).SetActive(isNew);
         if (isNew)
-            ShowNewCount(reward.count + 1);
+            oneDragonDataUI.Extra<DTStringText>(CountExtra).SetSufix($"{reward.count + 1}");
         Animator.SetInt(TypeParameter, (int)(isNew ? RewardType.NewDragon : RewardType.OwnedDragon));
 
         var card = NCardInstance.Create(reward)!;
@@ -163,10 +176,6 @@ public sealed partial class ChestOpenPanel
         foreach (var (index, effect) in gradeEffs.Index())
             effect.SetActive(index == card.Grade - 1);
     }
-
-    private void OnOpenNewCard() => ShowNewCount(1);
-
-    private void ShowNewCount(long count) => oneDragonDataUI.Extra<DTStringText>(CountExtra).SetSufix($"{count}");
 
     private void SetUserData() => gradeEffs.ForEach(effect => effect.SetActive(false));
 }

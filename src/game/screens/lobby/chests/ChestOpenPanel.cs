@@ -154,11 +154,13 @@ public sealed partial class ChestOpenPanel : BasicUIPanel
             return;
         }
 
-        var tile = resultDragonDataUIPrefab.Copy(ResultGrid);
-        Show(tile, NCardInstance.Create(reward));
+        // A new dragon comes with the reward's copies besides itself, which its reveal counts too: the tile says the same.
+        bool isNew = User.FindCard(reward.id) is null;
+        var (tile, won) = (resultDragonDataUIPrefab.Copy(ResultGrid), NCardInstance.Create(reward));
+        Show(tile, isNew ? NCardInstance.Create(new ItemData(reward) { count = reward.count + 1 }) : won);
         MarkOpenChoice(tile, false);
-        tile.Extra<Entity>(NewMarkExtra).SetActive(User.FindCard(reward.id) is null);
-        tile.SetOnClickEvent((tapped, _) => CardSimpleInfoPanel.Show(tapped.Data));
+        tile.Extra<Entity>(NewMarkExtra).SetActive(isNew);
+        tile.SetOnClickEvent((_, _) => CardSimpleInfoPanel.Show(won));
     }
 
     private void TakeContents(bool offerDragons)

@@ -22,6 +22,9 @@ public sealed class MailPanel : BasicUIPanel
     /// <summary>Holds the details and the claim buttons, which an empty mailbox has no use for.</summary>
     [Authored] public Entity m_Detail = null!;
 
+    /// <summary>The claim of the selected letter, and of all: each grays once there is nothing left for it to claim.</summary>
+    [Authored] public Control m_ClaimButton = null!, m_ClaimAllButton = null!;
+
     private const int AlreadyClaimedString = 4068;
     private const int AllMails = 0;
     private const int NoMail = -1;
@@ -61,6 +64,7 @@ public sealed class MailPanel : BasicUIPanel
         m_Alarm.SetActive(unclaimed > 0);
         m_AlarmCount.Text = $"{unclaimed}";
         m_Detail.SetActive(m_MailList.Count > 0);
+        m_ClaimAllButton.Usable = unclaimed > 0;
         var selected = (selectIndex < 0 ? SelectedRow : null) ?? m_MailList.FirstOrDefault();
         m_SelectMailIdx = NoMail;
         SelectMail(selected);
@@ -75,6 +79,7 @@ public sealed class MailPanel : BasicUIPanel
         row.Mark(selected: true);
         m_SelectMailIdx = mail.idx;
         (m_DetailName.Text, m_DetailTitle.Text, m_DetailMsg.Text) = (mail.fromNickname, mail.title, mail.msg);
+        m_ClaimButton.Usable = mail.state == MailDataUI.Unclaimed;
 
         Clear(m_DetailItems);
         foreach (var item in ItemsOf(mail).Where(item => CDT_ItemManager.Instance.GetInfo(item.id) is not null))
@@ -103,10 +108,17 @@ public sealed class MailPanel : BasicUIPanel
         NSession.CoSend(new ConfirmMailSend(mail.idx).OnReply(reply =>
         {
             Take(mail);
+            var paid = PaidBy([mail]).ToList();
             if (reply.chests.Count > 0)
             {
+                // The chest shows what it holds, and the rest of the letter comes after it.
+                var rest = paid.Skip(1).ToList();
                 SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel)
-                    .Init(NEncoder.StrToInt32(mail.items.Split(',')[0]), reply.chests, null);
+                    .Init(NEncoder.StrToInt32(mail.items.Split(',')[0]), reply.chests, rest.Count > 0 ? () => ShowPaid(rest) : null);
+            }
+            else
+            {
+                ShowPaid(paid);
             }
 
             Refresh(0);
@@ -120,7 +132,9 @@ public sealed class MailPanel : BasicUIPanel
 
         NSession.CoSend(new ConfirmMailSend(AllMails).OnReply(_ =>
         {
-            Unclaimed().ToList().ForEach(Take);
+            var claimed = Unclaimed().ToList();
+            claimed.ForEach(Take);
+            ShowPaid([.. PaidBy(claimed)]);
             Refresh(0);
         }));
 
@@ -150,6 +164,17 @@ public sealed class MailPanel : BasicUIPanel
     /// <summary>The complete pairs of id and count; an id without a count is left out.</summary>
     private static IEnumerable<ItemData> ItemsOf(Mail mail) => mail.items.Split(',').Chunk(2).Where(pair => pair.Length == 2)
         .Select(pair => new ItemData(NEncoder.StrToInt32(pair[0]), NEncoder.StrToLong(pair[1])) { level = 1 });
+
+    /// <summary>What the letters added to the inventory, as <see cref="Take"/> adds it.</summary>
+    private static IEnumerable<ItemData> PaidBy(IEnumerable<Mail> letters) =>
+        letters.Where(mail => mail.items.Split(',').Length % 2 == 0).SelectMany(ItemsOf);
+
+    /// <summary>A claim says what it has paid; a letter that carried nothing says nothing.</summary>
+    private static void ShowPaid(List<ItemData> paid)
+    {
+        if (paid.Count > 0)
+            SimpleRewardPanel.Open(paid);
+    }
 
     /// <summary>A letter whose list does not split into whole pairs pays nothing, though its detail shows the pairs.</summary>
     private static void Take(Mail mail)

@@ -135,13 +135,28 @@ public sealed partial class Tutorial
     }
 
     /// <summary>Claims the tutorial's quest. The claim of the first one makes the account's real state.</summary>
+    // The claim of the first tutorial gives the account its real state, which the new login brings. Its purse is shown here, or
+    // the balances would jump at the next lobby without a word; the dragons are those that the tutorial has already shown.
     private void Complete() => NSession.CoSend(new QuestRewardSend(QuestInstance.DTData.Id)
         .OnReply(reply =>
         {
             QuestInstance.Init(reply.quest);
-            Next();
+            if (NUserManager.sm_Instance.TutorialState)
+                SimpleRewardPanel.Open(StartingPurse(), onClosed: Next);
+            else
+                Next();
         })
         .OnFail(BeginAgain));
+
+    private static readonly (ItemEnum Item, ConstantType Amount)[] Purse =
+    [
+        (ItemEnum.Coin, ConstantType.DEFAULT_MONEY), (ItemEnum.Gem, ConstantType.DEFAULT_GEM),
+        (ItemEnum.Spin, ConstantType.DEFAULT_SPIN), (ItemEnum.PromotionPotion, ConstantType.DEFAULT_PROMOTION_POTION),
+    ];
+
+    private static IEnumerable<ItemData> StartingPurse() =>
+        Purse.Select(each => new ItemData((long)each.Item, CDT_ConstantManager.Get(each.Amount).IntValues[0]))
+        .Where(item => item.count > 0);
 
     private void OpenResetChest() => NSession.CoSend(new TutorialGachaSend()
         .OnReply(draw =>
