@@ -330,8 +330,12 @@ internal static class GrowthScenarios
         Expect(
             Dragon(Volcarn).EquipRuneInst!.options is [not null, null, null] && User.Item(ItemEnum.RuneStoneA).Count == 5);
 
-        // The power leaves the runes out, so the stats say what the upgrades bought.
-        string worn = Dragon(Volcarn).EquipRuneInst!.DTData!.MainSkillDT!.GetSkillDesc();
+        // The power leaves the runes out, so the stats say what the upgrades bought; the raises of one stat read as their sum.
+        var main = Dragon(Volcarn).EquipRuneInst!.DTData!.MainSkillDT!;
+        int raised = Dragon(Volcarn).RuneSkillInsts.Select(skill => skill.DTData!)
+            .Where(skill => (skill.SkillDescId, skill.ActionScriptPath, skill.Buff1_ID) == (main.SkillDescId, main.ActionScriptPath, main.Buff1_ID))
+            .Sum(skill => skill.Damage);
+        string worn = main.GetSkillDesc().Replace($"+{main.Damage}", $"+{raised}", StringComparison.Ordinal);
         player.WaitUntil(() => Sight.Shows("RunesInBattle") && Sight.TextOf("RunesInBattle").Contains(worn), what: worn);
 
         ChangeRuneSkill(player);
