@@ -26,6 +26,9 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     private Routine? routine;
     private bool isSend;
 
+    /// <summary>The unscaled time at which the request first went out; none before.</summary>
+    private double? firstSentAt;
+
     /// <summary>None until <see cref="SetSendData"/>.</summary>
     public TSendData? SendData { get; private set; }
 
@@ -45,6 +48,7 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
         Dispose();
         SendData = (TSendData)sendData;
         RequestKey = Guid.NewGuid().ToString();
+        firstSentAt = null;
     }
 
     /// <summary>Whether the request may go out again: it never went, or went at least a resend spacing ago.</summary>
@@ -87,7 +91,9 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
     {
         bool accepted = ReceveData is not null && !Refusals.IsRefusal(ReceveData);
         Guard(JudgingErrorString, "-1", () => Report(accepted));
+        ServerDate.DeliveredWay = firstSentAt is { } sentAt ? TimeSpan.FromSeconds(Time.Unscaled - sentAt) : TimeSpan.Zero;
         Guard(CallbackErrorString, "-2", () => RunCallback(accepted));
+        ServerDate.DeliveredWay = TimeSpan.Zero;
         Dispose();
     }
 
@@ -111,6 +117,7 @@ public sealed class FBProxy<TSendData, TRecvData> : CoSendOperation
 
         while ((exchange = Prepare(SendData)) is { Transfer: var transfer })
         {
+            firstSentAt ??= Time.Unscaled;
             yield return transfer.Start();
 
             if (transfer.IsNetworkError)

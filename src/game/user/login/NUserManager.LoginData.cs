@@ -31,7 +31,7 @@ public sealed partial class NUserManager
 
     public void SetUser(UserData user)
     {
-        TimerManager.SetSync(ServerDate.Parse(user.nowtime));
+        ServerDate.Sync(user.nowtime);
         m_Betting = SettingManager.SlotBetting;
         Arena.SetTimer();
 

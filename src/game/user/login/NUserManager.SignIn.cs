@@ -86,7 +86,7 @@ public sealed partial class NUserManager
     {
         ShowInfo("Connected");
         LogEvent("AuthorizeRecv");
-        TimerManager.SetSync(ServerDate.Parse(reply.ServerTime));
+        ServerDate.Sync(reply.ServerTime);
         loginState = true;
         if (reply.OAuthToken != "")
             FacebookService.LoadLongToken(reply.OAuthToken, onFinish: null);
