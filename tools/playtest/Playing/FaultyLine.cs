@@ -171,6 +171,16 @@ public sealed class FaultyLine : IDisposable
         }
     }
 
+    /// <summary>Refuses every connection for a span of the game's clock, as after a request planned to refuse the next.</summary>
+    public void RefuseFor(TimeSpan span)
+    {
+        lock (gate)
+        {
+            StopListening();
+            upAgainAt = clock.GetUtcNow() + span;
+        }
+    }
+
     public void ComeUp()
     {
         lock (gate)
