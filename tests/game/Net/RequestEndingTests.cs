@@ -62,21 +62,24 @@ public sealed class RequestEndingTests : SessionTest
         Assert.Equal(StateType.Popup, Overlay.State);
     }
 
-    [Fact]
-    public void When_the_reply_is_lost_a_body_is_not_sent_again_but_a_fetch_is()
+    // Signed in, the server keeps its answer under the request's key, so a body that went out may go again; without a token
+    // it would be acted on anew.
+    [Theory]
+    [InlineData("", "failed", 1)]
+    [InlineData("a-signed-in-players-access-token", "reply", 2)]
+    public void When_the_reply_is_lost_a_body_is_sent_again_with_its_key_only_when_signed_in(string token, string ending, int sent)
     {
+        Session.AccessToken = token;
         Server.Open();
         Server.Answer(null);
         Send(new PlayRouletteSend(1));
         Pass(3);
-        Assert.Equal(["failed"], Endings);
-        Assert.Equal(["/roulette/play"], Server.Paths);
 
-        Server.Answer(null);
-        Send(new GetUserSend());
-        Pass(3);
-        Assert.Equal(["failed", "reply"], Endings);
-        Assert.Null(Popup);
+        Assert.Equal([ending], Endings);
+        Assert.Equal(sent, Server.Requests.Count(request => request.Path == "/roulette/play"));
+        var attempt = Assert.Single(Server.Requests.Select(request => (request.Headers["Idempotency-Key"], request.Body)).Distinct());
+        Assert.NotEqual("", attempt.Body);
+        Assert.Equal((StateType.Non, null), (Overlay.State, Popup));
     }
 
     [Fact]

@@ -171,6 +171,16 @@ public sealed class FaultyLine : IDisposable
         }
     }
 
+    /// <summary>Refuses every connection for a span of the game's clock, as after a request planned to refuse the next.</summary>
+    public void RefuseFor(TimeSpan span)
+    {
+        lock (gate)
+        {
+            StopListening();
+            upAgainAt = clock.GetUtcNow() + span;
+        }
+    }
+
     public void ComeUp()
     {
         lock (gate)
@@ -377,9 +387,13 @@ public sealed class FaultyLine : IDisposable
         var (head, body) = await ReadRequestAsync(toGame, closing.Token);
         string[] requestLine = head[..head.IndexOf('\r')].Split(' ');
         string method = requestLine[0], target = requestLine[1];
-        bool isRepeatable = body.Length == 0, isBarePost = isRepeatable && method == "POST";
         // A request that names itself by a key is known by it in every attempt, and a new one by a new key.
-        string? key = KeyOf(head);
+        string? key = HeaderOf(head, KeyHeader);
+
+        // The game sends a request again after its reply was lost when none of its body went out, and also one sent signed
+        // in, which the server answers once by its key.
+        bool isBarePost = body.Length == 0 && method == "POST";
+        bool isRepeatable = body.Length == 0 || (key is not null && HeaderOf(head, "Authorization") is not null);
         string request = $"{method} {target} {Convert.ToBase64String(body)} {key}";
         var (fault, planted, roundTrip, downtime) = Choose(target, isBarePost);
         Log.Info($"The faulty line carries {method} {target} at {clock.GetUtcNow():HH:mm:ss.fff}{(fault == Fault.None ? "" : $" and then {fault}")}.");
@@ -517,9 +531,9 @@ public sealed class FaultyLine : IDisposable
         await release.WaitAsync(closing.Token);
     }
 
-    private static string? KeyOf(string head) => head.Split("\r\n")
-        .Where(line => line.StartsWith(KeyHeader + ":", StringComparison.OrdinalIgnoreCase))
-        .Select(line => line[(KeyHeader.Length + 1)..].Trim())
+    private static string? HeaderOf(string head, string name) => head.Split("\r\n")
+        .Where(line => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase))
+        .Select(line => line[(name.Length + 1)..].Trim())
         .FirstOrDefault();
 
     /// <summary>What the reply tells the game: its result and message, or its status when it has no envelope.</summary>
@@ -557,8 +571,8 @@ public sealed class FaultyLine : IDisposable
         return reply.ToArray();
     }
 
-    // The game sends a request with no body again after its reply was lost, and nothing of the same kind meanwhile, since the
-    // first is still under way. One without a key is told from a new press by how soon it comes; one with a key by the key,
+    // The game sends a request again after its reply was lost, and nothing of the same kind meanwhile, since the first is
+    // still under way. One without a key is told from a new press by how soon it comes; one with a key by the key,
     // however late it comes, as when the server was down for a while or the clock passed over the wait.
     private (DateTimeOffset At, Action? Planted)? RepeatOf(string request, string target, bool isKeyed)
     {

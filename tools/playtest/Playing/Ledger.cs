@@ -179,7 +179,7 @@ public sealed class Ledger
         /// <summary>The game read it, and told the player.</summary>
         Read,
 
-        /// <summary>It never came, so the game sends a request without a body again.</summary>
+        /// <summary>It never came, so the game sends the request again.</summary>
         Lost,
 
         /// <summary>The game could not read it, and cannot know what happened until a new login.</summary>

@@ -94,6 +94,14 @@ public static class TutorialSteps
             return Point($"{dialog.Entity.Name}/Tap");
         if (guide is { target: not null, OverButton: var frame } && frame.Entity.ActiveInScene)
             return Sight.PointOn(frame.Entity);
+
+        // The arena's lesson begins once the player looks at the modes page, and a login's popups wait for the lesson.
+        if (Tutorial.ActiveTutorial is { } lesson && lesson.stepIndex < lesson.steps.Count
+            && lesson.steps[lesson.stepIndex].Action == Tutorial.StepType.WaitForArenaSeason)
+        {
+            return Point($"{LobbyPage.Modes}Tab");
+        }
+
         return null;
     }
 

@@ -27,7 +27,12 @@ internal static class DungeonScenarios
 
     private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];
 
-    public static IEnumerable<Scenario> All => [new("dungeons", ClearBoth), new("dungeon-setbacks", SurviveSetbacks)];
+    public static IEnumerable<Scenario> All =>
+    [
+        new("dungeons", ClearBoth),
+        new("dungeon-setbacks", SurviveSetbacks),
+        new("dungeon-slow-line", OpenOverASlowLine) { Arrange = setup => setup with { Faults = LineFaults.Planned } },
+    ];
 
     public static IEnumerable<Stop> Stops =>
     [
@@ -68,13 +73,8 @@ internal static class DungeonScenarios
         player.ReturnToLobby();
         player.GoTo(LobbyPage.Modes);
         var (button, panel) = random.Next(2) == 0 ? (Coins, CoinPanel) : (Stones, StonePanel);
-        player.Press(button);
-        player.Wait(0.5);
-        if (!Sight.Shows(panel))
-        {
-            player.WaitFor(nameof(NoticePanel));
+        if (!OpensOrSaysWhy(player, button, panel))
             return;
-        }
 
         int stage = Rows(panel).Where(row => Sight.All("FightStage").Exists(fight => fight.IsWithin(row.Entity)))
             .Select(row => row.Stage).DefaultIfEmpty(1).Max();
@@ -86,6 +86,31 @@ internal static class DungeonScenarios
     });
 
     private static NUserManager User => NUserManager.sm_Instance;
+
+    /// <summary>
+    /// Presses a dungeon's button, and waits for its page or the notice of why it is locked. The page comes with the reply to
+    /// its request, which a bad line may hold up for a while; the notice comes at once.
+    /// </summary>
+    private static bool OpensOrSaysWhy(Player player, string button, string panel)
+    {
+        player.Press(button);
+        player.WaitUntil(() => Sight.Shows(panel) || Sight.Shows(nameof(NoticePanel)), what: $"{panel} or a notice");
+        return Sight.Shows(panel);
+    }
+
+    /// <summary>Connections are refused for a few seconds after the press: the page comes once the request gets through.</summary>
+    private static void OpenOverASlowLine(Player player)
+    {
+        player.Boot();
+        player.EnterLobby();
+        player.SignInAgain(() => SavedAccount.Edit(account => OpenAll(account, keys: 1)));
+        player.GoTo(LobbyPage.Modes);
+        var pressed = player.Clock.GetUtcNow();
+        player.Faults!.RefuseFor(TimeSpan.FromSeconds(4));
+        Player.Expect(OpensOrSaysWhy(player, Coins, CoinPanel), "the coin dungeon's page, not a notice");
+        var waited = player.Clock.GetUtcNow() - pressed;
+        Player.Expect(waited > TimeSpan.FromSeconds(3), $"the page to wait for the line, not to come after {waited.TotalSeconds:0.0} s");
+    }
 
     private static void ClearBoth(Player player)
     {

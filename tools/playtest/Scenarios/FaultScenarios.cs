@@ -3,6 +3,7 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
+using Wyrmspin.Slot;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
 using OverlayState = Wyrmspin.Net.NetworkingNoticePanel.StateType;
@@ -22,6 +23,7 @@ internal static class FaultScenarios
         Planned("faults-repeats", Repeats),
         Planned("faults-level-up", LevelUpSentAgain),
         Planned("faults-double-charge", DoubleCharge),
+        Planned("faults-held-clock", HeldClock),
     ];
 
     private static NUserManager User => NUserManager.sm_Instance;
@@ -113,6 +115,24 @@ internal static class FaultScenarios
         SpinTheWheel(player, "WheelSpin");
         string[] twice = line.TakeActedTwice();
         Player.Expect(twice is [var repeat] && repeat.Contains(Wheel) && repeat.Contains($"+item ({(int)ItemId.Gem},"));
+    }
+
+    /// <summary>
+    /// The user's reply at a login is held for seconds, so the client's reckoning of the server's clock lags the server by as
+    /// long: the idle reward collected next is still known by the server's moment of it.
+    /// </summary>
+    private static void HeldClock(Player player, FaultyLine line)
+    {
+        player.Boot();
+        player.EnterLobby();
+        line.Plan("/user", Fault.HoldReply);
+        player.SignInAgain();
+        Player.Expect(line.Counts[Fault.HoldReply] == 1, "the user's reply to be held");
+        player.WaitFor(SlotSteps.CollectButton, limit: 120);
+        player.Collect();
+        player.WaitFor(nameof(WaveTimeRewardPopup));
+        player.WaitUntilGone(nameof(WaveTimeRewardPopup));
+        player.ExpectModelToSettle(SavedAccount.DeckFact);
     }
 
     private static void SpinTheWheel(Player player, string button)

@@ -34,12 +34,6 @@ internal static class FaultSteps
             FindTheWayBack(player, line);
         }
 
-        if (line.InDoubt > inDoubt)
-        {
-            inDoubt = line.InDoubt;
-            SignInAgain(player, line);
-        }
-
         Settle(player, line, inDoubt);
         if (random.Next(RestartOneIn) == 0)
             RestartServer(player, line, random);
@@ -60,6 +54,15 @@ internal static class FaultSteps
     public static void Settle(Player player, FaultyLine line, int? inDoubt = null)
     {
         int since = inDoubt ?? line.InDoubt;
+
+        // A login that a fault in doubt broke too may lack what only a later request would show, such as the arena's season
+        // that a garbled reply never started counting down: only a login that goes through whole brings both sides together.
+        for (int tries = 1; line.InDoubt > since && tries <= MostTries; tries++)
+        {
+            since = line.InDoubt;
+            SignInAgain(player, line);
+        }
+
         for (int tries = 1; ; tries++)
         {
             // Before the model is compared, which a press acted on twice would also fail, but with less to say.

@@ -27,12 +27,14 @@ internal sealed class Exchange
     private readonly string requestName;
     private readonly string key;
     private readonly string paramText;
+    private readonly bool isAnsweredOnce;
 
     /// <param name="requestKey">The request's own key, the same in each of its attempts.</param>
     public Exchange(PacketDatas.BaseSendData request, PacketDatas.PacketName endpoint, string accessToken, string requestKey)
     {
         requestName = request.GetType().Name;
         key = KeyFor(accessToken);
+        isAnsweredOnce = accessToken != "";
 
         string address = $"{ConfigManager.ServerUrl}/{endpoint.PacketUrl}";
         bool isGet = endpoint.Method == PacketDatas.MethodType.Get;
@@ -48,8 +50,14 @@ internal sealed class Exchange
     public static string KeyFor(string accessToken) =>
         accessToken.Length > KeyLength ? accessToken[..KeyLength] : ConfigManager.Config.scrambleKey;
 
-    /// <summary>The server may already have acted on a request whose body went out, so only an unsent one is repeated.</summary>
-    public bool MustRepeat => Transfer.IsNetworkError && (Transfer.UploadProgress < 1 || Transfer.UploadedBytes == 0);
+    /// <summary>
+    /// Whether to send the request again after a network error. One that never went out is always repeated. The server may
+    /// already have acted on one whose body went out, so that is repeated only when signed in: the server keeps its answer
+    /// to such a request under the request's key and gives it again, where one sent without a token would be acted on anew.
+    /// </summary>
+    public bool MustRepeat => Transfer.IsNetworkError && (IsUnsent || isAnsweredOnce);
+
+    private bool IsUnsent => Transfer.UploadProgress < 1 || Transfer.UploadedBytes == 0;
 
     /// <summary>
     /// The reply of the finished transfer; none after an error status, a network error or a body that is not a reply.
