@@ -190,7 +190,7 @@ public sealed class ExpeditionTests : ServerTest
         var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
         foreach (var id in new[] { Starter, Companion, RareCard, EpicCard, 140005 })
             player.Account.Cards[id] = new Card { Level = 30 };
-        player.Account.Cards[150001] = new Card { Star = 2, Level = 1 };
+        player.Account.Cards[150001] = new Card { Star = 1, Level = 1 };
 
         Assert.Equal([EpicCard, 140005, RareCard, Starter, Companion], player.TeamOf(DeckType.Raid).Select(held => held.Id));
     }

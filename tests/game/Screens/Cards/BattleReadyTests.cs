@@ -54,6 +54,25 @@ public sealed class BattleReadyTests : DeckTest
     }
 
     [Fact]
+    public void TheEnemysSynergyCountsAsThePlayersDoes()
+    {
+        const int Wick = 120002, Flarewing = 130003;
+        Own(Wick, level: 50);
+        Own(Flarewing, level: 50);
+        User.decks[DeckType.CoinDungeon][0].m_Deck = [Cinder, Wick, Flarewing, 0, 0];
+        NCardInstance[] fires = [Dragon(Cinder, 50), Dragon(Wick, 50), Dragon(Flarewing, 50)];
+
+        var panel = Open(ReadyType.CoinDungeon, fires);
+
+        long enemy = Number(panel.tx_EnemyDeckPower!.Text), mine = Number(panel.tx_MyDeckPower.Text);
+        Assert.InRange(enemy - mine, 0, fires.Length);
+        Assert.True(enemy > 1.01 * fires.Sum(card => card.GetSimplePower()), $"{enemy} leaves the synergy out");
+        Assert.NotNull(panel.enemySynergySkillDataUI!.Data);
+
+        static long Number(string text) => long.Parse(text, System.Globalization.NumberStyles.AllowThousands);
+    }
+
+    [Fact]
     public void BothSidesCountEveryElement()
     {
         Own(Pebble);
