@@ -46,7 +46,7 @@ internal static class BossTrials
         return Enumerable.Range(first, Math.Max(0, last - first + 1));
     })];
 
-    private static List<NCardInstance> Parse(string deck)
+    public static List<NCardInstance> Parse(string deck)
     {
         var cards = deck.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Card).ToList();
         if (cards.Count is 0 or > NUserManager.NFormationInfo.SlotCount)

@@ -1,5 +1,6 @@
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Screens.Cards.BattleReadyPanel;
@@ -70,6 +71,25 @@ public sealed class BattleReadyTests : DeckTest
         Assert.NotNull(panel.enemySynergySkillDataUI!.Data);
 
         static long Number(string text) => long.Parse(text, System.Globalization.NumberStyles.AllowThousands);
+    }
+
+    // What a dungeon's ladder suggests is the table's figure, which must be what this panel makes of the floor's deck.
+    [Theory]
+    [InlineData(NDungeonType.CoinDungeon, ReadyType.CoinDungeon)]
+    [InlineData(NDungeonType.ConvertStoneDungeon, ReadyType.StoneDungeon)]
+    public void EveryDungeonFloorSuggestsThePowerThatThePanelShowsForIt(NDungeonType kind, ReadyType type)
+    {
+        var floors = CDT_DungeonDataManager.Instance.Rows.Where(row => row.DungeonType == kind).ToList();
+
+        var shown = floors.ConvertAll(floor =>
+        {
+            var panel = Open(type, [.. DungeonEnterPanel<GoldDungeonEnterPanel, GoldDungeonDataUI>.EnemyDeck(floor)]);
+            long power = long.Parse(panel.tx_EnemyDeckPower!.Text, System.Globalization.NumberStyles.AllowThousands);
+            panel.Entity.Destroy();
+            return power;
+        });
+
+        Assert.Equal(shown, floors.ConvertAll(floor => (long)floor.DPPower));
     }
 
     [Fact]
