@@ -156,7 +156,7 @@ public sealed class ExpeditionTests : ServerTest
     // The run takes after the five strongest, which the automatic pick deals as the raid deck, and not after the raid deck of
     // three last sent. Stages 1 to 3 lend their bosses, of the same dragons as the team at other stars.
     [Fact]
-    public void The_rivals_rise_past_the_strongest_five_and_every_third_is_a_bosss_team()
+    public void The_rivals_rise_from_half_the_strongest_five_to_their_figure_and_every_third_is_a_bosss_team()
     {
         var idle = Tables.RewardGroup((Coin, 12));
         Tables.Remove("Campaign", 1);
@@ -170,11 +170,11 @@ public sealed class ExpeditionTests : ServerTest
         var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
         var account = player.Account;
         account.Campaign.Stage = 3;
-        account.Cards[Starter] = new Card { Star = 1, Level = 20 };
-        account.Cards[Companion] = new Card { Star = 0, Level = 20 };
-        account.Cards[RareCard] = new Card { Star = 2, Level = 25 };
-        account.Cards[EpicCard] = new Card { Star = 4, Level = 30 };
-        account.Cards[150001] = new Card { Star = 3, Level = 35 };
+        account.Cards[Starter] = new Card { Star = 1, Level = 30 };
+        account.Cards[Companion] = new Card { Star = 0, Level = 30 };
+        account.Cards[RareCard] = new Card { Star = 2, Level = 35 };
+        account.Cards[EpicCard] = new Card { Star = 4, Level = 40 };
+        account.Cards[150001] = new Card { Star = 3, Level = 45 };
         account.Decks.Add(new Deck(DeckType.Raid, 0, 0, [Starter, 0, RareCard, EpicCard, 0]));
         var team = player.StrongestTeam();
         double strongest = player.FigureOf(team);
@@ -183,8 +183,8 @@ public sealed class ExpeditionTests : ServerTest
 
         var rivals = account.Expedition.Stages.ConvertAll(stage => stage.Rival.Deck);
         var figures = rivals.ConvertAll(player.Tables.FigureOf);
-        Assert.All(figures.Index(), each => Assert.InRange(each.Item / strongest, 0.7, 1.12));
-        Assert.True(figures[..9].Max() < strongest && figures[12..].Min() > strongest, string.Join(", ", figures));
+        Assert.All(figures.Index(), each => Assert.InRange(each.Item / strongest, 0.45, 1));
+        Assert.True(figures[0] < 0.55 * strongest && figures[14] > 0.9 * strongest, string.Join(", ", figures));
         var bosses = player.Tables.Stages.Values
             .Select(stage => Stars(stage.Boss.Cards.Select((id, index) => new BotCard(id, stage.Boss.StarsAndLevels[2 * index], 1))))
             .ToList();

@@ -16,11 +16,12 @@ internal static class Expeditions
     private const int EasierStages = 3;
 
     /// <summary>
-    /// Each stage's rival as a share of the figure of the player's five strongest cards. Wounds carry over, so the first nine,
-    /// below it, cost a player health, and those from the eleventh on stand above it.
+    /// Each stage's rival as a share of the figure of the player's five strongest cards. Wounds carry over, and a win over a
+    /// rival of three quarters of the team's figure costs it much of its health, so the run starts at half and only its last
+    /// stage meets the team on equal terms.
     /// </summary>
     private static readonly double[] Shares =
-        [0.78, 0.80, 0.82, 0.84, 0.86, 0.88, 0.90, 0.92, 0.94, 0.97, 1.00, 1.03, 1.06, 1.09, 1.12];
+        [0.50, 0.53, 0.56, 0.59, 0.62, 0.65, 0.68, 0.71, 0.74, 0.78, 0.82, 0.86, 0.90, 0.95, 1.00];
 
     /// <summary>How many bosses before the player's stage may lend a rival their team.</summary>
     private const int BossesBehind = 9;
