@@ -153,35 +153,49 @@ public sealed class ExpeditionTests : ServerTest
         Assert.True(player.MeetsASynergy([new(420003, 0, 2), new(130003, 1, 5)], synergies));
     }
 
-    // Bosses whose figures the team passes even at level 1 (stages 1 and 2), so that their likenesses come, that it meets (3)
-    // and that it cannot reach (4).
+    // The run takes after the five strongest, which the automatic pick deals as the raid deck, and not after the raid deck of
+    // three last sent. Stages 1 to 3 lend their bosses, of the same dragons as the team at other stars.
     [Fact]
-    public void A_rival_is_the_expedition_deck_at_its_stars_with_the_levels_of_its_bosss_figure()
+    public void The_rivals_rise_from_half_the_strongest_five_to_their_figure_and_every_third_is_a_bosss_team()
     {
         var idle = Tables.RewardGroup((Coin, 12));
-        Tables.Add("Campaign",
-            $"3 2 2 3 150001,140004 3,60,2,50 1,2 {idle} 5 0 0 {GemChest} {MixedChest}",
-            $"4 2 3 3 150001,140004 6,140,6,140 1,2 {idle} 5 0 0 {GemChest} {MixedChest}");
+        Tables.Remove("Campaign", 1);
+        Tables.Remove("Campaign", 2);
+        foreach (var (stage, stars) in new[] { (1, "0,20,0,20,0,20,0,20,0,20"), (2, "1,30,0,30,1,30,0,30,2,30"), (3, "2,40,1,40,2,40,3,40,3,40") })
+        {
+            Tables.Add("Campaign",
+                $"{stage} 1 {stage} 3 120001,420003,130003,140004,150001 {stars} 1,2,3,4,5 {idle} 5 0 0 {GemChest} {MixedChest}");
+        }
+
         var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
         var account = player.Account;
-        account.Cards[Starter] = new Card { Star = 1, Level = 10 };
-        account.Cards[RareCard] = new Card { Star = 2, Level = 12 };
-        account.Cards[EpicCard] = new Card { Star = 4, Level = 20 };
+        account.Campaign.Stage = 3;
+        account.Cards[Starter] = new Card { Star = 1, Level = 30 };
+        account.Cards[Companion] = new Card { Star = 0, Level = 30 };
+        account.Cards[RareCard] = new Card { Star = 2, Level = 35 };
+        account.Cards[EpicCard] = new Card { Star = 4, Level = 40 };
+        account.Cards[150001] = new Card { Star = 3, Level = 45 };
         account.Decks.Add(new Deck(DeckType.Raid, 0, 0, [Starter, 0, RareCard, EpicCard, 0]));
+        var team = player.StrongestTeam();
+        double strongest = player.FigureOf(team);
 
         player.BeginExpedition();
 
         var rivals = account.Expedition.Stages.ConvertAll(stage => stage.Rival.Deck);
-        Assert.All(rivals[4..], deck => Assert.Equal(
-            [$"{Starter}*1", "-", $"{RareCard}*2", $"{EpicCard}*4", "-"], deck.Select(card => card is null ? "-" : $"{card.Id}*{card.Star}")));
-        Assert.All(rivals[..3], deck => Assert.Equal(["0/2", "1/5"], deck.OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}")));
-        Assert.Equal(["2/9"], rivals[3].OfType<BotCard>().Select(card => $"{card.Star}/{card.Level}"));
-        double boss = player.Tables.FigureOf(player.Tables.Stages[3].Boss);
-        Assert.InRange(player.Tables.FigureOf(rivals[4]), 0.98 * boss, boss);
-        Assert.True(Levels(rivals[4])[2] > 20, "the levels to be made up past the team's own");
-        Assert.All(rivals[5..], deck => Assert.Equal([50, 60, 80], Levels(deck)));
+        var figures = rivals.ConvertAll(player.Tables.FigureOf);
+        Assert.All(figures.Index(), each => Assert.InRange(each.Item / strongest, 0.45, 1));
+        Assert.True(figures[0] < 0.55 * strongest && figures[14] > 0.9 * strongest, string.Join(", ", figures));
+        var bosses = player.Tables.Stages.Values
+            .Select(stage => Stars(stage.Boss.Cards.Select((id, index) => new BotCard(id, stage.Boss.StarsAndLevels[2 * index], 1))))
+            .ToList();
+        Assert.All(rivals.Where((_, index) => index % 3 == 2), deck => Assert.Contains(Stars(deck), bosses));
+        Assert.All(rivals.Where((_, index) => index % 3 != 2), deck => Assert.Equal(
+            team.Select(held => $"{player.Tables.Cards[held.Id].Grade}*{held.Card.Star}"),
+            deck.Select(card => $"{player.Tables.Cards[card!.Id].Grade}*{card.Star}")));
+        Assert.Contains(rivals, deck => !deck.Select(card => card!.Id).SequenceEqual(team.Select(held => held.Id)));
 
-        static int[] Levels(BotCard?[] deck) => [.. deck.OfType<BotCard>().Select(card => card.Level)];
+        static string Stars(IEnumerable<BotCard?> deck) =>
+            string.Join(' ', deck.OfType<BotCard>().Select(card => $"{card.Id}*{card.Star}").Order());
     }
 
     [Fact]
@@ -190,7 +204,7 @@ public sealed class ExpeditionTests : ServerTest
         var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
         foreach (var id in new[] { Starter, Companion, RareCard, EpicCard, 140005 })
             player.Account.Cards[id] = new Card { Level = 30 };
-        player.Account.Cards[150001] = new Card { Star = 2, Level = 1 };
+        player.Account.Cards[150001] = new Card { Star = 1, Level = 1 };
 
         Assert.Equal([EpicCard, 140005, RareCard, Starter, Companion], player.TeamOf(DeckType.Raid).Select(held => held.Id));
     }

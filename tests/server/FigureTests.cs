@@ -8,14 +8,14 @@ namespace Wyrmspin.Server.Tests;
 public sealed class FigureTests : ServerTest
 {
     // Level 1 is the row's own stats; the growth is the table's single-precision numbers widened, which shows at level 30
-    // (0.1 is 0.100000001490116...); stars beyond seven count as seven.
+    // (0.1 is 0.100000001490116...); stars beyond seven count as seven, and each skill that stars open adds 8% of the stats.
     [Theory]
     [InlineData(Starter, 0, 1, 303.33333333333337)]
     [InlineData(Starter, 0, 30, 1183.0000131080546)]
-    [InlineData(RareCard, 2, 45, 2297.540042857081)]
-    [InlineData(150001, 3, 94, 6126.581121160529)]
-    [InlineData(EpicCard, 6, 140, 9305.093560712685)]
-    [InlineData(EpicCard, 9, 140, 10018.80359862427)]
+    [InlineData(RareCard, 2, 45, 2481.3432462856476)]
+    [InlineData(150001, 3, 94, 7106.8341005462125)]
+    [InlineData(EpicCard, 6, 140, 11538.31601528373)]
+    [InlineData(EpicCard, 9, 140, 12423.316462294095)]
     public void A_cards_figure_is_the_clients_to_the_last_digit(int card, int star, int level, double figure)
     {
         var tables = LonePlayer.Create(Tables, TableFolder, Clock.Now).Tables;

@@ -42,9 +42,19 @@ var bosses = new Option<string>("--boss")
 {
     Description = "In place of random decks, has --deck fight these campaign stages' bosses --count times each, such as 51-60 or 48,56.",
 };
-var deck = new Option<string>("--deck") { Description = "The deck for --boss, as pace prints one: id*stars/level, apart by spaces." };
+var dungeon = CommandLines.Choice(
+    "--dungeon",
+    "In place of random decks, has --deck, or the dungeon's deck of --data, fight this dungeon's --floor --count times.",
+    DungeonKind.None,
+    [DungeonKind.Coin, DungeonKind.Stone]);
+var floor = new Option<int>("--floor") { Description = "The floor for --dungeon, from 1.", DefaultValueFactory = _ => 1 };
+var deck = new Option<string>("--deck")
+{
+    Description = "The deck for --boss or --dungeon, as pace prints one: id*stars/level, apart by spaces.",
+};
 var battles = SetupOptions.Verb(
-    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses, deck);
+    "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses,
+    dungeon, floor, deck);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
@@ -55,6 +65,8 @@ battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
         new BattlesVerb(player).RunArena(given.GetValue(count));
     else if (given.GetValue(expedition))
         new BattlesVerb(player).RunExpedition(given.GetValue(count));
+    else if (given.GetValue(dungeon) is not DungeonKind.None and var kind)
+        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));

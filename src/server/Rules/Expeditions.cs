@@ -16,14 +16,31 @@ internal static class Expeditions
     private const int EasierStages = 3;
 
     /// <summary>
-    /// Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way. Each rival has the figure of
-    /// power of a campaign boss, from a few stages below the player's to some above.
+    /// Each stage's rival as a share of the figure of the player's five strongest cards. Wounds carry over, and a win over a
+    /// rival of three quarters of the team's figure costs it much of its health, so the run starts at half and only its last
+    /// stage meets the team on equal terms.
+    /// </summary>
+    private static readonly double[] Shares =
+        [0.50, 0.53, 0.56, 0.59, 0.62, 0.65, 0.68, 0.71, 0.74, 0.78, 0.82, 0.86, 0.90, 0.95, 1.00];
+
+    /// <summary>How many bosses before the player's stage may lend a rival their team.</summary>
+    private const int BossesBehind = 9;
+
+    /// <summary>A boss's team that falls further short of its figure, at the top levels of its stars, gives way to a mirror.</summary>
+    private const double NearEnough = 0.97;
+
+    /// <summary>
+    /// Draws fifteen rivals, the buffs on offer and the boxes, in place of any run under way. The rivals rise from below the
+    /// player's strongest five to above them; every third one is the team of a boss that the player has met, and the others
+    /// other dragons of the player's grades at its stars.
     /// </summary>
     public static void BeginExpedition(this Player player)
     {
         var campaignStage = player.Account.Campaign.Stage;
         var lastStage = player.Tables.Stages.Keys.Max();
-        var team = player.TeamOf(DeckType.Raid);
+        // A run without a stage won deals the raid deck anew by the automatic pick, so the rivals take after that pick.
+        var team = player.StrongestTeam();
+        double strongest = player.FigureOf(team);
         player.Account.ExpeditionStagesWon = 0;
         player.Account.Expedition = new Expedition
         {
@@ -34,7 +51,9 @@ internal static class Expeditions
             [
                 .. Enumerable.Range(1, StageCount).Select(number => new ExpeditionStage
                 {
-                    Rival = Rival(player, team, player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
+                    Rival = Rival(
+                        player, team, number, strongest * Shares[number - 1],
+                        player.Tables.Stages[Math.Clamp(campaignStage - EasierStages + number, 1, lastStage)]),
                     RivalHealth = [.. Enumerable.Repeat(1f, Deck.SlotCount)],
                     Offers = Offers(player, number),
                     Box = number % StagesPerPick == 0 ? ExpeditionStage.BoxWaiting : ExpeditionStage.NoBox,
@@ -79,21 +98,43 @@ internal static class Expeditions
         player.Tables.Stages.GetValueOrDefault(player.Account.Expedition.CampaignStage) ?? player.Stage;
 
     /// <summary>
-    /// The player's own team at the levels that give it the figure of the stage's boss. The bosses have the stars of a player
-    /// who is past their stage, and stars open skills that the figure leaves out, so a rival with the boss's stars beat decks
-    /// of its figure. Other dragons of the team's grades at its stars still beat decks of their figure in one draw of eight
-    /// or so, by their elements and places; the team's own dragons meet it on equal terms, so the figure tells the battle.
-    /// A player without a card, or with stars that pass the boss's figure even at level 1, meets the boss's likeness.
+    /// A rival of a figure, with levels made to measure: on every third stage the team of a boss drawn from those up to the
+    /// player's stage, elsewhere, or when that team cannot come near the figure, other dragons of the player's team's grades
+    /// at its stars, in its slots. A player without a card, or a rival that passes the figure even so, meets the likeness
+    /// of the campaign boss of that place in the run.
     /// </summary>
-    private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, CampaignRow stage)
+    private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, int number, double figure, CampaignRow stage)
     {
         if (team.Count == 0)
             return player.MakeBot(stage);
 
-        double figure = player.Tables.FigureOf(stage.Boss);
-        var deck = player.AtFigure(Mirrors.Copy(team), team, figure);
+        if (number % StagesPerPick == 0)
+        {
+            var boss = BossTeam(player.BossBehind(stage));
+            var bossDeck = player.AtFigure(Mirrors.Copy(boss), boss, figure);
+            double reached = player.Tables.FigureOf(bossDeck);
+            if (reached <= figure && reached >= NearEnough * figure)
+                return player.Named(bossDeck);
+        }
+
+        var deck = player.AtFigure(player.Mirror(team, player.Random), team, figure);
         return player.Tables.FigureOf(deck) <= figure ? player.Named(deck) : player.MakeBot(stage);
     }
+
+    private static CampaignRow BossBehind(this Player player, CampaignRow stage)
+    {
+        var reached = Math.Min(player.Account.Campaign.Stage, stage.Id);
+        var stages = player.Tables.Stages;
+        return stages[Math.Clamp(player.Random.Next(reached - BossesBehind, reached + 1), stages.Keys.Min(), stages.Keys.Max())];
+    }
+
+    private static List<(int Slot, int Id, Card Card)> BossTeam(CampaignRow stage) =>
+    [
+        .. stage.Boss.Cards.Index().Select(each => (
+            stage.Boss.Positions[each.Index] - 1,
+            each.Item,
+            new Card { Star = stage.Boss.StarsAndLevels[2 * each.Index], Level = stage.Boss.StarsAndLevels[2 * each.Index + 1] })),
+    ];
 
     // The pick before stage 4 draws from the first list, the one before stage 13 from the fourth.
     private static int[] Offers(Player player, int stage)

@@ -5,12 +5,18 @@ namespace Wyrmspin.Server.Rules;
 
 /// <summary>
 /// The figure of power that the client shows for a card and sums for a deck: attack, armor and a sixth of health at the card's
-/// level and stars, without skills, runes, buffs or synergies. It is worked out in the client's order of operations, so the two
-/// agree to the last digit.
+/// level and stars, and a share more for each skill that its stars have opened; without runes, buffs or synergies. It is
+/// worked out in the client's order of operations, so the two agree to the last digit.
 /// </summary>
 internal static class Figures
 {
     private const double HealthPerPoint = 6;
+
+    /// <summary>
+    /// What a skill opened by stars adds to a card's figure, as a share of its stats: the client's
+    /// <c>NCardInstance.FigurePerOpenedSkill</c>. Without it a deck of many stars beat decks stronger by the figure.
+    /// </summary>
+    private const double PerOpenedSkill = 0.08;
 
     /// <summary>0 for a card that the tables do not know or give no growth, which the client leaves out or counts as 0.</summary>
     public static double FigureOf(this GameTables tables, int cardId, int star, int level)
@@ -19,9 +25,10 @@ internal static class Figures
             return 0;
 
         var stats = card.Stats;
-        return Stat(stats.Attack, growth.Attack, star, level)
-            + Stat(stats.Armor, growth.Armor, star, level)
-            + Stat(stats.Hp, growth.Hp, star, level) / HealthPerPoint;
+        return (Stat(stats.Attack, growth.Attack, star, level)
+                + Stat(stats.Armor, growth.Armor, star, level)
+                + Stat(stats.Hp, growth.Hp, star, level) / HealthPerPoint)
+            * (1 + PerOpenedSkill * stats.SkillsOpenedAt(star));
     }
 
     public static double FigureOf(this GameTables tables, IEnumerable<BotCard?> deck) =>

@@ -4,8 +4,7 @@ namespace Wyrmspin.Server.Rules;
 
 /// <summary>
 /// Rivals in the likeness of a team of the player's: its own cards or others of the same grades, at the same stars, in the same
-/// slots, with levels made to measure. The figure of power leaves out the skills that stars open, so a rival with more stars
-/// than the player at the same figure is stronger than it looks, and one with fewer is weaker.
+/// slots, with levels made to measure.
 /// </summary>
 internal static class Mirrors
 {
@@ -23,17 +22,20 @@ internal static class Mirrors
         var team = slots.Select((id, slot) => (Slot: slot, Id: id)).Where(held => player.Owns(held.Id))
             .Select(held => (held.Slot, held.Id, account.Cards[held.Id]))
             .ToList();
-        if (team.Count > 0)
-            return team;
-
-        return
-        [
-            .. account.Cards.Where(owned => player.Owns(owned.Key))
-                .OrderByDescending(owned => player.Tables.FigureOf(owned.Key, owned.Value.Star, owned.Value.Level))
-                .Take(Deck.SlotCount)
-                .Select((owned, slot) => (slot, owned.Key, owned.Value)),
-        ];
+        return team.Count > 0 ? team : player.StrongestTeam();
     }
+
+    /// <summary>The five strongest cards owned by their figure, which the deck page's automatic pick fields, in slot order.</summary>
+    public static List<(int Slot, int Id, Card Card)> StrongestTeam(this Player player) =>
+    [
+        .. player.Account.Cards.Where(owned => player.Owns(owned.Key))
+            .OrderByDescending(owned => player.Tables.FigureOf(owned.Key, owned.Value.Star, owned.Value.Level))
+            .Take(Deck.SlotCount)
+            .Select((owned, slot) => (slot, owned.Key, owned.Value)),
+    ];
+
+    public static double FigureOf(this Player player, List<(int Slot, int Id, Card Card)> team) =>
+        team.Sum(held => player.Tables.FigureOf(held.Id, held.Card.Star, held.Card.Level));
 
     /// <summary>The team's own cards at their stars and levels, in their slots.</summary>
     public static BotCard?[] Copy(List<(int Slot, int Id, Card Card)> team)

@@ -21,6 +21,9 @@ internal readonly struct Cells(string table, XElement row)
         return [.. Text(column).Split(',').Select(piece => cells.Parse<T>(column, piece))];
     }
 
+    /// <summary>For a list that only some tables carry: an absent cell reads as no numbers.</summary>
+    public T[] NumbersOrNone<T>(string column) where T : IParsable<T> => row.Element(column) is null ? [] : Numbers<T>(column);
+
     public T Member<T>(string column) where T : struct, Enum =>
         Enum.TryParse<T>(Text(column), out var member) ? member : throw Unreadable(column);
 

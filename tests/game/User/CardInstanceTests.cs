@@ -28,6 +28,21 @@ public sealed class CardInstanceTests : GameTest
         Assert.Equal(card.DTData.InitSpeed, card.GetCalcedSpeed());
     }
 
+    // Gold opens skills at 0, 1, 3 and 5 stars: the one that it has from the start is worth nothing more.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 2)]
+    [InlineData(7, 3)]
+    public void EachSkillThatStarsOpenAddsAShareOfTheStatsToThePower(int star, int opened)
+    {
+        var card = Card(Gold, star, level: 40);
+
+        double stats = card.GetCalcedAttack() + card.GetCalcedArmor() + card.GetCalcedHP() / 6;
+        Assert.Equal(stats * (1 + NCardInstance.FigurePerOpenedSkill * opened), card.GetSimplePower(), 6);
+    }
+
     [Theory]
     [InlineData(Silver, 3, null)]
     [InlineData(Gold, 4, 104)]

@@ -117,12 +117,12 @@ public sealed class SmallTables
         // Health, attack and armor at level 1 and no star, on the game's own growth.
         string[] cards =
         [
-            "120001 2 1 FIRE 800 110 60", "420003 2 1 WOOD 700 100 50", "130003 3 1 FIRE 900 130 70",
-            "140004 4 1 FIRE 1000 150 80", "140005 4 0 FIRE 1000 150 80", "150001 5 1 FIRE 1200 180 90",
+            "120001 2 1 FIRE 800 110 60 0", "420003 2 1 WOOD 700 100 50 0", "130003 3 1 FIRE 900 130 70 0,1,3",
+            "140004 4 1 FIRE 1000 150 80 0,1,3,5", "140005 4 0 FIRE 1000 150 80 0,1,3,5", "150001 5 1 FIRE 1200 180 90 0,1,3,5",
         ];
         Add("CardData",
-            "Id Grade Show Attribute InitHP InitAtt InitArmor EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe RecipeCount " +
-            "CardFactorId");
+            "Id Grade Show Attribute InitHP InitAtt InitArmor OpenSkill EvolutionRecipe_4to5 RecipeCount_4to5 EvolutionRecipe " +
+            "RecipeCount CardFactorId");
         Add("CardData", [.. cards.Select(card => $"{card} 104 3 105 2 1")]);
         Add("CardFactor",
             "Id FactorHP FactorAtt FactorArmor PromotionFactorHp PromotionFactorAttack PromotionFactorArmor AmpFactorHp " +

@@ -112,13 +112,53 @@ internal sealed class BattlesVerb(Player player)
         FightRivals(BattleTypeEnum.Plunder, rivals, team, count, (place, rival) => ($"stage_{place + 1}", rival.nickname));
     }
 
+    /// <summary>
+    /// Has a deck fight a dungeon's floor so many times, skipped, and tells both sides' power as the pre-battle panel weighs
+    /// them, synergies and all. The deck is the one given, written as <c>pace</c> prints one; else the dungeon's own deck of a
+    /// kept folder; else its automatic deck. The server is told of the first floor, so only that floor's progress moves.
+    /// </summary>
+    public void RunDungeon(NDungeonType kind, int floor, string? deck, int count)
+    {
+        ReachWaves(player);
+        skills = new SkillTally();
+        var row = CDT_DungeonDataManager.Instance.Rows.FirstOrDefault(row => row.DungeonType == kind && row.Stage == floor)
+            ?? throw new PlaytestFailure($"The {kind} has no floor {floor}.");
+        var type = kind == NDungeonType.CoinDungeon ? BattleTypeEnum.CoinDungeon : BattleTypeEnum.StoneDungeon;
+        var deckType = kind == NDungeonType.CoinDungeon ? NUserManager.DeckType.CoinDungeon : NUserManager.DeckType.StoneDungeon;
+        // Copies: a formation hands out the same list at every call, and handing the deck over clears it.
+        List<NCardInstance?> own = [.. User.decks[deckType][0].GetDeckInst()];
+        List<NCardInstance?> ours = deck is not null ? [.. BossTrials.Parse(deck)]
+            : own.Exists(card => card is not null) ? own
+            : [.. User.decks[NUserManager.DeckType.Plunder][0].GetDeckInst()];
+        GiveToPlayer(ours);
+
+        double team = Weigh(ours);
+        Report.Line("deck", $"{Describe(ours)}, power {team:0}");
+        var enemy = DungeonEnterPanel<GoldDungeonEnterPanel, GoldDungeonDataUI>.EnemyDeck(row);
+        var rival = new OtherUserInfo
+        {
+            nickname = $"floor {floor}, suggested {row.DPPower}",
+            deck = [.. enemy.Select(card => card?.PacketData ?? new ItemData())],
+        };
+        FightRivals(type, [rival], team, count, (_, each) => ($"floor_{floor}", each.nickname), Weigh);
+    }
+
+    /// <summary>A deck's power as the pre-battle panel shows it: each card with its skills and the deck's synergy.</summary>
+    private static double Weigh(List<NCardInstance?> deck)
+    {
+        var abilities = deck.ConvertAll(_ => new Entity("Weighing").Add(new NAbilityDragon { IsInBattle = false }));
+        return CardFormationPanel.WeighWithSynergy(deck, abilities, CardFormationPanel.SynergySkillOf(deck)).Sum();
+    }
+
     /// <summary>Fights each rival so many times, skipped, and tells its power beside the deck's.</summary>
+    /// <param name="weigh">How a deck's power is told; the figure that ranks dragons unless given.</param>
     private void FightRivals(
         BattleTypeEnum type,
         IEnumerable<OtherUserInfo> rivals,
         double team,
         int count,
-        Func<int, OtherUserInfo, (string Name, string Who)> label)
+        Func<int, OtherUserInfo, (string Name, string Who)> label,
+        Func<List<NCardInstance?>, double>? weigh = null)
     {
         foreach (var (place, rival) in rivals.Index())
         {
@@ -139,7 +179,7 @@ internal sealed class BattlesVerb(Player player)
                 Leave();
             }
 
-            double power = ArenaScenario.PowerOf(rival);
+            double power = weigh?.Invoke(theirs) ?? ArenaScenario.PowerOf(rival);
             var (name, who) = label(place, rival);
             Report.Line(
                 name,

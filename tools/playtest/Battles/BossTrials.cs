@@ -11,7 +11,8 @@ namespace Wyrmspin.Playtest.Battles;
 
 /// <summary>
 /// Has one deck fight campaign bosses through the boss button, so many times each, and tells how often it won. The figure of
-/// power that ranks dragons leaves the stars' skills out, so only battles tell whether a boss holds a deck of a given figure.
+/// power that ranks dragons weighs stats and the stars' skills by rule of thumb, so only battles tell whether a boss holds a deck
+/// of a given figure.
 /// </summary>
 internal static class BossTrials
 {
@@ -46,7 +47,7 @@ internal static class BossTrials
         return Enumerable.Range(first, Math.Max(0, last - first + 1));
     })];
 
-    private static List<NCardInstance> Parse(string deck)
+    public static List<NCardInstance> Parse(string deck)
     {
         var cards = deck.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Card).ToList();
         if (cards.Count is 0 or > NUserManager.NFormationInfo.SlotCount)

@@ -18,6 +18,9 @@ public sealed class NCardInstance
     // The level that each star is meant for: it gives a share of that level's stats, and a little more beyond it.
     private static readonly int[] StarLevels = [30, 40, 50, 60, 80, 100, 140];
 
+    /// <summary>The share of its stats that each skill opened by stars adds to a card's figure; the server's is the same.</summary>
+    public const double FigurePerOpenedSkill = 0.08;
+
     /// <summary>The record is shared, not copied.</summary>
     public PacketDatas.ItemData PacketData { get; private set; } = null!;
 
@@ -125,8 +128,15 @@ public sealed class NCardInstance
         ? GetTierValue(DTData.InitSpeed, growth.PromotionFactorSpeed, growth.FactorSpeed, growth.AmpFactorSpeed)
         : 0;
 
-    /// <summary>One figure to rank cards by, without buffs, runes or synergies.</summary>
-    public double GetSimplePower() => GetCalcedAttack() + GetCalcedArmor() + GetCalcedHP() / 6;
+    /// <summary>One figure to rank cards by, with what its stars' skills are worth; without buffs, runes or synergies.</summary>
+    public double GetSimplePower() => (GetCalcedAttack() + GetCalcedArmor() + GetCalcedHP() / 6) * GetSkillFactor();
+
+    /// <summary>
+    /// What the skills that the card's stars have opened multiply its stats by in a figure of power. Those skills fight beside
+    /// the stats, so a deck of many stars beat decks stronger by the stats alone, and one of few lost to weaker ones.
+    /// </summary>
+    public double GetSkillFactor() =>
+        1 + FigurePerOpenedSkill * DTData.OpenSkill.Count(opensAt => opensAt > 0 && opensAt <= PacketData.star);
 
     /// <summary>A stat at the card's level and stars.</summary>
     public double GetTierValue(double init, double proFactor, double factor, double amp)

@@ -1,5 +1,6 @@
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
+using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
 using static Wyrmspin.Screens.Cards.BattleReadyPanel;
@@ -62,6 +63,44 @@ public sealed class BattleReadyTests : DeckTest
         Assert.Equal(shown, cards.Count);
         Assert.Equal($"{(long)cards.Sum(card => card.GetSimplePower()):#,0}", panel.tx_EnemyDeckPower!.Text);
         Assert.Equal([null, water, null, null, "1", null], Counts(panel.tx_EnemyDeckAttributeCount));
+    }
+
+    [Fact]
+    public void TheEnemysSynergyCountsAsThePlayersDoes()
+    {
+        const int Wick = 120002, Flarewing = 130003;
+        Own(Wick, level: 50);
+        Own(Flarewing, level: 50);
+        User.decks[DeckType.CoinDungeon][0].m_Deck = [Cinder, Wick, Flarewing, 0, 0];
+        NCardInstance[] fires = [Dragon(Cinder, 50), Dragon(Wick, 50), Dragon(Flarewing, 50)];
+
+        var panel = Open(ReadyType.CoinDungeon, fires);
+
+        long enemy = Number(panel.tx_EnemyDeckPower!.Text), mine = Number(panel.tx_MyDeckPower.Text);
+        Assert.InRange(enemy - mine, 0, fires.Length);
+        Assert.True(enemy > 1.01 * fires.Sum(card => card.GetSimplePower()), $"{enemy} leaves the synergy out");
+        Assert.NotNull(panel.enemySynergySkillDataUI!.Data);
+
+        static long Number(string text) => long.Parse(text, System.Globalization.NumberStyles.AllowThousands);
+    }
+
+    // What a dungeon's ladder suggests is the table's figure, which must be what this panel makes of the floor's deck.
+    [Theory]
+    [InlineData(NDungeonType.CoinDungeon, ReadyType.CoinDungeon)]
+    [InlineData(NDungeonType.ConvertStoneDungeon, ReadyType.StoneDungeon)]
+    public void EveryDungeonFloorSuggestsThePowerThatThePanelShowsForIt(NDungeonType kind, ReadyType type)
+    {
+        var floors = CDT_DungeonDataManager.Instance.Rows.Where(row => row.DungeonType == kind).ToList();
+
+        var shown = floors.ConvertAll(floor =>
+        {
+            var panel = Open(type, [.. DungeonEnterPanel<GoldDungeonEnterPanel, GoldDungeonDataUI>.EnemyDeck(floor)]);
+            long power = long.Parse(panel.tx_EnemyDeckPower!.Text, System.Globalization.NumberStyles.AllowThousands);
+            panel.Entity.Destroy();
+            return power;
+        });
+
+        Assert.Equal(shown, floors.ConvertAll(floor => (long)floor.DPPower));
     }
 
     [Fact]

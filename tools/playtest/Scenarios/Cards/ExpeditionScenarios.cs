@@ -107,8 +107,21 @@ internal static class ExpeditionScenarios
 
     private static void PlayWholeRun(Player player)
     {
-        // Strong enough to win every stage, not so strong that no rival leaves a wound to carry on.
+        // The run rises to the team's own figure by design. With at most three stars and half their levels the rivals leave
+        // the team strong enough to win every stage, not so strong that no rival leaves a wound to carry on.
         Arrive(player, level: 50);
+        player.SignInAgain(() => SavedAccount.Edit(account => account.Expedition.Stages.ForEach(stage => stage.Rival = stage.Rival with
+        {
+            Deck =
+            [
+                .. stage.Rival.Deck.Select(card => card is null ? null : card with
+                {
+                    Star = Math.Min(card.Star, 3), Level = Math.Max(1, card.Level / 2),
+                }),
+            ],
+        })));
+        player.GoTo(LobbyPage.Modes);
+        Open(player);
         player.Press($"{Screen}/Box3");
         Dismiss(player, "Win this stage to open its chest.");
         LookAtRaidDeck(player);

@@ -255,17 +255,13 @@ public sealed class BattleReadyPanel : BasicUIPanel
         }
     }
 
-    // An enemy that fell in an earlier try at an expedition's stage is neither shown nor counted.
+    // An enemy that fell in an earlier try at an expedition's stage is neither shown nor counted. The enemy's synergy counts
+    // as the player's does: a deck of three elements against one without would otherwise look weaker than it fights.
     private void ShowEnemy()
     {
         var cards = User.m_InvadeInfo.m_Deck
             .ConvertAll(card => LastReadyType == ReadyType.Raid && card?.PacketData.hpRate <= 0 ? null : card);
-        enemyPower = 0;
-        foreach (var (card, ability) in cards.Zip(enemyAbiltys).Where(slot => slot.First is not null))
-        {
-            ability.BuildAbility(card);
-            enemyPower += ability.GetPower();
-        }
+        enemyPower = CardFormationPanel.WeighWithSynergy(cards, enemyAbiltys, CardFormationPanel.SynergySkillOf(cards)).Sum();
 
         tx_EnemyDeckPower?.Text = $"{(long)enemyPower:#,0}";
         enemyDeckUIList.SetCards(cards);

@@ -1,3 +1,4 @@
+using Wyrmspin.Battle;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
 using Wyrmspin.UI;
@@ -20,6 +21,31 @@ public sealed partial class CardFormationPanel
 
     /// <summary>The skill of the synergy that a deck has, if any.</summary>
     public static DT_SkillData_Info? SynergySkillOf(IEnumerable<NCardInstance?> deck) => SkillOf(Rule_Synergy.GetDT(deck));
+
+    /// <summary>
+    /// The power of each card of a deck, by slot, in its slot's ability and with the deck's synergy on it, so that the player's
+    /// deck and an enemy's are weighed alike. Each ability is rebuilt, also for an empty slot, which weighs nothing.
+    /// </summary>
+    public static List<double> WeighWithSynergy(
+        IReadOnlyList<NCardInstance?> deck, IReadOnlyList<NAbilityDragon> abilities, DT_SkillData_Info? synergy)
+    {
+        var powers = new List<double>(deck.Count);
+        foreach (var (card, ability) in deck.Zip(abilities))
+        {
+            ability.BuildAbility(card);
+            if (card is null)
+            {
+                powers.Add(0);
+                continue;
+            }
+
+            foreach (var buff in synergy?.SelfBuffDataList ?? [])
+                ability.AddBuffInstance(buff, battleEvent: null);
+            powers.Add(ability.GetPower());
+        }
+
+        return powers;
+    }
 
     /// <summary>Shows the list, with the synergy of that deck marked.</summary>
     public void OpenSynersyPopup(IEnumerable<NCardInstance?> deck)

@@ -208,18 +208,7 @@ public sealed partial class CardFormationPanel : BaseUI
         var cards = myDeck.ConvertAll(User.FindCard);
         myDeckUIList.SetCards(cards);
         curSynergySkillData = SynergySkillOf(cards);
-        CurMyDeckPowerValue = 0;
-        foreach (var (card, ability) in cards.Zip(myAbiltys))
-        {
-            ability.BuildAbility(card);
-            if (card is null)
-                continue;
-
-            foreach (var buff in curSynergySkillData?.SelfBuffDataList ?? [])
-                ability.AddBuffInstance(buff, battleEvent: null);
-            CurMyDeckPowerValue += (long)ability.GetPower();
-        }
-
+        CurMyDeckPowerValue = WeighWithSynergy(cards, myAbiltys, curSynergySkillData).Sum(power => (long)power);
         curMyDeckPower?.Text = $"{CurMyDeckPowerValue:#,0}";
     }
 
