@@ -10,6 +10,9 @@ internal sealed unsafe class QuadBatch
 {
     private const float FaintAlpha = 0.6f;
 
+    // A software renderer's code for a texture depends on whether each of its sides is a power of two long.
+    private static readonly (int Width, int Height)[] TextureShapes = [(1, 1), (3, 1), (1, 3), (3, 3)];
+
     private readonly QuadShaders shaders = new();
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private readonly List<Corner> corners = [];
@@ -26,6 +29,33 @@ internal sealed unsafe class QuadBatch
         (frame, CoversScreen) = (viewport, false);
         corners.Clear();
         runs.Clear();
+    }
+
+    /// <summary>
+    /// Draws a pixel in every state that a run can take, to be cleared before anything shows. A software renderer compiles
+    /// its code for a state at the first draw in it, and keeps that code on disk: on a machine that had never run the game,
+    /// the first screen that showed a picture of a new shape held its frame for some 85 ms. Here that falls in the first
+    /// frame, which only the logo follows.
+    /// </summary>
+    public void DrawEveryState(Viewport viewport, ITextures textures)
+    {
+        var pictures = TextureShapes.Select(shape => textures.Create(shape.Width, shape.Height, null)).ToList();
+        Begin(viewport);
+        var clip = new Rect(0, 0, viewport.Width, viewport.Height);
+        foreach (bool blends in (ReadOnlySpan<bool>)[false, true])
+        {
+            AddPixel(new State(shaders.Plain, 0, clip, blends));
+            foreach (uint picture in pictures)
+            {
+                AddPixel(new State(shaders.Textured, picture, clip, blends));
+                AddPixel(new State(shaders.Gray, picture, clip, blends));
+            }
+        }
+
+        Draw();
+        Begin(viewport);
+        foreach (uint picture in pictures)
+            textures.Free(picture);
     }
 
     /// <summary>Adds a quad whose positions and clip are in the viewport's pixels.</summary>
@@ -73,6 +103,15 @@ internal sealed unsafe class QuadBatch
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
+    }
+
+    private void AddPixel(State state)
+    {
+        runs.Add((state, corners.Count));
+        var pixel = new Vec2(2f / frame.Width, 2f / frame.Height);
+        Corner bottomLeft = new(-Vec2.One, Vec2.Zero, 0), topRight = new(pixel - Vec2.One, Vec2.One, 0);
+        corners.AddRange(bottomLeft, new Corner(new Vec2(pixel.X - 1, -1), Vec2.UnitX, 0), topRight);
+        corners.AddRange(bottomLeft, topRight, new Corner(new Vec2(-1, pixel.Y - 1), Vec2.UnitY, 0));
     }
 
     private static float LowestAlpha(in Quad quad) => MathF.Min(

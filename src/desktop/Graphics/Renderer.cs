@@ -17,6 +17,7 @@ internal sealed class Renderer
     private readonly SpriteCache sprites = new();
     private readonly WorldRenderer world = new();
     private readonly Dictionary<RenderTexture, uint> drawnTextures = [];
+    private bool hasDrawn;
 
     /// <summary>Whether pictures that the last frame asked for are still being painted, to be shown in a later one.</summary>
     public bool IsPainting => sprites.IsPainting || world.IsPainting;
@@ -24,6 +25,10 @@ internal sealed class Renderer
     public void Draw(Viewport frame, ReadOnlySpan<Quad> quads)
     {
         long began = Stopwatch.GetTimestamp();
+        if (!hasDrawn)
+            batch.DrawEveryState(frame, new GraphicsCardTextures());
+        hasDrawn = true;
+
         // The sprites that the frame lacks are rasterised together, each on a core of its own, and the frame laid out again.
         sprites.BeginFrame(frame, defers: true);
         drawnTextures.Clear();
