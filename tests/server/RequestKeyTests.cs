@@ -334,7 +334,8 @@ public sealed class RequestKeyTests : ServerTest
         {
             if (server is not null)
                 await server.DisposeAsync();
-            server = await LocalServer.StartAsync(options with { Port = server?.Port ?? 0 });
+            // A port of the system's choosing each time: the one just let go may already serve another test.
+            server = await LocalServer.StartAsync(options with { Port = 0 });
         }
 
         public async ValueTask DisposeAsync()
