@@ -30,7 +30,14 @@ public sealed partial class NSession : Component
         Log.Info($"NSession.ReturnToTitle. chagneAccount : {changeAccount}");
         DropRequests();
         if (changeAccount && IsSignedIn)
-            CoSend(new PacketDatas.LogoutSend().OnReply(_ => Return(changeAccount)).OnFail(() => Return(changeAccount)));
+        {
+            // The logout carries the refresh token, but the account is let go of before the server hears of it: a game that
+            // ends while the logout is under way would otherwise come back to the account that the player left, on a token
+            // that the server may already have revoked.
+            var logout = new PacketDatas.LogoutSend();
+            ForgetAccount();
+            CoSend(logout.OnReply(_ => Return(changeAccount)).OnFail(() => Return(changeAccount)));
+        }
         else
             Return(changeAccount);
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wyrmspin.Net;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
@@ -221,6 +222,21 @@ public sealed class RequestEndingTests : SessionTest
         Assert.Equal(["/v2/authorize/logout"], Server.Paths);
         Assert.Empty(Endings);
         Assert.Equal((true, false, "", false), (IsBackAtTitle, SignedIn, SettingManager.RefreshToken, SettingManager.AutoLogin));
+    }
+
+    [Fact]
+    public void A_change_of_account_lets_the_account_go_before_the_logout_is_answered_which_still_names_its_token()
+    {
+        (Session.AccessToken, SettingManager.RefreshToken, SettingManager.AutoLogin, SignedIn) = ("access", "refresh", true, true);
+        Session.ReturnToTitle(changeAccount: true);
+        Pass(0.5);
+
+        Assert.Equal(("", false, false), (SettingManager.RefreshToken, SettingManager.AutoLogin, IsBackAtTitle));
+        Server.Open();
+        Pass(3);
+        var logout = Assert.Single(Server.Requests, heard => heard.Path == "/v2/authorize/logout");
+        Assert.NotEqual("", (string?)JsonNode.Parse(logout.Body)!["RefreshToken"]);
+        Assert.True(IsBackAtTitle);
     }
 
     private void Ask(string body, int status = 200)
