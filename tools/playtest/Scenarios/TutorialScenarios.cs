@@ -354,6 +354,9 @@ internal static class TutorialScenarios
     {
         var cards = User.OwnedCards.ToDictionary(card => card.PacketData.id, card => card.PacketData.level);
         Player.Expect(cards.GetValueOrDefault(Cinder) == 3 && cards.GetValueOrDefault(Sprig) == 1 && cards.ContainsKey(Drizzle));
+        // The tutorial showed every one of them, and its marks went with its stand-ins: none comes to the lobby marked new.
+        var marked = User.OwnedCards.Where(card => card.PacketData.isNewItem).Select(card => card.PacketData.id).ToList();
+        Player.Expect(marked.Count == 0, $"no dragon of the starting state to be marked new, yet these are: {string.Join(' ', marked)}");
         Player.Expect(User.Coin == StartingCoins && User.TotalGem == StartingGems);
         Player.Expect(formed.Count > 0 && PlunderDeck.SequenceEqual(formed),
             $"the deck formed in the tutorial, {string.Join(' ', formed)}, not {string.Join(' ', PlunderDeck)}");
