@@ -203,9 +203,17 @@ public sealed class StandaloneTests : ServerTest
         /// <summary>Has the server read its settings again, as an operator does, and waits until it has.</summary>
         public async Task ReadSettingsAgainAsync()
         {
-            using (var hangUp = Process.Start("kill", ["-HUP", $"{process.Id}"])!)
+            // Hang-ups that are pending together are delivered as one, and a loaded machine once left one unanswered for a
+            // minute; reading the settings again twice does no harm, so the hang-up goes again until the server answers.
+            var answered = ReadUpToAsync("Settings read again");
+            do
+            {
+                using var hangUp = Process.Start("kill", ["-HUP", $"{process.Id}"])!;
                 await hangUp.WaitForExitAsync();
-            await ReadUpToAsync("Settings read again");
+            }
+            while (await Task.WhenAny(answered, Task.Delay(TimeSpan.FromSeconds(5))) != answered);
+
+            await answered;
         }
 
         public async Task<(int ExitCode, string Errors)> RunToEndAsync()
