@@ -25,10 +25,21 @@ internal static class GrowthSteps
         /// <summary>Presses for a dragon's details, which something may cover as they open, such as a tutorial.</summary>
         public void PressInfo(int id)
         {
-            player.ClearPopups();
-            player.GoTo(LobbyPage.Deck);
-            if (Formation.selectedDataUI?.Data?.DTData.Id != id)
-                player.TapDragon(id);
+            // A short tutorial can begin under the finger and end with its own dragon chosen: the tap meant for this one then
+            // lands on that one's menu, and opens its page. A player would close it and tap again.
+            for (int taps = 0; ; taps++)
+            {
+                player.ClearPopups();
+                player.GoTo(LobbyPage.Deck);
+                if (Formation.selectedDataUI?.Data?.DTData.Id != id)
+                    player.TapDragon(id);
+                if (!Sight.Shows("CardInfoPanel"))
+                    break;
+                Player.Expect(taps < 2, $"a tap on {id} opens its menu and not another dragon's page");
+                player.Press("CardInfoPanel/Close");
+                player.WaitUntilGone("CardInfoPanel");
+            }
+
             if (!Formation.myDeck.Contains(id))
                 player.ScrollTo("CardMenu/Info");
             player.Press("CardMenu/Info");
