@@ -48,13 +48,17 @@ var dungeon = CommandLines.Choice(
     DungeonKind.None,
     [DungeonKind.Coin, DungeonKind.Stone]);
 var floor = new Option<int>("--floor") { Description = "The floor for --dungeon, from 1.", DefaultValueFactory = _ => 1 };
+var share = new Option<double?>("--share")
+{
+    Description = "For --dungeon, sets the deck's levels so that it weighs this share of the floor's power, such as 0.95 or 1.05.",
+};
 var deck = new Option<string>("--deck")
 {
     Description = "The deck for --boss or --dungeon, as pace prints one: id*stars/level, apart by spaces.",
 };
 var battles = SetupOptions.Verb(
     "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses,
-    dungeon, floor, deck);
+    dungeon, floor, deck, share);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
@@ -66,7 +70,7 @@ battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
     else if (given.GetValue(expedition))
         new BattlesVerb(player).RunExpedition(given.GetValue(count));
     else if (given.GetValue(dungeon) is not DungeonKind.None and var kind)
-        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count));
+        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count), given.GetValue(share));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));
