@@ -48,29 +48,30 @@ var dungeon = CommandLines.Choice(
     DungeonKind.None,
     [DungeonKind.Coin, DungeonKind.Stone]);
 var floor = new Option<int>("--floor") { Description = "The floor for --dungeon, from 1.", DefaultValueFactory = _ => 1 };
-var share = new Option<double?>("--share")
-{
-    Description = "For --dungeon, sets the deck's levels so that it weighs this share of the floor's power, such as 0.95 or 1.05.",
-};
 var deck = new Option<string>("--deck")
 {
     Description = "The deck for --boss or --dungeon, as pace prints one: id*stars/level, apart by spaces.",
 };
+var shares = new Option<string>("--share")
+{
+    Description = "For --boss: has --deck fight each boss at these shares of its figure, such as 0.95,1,1.05, by raising or lowering its levels.",
+};
 var battles = SetupOptions.Verb(
     "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses,
-    dungeon, floor, deck, share);
+    dungeon, floor, deck, shares);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
         LoneDragons.Run(player);
     else if (given.GetValue(bosses) is { } stages)
-        BossTrials.Run(player, BossTrials.Stages(stages), given.GetValue(deck) ?? "", given.GetValue(count));
+        BossTrials.Run(
+            player, BossTrials.Stages(stages), given.GetValue(deck) ?? "", given.GetValue(count), BossTrials.Shares(given.GetValue(shares)));
     else if (given.GetValue(arena))
         new BattlesVerb(player).RunArena(given.GetValue(count));
     else if (given.GetValue(expedition))
         new BattlesVerb(player).RunExpedition(given.GetValue(count));
     else if (given.GetValue(dungeon) is not DungeonKind.None and var kind)
-        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count), given.GetValue(share));
+        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));
