@@ -54,7 +54,7 @@ var deck = new Option<string>("--deck")
 };
 var shares = new Option<string>("--share")
 {
-    Description = "For --boss: has --deck fight each boss at these shares of its figure, such as 0.95,1,1.05, by raising or lowering its levels.",
+    Description = "For --boss or --dungeon: has the deck fight at these shares of the boss's or the floor's figure, such as 0.95,1,1.05, by raising or lowering its levels.",
 };
 var battles = SetupOptions.Verb(
     "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses,
@@ -71,7 +71,8 @@ battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
     else if (given.GetValue(expedition))
         new BattlesVerb(player).RunExpedition(given.GetValue(count));
     else if (given.GetValue(dungeon) is not DungeonKind.None and var kind)
-        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count));
+        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count),
+            BossTrials.Shares(given.GetValue(shares)));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
@@ -122,11 +123,11 @@ internal sealed partial class BattlesVerb(Player player)
     /// them, synergies and all. The deck is the one given, written as <c>pace</c> prints one; else the dungeon's own deck of a
     /// kept folder; else its automatic deck. The server is told of the first floor, so only that floor's progress moves.
     /// </summary>
-    /// <param name="share">
-    /// When given, the deck's levels are set, one share of its own for every card, so that it weighs this share of the
-    /// floor's power: at it or above for a share of 1 or more, at it or below for less.
+    /// <param name="shares">
+    /// When given, the deck fights at each of these shares of the floor's power, its levels set one share of their own for
+    /// every card: at the share or above it for a share of 1 or more, at it or below it for less, as the figure's rule asks.
     /// </param>
-    public void RunDungeon(NDungeonType kind, int floor, string? deck, int count, double? share = null)
+    public void RunDungeon(NDungeonType kind, int floor, string? deck, int count, IReadOnlyList<double> shares)
     {
         ReachWaves(player);
         skills = new SkillTally();
@@ -139,26 +140,39 @@ internal sealed partial class BattlesVerb(Player player)
         List<NCardInstance?> ours = deck is not null ? [.. BossTrials.Parse(deck)]
             : own.Exists(card => card is not null) ? own
             : [.. User.decks[NUserManager.DeckType.Plunder][0].GetDeckInst()];
-        if (share is { } wanted)
-            ours = AtShare(ours, wanted * row.DPPower, fromAbove: wanted >= 1);
-        GiveToPlayer(ours);
-
-        double team = Weigh(ours);
-        Report.Line("deck", $"{Describe(ours)}, power {team:0}");
         var enemy = DungeonEnterPanel<GoldDungeonEnterPanel, GoldDungeonDataUI>.EnemyDeck(row);
         var rival = new OtherUserInfo
         {
             nickname = $"floor {floor}, suggested {row.DPPower}",
             deck = [.. enemy.Select(card => card?.PacketData ?? new ItemData())],
         };
-        FightRivals(type, [rival], team, count, (_, each) => ($"floor_{floor}", each.nickname), Weigh);
+
+        Report.Line("deck", $"{Describe(ours)}, power {Weigh(ours):0}");
+        foreach (var (share, fought) in shares.Count == 0 ? [(1, ours)] : shares.Select(share => (share, AtShare(ours, share * row.DPPower, share >= 1))))
+        {
+            if (fought is null)
+            {
+                Report.Line(
+                    string.Create(CultureInfo.InvariantCulture, $"floor_{floor}_at_{share:0.00}"),
+                    "out of reach: the deck's stars cap its levels");
+                continue;
+            }
+
+            GiveToPlayer(fought);
+            double team = Weigh(fought);
+            string name = shares.Count == 0
+                ? $"floor_{floor}"
+                : string.Create(CultureInfo.InvariantCulture, $"floor_{floor}_at_{team / row.DPPower:0.000}");
+            FightRivals(type, [rival], team, count, (_, each) => (name, $"{each.nickname}, deck {Describe(fought)}"), Weigh);
+        }
     }
 
     /// <summary>
     /// The deck with its levels scaled alike, each within its stars' cap, to the nearest of the power from the side that the
     /// figure's rule is about: at it or above for the floor's power or more, at it or below for less.
     /// </summary>
-    private static List<NCardInstance?> AtShare(List<NCardInstance?> deck, double power, bool fromAbove)
+    /// <returns>Null when even the stars' caps, or level 1, leave the deck on the wrong side.</returns>
+    private static List<NCardInstance?>? AtShare(List<NCardInstance?> deck, double power, bool fromAbove)
     {
         // Even a card at level 1 comes to the highest level of any stars at this scale, and past it nothing changes.
         double low = 0, high = 250;
@@ -172,10 +186,7 @@ internal sealed partial class BattlesVerb(Player player)
         }
 
         var scaled = Scaled(deck, fromAbove ? high : low);
-        Player.Expect(
-            fromAbove ? Weigh(scaled) >= power : Weigh(scaled) <= power,
-            $"the deck to come to {power:0} within its stars' caps");
-        return scaled;
+        return (fromAbove ? Weigh(scaled) >= power : Weigh(scaled) <= power) ? scaled : null;
     }
 
     private static List<NCardInstance?> Scaled(List<NCardInstance?> deck, double scale) => deck.ConvertAll(card =>
