@@ -156,7 +156,7 @@ public sealed class ExpeditionTests : ServerTest
     // The run takes after the five strongest, which the automatic pick deals as the raid deck, and not after the raid deck of
     // three last sent. Stages 1 to 3 lend their bosses, of the same dragons as the team at other stars.
     [Fact]
-    public void The_rivals_rise_from_half_the_strongest_five_to_their_figure_and_every_third_is_a_bosss_team()
+    public void The_rivals_rise_from_a_third_of_the_strongest_five_to_their_figure_and_every_third_is_a_bosss_team()
     {
         var idle = Tables.RewardGroup((Coin, 12));
         Tables.Remove("Campaign", 1);
@@ -183,8 +183,10 @@ public sealed class ExpeditionTests : ServerTest
 
         var rivals = account.Expedition.Stages.ConvertAll(stage => stage.Rival.Deck);
         var figures = rivals.ConvertAll(player.Tables.FigureOf);
-        Assert.All(figures.Index(), each => Assert.InRange(each.Item / strongest, 0.45, 1));
-        Assert.True(figures[0] < 0.55 * strongest && figures[14] > 0.9 * strongest, string.Join(", ", figures));
+        Assert.All(figures.Index(), each => Assert.InRange(each.Item / strongest, 0.3, 1));
+        // These cards of few levels pass the first shares even at level 1, and must not give way to a stronger likeness.
+        Assert.True(figures[..9].Max() < 0.6 * strongest && figures[14] > 0.9 * strongest, string.Join(", ", figures));
+        Assert.True(figures[..3].Sum() < figures[6..9].Sum() && figures[6..9].Sum() < figures[12..].Sum(), string.Join(", ", figures));
         var bosses = player.Tables.Stages.Values
             .Select(stage => Stars(stage.Boss.Cards.Select((id, index) => new BotCard(id, stage.Boss.StarsAndLevels[2 * index], 1))))
             .ToList();

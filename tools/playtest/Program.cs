@@ -52,21 +52,27 @@ var deck = new Option<string>("--deck")
 {
     Description = "The deck for --boss or --dungeon, as pace prints one: id*stars/level, apart by spaces.",
 };
+var shares = new Option<string>("--share")
+{
+    Description = "For --boss or --dungeon: has the deck fight at these shares of the boss's or the floor's figure, such as 0.95,1,1.05, by raising or lowering its levels.",
+};
 var battles = SetupOptions.Verb(
     "battles", "Has random decks fight in every type of battle, watched and skipped.", count, alone, arena, expedition, bosses,
-    dungeon, floor, deck);
+    dungeon, floor, deck, shares);
 battles.SetAction(given => Verbs.Play(SetupOptions.Read(given), player =>
 {
     if (given.GetValue(alone))
         LoneDragons.Run(player);
     else if (given.GetValue(bosses) is { } stages)
-        BossTrials.Run(player, BossTrials.Stages(stages), given.GetValue(deck) ?? "", given.GetValue(count));
+        BossTrials.Run(
+            player, BossTrials.Stages(stages), given.GetValue(deck) ?? "", given.GetValue(count), BossTrials.Shares(given.GetValue(shares)));
     else if (given.GetValue(arena))
         new BattlesVerb(player).RunArena(given.GetValue(count));
     else if (given.GetValue(expedition))
         new BattlesVerb(player).RunExpedition(given.GetValue(count));
     else if (given.GetValue(dungeon) is not DungeonKind.None and var kind)
-        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count));
+        new BattlesVerb(player).RunDungeon(kind.Rows(), given.GetValue(floor), given.GetValue(deck), given.GetValue(count),
+            BossTrials.Shares(given.GetValue(shares)));
     else
         new BattlesVerb(player).Run(given.GetValue(count));
 }));

@@ -16,12 +16,12 @@ internal static class Expeditions
     private const int EasierStages = 3;
 
     /// <summary>
-    /// Each stage's rival as a share of the figure of the player's five strongest cards. Wounds carry over, and a win over a
-    /// rival of three quarters of the team's figure costs it much of its health, so the run starts at half and only its last
-    /// stage meets the team on equal terms.
+    /// Each stage's rival as a share of the figure of the player's five strongest cards. Wounds carry over, and even a win over
+    /// a rival of half the team's figure costs it a tenth to a fifth of its health, so the run starts at about a third, rises
+    /// slowly through the ninth stage and steeply after it, and only its last stage meets the team on equal terms.
     /// </summary>
     private static readonly double[] Shares =
-        [0.50, 0.53, 0.56, 0.59, 0.62, 0.65, 0.68, 0.71, 0.74, 0.78, 0.82, 0.86, 0.90, 0.95, 1.00];
+        [0.35, 0.38, 0.41, 0.44, 0.47, 0.50, 0.53, 0.56, 0.59, 0.64, 0.70, 0.76, 0.84, 0.92, 1.00];
 
     /// <summary>How many bosses before the player's stage may lend a rival their team.</summary>
     private const int BossesBehind = 9;
@@ -100,8 +100,8 @@ internal static class Expeditions
     /// <summary>
     /// A rival of a figure, with levels made to measure: on every third stage the team of a boss drawn from those up to the
     /// player's stage, elsewhere, or when that team cannot come near the figure, other dragons of the player's team's grades
-    /// at its stars, in its slots. A player without a card, or a rival that passes the figure even so, meets the likeness
-    /// of the campaign boss of that place in the run.
+    /// at its stars, in its slots. A player without a card meets the likeness of the campaign boss of that place in the run,
+    /// and so does one whose mirror passes the figure even at level 1, if that likeness is the weaker.
     /// </summary>
     private static Bot Rival(Player player, List<(int Slot, int Id, Card Card)> team, int number, double figure, CampaignRow stage)
     {
@@ -118,7 +118,13 @@ internal static class Expeditions
         }
 
         var deck = player.AtFigure(player.Mirror(team, player.Random), team, figure);
-        return player.Tables.FigureOf(deck) <= figure ? player.Named(deck) : player.MakeBot(stage);
+        if (player.Tables.FigureOf(deck) <= figure)
+            return player.Named(deck);
+
+        // A team of few levels and many stars passes the first stages' shares even at level 1; the campaign's likeness may
+        // be far stronger still, so the weaker of the two stands there.
+        var likeness = player.MakeBot(stage);
+        return player.Tables.FigureOf(likeness.Deck) < player.Tables.FigureOf(deck) ? likeness : player.Named(deck);
     }
 
     private static CampaignRow BossBehind(this Player player, CampaignRow stage)

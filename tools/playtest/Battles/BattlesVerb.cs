@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
@@ -15,7 +16,7 @@ using static Wyrmspin.Playtest.Battles.BattleSteps;
 namespace Wyrmspin.Playtest.Battles;
 
 /// <summary>Has random decks fight in every type of battle, at every speed, watched and skipped.</summary>
-internal sealed class BattlesVerb(Player player)
+internal sealed partial class BattlesVerb(Player player)
 {
     /// <summary>From so many battles on, a skill that none of them used is a fault and no longer chance.</summary>
     private const int EnoughForAllSkills = 200;
@@ -104,12 +105,17 @@ internal sealed class BattlesVerb(Player player)
             deck = [.. stage.Rival.Deck.Select(card => card is null ? new ItemData() : new ItemData(card.Id, card.Level, card.Star, 0, 0))],
         });
 
-        // Fought as plunders, whose deck is the automatic one and which go back to the waves: the run's health and picks stay out.
-        var ours = User.decks[NUserManager.DeckType.Plunder][0].GetDeckInst();
+        // Fought whole as plunders, which go back to the waves: the run's health and picks stay out. The deck is the raid's
+        // automatic one, whose figure the rivals are drawn from.
+        List<NCardInstance?> ours = [.. Strongest(User.OwnedCards).OrderByDescending(card => card.GetCalcedHP())];
+        while (ours.Count < NUserManager.NFormationInfo.SlotCount)
+            ours.Add(null);
+        GiveToPlayer(ours);
         double team = ours.OfType<NCardInstance>().Sum(card => card.GetSimplePower());
         Report.Line("campaign_stage", from);
         Report.Line("deck", $"{Describe(ours)}, power {team:0}");
         FightRivals(BattleTypeEnum.Plunder, rivals, team, count, (place, rival) => ($"stage_{place + 1}", rival.nickname));
+        RunWoundedExpeditions(count);
     }
 
     /// <summary>
@@ -117,7 +123,11 @@ internal sealed class BattlesVerb(Player player)
     /// them, synergies and all. The deck is the one given, written as <c>pace</c> prints one; else the dungeon's own deck of a
     /// kept folder; else its automatic deck. The server is told of the first floor, so only that floor's progress moves.
     /// </summary>
-    public void RunDungeon(NDungeonType kind, int floor, string? deck, int count)
+    /// <param name="shares">
+    /// When given, the deck fights at each of these shares of the floor's power, its levels set one share of their own for
+    /// every card: at the share or above it for a share of 1 or more, at it or below it for less, as the figure's rule asks.
+    /// </param>
+    public void RunDungeon(NDungeonType kind, int floor, string? deck, int count, IReadOnlyList<double> shares)
     {
         ReachWaves(player);
         skills = new SkillTally();
@@ -130,18 +140,63 @@ internal sealed class BattlesVerb(Player player)
         List<NCardInstance?> ours = deck is not null ? [.. BossTrials.Parse(deck)]
             : own.Exists(card => card is not null) ? own
             : [.. User.decks[NUserManager.DeckType.Plunder][0].GetDeckInst()];
-        GiveToPlayer(ours);
-
-        double team = Weigh(ours);
-        Report.Line("deck", $"{Describe(ours)}, power {team:0}");
         var enemy = DungeonEnterPanel<GoldDungeonEnterPanel, GoldDungeonDataUI>.EnemyDeck(row);
         var rival = new OtherUserInfo
         {
             nickname = $"floor {floor}, suggested {row.DPPower}",
             deck = [.. enemy.Select(card => card?.PacketData ?? new ItemData())],
         };
-        FightRivals(type, [rival], team, count, (_, each) => ($"floor_{floor}", each.nickname), Weigh);
+
+        Report.Line("deck", $"{Describe(ours)}, power {Weigh(ours):0}");
+        foreach (var (share, fought) in shares.Count == 0 ? [(1, ours)] : shares.Select(share => (share, AtShare(ours, share * row.DPPower, share >= 1))))
+        {
+            if (fought is null)
+            {
+                Report.Line(
+                    string.Create(CultureInfo.InvariantCulture, $"floor_{floor}_at_{share:0.00}"),
+                    "out of reach: the deck's stars cap its levels");
+                continue;
+            }
+
+            GiveToPlayer(fought);
+            double team = Weigh(fought);
+            string name = shares.Count == 0
+                ? $"floor_{floor}"
+                : string.Create(CultureInfo.InvariantCulture, $"floor_{floor}_at_{team / row.DPPower:0.000}");
+            FightRivals(type, [rival], team, count, (_, each) => (name, $"{each.nickname}, deck {Describe(fought)}"), Weigh);
+        }
     }
+
+    /// <summary>
+    /// The deck with its levels scaled alike, each within its stars' cap, to the nearest of the power from the side that the
+    /// figure's rule is about: at it or above for the floor's power or more, at it or below for less.
+    /// </summary>
+    /// <returns>Null when even the stars' caps, or level 1, leave the deck on the wrong side.</returns>
+    private static List<NCardInstance?>? AtShare(List<NCardInstance?> deck, double power, bool fromAbove)
+    {
+        // Even a card at level 1 comes to the highest level of any stars at this scale, and past it nothing changes.
+        double low = 0, high = 250;
+        for (int step = 0; step < 30; step++)
+        {
+            double middle = (low + high) / 2;
+            if (Weigh(Scaled(deck, middle)) >= power)
+                high = middle;
+            else
+                low = middle;
+        }
+
+        var scaled = Scaled(deck, fromAbove ? high : low);
+        return (fromAbove ? Weigh(scaled) >= power : Weigh(scaled) <= power) ? scaled : null;
+    }
+
+    private static List<NCardInstance?> Scaled(List<NCardInstance?> deck, double scale) => deck.ConvertAll(card =>
+    {
+        if (card?.PacketData is not { } record)
+            return null;
+        int most = CDT_ConstantManager.GetMaxLevel(Math.Max(card.DTData.Grade, record.star));
+        int level = Math.Clamp((int)Math.Round(record.level * scale), 1, most);
+        return NCardInstance.Create(new ItemData(record.id, level, record.star, 0, 0));
+    });
 
     /// <summary>A deck's power as the pre-battle panel shows it: each card with its skills and the deck's synergy.</summary>
     private static double Weigh(List<NCardInstance?> deck)

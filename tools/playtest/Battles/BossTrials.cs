@@ -19,22 +19,81 @@ internal static class BossTrials
     private static NUserManager User => NUserManager.sm_Instance;
 
     /// <param name="deck">Up to five dragons as <c>id*stars/level</c>, apart by spaces, as <c>pace</c> prints a deck.</param>
-    public static void Run(Player player, IReadOnlyList<int> stages, string deck, int count)
+    /// <param name="shares">
+    /// When given, the deck fights each boss at each of these shares of the boss's figure, its levels raised or lowered alike to
+    /// come as near it as whole levels allow; else it fights as written.
+    /// </param>
+    public static void Run(Player player, IReadOnlyList<int> stages, string deck, int count, IReadOnlyList<double> shares)
     {
         var cards = Parse(deck);
         ReachWaves(player);
-        Report.Line("deck", string.Create(CultureInfo.InvariantCulture, $"{deck}, power {cards.Sum(card => card.GetSimplePower()):N0}"));
+        Report.Line("deck", string.Create(CultureInfo.InvariantCulture, $"{deck}, power {Figure(cards):N0}"));
         foreach (int stage in stages)
         {
             var row = CDT_CampaignManager.Instance.Require(stage);
-            int won = 0;
-            for (int battle = 0; battle < count; battle++)
-                won += Beats(player, cards, stage) ? 1 : 0;
-            Report.Line(
-                $"boss_{stage}",
-                string.Create(
-                    CultureInfo.InvariantCulture, $"world {row.World}, stage {row.Stage}, power {PaceVerb.BossPower(row):N0}: {won} won of {count}"));
+            double boss = PaceVerb.BossPower(row);
+            string where = string.Create(CultureInfo.InvariantCulture, $"world {row.World}, stage {row.Stage}, power {boss:N0}");
+            if (shares.Count == 0)
+            {
+                Report.Line($"boss_{stage}", $"{where}: {Fights(player, cards, stage, count)} won of {count}");
+                continue;
+            }
+
+            foreach (double share in shares)
+            {
+                var scaled = ScaledTo(cards, share * boss);
+                Report.Line(
+                    string.Create(CultureInfo.InvariantCulture, $"boss_{stage}_at_{share:0.00}"),
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{where}, deck {Describe(scaled)} at {Figure(scaled) / boss:0.000}: {Fights(player, scaled, stage, count)} won of {count}"));
+            }
         }
+    }
+
+    /// <summary>Shares of a boss's figure written as <c>0.95,1,1.05</c>.</summary>
+    public static List<double> Shares(string? text) => [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(part =>
+        double.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out double share) && share > 0
+            ? share
+            : throw new PlaytestFailure($"Shares are written 0.95,1,1.05, not \"{text}\"."))];
+
+    /// <summary>
+    /// The deck with every dragon's level moved by the same step, within its stars' cap, then the lowest ones a level more each
+    /// while that comes nearer the figure: the stars and the dragons stay, so only the growth that coins buy changes.
+    /// </summary>
+    public static List<NCardInstance> ScaledTo(List<NCardInstance> cards, double figure)
+    {
+        var best = cards;
+        for (int step = -100; step <= 100; step++)
+        {
+            var moved = cards.ConvertAll(card => AtLevel(card, card.PacketData.level + step));
+            if (Figure(moved) > figure)
+                break;
+            best = moved;
+        }
+
+        while (best.Where(card => card.PacketData.level < MostLevel(card)).MinBy(card => card.PacketData.level) is { } lowest)
+        {
+            var raised = best.ConvertAll(card => card == lowest ? AtLevel(card, card.PacketData.level + 1) : card);
+            if (Math.Abs(Figure(raised) - figure) >= Math.Abs(Figure(best) - figure))
+                break;
+            best = raised;
+        }
+
+        return best;
+    }
+
+    private static double Figure(List<NCardInstance> cards) => cards.Sum(card => card.GetSimplePower());
+
+    private static string Describe(List<NCardInstance> cards) =>
+        string.Join(' ', cards.Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));
+
+    private static int Fights(Player player, List<NCardInstance> cards, int stage, int count)
+    {
+        int won = 0;
+        for (int battle = 0; battle < count; battle++)
+            won += Beats(player, cards, stage) ? 1 : 0;
+        return won;
     }
 
     /// <summary>Stages written as <c>51-60</c>, <c>48,56</c> or both.</summary>
@@ -60,13 +119,18 @@ internal static class BossTrials
             if (parts.Length != 3 || !parts.All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
                 throw new PlaytestFailure($"A dragon is written id*stars/level, not \"{text}\".");
             var (id, star, level) = (Number(parts[0]), Number(parts[1]), Number(parts[2]));
-            var row = CDT_CardDataManager.Instance.GetInfo(id) ?? throw new PlaytestFailure($"No dragon has the id {id}.");
-            int most = CDT_ConstantManager.GetMaxLevel(Math.Max(row.Grade, star));
-            return NCardInstance.Create(new ItemData(id, Math.Clamp(level, 1, most), star, 0, 0))!;
+            if (CDT_CardDataManager.Instance.GetInfo(id) is null)
+                throw new PlaytestFailure($"No dragon has the id {id}.");
+            return AtLevel(NCardInstance.Create(new ItemData(id, 1, star, 0, 0))!, level);
         }
 
         static int Number(string part) => int.Parse(part, CultureInfo.InvariantCulture);
     }
+
+    private static int MostLevel(NCardInstance card) => CDT_ConstantManager.GetMaxLevel(Math.Max(card.Grade, card.PacketData.star));
+
+    private static NCardInstance AtLevel(NCardInstance card, int level) => NCardInstance.Create(
+        new ItemData(card.DTData.Id, Math.Clamp(level, 1, MostLevel(card)), card.PacketData.star, 0, 0))!;
 
     private static bool Beats(Player player, List<NCardInstance> cards, int stage)
     {
