@@ -29,6 +29,9 @@ public static class Binding
         /// <summary>The key's number, with its digits grouped.</summary>
         public Label ShowingNumber(BaseUIElement element, Enum key) => With<DataUILongText, Label>(label, element, key);
 
+        /// <summary>The key's number with its digits grouped, as an amount added: "+15,000".</summary>
+        public Label ShowingGain(BaseUIElement element, Enum key) => With<DataUILongGainText, Label>(label, element, key);
+
         /// <summary>The key's number, counting to each new value.</summary>
         public Label Counting(BaseUIElement element, Enum key) => With<DataUILongCounterUpText, Label>(label, element, key);
     }

@@ -38,6 +38,8 @@ public sealed class GraphicTests : UITest
     [InlineData("第3关开启了", "第3关")]
     [InlineData("攻撃と素早さが上がる", "素早さが 上がる")]
     [InlineData("新しいドラゴンポーション", "新しい ドラゴンポーション")]
+    [InlineData("對了，養龍人，你叫什麼名字？", "養龍人，")]
+    [InlineData("金幣！龍靠它變強。再轉一次！", "變強。")]
     public void ChineseAndJapaneseKeepTogetherWhatAReaderDoes(string text, string together)
     {
         string[] kept = together.Split(' ');

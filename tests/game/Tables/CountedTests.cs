@@ -19,6 +19,8 @@ public sealed class CountedTests : GameTest
     [InlineData(Language.Russian, "{0:# бой|# боя|# боёв}", 34, "34 боя")]
     [InlineData(Language.Russian, "{0:# бой|# боя|# боёв}", 12, "12 боёв")]
     [InlineData(Language.Russian, "{0:# бой|# боёв}", 5, "5 боёв")]
+    [InlineData(Language.ChineseTraditional, "收集{0}枚金幣", 20000, "收集20,000枚金幣")]
+    [InlineData(Language.English, "{0:a coin|# coins}", 1000000, "1,000,000 coins")]
     public void ACountTakesTheFormThatItsLanguageUses(Language language, string text, long count, string shown)
     {
         SettingManager.Language = language;

@@ -20,6 +20,12 @@ public class DataUILongText : LongWidget<Label>
     protected override void SetUI(long value) => UIComponent.Text = $"{value:#,0}";
 }
 
+/// <summary>A number that comes on top of another, such as a first purchase's bonus: "+15,000".</summary>
+public sealed class DataUILongGainText : DataUILongText
+{
+    protected override void SetUI(long value) => UIComponent.Text = $"+{value:#,0}";
+}
+
 /// <summary>A number plus a constant, such as the next level, without grouping.</summary>
 public sealed class DataUILongAddValueText : DataUILongText
 {

@@ -47,6 +47,18 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Fact]
+    public void A_first_purchase_bonus_reads_as_the_amount_beside_it()
+    {
+        var tile = Tile(new PacketDatas.ProductData(VideoCoins) { purchaseCount = 0 });
+        tile.Refresh();
+        Step();
+
+        var badge = tile.Entity.Find("FirstBonus")!;
+        Assert.True(badge.ActiveInScene);
+        Assert.Contains("+15,000", badge.GetAllBelow<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void A_tile_keeps_one_expiry_countdown_and_drops_it_with_the_tile()
     {
         var tile = Tile(new PacketDatas.ProductData(Hatchling) { expire = In(10) });

@@ -50,7 +50,9 @@ internal static class WordRules
     private static readonly Dictionary<string, int> NamedControls = new()
     {
         ["SpinButton"] = 33500,
+        ["SlotTab"] = 34002,
         ["DeckTab"] = 34003,
+        ["DragonInfo"] = 34502,
         ["AutoDeck"] = 34508,
     };
 

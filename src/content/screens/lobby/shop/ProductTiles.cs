@@ -73,7 +73,7 @@ internal static class ProductTiles
     private static void AddBonus(Entity plate, ProductDataUI tile)
     {
         var badge = Kit.Badge(plate, Text.ShopFirstBonus, Tone.Red).Named("FirstBonus").Wide(170).At(Align.TopLeft, -6, -8);
-        Kit.Label(badge.Entity, style: TextStyle.Tag).Sized(120, 20).AtBottom(-18).Showing(tile, TextType.FirstBonus, "+{1}");
+        Kit.Label(badge.Entity, style: TextStyle.Tag).Sized(120, 20).AtBottom(-18).ShowingGain(tile, TextType.FirstBonus);
         badge.Entity.ShownWhen(tile, TextType.HaveFirstBonus).Hidden();
 
         var ready = Kit.Badge(plate, Text.ShopBonusGauge, Tone.Gold).Named("BonusReady").Wide(150).At(Align.TopRight, -6, -8);
