@@ -200,6 +200,18 @@ internal static class SlotScenarios
         player.PressAt(stop);
         Player.Expect(!IsAutoSpinning, "the touch on the chest to stop auto-spin");
         player.ReturnToLobby();
+
+        // So with a plunder's panel: the battle waits for the player's Fight.
+        player.RigSpins(SpinOutcome.Plunder);
+        player.StartAutoSpin();
+        player.WaitFor(nameof(BattleReadyPanel), limit: 60);
+        player.PressAt(stop);
+        Player.Expect(!IsAutoSpinning, $"the touch on the pre-battle panel to stop auto-spin");
+        player.Wait(8);
+        Player.Expect(
+            NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave && Sight.Shows(nameof(BattleReadyPanel)),
+            "the pre-battle panel to wait for Fight");
+        player.ReturnToLobby();
         long left = User.Spin;
         player.Wait(4);
         Player.Expect(User.Spin == left && !Machine.IsRolling(), "no spin after the stop");

@@ -1,3 +1,4 @@
+using Wyrmspin.Engine.Input;
 using Wyrmspin.Battle;
 using Wyrmspin.Slot;
 using Wyrmspin.Tables;
@@ -184,6 +185,14 @@ public sealed class BattleReadyPanel : BasicUIPanel
         base.OnFixedStep();
         if (!autoContinue)
             return;
+
+        // A touch anywhere on the panel takes over from auto-spin: one meant for the slot's Stop lands here when the panel
+        // comes up under the finger.
+        if (Pointer.IsDown && Pointer.HitTest(Pointer.Position)?.Entity.IsWithin(Entity) == true)
+        {
+            OnClickAutoContinue();
+            return;
+        }
 
         autoTimer += Time.UnscaledDelta;
         if (autoTime - autoTimer is > 0 and < CountdownSeconds and var left)
