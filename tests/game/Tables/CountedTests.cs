@@ -19,6 +19,8 @@ public sealed class CountedTests : GameTest
     [InlineData(Language.Russian, "{0:# бой|# боя|# боёв}", 34, "34 боя")]
     [InlineData(Language.Russian, "{0:# бой|# боя|# боёв}", 12, "12 боёв")]
     [InlineData(Language.Russian, "{0:# бой|# боёв}", 5, "5 боёв")]
+    [InlineData(Language.Japanese, "コインを{0}枚集める", 20000, "コインを20,000枚集める")]
+    [InlineData(Language.English, "{0:# coin|# coins}", 1500, "1,500 coins")]
     public void ACountTakesTheFormThatItsLanguageUses(Language language, string text, long count, string shown)
     {
         SettingManager.Language = language;

@@ -6,11 +6,11 @@ namespace Wyrmspin.Tables;
 /// <summary>
 /// A number that a text counts things with. "{0}" shows the number; "{0:# battle|# battles}" shows the form that the current
 /// language uses for it, with # for the number: "1 battle", "5 battles". Russian takes three forms (one, few, many), and a
-/// language without plurals, one.
+/// language without plurals, one. The digits are grouped by "," in every language, as the game's other numbers are: "20,000 coins".
 /// </summary>
 public readonly record struct Counted(long Value) : IFormattable
 {
-    public override string ToString() => Value.ToString(CultureInfo.InvariantCulture);
+    public override string ToString() => Value.ToString("#,0", CultureInfo.InvariantCulture);
 
     public string ToString(string? format, IFormatProvider? formatProvider)
     {
