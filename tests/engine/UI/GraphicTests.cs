@@ -53,13 +53,40 @@ public sealed class GraphicTests : UITest
                 if (label.Overflows && words != NoLibrary)
                     continue;
                 Assert.False(label.Overflows, $"{text} at {width}");
-                string lines = string.Join('|', label.Lines);
-                foreach (var word in kept)
-                {
-                    for (int at = 1; at < word.Length; at++)
-                        Assert.DoesNotContain($"{word[..at]}|{word[at..]}", lines);
-                }
+                AssertWhole(kept, label);
             }
+        }
+    }
+
+    /// <summary>
+    /// Japanese words that the system's dictionary reads as two stay on one line, at every width that fits the phrases
+    /// around them.
+    /// </summary>
+    [Theory]
+    [InlineData("わしからも贈り物じゃ。何度でも引き直せるぞ。", "何度 引き直", 8)]
+    [InlineData("勝った！谷じゅうに聞こえたよ。ところで、お名前は？", "お名前", 8)]
+    public void JapaneseKeepsTheWordsThatItsDictionaryParts(string text, string together, int narrowest)
+    {
+        string[] kept = together.Split(' ');
+        foreach (var words in Dictionaries)
+        {
+            for (int width = narrowest; width <= text.Length; width++)
+            {
+                var label = Laid(text, width, words);
+                if (label.Overflows)
+                    continue;
+                AssertWhole(kept, label);
+            }
+        }
+    }
+
+    private static void AssertWhole(string[] kept, Label label)
+    {
+        string lines = string.Join('|', label.Lines);
+        foreach (var word in kept)
+        {
+            for (int at = 1; at < word.Length; at++)
+                Assert.DoesNotContain($"{word[..at]}|{word[at..]}", lines);
         }
     }
 

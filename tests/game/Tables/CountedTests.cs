@@ -21,6 +21,8 @@ public sealed class CountedTests : GameTest
     [InlineData(Language.Russian, "{0:# бой|# боёв}", 5, "5 боёв")]
     [InlineData(Language.ChineseTraditional, "收集{0}枚金幣", 20000, "收集20,000枚金幣")]
     [InlineData(Language.English, "{0:a coin|# coins}", 1000000, "1,000,000 coins")]
+    [InlineData(Language.Japanese, "コインを{0}枚集める", 20000, "コインを20,000枚集める")]
+    [InlineData(Language.English, "{0:# coin|# coins}", 1500, "1,500 coins")]
     public void ACountTakesTheFormThatItsLanguageUses(Language language, string text, long count, string shown)
     {
         SettingManager.Language = language;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wyrmspin.BattleView;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
@@ -53,7 +54,7 @@ internal static class LobbyScenarios
         var goal = User.dailyCoinCollectQueset!.DTData;
         player.Press("DailyCoins/OnClick_DailyCoins");
         player.WaitFor("NoticePanel");
-        Expect(Sight.Reads($"Collect {goal.QuestClearConditionValue} coins."), "the goal's coins to be told");
+        Expect(Sight.Reads($"Collect {goal.QuestClearConditionValue.ToString("#,0", CultureInfo.InvariantCulture)} coins."), "the goal's coins to be told, grouped");
         player.Press("NoticePanel/OK");
         player.ExpectModelToSettle();
     }

@@ -26,7 +26,8 @@ internal static class LineBreaks
     private const string Prefixes = "第";
 
     // Words of our texts that the system's dictionary reads as single characters, mostly in simplified Chinese, whose
-    // dictionary knows fewer words than the traditional one. A line never begins inside one.
+    // dictionary knows fewer words than the traditional one, and a few Japanese ones that it reads as two words (何|度,
+    // お|名前, 引き|直す). A line never begins inside one.
     private static readonly Rune[][] KeptWords =
     [
         .. new[]
@@ -34,7 +35,7 @@ internal static class LineBreaks
             "符文", "符石", "回合", "卡牌", "账号", "关卡", "代币", "代幣", "升星", "龙蛋", "龍蛋", "客服", "限购", "限購",
             "转轮", "轉輪", "联赛", "赛季", "賽季", "绑定", "綁定", "暴击", "暴擊", "全队", "养龙人", "養龍人", "驯龙", "馴龍",
             "龙鳞", "龍鱗", "页面", "頁面", "金龙", "金龍", "重置", "满级", "滿級", "招财", "招財", "充能", "倒计时", "龙巢",
-            "龍巢", "素早", "日目", "变强", "變強",
+            "龍巢", "素早", "日目", "变强", "變強", "何度", "お名前", "引き直",
         }.Select(word => word.EnumerateRunes().ToArray()),
     ];
 

@@ -31,12 +31,18 @@ internal static class WordRules
         }),
         new("the deck", new Dictionary<Language, (string, string[])>
         {
+            [Language.Korean] = ("덱", ["팀"]),
+            [Language.Japanese] = ("デッキ", ["チーム"]),
             [Language.ChineseSimplified] = ("队伍", ["卡组", "牌组"]),
             [Language.ChineseTraditional] = ("隊伍", ["牌組", "卡組"]),
             [Language.German] = ("Team", ["Deck"]),
             [Language.Spanish] = ("equipo", ["mazo", "baraja"]),
             [Language.French] = ("équipe", ["deck"]),
-            [Language.Russian] = ("отряд", ["колод"]),
+            [Language.Russian] = ("отряд", ["колод", "команд"]),
+        }),
+        new("a new star", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Japanese] = ("星上げ", ["ランクアップ"]),
         }),
         new("the button that fills the deck", new Dictionary<Language, (string, string[])>
         {
@@ -54,6 +60,12 @@ internal static class WordRules
         ["DeckTab"] = 34003,
         ["DragonInfo"] = 34502,
         ["AutoDeck"] = 34508,
+        ["DragonInfo"] = 34502,
+        ["LevelUp"] = 36004,
+        ["StarUpTab"] = 36001,
+        ["StarUp"] = 36001,
+        ["BossButton"] = 33507,
+        ["Runes"] = 36029,
     };
 
     private static readonly Tutorial.StepType[] Pointers = [ClickGuide, ClickHighlight, Highlight, QuestTargetClickGuide];
