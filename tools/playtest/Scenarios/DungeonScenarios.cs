@@ -196,6 +196,13 @@ internal static class DungeonScenarios
         player.Press(nameof(Wyrmspin.BattleView.SceneBattleMainPanel.OnClick_MoveToDungeon));
         player.WaitFor(StonePanel);
         Player.Expect(User.StoneDungeonDTData is null && User.Item(ItemEnum.DungeonKeyB).Count == 3);
+        Fight(player, StonePanel, stage: 1);
+        player.Press(nameof(Wyrmspin.BattleView.SceneBattleMainPanel.OnClick_MoveToDeckSetting));
+        var lobby = SceneEnterMainPanel.instance!;
+        player.WaitUntil(() => BattleType == BattleTypeEnum.Wave && !lobby.mainScroll.IsScroll, what: "the lobby again");
+        player.Wait(1.5);
+        Player.Expect(lobby.mainScroll.GetCenter() == lobby.scrollObjects[(int)LobbyPage.Deck] && !Sight.Shows(StonePanel),
+            "the deck page that the player chose, with no dungeon over it");
         player.ReturnToLobby();
         player.ExpectModelToSettle();
 

@@ -29,6 +29,11 @@ public partial class NBattleGameManager
 
     public object? battleStartPacketData;
 
+    /// <summary>
+    /// The player left the result for a page of the lobby, so the mode's own screen does not open again over that page.
+    /// </summary>
+    public bool LeavesForPage;
+
     public enum BattleTypeEnum
     {
         None,
@@ -118,6 +123,8 @@ public partial class NBattleGameManager
                 LeaveDungeon(() => SceneGUIManager.Instantiate(NConstants.sm_Instance.Panels.StoneDungeonEnterPanel).Init());
                 break;
         }
+
+        LeavesForPage = false;
     }
 
     private void Enter(BattleTypeEnum type, bool init)
@@ -178,7 +185,8 @@ public partial class NBattleGameManager
     private void LeaveDungeon(Action openEntry)
     {
         LeaveModeStage();
-        openEntry();
+        if (!LeavesForPage)
+            openEntry();
         SceneEnter_SubBattle.Instance.IfExists()?.OpenTypeForDirty = SceneEnter_SubBattle.OpenTypeForDirtyEnum.BattleEnd;
     }
 

@@ -85,8 +85,10 @@ public sealed partial class SceneBattleMainPanel
 
     private static ChestOpenPanel OpenChestPanel() => SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.ChestOpenPanel);
 
+    // The mode's own screen belongs on the modes page; over the deck or the combine page it would hide the page chosen.
     private void LeaveFor(int page)
     {
+        Manager.LeavesForPage = page != ModesPage;
         OnClick_BtnFinish();
         SceneEnterMainPanel.instance.IfExists()?.MoveToTargetIndex(page);
     }
@@ -136,7 +138,8 @@ public sealed partial class SceneBattleMainPanel
         rewardItemList.Clear();
         resultPanel.SetActive(false);
 
-        if (BattleType == BattleTypeEnum.Riad && NConstants.sm_Instance.panels.Ticket_ExpeditionsEnterPanel is { } expedition)
+        if (BattleType == BattleTypeEnum.Riad && !Manager.LeavesForPage
+            && NConstants.sm_Instance.panels.Ticket_ExpeditionsEnterPanel is { } expedition)
             SceneGUIManager.Instantiate(expedition);
         else if (BattleType == BattleTypeEnum.Boss)
             SceneEnter_Slotmachine.instance.IfExists()?.Refresh();

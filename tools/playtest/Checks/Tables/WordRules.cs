@@ -50,6 +50,31 @@ internal static class WordRules
             [Language.ChineseSimplified] = ("一键上阵", ["点自动", "点击自动"]),
             [Language.ChineseTraditional] = ("一鍵上陣", ["點自動", "點擊自動"]),
         }),
+        new("the combine page", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Korean] = ("합성", ["카드 합성"]),
+            [Language.Japanese] = ("合成", ["カード合成"]),
+            [Language.ChineseSimplified] = ("合成", ["合成卡牌"]),
+            [Language.ChineseTraditional] = ("合成", ["合成卡牌"]),
+        }),
+        // Where the slot machine is called a slot, a rune's place for a bonus must not be.
+        new("a rune's place for a bonus", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Korean] = ("칸", ["슬롯 보너스", "빈 슬롯", "이 슬롯"]),
+            [Language.Japanese] = ("枠", ["スロットボーナス", "空きスロット", "このスロット"]),
+        }),
+        new("the mailbox", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Japanese] = ("メール", ["手紙"]),
+        }),
+        new("runes that wake at a new star", new Dictionary<Language, (string, string[])>
+        {
+            [Language.Korean] = ("깨어", ["룬이 열렸"]),
+            [Language.English] = ("awakened", ["runes are open"]),
+            [Language.Japanese] = ("目覚め", ["ルーンが開い"]),
+            [Language.ChineseSimplified] = ("觉醒", ["符文开启"]),
+            [Language.ChineseTraditional] = ("覺醒", ["符文開啟"]),
+        }),
     ];
 
     /// <summary>The controls that the guide names, by the tag that its pointer finds them by, with the text they show.</summary>
@@ -65,6 +90,7 @@ internal static class WordRules
         ["StarUpTab"] = 36001,
         ["StarUp"] = 36001,
         ["BossButton"] = 33507,
+        ["ModesTab"] = 34004,
         ["Runes"] = 36029,
     };
 
