@@ -177,9 +177,7 @@ public static class TutorialSteps
         new(WaitForArenaSeason),
         .. ToModes(),
         Pip(37211),
-
-        // As at the runes: the pointer is on the board that the player will press, which opens the arena.
-        new(ClickGuide, 37212, "arena"),
+        new(Highlight, 37212, "arena"),
         new(Complate),
     ];
 
