@@ -30,7 +30,7 @@ public sealed class GraphicTests : UITest
     /// punctuation that may not begin or end a line with its neighbour.
     /// </summary>
     [Theory]
-    [InlineData("这条龙的符文开启了！", "符文 了！")]
+    [InlineData("这条龙的符文开启了！", "符文 启了！")]
     [InlineData("护符发光期间，旋转获得的金币增加50%。", "间， 50%。")]
     [InlineData("スロットを5回まわしましょう。", "スロット 5回まわしましょう。")]
     [InlineData("获得「龙」。", "「龙」。")]
@@ -40,6 +40,8 @@ public sealed class GraphicTests : UITest
     [InlineData("新しいドラゴンポーション", "新しい ドラゴンポーション")]
     [InlineData("對了，養龍人，你叫什麼名字？", "養龍人，")]
     [InlineData("金幣！龍靠它變強。再轉一次！", "變強。")]
+    [InlineData("歡迎來到山谷。機器現在歸你了：轉動、收集、成長吧！", "你了： 長吧！")]
+    [InlineData("也收下我的禮物吧：不滿意可以一直重抽。", "物吧： 不滿")]
     public void ChineseAndJapaneseKeepTogetherWhatAReaderDoes(string text, string together)
     {
         string[] kept = together.Split(' ');

@@ -57,7 +57,7 @@ public sealed class ChestTests : UserTest
     }
 
     [Fact]
-    public void ANewDragonCountsItselfAndTakesASecondTouchWhileADuplicateShowsTheOwnCopy()
+    public void ANewDragonCountsItselfAndTakesASecondTouchWhileADuplicateShowsTheOwnCopyWithTheChests()
     {
         User.AddItem(new ItemData(Wick, 4), checkDailyQuest: false);
         panel.Init(WoodenChest, [new ItemData(Cinder, 2), new ItemData(Wick, 1)], null);
@@ -75,7 +75,9 @@ public sealed class ChestTests : UserTest
 
         Touch();
         Assert.Equal(("2/2", false), (panel.tx_step.Text, panel.newMark.ActiveInScene));
-        Assert.Same(User.FindCard(Wick), panel.userDragonDataUI.Data);
+        // The own copy counts the chest's copy, which the inventory takes only at the confirm.
+        var own = panel.userDragonDataUI.Data!.PacketData;
+        Assert.Equal((Wick, 5L, 4L), (own.id, own.count, User.FindCard(Wick)!.PacketData.count));
         Assert.False(panel.Btn_Close.ActiveInScene);
 
         Touch();

@@ -19,6 +19,13 @@ internal static class GrowthSteps
         public void OpenDragon(int id)
         {
             player.PressInfo(id);
+
+            // A short tutorial that the page begins may end on the runes, whose last press opens them over the page.
+            player.WaitUntil(
+                () => Sight.Shows(nameof(RuneInfoPopup)) || (!Tutorial.ActiveTutorial.Exists() && Sight.Shows("CardInfoPanel")),
+                what: "the dragon's page");
+            if (Sight.Shows(nameof(RuneInfoPopup)))
+                player.Press($"{nameof(RuneInfoPopup)}/Close");
             player.Reach("CardInfoPanel/Close");
         }
 

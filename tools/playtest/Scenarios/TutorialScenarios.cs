@@ -202,7 +202,8 @@ internal static class TutorialScenarios
     }
 
     // The star that opens the runes begins their tutorial, whose pointer is on the page's rune button: it waits until the star's
-    // message and result are closed, which would hide that button, and is then played through to its claim.
+    // message and result are closed, which would hide that button, and is then played through to its claim: the press that ends
+    // it opens the runes, as the button says.
     private static void RunesAfterTheStar(Player player)
     {
         const int Riptide = 240005, CopiesForTheSecondStar = 4;
@@ -237,6 +238,7 @@ internal static class TutorialScenarios
         }
 
         Player.Expect(pointed && tutorial.QuestInstance.packetData.isFinish, "the pointer at the runes, and the tutorial claimed");
+        player.WaitFor(nameof(RuneInfoPopup));
         player.ExpectModelToSettle();
     }
 
@@ -272,7 +274,10 @@ internal static class TutorialScenarios
             account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
             (account.Campaign.Stage, account.Campaign.BeatenStage) = (LastStageOfTheFirstWorld, LastStageOfTheFirstWorld - 1);
         }));
-        player.OpenDragon(Volcarn);
+        // The rune tutorial's last press opens the runes, over the dragon's page.
+        player.PressInfo(Volcarn);
+        player.WaitFor(nameof(RuneInfoPopup));
+        player.Press($"{nameof(RuneInfoPopup)}/Close");
         ExpectBegun("star_up", "runes");
         player.OpenDragon(Emberplume);
         ExpectBegun("star_up", "runes", "evolution");

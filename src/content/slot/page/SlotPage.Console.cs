@@ -38,7 +38,7 @@ public static partial class SlotPage
         refill.Wrap = false;
         refill.Showing(page.userDataUI, UserKey.SpinTime);
 
-        var history = Kit.Tappable(row, page.OnClick_OpenPlunderHistory).Sized(44).AtLeft();
+        var history = Kit.Tappable(row, page.OnClick_OpenPlunderHistory).Named("PlunderHistory").Sized(44).AtLeft();
         page.InvadePlayerDataUI = history.Entity.Add<InvadePlayerDataUI>();
         Kit.Icon(history.Face, "scroll", 34)
             .Showing(page.InvadePlayerDataUI, InvadePlayerDataUI.ImageType.Portrate, orItsOwn: true);

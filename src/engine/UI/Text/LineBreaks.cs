@@ -7,8 +7,8 @@ namespace Wyrmspin.Engine.UI;
 /// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket. Chinese and Japanese
 /// break between the words of the system's dictionary and of a short list of our own, and between any two characters where
 /// there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none ends on an opening
-/// bracket, a word in katakana stays whole, a number keeps its counter, and hiragana keep to the kanji before them and break
-/// among themselves only after a particle.
+/// bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before them and break
+/// among themselves only after a particle, and a Chinese particle that closes a clause or a negation keeps to its word.
 /// </summary>
 internal static class LineBreaks
 {
@@ -21,6 +21,13 @@ internal static class LineBreaks
     // The dictionary reads a verb's endings in kana as words of their own (しま, island, in しましょう; 来|て), so the
     // hiragana after a kanji stay with it, and inside a run of hiragana a line begins only after a particle.
     private const string Particles = "をはがにでともへのや";
+
+    // Chinese particles that close a clause. Before its punctuation, or at the end, one stays with the word before it: a
+    // line that began with it (歸你|了：) would read as the start of another word.
+    private const string ClosingParticles = "了吧呢嗎吗啊呀啦喔哦";
+
+    // A negation belongs to what it negates, so no line ends on it (不|滿意).
+    private const string Negations = "不";
 
     // What comes before a number and belongs to it: 第 makes it an ordinal.
     private const string Prefixes = "第";
@@ -74,6 +81,8 @@ internal static class LineBreaks
                 starts[i] &= found[offsets[i]] || !(StandsAlone(text[i - 1]) || StandsAlone(text[i]));
         }
 
+        for (int i = 1; i < text.Length; i++)
+            starts[i] &= !HoldsToNeighbour(text, i);
         MarkKeptWords(text, starts, value: false);
     }
 
@@ -89,8 +98,9 @@ internal static class LineBreaks
         for (int i = 1; i < text.Length; i++)
         {
             var (before, after) = (text[i - 1], text[i]);
-            splits[i] = (StandsAlone(before) || StandsAlone(after))
-                && ((asked && !found[offsets[i]]) || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after));
+            splits[i] = ((StandsAlone(before) || StandsAlone(after))
+                    && ((asked && !found[offsets[i]]) || (IsKatakana(before) && IsKatakana(after)) || InsidePhrase(before, after)))
+                || HoldsToNeighbour(text, i);
         }
 
         MarkKeptWords(text, splits, value: true);
@@ -125,6 +135,12 @@ internal static class LineBreaks
         && (IsBlank(before) || (before.Value == '-' && Rune.IsLetter(after)) || after.Value == '('
             || ((StandsAlone(before) || StandsAlone(after)) && !(IsKatakana(before) && IsKatakana(after))
                 && !InsidePhrase(before, after)));
+
+    /// <summary>Whether a line that began at <c>text[i]</c> would part a closing particle or a negation from its word.</summary>
+    private static bool HoldsToNeighbour(ReadOnlySpan<Rune> text, int i) =>
+        IsKanji(text[i - 1]) && IsKanji(text[i])
+        && ((IsAmong(ClosingParticles, text[i]) && (i + 1 == text.Length || IsAmong(NeverFirst, text[i + 1])))
+            || IsAmong(Negations, text[i - 1]));
 
     private static bool InsidePhrase(Rune before, Rune after) =>
         IsHiragana(after) && (IsHiragana(before) ? !IsAmong(Particles, before) : IsKanji(before));

@@ -58,6 +58,9 @@ public sealed partial class NSlotGameManager
 
                 return false;
             default:
+                if (Page?.IsAskingToWait == true)
+                    return false;
+
                 (m_CheckEndOfSpin, effGapTimer) = (false, 0);
                 FollowUp(slotResult!);
                 return true;

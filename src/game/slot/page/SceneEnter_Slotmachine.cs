@@ -1,11 +1,13 @@
 using Wyrmspin.Battle;
 using Wyrmspin.Engine.Animation;
+using Wyrmspin.Net;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.UI;
 using Wyrmspin.User;
+using static Wyrmspin.Net.PacketDatas;
 
 namespace Wyrmspin.Slot;
 
@@ -29,6 +31,9 @@ public sealed partial class SceneEnter_Slotmachine : BasicUIPanel
 
     /// <summary>The ways of asking the player to wait for the reels.</summary>
     [Authored] public int[] slotNotisString = [4060, 4061, 4062];
+
+    /// <summary>The request to wait for the reels, while it is open.</summary>
+    private NoticePanel? waitNotice;
 
     /// <summary>This is the lobby's current page.</summary>
     public bool forcuced = true;
@@ -55,9 +60,16 @@ public sealed partial class SceneEnter_Slotmachine : BasicUIPanel
         if (!IsRolling)
             return !IsShowingResult && !IsResultToCome;
 
-        NoticePanel.Show(slotNotisString[Rng.Range(0, slotNotisString.Length)]);
+        waitNotice = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.NoticePanel);
+        waitNotice.Init(slotNotisString[Rng.Range(0, slotNotisString.Length)]);
         return false;
     }
+
+    /// <summary>
+    /// The player has been asked to wait for the reels and has not closed it yet. What the reels then won waits for that:
+    /// a chest or a plunder opened over the request would leave it behind, still telling of reels that have long stopped.
+    /// </summary>
+    public bool IsAskingToWait => waitNotice.Exists();
 
     public void Refresh()
     {
@@ -84,13 +96,20 @@ public sealed partial class SceneEnter_Slotmachine : BasicUIPanel
         panel.Init(WaveCampaignInfoPanel.DisplayType.Info, null);
     }
 
-    public void OnClick_OpenPlunderHistory()
+    /// <summary>
+    /// Shows the latest plunders. The server hands each one over once, and the login took those before it, so the ones
+    /// since then are fetched now and go in front of those kept.
+    /// </summary>
+    public void OnClick_OpenPlunderHistory() => NSession.CoSend(new GetPlunderHistorySend().OnReply(reply =>
     {
-        if (User.PlunderHistoryData?.history is [_, ..])
+        var kept = User.PlunderHistoryData ??= new GetPlunderHistoryRecv();
+        int longest = CDT_ConstantManager.Get(ConstantType.LATEST_ATTACK_LIST_COUNT).IntValues[0];
+        kept.history = [.. reply.history.Concat(kept.history).Take(longest)];
+        if (kept.history is [_, ..])
             SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.PlunderHistoryPanel);
         else
             NoticePanel.Show(NoPlundersString);
-    }
+    }));
 
     public void OnScrollMoveStart(Entity? from)
     {

@@ -292,6 +292,10 @@ internal static class GrowthScenarios
         player.ExpectNotice("A new star shines!");
         player.WaitFor("RunesAwake");
         player.Press("PromoteResultPanel/OK");
+
+        // The tutorial that the star begins ends on the rune button, whose press opens the runes.
+        player.WaitFor(nameof(RuneInfoPopup));
+        player.Press("RuneInfoPopup/Close");
         player.Press("StatsTab");
         long attack = NumberAt("Attack/Value");
 

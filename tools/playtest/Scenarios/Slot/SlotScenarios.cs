@@ -87,6 +87,21 @@ internal static class SlotScenarios
         player.SignInAgain();
         Player.Expect(User.PlunderHistoryData!.history is [{ plunderMoney: > 0 }]);
         player.ExpectModelToSettle();
+
+        // The login took the first; the history button fetches the one since then and lists it in front.
+        var fromLogin = User.PlunderHistoryData.history[0];
+        player.ClearPopups();
+        player.SpinFor(SpinOutcome.Plunder);
+        player.WaitFor(nameof(BattleReadyPanel));
+        player.PressUntil(
+            "BattleReadyPanel/Fight", () => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Plunder);
+        player.ReturnToLobby();
+        player.Press("PlunderHistory");
+        player.WaitFor(nameof(PlunderHistoryPanel));
+        Player.Expect(Sight.All("Plunder").Count == 2, "the plunder since the login to be listed with the one before");
+        Player.Expect(User.PlunderHistoryData.history[1] == fromLogin, "the newest first");
+        player.Press($"{nameof(PlunderHistoryPanel)}/OK");
+        player.ExpectModelToSettle();
     }
 
     /// <summary>The pages can be swiped in the pause between the reels' stop and the pre-battle panel.</summary>

@@ -137,17 +137,19 @@ public static class TutorialSteps
         new(Complate),
     ];
 
+    // The last pointer of these two is on a control that the player will press, which then does what it says: a pointer that
+    // only shows would take that press for itself.
     private static Step[] Evolution() =>
     [
         Elder(37110),
-        new(Highlight, 37112, "EvolutionTab") { values = [0, 1] },
+        new(ClickGuide, 37112, "EvolutionTab") { values = [0, 1] },
         new(Complate),
     ];
 
     private static Step[] Runes() =>
     [
         Pip(37120),
-        new(Highlight, 37121, "Runes"),
+        new(ClickGuide, 37121, "Runes"),
         new(Complate),
     ];
 

@@ -169,12 +169,22 @@ public sealed partial class ChestOpenPanel
         Animator.SetInt(TypeParameter, (int)(isNew ? RewardType.NewDragon : RewardType.OwnedDragon));
 
         var card = NCardInstance.Create(reward)!;
-        userDragonDataUI.Init(owned ?? NCardInstance.Create(new ItemData(reward) { count = 0 }));
+        userDragonDataUI.Init(owned is null ? NCardInstance.Create(new ItemData(reward) { count = 0 }) : WithShownCopies(owned));
         Show(oneDragonDataUI, card);
         getedDragonPlayer.Entity.SetActive(true);
         getedDragonPlayer.BuildPlayer(card, battle: false);
         foreach (var (index, effect) in gradeEffs.Index())
             effect.SetActive(index == card.Grade - 1);
+    }
+
+    /// <summary>
+    /// The own copy as it stands with the copies of it that this chest has shown so far. The inventory takes the chest only at
+    /// its confirm, and a bar that left out the copy on the screen would show one short of what the deck then shows.
+    /// </summary>
+    private NCardInstance WithShownCopies(NCardInstance owned)
+    {
+        long shown = rewardChestItems.Take(cardIndex + 1).Where(item => item.id == owned.PacketData.id).Sum(item => item.count);
+        return NCardInstance.Create(new ItemData(owned.PacketData) { count = owned.PacketData.count + shown })!;
     }
 
     private void SetUserData() => gradeEffs.ForEach(effect => effect.SetActive(false));
