@@ -84,20 +84,23 @@ public sealed partial class Player
     public void ScrollTo(Entity item)
     {
         var list = item.Parent?.GetAbove<ScrollView>() ?? throw new PlaytestFailure($"{item} lies in no list.");
+        bool moved = true;
         for (int turns = 0; ; turns++)
         {
-            var away = item.Box.WorldRect.Centre - list.View.WorldRect.Centre;
-            bool inView = list.View.WorldRect.Contains(item.Box.WorldRect.Centre);
+            var centre = item.Box.WorldRect.Centre;
+            var away = centre - list.View.WorldRect.Centre;
+            bool inView = list.View.WorldRect.Contains(centre);
 
             // A view's edge can lie under the sheet's own header or footer, so an item whose centre is just inside it may still
-            // be covered: bring it on toward the middle, where nothing of the sheet lies.
+            // be covered: bring it on toward the middle, where nothing of the sheet lies, while the wheel still moves it.
             bool nearMiddle = MathF.Abs(list.Vertical ? away.Y : away.X)
                 < (list.Vertical ? item.Box.WorldRect.Height : item.Box.WorldRect.Width);
-            if (inView && (nearMiddle || Sight.Obstacle(item) is null))
+            if (inView && (nearMiddle || !moved || Sight.Obstacle(item) is null))
                 return;
             Expect(turns < MostWheelTurns, $"the wheel to bring {item} into view");
             InputQueue.Wheel(Reach(list.Entity), MathF.Sign(list.Vertical ? away.Y : -away.X));
             Wait(SwipeSeconds);
+            moved = item.Box.WorldRect.Centre != centre;
         }
     }
 
