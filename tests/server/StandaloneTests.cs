@@ -186,8 +186,10 @@ public sealed class StandaloneTests : ServerTest
 
     private sealed class ServerProcess(params string[] arguments) : IDisposable
     {
+        // A test run started under nohup hands the hang-up on as ignored, and a server that inherits that never reads its
+        // settings again; "env" starts it with the signal as it is by default, and then becomes the server, so the id holds.
         private readonly Process process = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, .. arguments])
+            new ProcessStartInfo("env", ["--default-signal=HUP", "dotnet", typeof(LocalServer).Assembly.Location, .. arguments])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
