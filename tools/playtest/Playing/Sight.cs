@@ -35,6 +35,10 @@ public static class Sight
         .Where(point => Screen.SafeArea.Contains(point) && Pointer.HitTest(point)?.Entity.IsWithin(entity) == true)
         .Cast<Vec2?>().FirstOrDefault();
 
+    /// <summary>Whether an item of a list lies within the list's view, where the wheel brings it.</summary>
+    public static bool IsInItsList(Entity item) => item.Parent?.GetAbove<ScrollView>() is { } list
+        && list.View.WorldRect.Contains(item.Box.WorldRect.Centre);
+
     /// <summary>Why a press would not work on the entity; none when it would.</summary>
     public static string? Obstacle(Entity entity)
     {

@@ -168,10 +168,24 @@ internal static class QuestScenarios
     /// <summary>Claims the first quest within reach, and sees its rewards out.</summary>
     private static void ClaimFirst(Player player)
     {
-        player.Press(Claim);
+        PressClaim(player);
         player.WaitFor(nameof(SimpleRewardPanel));
         player.ClearPopups(until: () => !Sight.Shows(nameof(SimpleRewardPanel)) && !Sight.Shows(nameof(ChestOpenPanel)));
         player.Wait(0.2);
+    }
+
+    // The list sorts itself again as a reward closes, and that can carry the next claim out of the view after it was brought in.
+    private static void PressClaim(Player player)
+    {
+        try
+        {
+            player.Press(Claim);
+        }
+        catch (PlaytestFailure) when (Sight.All(Claim) is [var moved, ..] && !Sight.IsInItsList(moved))
+        {
+            player.ScrollTo(moved);
+            player.Press(Claim);
+        }
     }
 
     private static List<QuestInstance> Rows() => [.. Sight.All("Quest").Select(row => row.Get<QuestInstanceDataUI>()!.Data!)];
