@@ -5,7 +5,7 @@ namespace Wyrmspin.Playtest.Pace;
 /// <summary>What a player remembers of the bosses: the last defeat, and the moment each stage fell.</summary>
 internal sealed class BossRecord
 {
-    private (int Stage, double Power, int Day)? lastDefeat;
+    private (int Stage, double Power, int Visit)? lastDefeat;
 
     /// <summary>The day, counted from the first, on which each stage's boss fell.</summary>
     public SortedDictionary<int, int> BeatenOnDay { get; } = [];
@@ -19,6 +19,9 @@ internal sealed class BossRecord
 
     /// <summary>The day of the run, for the next outcome.</summary>
     public int Day { get; set; }
+
+    /// <summary>The visit under way, counted from the first.</summary>
+    public int Visit { get; set; }
 
     /// <summary>The minutes of play so far.</summary>
     public required Func<double> PlayedMinutes { get; init; }
@@ -43,11 +46,14 @@ internal sealed class BossRecord
         || next.World != CDT_CampaignManager.Instance.Require(stage).World;
 
     /// <summary>
-    /// Another try makes sense once the deck has grown, or on a later day: a boss that beat the deck may lose to it the next
+    /// Another try makes sense once the deck has grown, or on a later visit: a boss that beat the deck may lose to it the next
     /// time, and a player who comes back and finds the deck no stronger tries it once more before growing it again.
     /// </summary>
     public bool LostWith(int stage, double power) =>
-        lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power && defeat.Day == Day;
+        lastDefeat is { } defeat && defeat.Stage == stage && power <= defeat.Power && defeat.Visit == Visit;
+
+    /// <summary>Whether this stage's boss has beaten the player since the last win.</summary>
+    public bool HasBeatenPlayerAt(int stage) => lastDefeat?.Stage == stage;
 
     public void Fought(int stage, double power, bool won)
     {
@@ -65,7 +71,7 @@ internal sealed class BossRecord
         }
         else
         {
-            (lastDefeat, Defeats) = ((stage, power, Day), Defeats + 1);
+            (lastDefeat, Defeats) = ((stage, power, Visit), Defeats + 1);
         }
     }
 

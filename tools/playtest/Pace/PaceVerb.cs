@@ -77,6 +77,7 @@ internal static class PaceVerb
                 if (visits > 0)
                     player.SignInAgain(() => player.StayAway(at - player.Clock.GetUtcNow()));
                 visitBegan = Time.Unscaled;
+                bosses.Visit = visits + 1;
                 var visit = new Visit(player, random, visitMinutes * 60, arena);
                 visit.Play(bosses);
                 played += visit.Minutes * 60;

@@ -43,7 +43,7 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
         TakeWhatWaits();
         while (Time.Unscaled < end)
         {
-            bool didSomething = Collect() | Grow() | FightBoss(boss) | Spin();
+            bool didSomething = Collect() | Grow(boss) | FightBoss(boss) | Spin();
             if (!didSomething && !WaitForWaves(boss))
                 break;
         }
@@ -146,12 +146,14 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
 
     /// <summary>
     /// Levels, stars and evolves the five dragons of the highest grades, the weakest of them first, while the player can pay. They
-    /// outgrow the starters that cap early, and the automatic deck fields them once they are the strongest.
+    /// outgrow the starters that cap early, and the automatic deck fields them once they are the strongest. A player whom the
+    /// boss has beaten grows the five that fight it instead, since dragons that wait outside the deck add nothing to that fight.
     /// </summary>
-    private bool Grow()
+    private bool Grow(BossRecord boss)
     {
         int steps = 0;
-        while (steps < MostGrowthSteps && Time.Unscaled < end && Favourites().Where(card => card.NextStep != GrowthStep.None)
+        var toGrow = boss.HasBeatenPlayerAt(User.CampaignWaveData.ID) ? (Func<IEnumerable<NCardInstance>>)Strongest : Favourites;
+        while (steps < MostGrowthSteps && Time.Unscaled < end && toGrow().Where(card => card.NextStep != GrowthStep.None)
                    .MinBy(card => card.GetSimplePower()) is { } card)
         {
             var step = card.NextStep;
@@ -187,9 +189,12 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
     private static IEnumerable<NCardInstance> Favourites() => User.OwnedCards
         .OrderByDescending(card => (card.Grade, card.PacketData.star, card.PacketData.level)).Take(DeckSize);
 
+    /// <summary>What the automatic deck fields.</summary>
+    private static IEnumerable<NCardInstance> Strongest() =>
+        User.OwnedCards.OrderByDescending(card => card.GetSimplePower()).Take(DeckSize);
+
     /// <summary>What the automatic deck can field: the five strongest dragons.</summary>
-    public static double Strength() =>
-        User.OwnedCards.Select(card => card.GetSimplePower()).OrderDescending().Take(DeckSize).Sum();
+    public static double Strength() => Strongest().Sum(card => card.GetSimplePower());
 
     /// <summary>Fights the boss unless it won the same day and the deck has not grown since.</summary>
     private bool FightBoss(BossRecord boss)
