@@ -85,6 +85,15 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
             player.ReturnToLobby();
         }
 
+        if (Sight.Shows("NewbieQuests"))
+        {
+            QuestScenarios.Open(player, NQuestType.Tutorial_bonus);
+            int claims = Sight.All("ClaimQuest").Count;
+            QuestScenarios.ClaimAll(player);
+            Count("newbie-quest", claims);
+            player.ReturnToLobby();
+        }
+
         player.Press("FreeVideo");
         player.WaitFor(nameof(MainVideoRewardPopup));
         if (Sight.Shows($"{nameof(MainVideoRewardPopup)}/Watch"))
