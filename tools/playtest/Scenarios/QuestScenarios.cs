@@ -1,3 +1,4 @@
+using Wyrmspin.Engine;
 using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Soak;
@@ -15,6 +16,8 @@ internal static class QuestScenarios
 {
     private const string Claim = "ClaimQuest", NewbieButton = "NewbieQuests", NewbiePanel = nameof(Quest_NewbiePanel);
     private const int DailySpins = 202, MainSpins = 303, NewbieSpins = 502;
+    private const int MostClaimPresses = 3;
+    private const double LostPressSeconds = 3;
 
     // The daily arena win, the season's wins, the deepest stage of each dungeon and the token trades.
     private const int ArenaWin = 209;
@@ -169,9 +172,25 @@ internal static class QuestScenarios
     private static void ClaimFirst(Player player)
     {
         PressClaim(player);
+        for (int presses = 1; presses < MostClaimPresses && PressWasLost(player); presses++)
+            PressClaim(player);
         player.WaitFor(nameof(SimpleRewardPanel));
         player.ClearPopups(until: () => !Sight.Shows(nameof(SimpleRewardPanel)) && !Sight.Shows(nameof(ChestOpenPanel)));
         player.Wait(0.2);
+    }
+
+    // The list settles again after a reward closes, and another row can come under the finger while it presses. That press is
+    // lost, as it is for a person, who would press again. Anything that covers the claim, its reward first, ends the look.
+    private static bool PressWasLost(Player player)
+    {
+        for (int frames = (int)(LostPressSeconds * GameLoop.FramesPerSecond); frames > 0; frames--)
+        {
+            if (Sight.Shows(nameof(SimpleRewardPanel)) || Sight.All(Claim) is not [var claim, ..] || Sight.Obstacle(claim) is not null)
+                return false;
+            player.Step();
+        }
+
+        return true;
     }
 
     // The list sorts itself again as a reward closes, and that can carry the next claim out of the view after it was brought in.
