@@ -35,6 +35,9 @@ public static class Sight
         .Where(point => Screen.SafeArea.Contains(point) && Pointer.HitTest(point)?.Entity.IsWithin(entity) == true)
         .Cast<Vec2?>().FirstOrDefault();
 
+    /// <summary>Whether the entity lies in a list, which the wheel moves.</summary>
+    public static bool LiesInAList(Entity entity) => entity.Parent?.GetAbove<ScrollView>() is not null;
+
     /// <summary>Whether an item of a list lies within the list's view, where the wheel brings it.</summary>
     public static bool IsInItsList(Entity item) => item.Parent?.GetAbove<ScrollView>() is { } list
         && list.View.WorldRect.Contains(item.Box.WorldRect.Centre);

@@ -163,7 +163,13 @@ internal static class QuestScenarios
         while (Sight.All(Claim) is [var first, ..])
         {
             if (Sight.Obstacle(first) is not null)
-                player.ScrollTo(first);
+            {
+                // Only something passing covers a claim outside any list: a reply on its way blocks the whole screen a moment.
+                if (Sight.LiesInAList(first))
+                    player.ScrollTo(first);
+                else
+                    player.WaitUntil(() => Sight.Obstacle(first) is null, what: "the claim to come free");
+            }
             ClaimFirst(player);
         }
     }
