@@ -39,6 +39,20 @@ public sealed class CombatTableTests : GameTest
         Assert.Single(cards.GetInfoList());
     }
 
+    /// <summary>
+    /// A trait's name and words say which stat it raises, and its buff raises one: a row changed in part would promise one stat
+    /// and raise another.
+    /// </summary>
+    [Fact]
+    public void TraitsOfOneNameOrOneTextRaiseOneStat()
+    {
+        var traits = CDT_SkillDataManager.Instance.Rows.Where(skill => skill.ActionScriptPath == "passive/trait").ToList();
+
+        Assert.NotEmpty(traits);
+        Assert.All(traits.GroupBy(skill => skill.SkillDescId), words => Assert.Single(words.Select(skill => skill.Buff1_ID).Distinct()));
+        Assert.All(traits.GroupBy(skill => skill.NameIds), name => Assert.Single(name.Select(skill => skill.Buff1_ID).Distinct()));
+    }
+
     [Fact]
     public void ACardKnowsItsAnimationsAndWhenItsSkillsOpen()
     {
