@@ -156,12 +156,13 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
     /// <summary>
     /// Levels, stars and evolves the five dragons of the highest grades, the weakest of them first, while the player can pay. They
     /// outgrow the starters that cap early, and the automatic deck fields them once they are the strongest. A player whom the
-    /// boss has beaten grows the five that fight it instead, since dragons that wait outside the deck add nothing to that fight.
+    /// boss has beaten grows the five that fight it instead, since dragons that wait outside the deck add nothing to that fight,
+    /// and raises a stand-in for any of the five that has reached its cap.
     /// </summary>
     private bool Grow(BossRecord boss)
     {
         int steps = 0;
-        var toGrow = boss.HasBeatenPlayerAt(User.CampaignWaveData.ID) ? (Func<IEnumerable<NCardInstance>>)Strongest : Favourites;
+        var toGrow = boss.HasBeatenPlayerAt(User.CampaignWaveData.ID) ? (Func<IEnumerable<NCardInstance>>)FightersAndStandIns : Favourites;
         while (steps < MostGrowthSteps && Time.Unscaled < end && toGrow().Where(card => card.NextStep != GrowthStep.None)
                    .MinBy(card => card.GetSimplePower()) is { } card)
         {
@@ -197,6 +198,28 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
 
     private static IEnumerable<NCardInstance> Favourites() => User.OwnedCards
         .OrderByDescending(card => (card.Grade, card.PacketData.star, card.PacketData.level)).Take(DeckSize);
+
+    /// <summary>
+    /// The five that fight, and for each of them at its cap the best dragon of a higher grade outside the deck that can still grow:
+    /// coins put into a dragon that can grow no more are lost to the fight, so a player held by a boss raises one to take its place.
+    /// </summary>
+    private static IEnumerable<NCardInstance> FightersAndStandIns()
+    {
+        var fighters = Strongest().ToList();
+        var waiting = User.OwnedCards.Except(fighters).Where(card => card.NextStep != GrowthStep.None)
+            .OrderByDescending(card => (card.Grade, card.PacketData.star, card.PacketData.level))
+            .ToList();
+        var standIns = new List<NCardInstance>();
+        foreach (var capped in fighters.Where(card => card.IsAtMaxLevel && card.NextStep == GrowthStep.None))
+        {
+            if (waiting.FirstOrDefault(card => card.Grade > capped.Grade) is not { } standIn)
+                continue;
+            standIns.Add(standIn);
+            waiting.Remove(standIn);
+        }
+
+        return fighters.Concat(standIns);
+    }
 
     /// <summary>What the automatic deck fields.</summary>
     private static IEnumerable<NCardInstance> Strongest() =>
