@@ -48,6 +48,7 @@ public sealed class RewardTests : UserTest
     [InlineData(ItemEnum.Gem, 25_000, 1, TextType.Count, "25,000")]
     [InlineData(ItemEnum.Gem, 10, 3, TextType.OwnedPerCount, "30/30")]
     [InlineData(ItemEnum.Gem, 31, 1, TextType.OwnedPerCount, "<color=red>30/31</color>")]
+    [InlineData(ItemEnum.Gem, 1_200, 1, TextType.OwnedPerCount, "<color=red>30/1,200</color>")]
     public void AnAmountIsWordedByItsItem(ItemEnum id, long count, int units, TextType key, string text)
     {
         User.TotalGem = 30;

@@ -52,16 +52,18 @@ public sealed class CountedTests : GameTest
         Assert.Equal(text, view.GetTextString(QuestInstanceDataUI.TextType.Desc)!());
     }
 
-    // Group 310 wins 3 arena battles.
+    // Group 310 wins 3 arena battles; the sixth step of group 303 spends 2,000 spins.
     [Theory]
-    [InlineData(2, "2/3", 2 / 3f)]
-    [InlineData(3, "3/3", 1f)]
-    [InlineData(7, "3/3", 7 / 3f)]
-    public void AQuestsCountStopsAtItsGoal(long progress, string shown, float share)
+    [InlineData(310, 1, 2, "2/3", 2 / 3f)]
+    [InlineData(310, 1, 3, "3/3", 1f)]
+    [InlineData(310, 1, 7, "3/3", 7 / 3f)]
+    [InlineData(303, 6, 790, "790/2,000", 790 / 2000f)]
+    [InlineData(303, 6, 2500, "2,000/2,000", 2500 / 2000f)]
+    public void AQuestsCountStopsAtItsGoal(int group, int step, long progress, string shown, float share)
     {
         var view = new Entity("Quest").Add<QuestInstanceDataUI>();
 
-        view.Init(new QuestInstance(new PacketDatas.Quest { groupId = 310, step = 1, progress = progress }));
+        view.Init(new QuestInstance(new PacketDatas.Quest { groupId = group, step = step, progress = progress }));
 
         Assert.Equal(shown, view.GetTextString(QuestInstanceDataUI.TextType.Prograss)!());
         Assert.Equal(share, view.GetSliderValue(QuestInstanceDataUI.TextType.Prograss)!(), 3);

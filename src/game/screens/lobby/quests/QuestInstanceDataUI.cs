@@ -40,9 +40,11 @@ public sealed class QuestInstanceDataUI : BaseDataUI<QuestInstanceDataUI, QuestI
     {
         TextType.Name => () => Data?.DTData.Name?.GetString(),
         TextType.Desc => () => Data?.DTData.Desc?.GetString1(new Counted(Data.DTData.QuestClearConditionValue)),
-        // What is counted past the goal earns nothing more, so the count stops there: 20/20, not 21/20.
-        TextType.Prograss => () =>
-            Data is null ? "err" : $"{Math.Min(Data.packetData.progress, Data.QuestConditionValue)}/{Data.QuestConditionValue}",
+        // What is counted past the goal earns nothing more, so the count stops there: 20/20, not 21/20. The numbers are
+        // grouped as the goal's own line groups them: "790/2,000" under "Spend 2,000 spins".
+        TextType.Prograss => () => Data is null
+            ? "err"
+            : $"{new Counted(Math.Min(Data.packetData.progress, Data.QuestConditionValue))}/{new Counted(Data.QuestConditionValue)}",
         TextType.StepPerMax => () => OfAllSteps(Data?.packetData.step),
         TextType.ComplateStepPerMax => () =>
             OfAllSteps(Data is { packetData.isFinish: true } ? Data.DTGroup.Count : Data?.packetData.step - 1),

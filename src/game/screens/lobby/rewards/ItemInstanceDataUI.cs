@@ -97,6 +97,7 @@ public class ItemInstanceDataUI : BaseDataUI<ItemInstanceDataUI, NItemInstance>
             return "";
 
         long owned = NUserManager.sm_Instance.ItemInventory.GetValueOrDefault(Row.Id)?.Count ?? 0;
-        return owned < ShownCount ? $"<color=red>{owned}/{ShownCount}</color>" : $"{owned}/{ShownCount}";
+        string text = $"{owned:#,0}/{ShownCount:#,0}";
+        return owned < ShownCount ? $"<color=red>{text}</color>" : text;
     }
 }
