@@ -19,7 +19,7 @@ public sealed class ArenaScreenTests : DeckTest
             return $"{row.GetTextString(TextType.ConditionType)!()}:{row.GetTextString(TextType.RankCondition)!()}";
         });
 
-        Assert.Equal(["3:0", "3:300", "3:700", "3:1200", "1:4~10", "1:2~3", "1:1"], rows);
+        Assert.Equal(["3:0", "3:300", "3:700", "3:1,200", "1:4~10", "1:2~3", "1:1"], rows);
     }
 
     // Pressed in the wait's last second, the button said "New rivals arrive in 0 s.".

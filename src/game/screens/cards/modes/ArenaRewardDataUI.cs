@@ -56,10 +56,11 @@ public sealed class ArenaRewardDataUI : BaseDataUI<ArenaRewardDataUI, DT_ArenaDa
         base.Refresh(forced);
     }
 
+    // The least points of a league are grouped as the ranking beside them shows points: 1,200, as the top players' 1,808.
     private static string ConditionText(DT_ArenaData_Info grade) => grade switch
     {
         { ConditionType: NConditionType.Value, RankCondition: [var first, var last] } when first != last => $"{first}~{last}",
-        { RankCondition: [var first, ..] } => $"{first}",
+        { RankCondition: [var first, ..] } => $"{first:#,0}",
         _ => "",
     };
 }
