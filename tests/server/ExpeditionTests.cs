@@ -200,6 +200,24 @@ public sealed class ExpeditionTests : ServerTest
             string.Join(' ', deck.OfType<BotCard>().Select(card => $"{card.Id}*{card.Star}").Order());
     }
 
+    // Fifteen rivals drawn from sixteen names met one name twice in nearly every run.
+    [Fact]
+    public void Every_rival_of_a_run_has_a_name_of_its_own()
+    {
+        Tables.Add("RandomNickName", [.. Enumerable.Range(2, 15).Select(id => $"{id} {44990 + id}")]);
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        player.Account.Cards[Starter] = new Card { Level = 30 };
+
+        for (int run = 0; run < 5; run++)
+        {
+            player.BeginExpedition();
+
+            var names = player.Account.Expedition.Stages.ConvertAll(stage => stage.Rival.NameId);
+            Assert.Equal(Expeditions.StageCount, names.Distinct().Count());
+            Assert.All(names, name => Assert.Contains(name, player.Tables.BotNames));
+        }
+    }
+
     [Fact]
     public void Without_an_expedition_deck_the_team_is_the_five_strongest_cards_by_their_figure()
     {

@@ -60,6 +60,27 @@ internal static class Expeditions
                 }),
             ],
         };
+        player.NameApart(player.Account.Expedition.Stages);
+    }
+
+    /// <summary>
+    /// Gives every rival of a run a name of its own. Each is drawn from a few dozen names, so nearly every run of fifteen met
+    /// one name twice, at two levels; a name met before gives way to the next one in the table that the run has not used.
+    /// The draws are left as they were, so that a seed deals the same teams.
+    /// </summary>
+    private static void NameApart(this Player player, IEnumerable<ExpeditionStage> stages)
+    {
+        var names = player.Tables.BotNames.ToList();
+        var used = new HashSet<int>();
+        foreach (var stage in stages)
+        {
+            int at = Math.Max(0, names.IndexOf(stage.Rival.NameId));
+            var free = Enumerable.Range(0, names.Count).Select(step => names[(at + step) % names.Count]).FirstOrDefault(
+                name => !used.Contains(name), stage.Rival.NameId);
+            used.Add(free);
+            if (free != stage.Rival.NameId)
+                stage.Rival = stage.Rival with { NameId = free };
+        }
     }
 
     /// <summary>Every card is whole again: at a new run, and whenever a run has no stage won.</summary>
