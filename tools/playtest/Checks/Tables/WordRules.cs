@@ -40,6 +40,10 @@ internal static class WordRules
             [Language.French] = ("équipe", ["deck"]),
             [Language.Russian] = ("отряд", ["колод", "команд"]),
         }),
+        new("the gems", new Dictionary<Language, (string, string[])>
+        {
+            [Language.German] = ("Juwel", ["Edelstein"]),
+        }),
         new("a new star", new Dictionary<Language, (string, string[])>
         {
             [Language.Japanese] = ("星上げ", ["ランクアップ"]),
