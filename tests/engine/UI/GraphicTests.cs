@@ -42,6 +42,7 @@ public sealed class GraphicTests : UITest
     [InlineData("金幣！龍靠它變強。再轉一次！", "變強。")]
     [InlineData("歡迎來到山谷。機器現在歸你了：轉動、收集、成長吧！", "你了： 長吧！")]
     [InlineData("也收下我的禮物吧：不滿意可以一直重抽。", "物吧： 不滿")]
+    [InlineData("這條龍的數量夠升星了！星越多，龍越強。", "升星了！ 越多，")]
     public void ChineseAndJapaneseKeepTogetherWhatAReaderDoes(string text, string together)
     {
         string[] kept = together.Split(' ');
@@ -79,6 +80,37 @@ public sealed class GraphicTests : UITest
                     continue;
                 AssertWhole(kept, label);
             }
+        }
+    }
+
+    /// <summary>
+    /// The game's names, which no dictionary knows, stay on one line at every width that fits them, and a box too narrow for
+    /// one says that it splits it.
+    /// </summary>
+    [Fact]
+    public void TheGamesNamesStayWhole()
+    {
+        const string text = "看那邊！你的第一批龍，小火星和嫩芽，已經在為你戰鬥了！";
+        string[] names = ["小火星", "嫩芽"];
+        Label.KeepNamesWhole(names);
+        try
+        {
+            foreach (var words in Dictionaries)
+            {
+                for (int width = 3; width <= text.Length; width++)
+                {
+                    var label = Laid(text, width, words);
+                    if (label.Overflows)
+                        continue;
+                    AssertWhole(names, label);
+                }
+
+                Assert.Contains(Laid("小火星", 2, words).LineFaults, fault => fault.StartsWith("splits a word at 「小", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Label.KeepNamesWhole([]);
         }
     }
 

@@ -23,6 +23,12 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>For labels without a font of their own. Content sets it before the first scene.</summary>
     public static Font? DefaultFont { get; set; }
 
+    /// <summary>
+    /// The game's own names in the current language, which Chinese and Japanese lines never break inside: no dictionary
+    /// knows them. Replaces those given before; set them before the texts that hold them are laid out.
+    /// </summary>
+    public static void KeepNamesWhole(IEnumerable<string> names) => LineBreaks.KeepNamesWhole(names);
+
     [Authored]
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text { get; set => Reflow(ref field, value ?? ""); } = "";

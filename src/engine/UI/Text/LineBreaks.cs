@@ -5,10 +5,11 @@ namespace Wyrmspin.Engine.UI;
 
 /// <summary>
 /// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket. Chinese and Japanese
-/// break between the words of the system's dictionary and of a short list of our own, and between any two characters where
-/// there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none ends on an opening
-/// bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before them and break
-/// among themselves only after a particle, and a Chinese particle that closes a clause or a negation keeps to its word.
+/// break between the words of the system's dictionary, of a short list of our own and of the game's names, and between any
+/// two characters where there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none
+/// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before
+/// them and break among themselves only after a particle, and a Chinese particle that closes a clause or a negation keeps to
+/// its word.
 /// </summary>
 internal static class LineBreaks
 {
@@ -42,14 +43,24 @@ internal static class LineBreaks
             "符文", "符石", "回合", "卡牌", "账号", "关卡", "代币", "代幣", "升星", "龙蛋", "龍蛋", "客服", "限购", "限購",
             "转轮", "轉輪", "联赛", "赛季", "賽季", "绑定", "綁定", "暴击", "暴擊", "全队", "养龙人", "養龍人", "驯龙", "馴龍",
             "龙鳞", "龍鱗", "页面", "頁面", "金龙", "金龍", "重置", "满级", "滿級", "招财", "招財", "充能", "倒计时", "龙巢",
-            "龍巢", "素早", "日目", "变强", "變強", "何度", "お名前", "引き直",
+            "龍巢", "素早", "日目", "变强", "變強", "何度", "お名前", "引き直", "越多",
         }.Select(word => word.EnumerateRunes().ToArray()),
     ];
+
+    // The game's own names, which no dictionary knows: it read 小火星 as 小 + 火星 (Mars) and began a line with the planet.
+    private static Rune[][] names = [];
 
     // The text in UTF-16 for the dictionary, where each character begins in it, and the dictionary's answer.
     private static char[] units = [];
     private static int[] offsets = [];
     private static bool[] answers = [];
+
+    /// <summary>
+    /// Names that a line never breaks inside, in place of those given before. A text already broken keeps its lines until it
+    /// is set again.
+    /// </summary>
+    public static void KeepNamesWhole(IEnumerable<string> words) =>
+        names = [.. words.Where(word => word.Length > 1).Select(word => word.EnumerateRunes().ToArray())];
 
     /// <summary>A blank that a line may end on. The no-break spaces are not.</summary>
     public static bool IsBlank(Rune character) => character.Value is ' ' or '\t' or '\u3000' or '\u200B';
@@ -107,18 +118,25 @@ internal static class LineBreaks
         return asked;
     }
 
-    /// <summary>Sets <c>marks[i]</c> to the value wherever <c>text[i]</c> stands inside one of the kept words.</summary>
+    /// <summary>Sets <c>marks[i]</c> to the value wherever <c>text[i]</c> stands inside one of the kept words or names.</summary>
     private static void MarkKeptWords(ReadOnlySpan<Rune> text, Span<bool> marks, bool value)
     {
+        var known = names;
         for (int at = 0; at < text.Length - 1; at++)
         {
             if (!StandsAlone(text[at]))
                 continue;
-            foreach (var word in KeptWords)
-            {
-                if (text[at..].StartsWith(word))
-                    marks.Slice(at + 1, word.Length - 1).Fill(value);
-            }
+            MarkWordsAt(text[at..], marks[at..], KeptWords, value);
+            MarkWordsAt(text[at..], marks[at..], known, value);
+        }
+    }
+
+    private static void MarkWordsAt(ReadOnlySpan<Rune> text, Span<bool> marks, Rune[][] words, bool value)
+    {
+        foreach (var word in words)
+        {
+            if (text.StartsWith(word))
+                marks.Slice(1, word.Length - 1).Fill(value);
         }
     }
 

@@ -69,6 +69,9 @@ public sealed class CDT_StringManager : TableManager<CDT_StringManager, DT_Strin
     /// <summary>The row that holds each language's font path.</summary>
     public const int FontPathRow = 50000;
 
+    // The keys of the dragons' names begin so.
+    private const string DragonNamePrefix = "Dragon_";
+
     private readonly Dictionary<string, DT_String_Info> stringDic = [];
 
     /// <summary>The languages that have a column.</summary>
@@ -97,13 +100,24 @@ public sealed class CDT_StringManager : TableManager<CDT_StringManager, DT_Strin
 
         foreach (var row in Rows)
             row.SetLagugeString(language);
+        KeepNamesWhole(language);
     }
 
     public override void PostLoad()
     {
         IndexSentences();
         IndexLanguages(SpecialRow(LanguageNameRow), SpecialRow(FontPathRow));
+        if (Languages.Contains(SettingManager.Language))
+            KeepNamesWhole(SettingManager.Language);
     }
+
+    /// <summary>
+    /// No dictionary knows the dragons' names, and one read 小火星 as 小 + 火星 and began a line with the second word; the
+    /// lines keep them whole.
+    /// </summary>
+    private void KeepNamesWhole(Language language) => Label.KeepNamesWhole(Rows
+        .Where(row => row.Sentence.StartsWith(DragonNamePrefix, StringComparison.Ordinal))
+        .Select(row => row.TextIn(language)));
 
     private void IndexSentences()
     {
