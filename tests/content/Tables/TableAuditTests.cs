@@ -62,6 +62,8 @@ public sealed class TableAuditTests : IDisposable
     [InlineData("String", "37026", "Japanese", "新しい仲間を入れよう。オートで！", "without naming it as it reads, \"おまかせ\"")]
     [InlineData("String", "37009", "German", "Schweinehund Ei", "\"SilberSchweinehund\" has 18 characters")]
     [InlineData("String", "37009", "Japanese", "ハンマー・ ブタ", "neither a letter nor a digit")]
+    [InlineData("String", "44018", "Japanese", "もう一回", "names a rival \"もう一回\", which Tutorial_")]
+    [InlineData("String", "44001", "Russian", "Уголёк", "which Dragon_Cinder says as well")]
     public void APlantedFaultIsFound_WithItsFileRowAndColumn(string table, string id, string column, string cell, string hint)
     {
         var source = "";

@@ -7,8 +7,8 @@ using Lists = Wyrmspin.Content.Screens.Lobby.TutorialSteps;
 namespace Wyrmspin.Playtest.Checks.Tables;
 
 /// <summary>
-/// One word for one thing in each language, a guide that names a control as the control reads, and proposed names that the
-/// server takes.
+/// One word for one thing in each language, a guide that names a control as the control reads, proposed names that the
+/// server takes, and rivals' names that read as names.
 /// </summary>
 internal static class WordRules
 {
@@ -133,6 +133,9 @@ internal static class WordRules
             }
         }
 
+        foreach (var (row, language, fault) in RivalNameFaults(strings.All, audit.Rows<DT_RandomNickName_Info>().All, byId))
+            audit.Report(row, $"{language}", fault);
+
         if (byId.GetValueOrDefault(FirstNameWords) is { } first && byId.GetValueOrDefault(SecondNameWords) is { } second)
         {
             foreach (var language in CDT_StringManager.Languages)
@@ -175,6 +178,27 @@ internal static class WordRules
         Plain(text).Contains(Plain(name), StringComparison.OrdinalIgnoreCase);
 
     private static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
+
+    /// <summary>
+    /// A rival is named by a word that the game says nowhere else: one that is also a dragon's name or a line of the guide
+    /// ("once more!") reads as that, and not as a player.
+    /// </summary>
+    private static IEnumerable<(DT_String_Info, Language, string)> RivalNameFaults(
+        IEnumerable<DT_String_Info> strings, IEnumerable<DT_RandomNickName_Info> rivals,
+        Dictionary<int, DT_String_Info> byId)
+    {
+        var names = rivals.Select(rival => byId.GetValueOrDefault(rival.StringID)).OfType<DT_String_Info>().ToList();
+        var others = strings.Except(names).ToList();
+        foreach (var name in names)
+        {
+            foreach (var language in CDT_StringManager.Languages)
+            {
+                string text = name.TextIn(language);
+                if (text.Length > 0 && others.FirstOrDefault(other => other.TextIn(language).Contains(text)) is { } said)
+                    yield return (name, language, $"names a rival \"{text}\", which {said.Sentence} says as well");
+            }
+        }
+    }
 
     /// <summary>The server takes a name of 2 to 12 letters or digits.</summary>
     private static IEnumerable<string> NameFaults(string firstWords, string secondWords)
