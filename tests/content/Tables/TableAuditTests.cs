@@ -59,6 +59,7 @@ public sealed class TableAuditTests : IDisposable
     [InlineData("String", "120002", "Korean", "{Damage} {Damgae}", "placeholders")]
     [InlineData("String", "37211", "ChineseTraditional", "去與其他馴龍者對戰吧。", "calls the player \"馴龍者\"")]
     [InlineData("String", "37025", "Russian", "Идём в колоду!", "calls the deck")]
+    [InlineData("String", "37211", "Korean", "투기장이 열렸어요!", "calls the arena \"투기장\", where the game's word is \"아레나\"")]
     [InlineData("String", "37026", "Japanese", "新しい仲間を入れよう。オートで！", "without naming it as it reads, \"おまかせ\"")]
     [InlineData("String", "37009", "German", "Schweinehund Ei", "\"SilberSchweinehund\" has 18 characters")]
     [InlineData("String", "37009", "Japanese", "ハンマー・ ブタ", "neither a letter nor a digit")]

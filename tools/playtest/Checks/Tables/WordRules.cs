@@ -40,14 +40,8 @@ internal static class WordRules
             [Language.French] = ("équipe", ["deck"]),
             [Language.Russian] = ("отряд", ["колод", "команд"]),
         }),
-        new("the gems", new Dictionary<Language, (string, string[])>
-        {
-            [Language.German] = ("Juwel", ["Edelstein"]),
-        }),
-        new("a new star", new Dictionary<Language, (string, string[])>
-        {
-            [Language.Japanese] = ("星上げ", ["ランクアップ"]),
-        }),
+        In(Language.German, "the gems", "Juwel", "Edelstein"),
+        In(Language.Japanese, "a new star", "星上げ", "ランクアップ"),
         new("the button that fills the deck", new Dictionary<Language, (string, string[])>
         {
             [Language.Japanese] = ("おまかせ", ["オートを", "オート編成"]),
@@ -67,10 +61,29 @@ internal static class WordRules
             [Language.Korean] = ("칸", ["슬롯 보너스", "빈 슬롯", "이 슬롯"]),
             [Language.Japanese] = ("枠", ["スロットボーナス", "空きスロット", "このスロット"]),
         }),
-        new("the mailbox", new Dictionary<Language, (string, string[])>
+        In(Language.Korean, "the arena", "아레나", "투기장"),
+        In(Language.Korean, "a world of the campaign", "월드", "세계"),
+        In(Language.Korean, "the coins", "코인", "금화"),
+        In(Language.Korean, "rune stones", "룬 스톤", "룬 돌"),
+        In(Language.Spanish, "the spins", "giro", "tirada"),
+        In(Language.Spanish, "the arena's tickets", "pase", "entrada"),
+        In(Language.Spanish, "a dragon's attribute", "atributo", "elemento"),
+        new("armor", new Dictionary<Language, (string, string[])>
         {
-            [Language.Japanese] = ("メール", ["手紙"]),
+            [Language.ChineseSimplified] = ("护甲", ["防御"]),
+            [Language.ChineseTraditional] = ("護甲", ["防禦"]),
         }),
+        new("the reels", new Dictionary<Language, (string, string[])>
+        {
+            [Language.ChineseSimplified] = ("转轮", ["转轴"]),
+            [Language.ChineseTraditional] = ("轉輪", ["轉軸"]),
+        }),
+        new("linking an account", new Dictionary<Language, (string, string[])>
+        {
+            [Language.ChineseSimplified] = ("绑定", ["关联"]),
+            [Language.ChineseTraditional] = ("綁定", ["連結Facebook"]),
+        }),
+        In(Language.Japanese, "the mailbox", "メール", "手紙"),
         new("runes that wake at a new star", new Dictionary<Language, (string, string[])>
         {
             [Language.Korean] = ("깨어", ["룬이 열렸"]),
@@ -80,6 +93,10 @@ internal static class WordRules
             [Language.ChineseTraditional] = ("覺醒", ["符文開啟"]),
         }),
     ];
+
+    /// <summary>A thing that one language alone has had two words for.</summary>
+    private static Term In(Language language, string thing, string word, params string[] others) =>
+        new(thing, new Dictionary<Language, (string, string[])> { [language] = (word, others) });
 
     /// <summary>The controls that the guide names, by the tag that its pointer finds them by, with the text they show.</summary>
     private static readonly Dictionary<string, int> NamedControls = new()
