@@ -72,7 +72,7 @@ public static class ExpeditionTemplates
         Kit.Label(plate, style: TextStyle.Prose.Left).Named("Rival").Fill(108, 12, 140, StageRowHeight - 44)
             .Showing(row, TextType.EnemyPlayerNickNmae);
         var level = Kit.Badge(plate, "", Tone.Blue).Sized(76, 26).At(Align.TopLeft, 108, 48);
-        level.Label.Showing(row, TextType.EnemyPlayerLevel, "Lv {1}");
+        level.Label.Showing(row, TextType.EnemyPlayerLevel, "Lv.{1}");
 
         var won = Kit.Badge(plate, Text.ExpeditionWon, Tone.Green).Sized(110, 28).At(Align.TopLeft, 128, 82);
         Kit.Icon(won.Entity, "check", 32).AtLeft(-18);
