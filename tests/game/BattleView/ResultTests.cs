@@ -50,7 +50,7 @@ public sealed class ResultTests : HudTest
         var points = Hud.resultPanel.Find("Points")!.Get<Label>()!;
         string[] texts = ExpectCount(before, "1,200", () => points.Text);
         Assert.Contains(shown, texts);
-        Assert.Contains("Rank: 7", texts);
+        Assert.Contains("Place: 7", texts);
     }
 
     [Fact]

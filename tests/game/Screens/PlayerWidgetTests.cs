@@ -47,7 +47,7 @@ public sealed class PlayerWidgetTests : UserTest
         Assert.Equal(("", "1"), (Read(TextType.ArenaRank), Read(TextType.IsMaintenance)));
 
         User.Arena.newPacketData = new GetNewArenaRecv { ranking = -1 };
-        Assert.Equal(("Unranked", "0"), (Read(TextType.ArenaRank), Read(TextType.IsMaintenance)));
+        Assert.Equal(("None yet", "0"), (Read(TextType.ArenaRank), Read(TextType.IsMaintenance)));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class ShopTests : LobbyTest
     [InlineData(VideoCoins, 1, TextType.HaveFirstBonus, "0")]
     [InlineData(1401, 0, TextType.IsLevelLock, "0")]
     [InlineData(1501, 0, TextType.IsLevelLock, "1")]
-    [InlineData(1501, 0, TextType.WorldLimitText, "Opens at 2-1")]
+    [InlineData(1501, 0, TextType.WorldLimitText, "Opens at stage 2-1")]
     public void A_tile_shows_its_product(int id, int bought, TextType key, string shown)
     {
         var tile = Tile(new PacketDatas.ProductData(id) { purchaseCount = bought });

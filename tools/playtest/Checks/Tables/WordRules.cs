@@ -84,6 +84,11 @@ internal static class WordRules
             [Language.ChineseTraditional] = ("綁定", ["連結Facebook"]),
         }),
         In(Language.Japanese, "the mailbox", "メール", "手紙"),
+        In(Language.Japanese, "a world of the campaign", "ワールド", "世界"),
+        In(Language.German, "the spins", "Spin", "Drehung"),
+        In(Language.German, "a plunder", "Raubzug", "Plünder"),
+        In(Language.Russian, "the account", "аккаунт", "учётн"),
+        In(Language.Russian, "a plunder", "набег", "грабёж", "грабь"),
         new("runes that wake at a new star", new Dictionary<Language, (string, string[])>
         {
             [Language.Korean] = ("깨어", ["룬이 열렸"]),
