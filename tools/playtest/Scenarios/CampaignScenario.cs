@@ -3,11 +3,15 @@ using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Slot;
+using Wyrmspin.Tables;
 using Wyrmspin.User;
 
 namespace Wyrmspin.Playtest.Scenarios;
 
-/// <summary>Beats the last two bosses of the first world, and then looks at the map from the slot page.</summary>
+/// <summary>
+/// Beats the last two bosses of the first world, and then looks at the map from the slot page; then beats the campaign's last
+/// boss twice, after which there is no stage to greet.
+/// </summary>
 internal static class CampaignScenario
 {
     private const int FirstStage = 9;
@@ -36,6 +40,29 @@ internal static class CampaignScenario
         Player.Expect(WorldInView == 2 && !Sight.Reads("New world!"));
         player.Swipe("Worlds/Pager", new Vec2(-160, 0));
         player.WaitForText("Sunscar Dunes");
+        player.ReturnToLobby();
+
+        var last = CDT_CampaignManager.Instance.Rows[^1];
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            (account.Campaign.Stage, account.Campaign.BeatenStage, account.Campaign.ClearedWaves) =
+                (last.Id, last.Id - 1, last.Wave);
+            account.Own([.. Champions.Select(id => (id, 100, 5, 0))]);
+        }));
+        BeatTheLastBoss(player, last.Id);
+        BeatTheLastBoss(player, last.Id);
+    }
+
+    private static void BeatTheLastBoss(Player player, int last)
+    {
+        BossSteps.FightTheBoss(player);
+        player.WaitUntil(() => Map.Entity.ActiveInScene);
+        player.Wait(1.5);
+        Player.Expect(NUserManager.sm_Instance.CampaignWaveData.IsComplete, "the last boss to fall");
+        Player.Expect(!Sight.Reads("Next stage!") && !Sight.Reads("New world!"), "no stage to be greeted after the last");
+        Player.Expect(Map.stageSelectionInfo.Data!.Id == last, "the map to stay on the last stage");
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        player.WaitUntil(() => NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave);
         player.ReturnToLobby();
     }
 

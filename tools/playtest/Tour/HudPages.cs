@@ -28,6 +28,8 @@ internal static class HudPages
     public static IEnumerable<Stop> All =>
     [
         Fight("hud-boss-locked", BattleTypeEnum.Boss, player => player.Wait(0.1), FirstStage),
+        // The longest stage number beside the last world's name, which is long in several languages.
+        Fight("hud-boss-last-stage", BattleTypeEnum.Boss, player => player.Wait(0.1), LastStage),
         Fight("hud-plunder", BattleTypeEnum.Plunder, player => WaitForLoss(player, 0.3)),
         Fight("hud-expedition", BattleTypeEnum.Riad, player => WaitForLoss(player, 0.5)),
         Fight("hud-arena-synergy", BattleTypeEnum.Arena, player => player.Press("ShowSynergy")),
@@ -56,6 +58,8 @@ internal static class HudPages
             player.Wait(0.5);
         }),
     ];
+
+    private static int LastStage => CDT_CampaignManager.Instance.Rows[^1].Id;
 
     private static NUserManager User => NUserManager.sm_Instance;
 

@@ -75,10 +75,12 @@ internal static class HudHeader
         Name(block, Text.BattleBoss, Align.TopRight);
 
         var stage = Title(block, "crown", default).Named("Stage");
-        stage.Label.Showing(user, UserDataUI.TextType.WaveWorldName).Fill(36, 0, 50, 2);
-        var number = Kit.Row(stage.Entity, 0).Wide(46).AtRight(6, 1);
+        // The last worlds have the longest names: the name starts just past the crown and may come up to the widest
+        // number, "6-10", which keeps to the right edge.
+        stage.Label.Showing(user, UserDataUI.TextType.WaveWorldName).Fill(30, 0, 46, 2);
+        var number = Kit.Row(stage.Entity, 0, Align.Right).Wide(40).AtRight(6, 1);
         number.Get<HorizontalLayout>()!.Widths = ChildSize.Preferred;
-        var gold = TextStyle.Tag with { Color = Palette.Gold, Size = 17 };
+        var gold = TextStyle.Tag with { Color = Palette.Gold, Size = 16 };
         Kit.Label(number, style: gold).Showing(user, UserDataUI.TextType.WaveWorld).Wrap = false;
         Kit.Label(number, style: gold).Showing(user, UserDataUI.TextType.WaveStage, "-{1}").Wrap = false;
         hud.bossStageInfo = stage.Entity;

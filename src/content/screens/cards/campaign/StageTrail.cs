@@ -1,6 +1,7 @@
 using Wyrmspin.Content.UI;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Tables;
+using Wyrmspin.User;
 
 namespace Wyrmspin.Content.Screens.Cards;
 
@@ -44,7 +45,9 @@ internal sealed class StageTrail : Component
         if (shown != (world.World, stage.Id))
             Lay(world.World, stage);
 
-        bool hasAdvanced = Panel.displayType == WaveCampaignInfoPanel.DisplayType.StageUp && world.World == stage.World;
+        // The last boss beaten again, or for the first time, leaves the player on the last stage: there is no stage to hop to.
+        bool hasAdvanced = Panel.displayType == WaveCampaignInfoPanel.DisplayType.StageUp && world.World == stage.World
+            && !NUserManager.sm_Instance.CampaignWaveData.IsComplete;
         StageReached.SetActive(hasAdvanced && stage.Stage > 1);
         WorldReached.SetActive(hasAdvanced && stage.Stage == 1);
 
