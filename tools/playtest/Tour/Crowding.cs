@@ -1,4 +1,6 @@
 using Wyrmspin.BattleView;
+using Wyrmspin.Content.Screens.Lobby;
+using Wyrmspin.Screens.Lobby;
 
 namespace Wyrmspin.Playtest.Tour;
 
@@ -47,8 +49,8 @@ internal static class Crowding
                 continue;
 
             // Where the letters would be drawn had the window's own edge not clipped them. What a scrolling view holds is cut by
-            // the view, on purpose, as a page slides out or a list runs on.
-            bool isScrolled = label.Entity.GetAbove<ScrollView>() is not null;
+            // the view, on purpose, as a page slides out or a list runs on, and so is what moves with a page while the pages slide.
+            bool isScrolled = label.Entity.GetAbove<ScrollView>() is not null || SlidesWithPage(label.Entity);
             var ink = Ink.Of(isScrolled || !IsWithin(window, piece.Clip) ? piece : piece with { Clip = Unclipped }, order);
             bool isIn = ink.Glyphs.Exists(glyph => window.Contains(glyph.Centre));
             var cut = ink.Glyphs.Find(glyph => !IsWithin(glyph, window) && !IsHidden(drawn, glyph, order));
@@ -56,6 +58,10 @@ internal static class Crowding
                 yield return $"{Named(label)} runs out of the window at {cut.Min.X:0},{cut.Min.Y:0}";
         }
     }
+
+    private static bool SlidesWithPage(Entity entity) =>
+        entity.GetAbove<PageFollower>() is not null
+        && SceneEnterMainPanel.Instance?.MainScroll is { } pager && (pager.Draging || pager.IsScroll);
 
     private static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
 

@@ -1,7 +1,7 @@
 namespace Wyrmspin.Content.Screens.Lobby;
 
 /// <summary>Moves with a page of the pager without being part of it.</summary>
-internal sealed class PageFollower : Component
+public sealed class PageFollower : Component
 {
     [Authored] public Entity Page { get; init; } = null!;
 
