@@ -68,6 +68,7 @@ public sealed class GraphicTests : UITest
     [Theory]
     [InlineData("わしからも贈り物じゃ。何度でも引き直せるぞ。", "何度 引き直", 8)]
     [InlineData("勝った！谷じゅうに聞こえたよ。ところで、お名前は？", "お名前", 8)]
+    [InlineData("この遠征のすべてのバトルで会心率+10%。", "会心率", 8)]
     public void JapaneseKeepsTheWordsThatItsDictionaryParts(string text, string together, int narrowest)
     {
         string[] kept = together.Split(' ');

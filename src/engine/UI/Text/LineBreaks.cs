@@ -35,7 +35,7 @@ internal static class LineBreaks
 
     // Words of our texts that the system's dictionary reads as single characters, mostly in simplified Chinese, whose
     // dictionary knows fewer words than the traditional one, and a few Japanese ones that it reads as two words (何|度,
-    // お|名前, 引き|直す). A line never begins inside one.
+    // お|名前, 引き|直す, 会心|率). A line never begins inside one.
     private static readonly Rune[][] KeptWords =
     [
         .. new[]
@@ -44,7 +44,7 @@ internal static class LineBreaks
             "转轮", "轉輪", "联赛", "赛季", "賽季", "绑定", "綁定", "暴击", "暴擊", "全队", "养龙人", "養龍人", "驯龙", "馴龍",
             "龙鳞", "龍鱗", "页面", "頁面", "金龙", "金龍", "重置", "满级", "滿級", "招财", "招財", "充能", "倒计时", "龙巢",
             "龍巢", "素早", "日目", "变强", "變強", "何度", "お名前", "引き直", "越多", "星越多", "攻撃力", "防御力", "の間",
-            "護甲", "护甲", "連上", "连上",
+            "護甲", "护甲", "連上", "连上", "会心率",
         }.Select(word => word.EnumerateRunes().ToArray()),
     ];
 

@@ -34,7 +34,7 @@ internal static class ExpeditionScenarios
     ];
 
     /// <summary>
-    /// A run three stages in, as the list opens and at the pick before the fourth; the stage after the pick; the raid deck.
+    /// A run three stages in, as the list opens and at each pick before the fourth; the stage after the pick; the raid deck.
     /// </summary>
     public static IEnumerable<Stop> Stops =>
     [
@@ -50,12 +50,10 @@ internal static class ExpeditionScenarios
             player.GoTo(LobbyPage.Modes);
             Open(player);
         }),
-        Stop.InGame("expedition-pick", player =>
-        {
-            player.ScrollTo("Open/Option0");
-            player.Press("Open/Pick0");
-            player.Wait(0.5);
-        }),
+        // Each of the three picks, for the description that it opens below them.
+        Pick(0, "expedition-pick"),
+        Pick(1, "expedition-pick-2"),
+        Pick(2, "expedition-pick-3"),
         Stop.InGame("expedition-stage", player =>
         {
             player.Press("Detail/TakePick");
@@ -69,6 +67,13 @@ internal static class ExpeditionScenarios
             player.Wait(1);
         }),
     ];
+
+    private static Stop Pick(int position, string name) => Stop.InGame(name, player =>
+    {
+        player.ScrollTo($"Open/Option{position}");
+        player.Press($"Open/Pick{position}");
+        player.Wait(0.5);
+    });
 
     /// <summary>Plays a stage, opens a box, looks at the raid deck or starts a new run.</summary>
     public static Activity Activity => new("expedition", 3, (player, random) =>
