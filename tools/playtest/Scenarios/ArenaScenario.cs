@@ -64,6 +64,16 @@ internal static class ArenaScenario
             player.Press("ArenaRewards");
             player.Wait(0.6);
         }),
+        // The offer of tickets, whose product's name is long in some languages.
+        Stop.InGame("arena-short-of-tickets", player =>
+        {
+            player.ClearPopups();
+            player.SignInAgain(() => SavedAccount.Edit(account => account.Hold((ItemId.PVPTicket, 0))));
+            Open(player);
+            player.Press($"{Panel}/ChallengeRival");
+            player.WaitFor("NeedResourcePanel/Buy");
+            player.Wait(0.6);
+        }),
         Stop.InGame("arena-last-season", player =>
         {
             player.ReturnToLobby();
