@@ -39,6 +39,22 @@ public sealed class CampaignMapTests : UserTest
             map.stageSelectionInfo.Data!.Id);
     }
 
+    // The player stays on the last stage once its boss has fallen; the stone says it is done.
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void TheLastStageIsStarredOnceTheCampaignIsComplete(int beaten, bool isStarred)
+    {
+        User.CampaignWaveData.SetDataFromClearedData(60, beaten, 0);
+        var map = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.WaveCampaignInfoPanel);
+        map.Entity.SetActive(true);
+        map.Init(WaveCampaignInfoPanel.DisplayType.Info, null);
+        Pass(1, 0.02);
+
+        var last = map.Entity.Find("Stones")!.Children.Where(stone => stone.ActiveSelf).Last();
+        Assert.Equal((isStarred, !isStarred), (last.Find("Cleared")!.ActiveSelf, last.Find("Current")!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(TextType.GetGoldPer5S, "12/5s")]
     [InlineData(TextType.CleareRewardGold, "10")]

@@ -24,6 +24,7 @@ public sealed class CollectionTests : DeckTest
         User.RemoveCard(Drizzle);
         Page.Refresh();
         Assert.Equal([(true, true), (true, false), (true, false)], Looks(Volcarn, Drizzle, Geode));
+        Assert.Equal([false, false, false, true], Locked(Volcarn, Drizzle, Geode, Pearl));
         Step(1);
         Assert.Equal($"3/{User.CardDictionary.Count}", Found);
         Assert.True(Collection.claimAllButton.Usable);
@@ -47,8 +48,12 @@ public sealed class CollectionTests : DeckTest
         OpenCollection();
 
         Assert.Equal([(true, true), (true, false), (false, false)], Looks(Volcarn, Drizzle, Geode));
+        Assert.Equal([false, false, true], Locked(Volcarn, Drizzle, Geode));
         Assert.Equal(1, Collection.rewardcnt);
     }
+
+    /// <summary>Whether each dragon's cell wears the lock of one not found.</summary>
+    private static bool[] Locked(params int[] ids) => [.. ids.Select(id => ListCell(id).Entity.Find("Missing")!.ActiveSelf)];
 
     private static string Found => Collection.Entity.Find("Found")!.Get<Label>()!.Text;
 

@@ -1,3 +1,4 @@
+using Wyrmspin.Battle;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Shell;
 using Wyrmspin.UI;
@@ -98,9 +99,27 @@ public sealed class ExpeditionTests : DeckTest
         Assert.Empty(Server.Paths);
     }
 
+    // The row and the panel that its tap opens weigh the rival alike: with its synergy, and without a dragon that fell before.
+    [Fact]
+    public void TheStageRowShowsTheRivalsPowerAsThePreBattlePanelDoes()
+    {
+        const int Wick = 120002, Flarewing = 130003;
+        Open(won: 0, rival: [(Cinder, 1), (Wick, 1), (Flarewing, 1), (Murk, 0), (Pearl, 1)]);
+        var row = Screen.expeditionDatauis[0];
+        string listed = row.Extra<Label>(4).Text;
+
+        NBattleGameManager.BattleType = NBattleGameManager.BattleTypeEnum.Wave;
+        Screen.OnClickDataUI_ExpeditionsStage(row, null);
+        Step();
+        var panel = Assert.IsType<BattleReadyPanel>(BattleReadyPanel.Instance);
+        Assert.NotNull(panel.enemySynergySkillDataUI);
+        Assert.NotNull(panel.enemySynergySkillDataUI.Data);
+        Assert.Equal(panel.tx_EnemyDeckPower!.Text, listed);
+    }
+
     private static float[] Health(params int[] ids) => [.. ids.Select(id => User.FindCard(id)!.PacketData.hpRate)];
 
-    private void Open(int won, string?[]? offers = null, int[]? boxes = null)
+    private void Open(int won, string?[]? offers = null, int[]? boxes = null, (int Id, int Health)[]? rival = null)
     {
         Server.Requests.Clear();
         var stages = Enumerable.Range(1, won + 1).Select(stage => $$"""
@@ -112,7 +131,8 @@ public sealed class ExpeditionTests : DeckTest
             {"info":{"matchedCampaignId":0,"raidTicket":0,"battlePoint":0,"raidDeckPower":0,"raidStage":{{won}},
                      "raidStarttime":"2030-01-01T00:00:00.000Z"},
              "matchInfos":[{{string.Join(',', stages)}}],
-             "opponentDeckInfo":[{"id":{{Murk}},"count":0,"star":0,"level":5,"hpRate":1}]}
+             "opponentDeckInfo":[{{string.Join(',', (rival ?? [(Murk, 1)]).Select(card =>
+                 $"{{\"id\":{card.Id},\"count\":0,\"star\":0,\"level\":5,\"hpRate\":{card.Health}}}"))}}]}
             """));
         SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.Ticket_ExpeditionsEnterPanel!);
         Step();

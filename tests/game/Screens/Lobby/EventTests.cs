@@ -110,6 +110,18 @@ public sealed class EventTests : LobbyTest
         Assert.Equal((opened, 1 - opened), (Introductions.Count(intro => intro != first), waiting.Count));
     }
 
+    // A returning player's login introduces each running event again; only one without points yet is called new.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(58, false)]
+    public void Only_an_event_without_points_is_introduced_as_new(long point, bool isNew)
+    {
+        Main.OpenNewEventPopup([At(Lanterns, point)]);
+        Step();
+        var intro = Assert.Single(Introductions);
+        Assert.Equal(isNew, intro.Entity.Find(EventPopupPanel.NewBadgeName)!.ActiveSelf);
+    }
+
     private static List<EventPopupPanel> Introductions =>
         [.. Scenes.ActiveEntities.Select(entity => entity.Get<EventPopupPanel>()).OfType<EventPopupPanel>()];
 

@@ -384,7 +384,7 @@ internal static class GrowthScenarios
         player.Press("ConvertBonus");
         player.Press("OnClick_Convert");
         player.Press("OnClick_ConvertConfirm");
-        player.ExpectNotice("Choose a rune first.");
+        player.ExpectNotice("Choose a bonus first.");
         player.Press("Offered");
         player.Press("OnClick_ConvertConfirm");
         player.WaitFor("RuneUpgradePanel/OK");

@@ -68,9 +68,9 @@ public static class CampaignTemplate
         Kit.Divider(path).Tinted(Palette.Lilac, 0.7f).AcrossTop(6, 17, 40);
         var stone = trail.StoneTemplate = Kit.Group(path, "Stones").AddChild("Stone").Sized(36).Hidden().Add<StageTrail.Stone>();
         Kit.Cell(stone.Entity, Tone.Gray, 36);
-        stone.Current = Kit.Cell(stone.Entity, Tone.Gold, 42);
+        stone.Current = Kit.Cell(stone.Entity, Tone.Gold, 42).Named("Current");
         stone.Number = Kit.Label(stone.Entity, style: TextStyle.Tag).Fill(bottom: 2);
-        stone.Cleared = Kit.Cell(stone.Entity, Tone.Green, 36);
+        stone.Cleared = Kit.Cell(stone.Entity, Tone.Green, 36).Named("Cleared");
         Kit.Icon(stone.Cleared, "star_gold", 26);
 
         trail.Marks = Kit.Group(path, "Marks");

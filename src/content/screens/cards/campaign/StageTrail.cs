@@ -66,11 +66,14 @@ internal sealed class StageTrail : Component
         while (stones.Count < stageCount)
             stones.Add(StoneTemplate.Copy(StoneTemplate.Entity.Parent));
 
+        // After the last boss the player stays on the last stage, which is then as done as the ones before it: the flag stands
+        // over its star, and no stone reads as a boss still to beat.
+        int done = NUserManager.sm_Instance.CampaignWaveData.IsComplete ? 1 : 0;
         foreach (var (index, stone) in stones.Index())
         {
             stone.Entity.SetActive(index < stageCount);
             if (index < stageCount)
-                stone.Centred(PlaceOf(index + 1)).Show(stages[index].Stage, stages[index].Id - current.Id);
+                stone.Centred(PlaceOf(index + 1)).Show(stages[index].Stage, stages[index].Id - current.Id - done);
         }
 
         Marks.SetActive(world == current.World);

@@ -64,7 +64,7 @@ public static class DeckCells
     {
         var anyCard = Kit.Group(card, "AnyCard");
         cell.ShowAsManyAs(TextType.BaseGrade, [anyCard]);
-        var veil = Veil(anyCard, "Missing", 0.6f).ShownWhen(cell, TextType.HaveCard, 0);
+        var veil = Veil(anyCard, "Missing", 0.6f).ShownWhen(cell, TextType.IsMissing);
         Kit.Icon(veil, "lock", 30).At(Align.BottomRight, 6, 26);
     }
 

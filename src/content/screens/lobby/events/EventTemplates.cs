@@ -114,7 +114,7 @@ public static class EventTemplates
         Kit.Icon(top, $"event_{symbol}", 120).Showing(widget, ImageType.ButtonIcon).Centred().PoppingIn(0.1f);
         Kit.Sparkles(top, 150, 60);
         if (isIntro)
-            Kit.Badge(top, Text.EventNew).Sized(170, 38).At(Align.TopLeft, 6, 6);
+            Kit.Badge(top, Text.EventNew).Named(EventPopupPanel.NewBadgeName).Sized(170, 38).At(Align.TopLeft, 6, 6);
 
         Kit.Label(panel.Body, description, TextStyle.Body).AcrossTop(66, 136, sides: 8);
         HowTo(panel.Body, widget);

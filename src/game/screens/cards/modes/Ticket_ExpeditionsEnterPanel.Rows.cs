@@ -69,12 +69,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         if (row.Data is null || Run is not { } run || NBattleGameManager.BattleType != NBattleGameManager.BattleTypeEnum.Wave)
             return;
 
-        var rival = run.opponentDeckInfo;
-        User.m_InvadeInfo.m_Deck =
-        [
-            .. Enumerable.Range(0, NFormationInfo.SlotCount)
-                .Select(slot => rival.ElementAtOrDefault(slot) is { id: not 0 } card ? NCardInstance.Create(card) : null),
-        ];
+        User.m_InvadeInfo.m_Deck = RivalDeck(run);
         User.m_InvadeInfo.SetData(row.Data);
 
         var ready = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.BattleReadyPanel);
@@ -219,17 +214,20 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         }
     }
 
+    // Weighed as the pre-battle panel weighs it, with the rival's synergy and without a dragon that fell in an earlier try:
+    // a row that left the synergy out showed a rival some 3% weaker than the panel that the tap opens.
     private double RivalPower()
     {
-        double total = 0;
-        foreach (var record in Run!.opponentDeckInfo.Where(card => card.id != 0))
-        {
-            abilityForCalc.BuildAbility(NCardInstance.Create(record));
-            total += abilityForCalc.GetPower();
-        }
-
-        return total;
+        var deck = RivalDeck(Run!).ConvertAll(card => card?.PacketData.hpRate <= 0 ? null : card);
+        var abilities = Enumerable.Repeat(abilityForCalc, deck.Count).ToList();
+        return CardFormationPanel.WeighWithSynergy(deck, abilities, CardFormationPanel.SynergySkillOf(deck)).Sum();
     }
+
+    private static List<NCardInstance?> RivalDeck(GetRaidRecv run) =>
+    [
+        .. Enumerable.Range(0, NFormationInfo.SlotCount)
+            .Select(slot => run.opponentDeckInfo.ElementAtOrDefault(slot) is { id: not 0 } card ? NCardInstance.Create(card) : null),
+    ];
 
     // The stage played is always the one after the last won, whichever row was tapped.
     private void StartStage(BattleReadyPanel ready)

@@ -48,6 +48,9 @@ public sealed class CardInstanceDataUI : BaseDataUI<CardInstanceDataUI, NCardIns
         MaxGradeLevel,
         HaveCard,
         IsNewCard,
+
+        /// <summary>Not held; in the collection, not found either.</summary>
+        IsMissing,
     }
 
     public enum ImageType
@@ -87,6 +90,11 @@ public sealed class CardInstanceDataUI : BaseDataUI<CardInstanceDataUI, NCardIns
             view.Show(Data?.HaveRuneInsts.ElementAtOrDefault(position));
     }
 
+    // The collection counts a dragon used up in a combine as found, where a deck's list has it missing: a lock on it there
+    // contradicted the count of found dragons over it.
+    private bool IsInCollection =>
+        CardDictionaryPanel.Instance.IfExists() is { } collection && Entity.IsWithin(collection.Entity);
+
     /// <summary>Shows or hides the first widget of a kind and key, if the cell has one.</summary>
     public void ShowWidget<TWidget>(TextType key, bool shown) where TWidget : BaseDataUIBehaviour
     {
@@ -112,6 +120,7 @@ public sealed class CardInstanceDataUI : BaseDataUI<CardInstanceDataUI, NCardIns
         TextType.IsStarOverOrEqual6 => Flag(card.Grade >= FirstEvolvedGrade),
         TextType.IsMaxGradeLevel => Flag(card.IsAtMaxLevel),
         TextType.HaveCard => Flag(card.IsOwned),
+        TextType.IsMissing => Flag(!card.IsOwned && !(card.IsCollected && IsInCollection)),
         TextType.IsNewCard => Flag(record.isNewItem),
         _ => 0,
     };

@@ -7,6 +7,9 @@ namespace Wyrmspin.Screens.Lobby;
 /// <summary>An event's gauge in the lobby, its introduction or its detail window.</summary>
 public sealed class EventPopupPanel : BasicUIPanel
 {
+    /// <summary>The introduction's mark that the event is new.</summary>
+    public const string NewBadgeName = "NewBadge";
+
     /// <summary>Its first extra, if it has one, is the item widget of the round's reward.</summary>
     [Authored] public EventDataUI? dataUI;
 
@@ -24,6 +27,9 @@ public sealed class EventPopupPanel : BasicUIPanel
     public void Init(Event data, Action? onDestroyAction)
     {
         this.onDestroyAction = onDestroyAction;
+
+        // Each login introduces every running event again, and one that the player has been filling for days is no news.
+        Entity.Find(NewBadgeName)?.SetActive(data.point <= 0);
         dataUI?.Init(data);
         dataUI?.SetRefreshEvent(_ =>
         {
