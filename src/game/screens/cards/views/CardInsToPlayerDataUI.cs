@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Wyrmspin.Battle;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
@@ -7,7 +8,7 @@ using Wyrmspin.User;
 namespace Wyrmspin.Screens.Cards;
 
 /// <summary>Shows a dragon in detail, with the power and the stats that it would fight with.</summary>
-public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NCardInstance>
+public sealed partial class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NCardInstance>
 {
     /// <summary>Works out the stats. Without it every number reads 0.</summary>
     [Authored] public NAbilityDragon? nAbility;
@@ -113,7 +114,7 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
             () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
-        TextType.RuneEffects => () => string.Join(" · ", Data is null ? [] : RuneEffects(Data)),
+        TextType.RuneEffects => () => string.Join("\u00A0· ", Data is null ? [] : RuneEffects(Data).Select(KeptWhole)),
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,
     };
@@ -127,6 +128,12 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
                 : raises.First().DTData?.GetSkillDesc(raises.First()));
 
     private const string DamagePlaceholder = "{Damage}";
+
+    // Lines break only between raises, after the dot: a stat never ends a line whose next begins with its figure.
+    private static string? KeptWhole(string? effect) => effect is null ? null : BeforeFigure().Replace(effect, "\u00A0");
+
+    [GeneratedRegex(@" (?=[+\-−]\d)")]
+    private static partial Regex BeforeFigure();
 
     /// <summary>What a skill raises when it is a stat's raise by its damage alone, the only number that its text shows.</summary>
     private static (int Text, string Script, int Stat)? RaiseOf(DT_SkillData_Info? skill) =>
