@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Wyrmspin.Battle;
 using Wyrmspin.Tables;
 using Wyrmspin.Tables.Combat;
@@ -8,7 +7,7 @@ using Wyrmspin.User;
 namespace Wyrmspin.Screens.Cards;
 
 /// <summary>Shows a dragon in detail, with the power and the stats that it would fight with.</summary>
-public sealed partial class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NCardInstance>
+public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NCardInstance>
 {
     /// <summary>Works out the stats. Without it every number reads 0.</summary>
     [Authored] public NAbilityDragon? nAbility;
@@ -114,12 +113,13 @@ public sealed partial class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDa
         TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
             () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
-        TextType.RuneEffects => () => string.Join("\u00A0· ", Data is null ? [] : RuneEffects(Data).Select(KeptWhole)),
+        TextType.RuneEffects => () => string.Join("\u00A0· ", Data is null ? [] : RuneEffects(Data)),
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,
     };
 
-    // Two runes that raise one stat read as one raise, their sum: "Attack +6%", not "Attack +4% · Attack +2%".
+    // Two runes that raise one stat read as one raise, their sum: "Attack +6%", not "Attack +4% · Attack +2%". The dot
+    // keeps to the raise before it, so that no line begins with it.
     private static IEnumerable<string?> RuneEffects(NCardInstance card) =>
         card.RuneSkillInsts.GroupBy(skill => RaiseOf(skill.DTData) ?? (object)skill).Select(raises =>
             raises.Key is ValueTuple<int, string, int> raise && raises.Count() > 1
@@ -128,12 +128,6 @@ public sealed partial class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDa
                 : raises.First().DTData?.GetSkillDesc(raises.First()));
 
     private const string DamagePlaceholder = "{Damage}";
-
-    // Lines break only between raises, after the dot: a stat never ends a line whose next begins with its figure.
-    private static string? KeptWhole(string? effect) => effect is null ? null : BeforeFigure().Replace(effect, "\u00A0");
-
-    [GeneratedRegex(@" (?=[+\-−]\d)")]
-    private static partial Regex BeforeFigure();
 
     /// <summary>What a skill raises when it is a stat's raise by its damage alone, the only number that its text shows.</summary>
     private static (int Text, string Script, int Stat)? RaiseOf(DT_SkillData_Info? skill) =>
