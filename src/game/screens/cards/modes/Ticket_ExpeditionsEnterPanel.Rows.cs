@@ -69,12 +69,7 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         if (row.Data is null || Run is not { } run || NBattleGameManager.BattleType != NBattleGameManager.BattleTypeEnum.Wave)
             return;
 
-        var rival = run.opponentDeckInfo;
-        User.m_InvadeInfo.m_Deck =
-        [
-            .. Enumerable.Range(0, NFormationInfo.SlotCount)
-                .Select(slot => rival.ElementAtOrDefault(slot) is { id: not 0 } card ? NCardInstance.Create(card) : null),
-        ];
+        User.m_InvadeInfo.m_Deck = RivalDeck(run);
         User.m_InvadeInfo.SetData(row.Data);
 
         var ready = SceneGUIManager.Instantiate(NConstants.sm_Instance.panels.BattleReadyPanel);
@@ -219,16 +214,19 @@ public sealed partial class Ticket_ExpeditionsEnterPanel
         }
     }
 
+    private static List<NCardInstance?> RivalDeck(GetRaidRecv run) =>
+    [
+        .. Enumerable.Range(0, NFormationInfo.SlotCount)
+            .Select(slot => run.opponentDeckInfo.ElementAtOrDefault(slot) is { id: not 0 } card ? NCardInstance.Create(card) : null),
+    ];
+
+    // Weighed as the pre-battle panel weighs the rival, so that the two figures agree: without the dragons that fell in an
+    // earlier try, and with the synergy of those left.
     private double RivalPower()
     {
-        double total = 0;
-        foreach (var record in Run!.opponentDeckInfo.Where(card => card.id != 0))
-        {
-            abilityForCalc.BuildAbility(NCardInstance.Create(record));
-            total += abilityForCalc.GetPower();
-        }
-
-        return total;
+        var standing = RivalDeck(Run!).ConvertAll(card => card?.PacketData.hpRate <= 0 ? null : card);
+        return CardFormationPanel.WeighWithSynergy(
+            standing, [.. standing.Select(_ => abilityForCalc)], CardFormationPanel.SynergySkillOf(standing)).Sum();
     }
 
     // The stage played is always the one after the last won, whichever row was tapped.
