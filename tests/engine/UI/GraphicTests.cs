@@ -11,7 +11,9 @@ public sealed class GraphicTests : UITest
 
     private static readonly WordDictionary[] Dictionaries = [WordDictionary.System, NoLibrary];
 
-    /// <summary>Latin and Hangul break at blanks and hyphens, and a last word alone is joined by others.</summary>
+    /// <summary>
+    /// Latin and Hangul break at blanks and hyphens, never before a signed figure, and a last word alone is joined by others.
+    /// </summary>
     [Theory]
     [InlineData("one two three", 7, "one two|three")]
     [InlineData("well-known fact", 7, "well-|known|fact")]
@@ -21,6 +23,7 @@ public sealed class GraphicTests : UITest
     [InlineData("용의 알을 모아요", 4, "용의|알을|모아요")]
     [InlineData("oh quoi ?", 7, "oh|quoi ?")]
     [InlineData("one two three four a", 10, "one two|three|four a")]
+    [InlineData("team attack +5\u00A0%. Fire", 12, "team|attack +5\u00A0%.|Fire")]
     public void TextWraps(string text, int lettersPerLine, string lines) =>
         Assert.Equal(lines, string.Join('|', Laid(text, lettersPerLine).Lines));
 

@@ -62,6 +62,14 @@ internal static class TourVerb
                 && end.Length > unit.Length && char.IsAsciiDigit(end[^(unit.Length + 1)]));
     }
 
+    // "Daño crítico／+10 %": a stat at the end of a line and its raise at the start of the next, where the text had a space.
+    private static bool IsRaiseTorn(string text, string line, string next)
+    {
+        var (end, start) = (line.TrimEnd(), next.TrimStart());
+        return end.Length > 0 && char.IsLetter(end[^1]) && start.Length > 1 && start[0] is '+' or '-' or '−'
+            && char.IsAsciiDigit(start[1]) && !text.Contains($"{end}\n{start}", StringComparison.Ordinal);
+    }
+
     private static IEnumerable<(string Kind, string Fault)> FaultsOf(Label label)
     {
         if (label.Overflows)
@@ -75,6 +83,8 @@ internal static class TourVerb
         {
             if (IsTimeTorn(lines[k], lines[k + 1]))
                 yield return ("line_break", $"{label.Entity} tears a time in two in \"{string.Join('／', lines)}\"");
+            if (IsRaiseTorn(label.Text, lines[k], lines[k + 1]))
+                yield return ("line_break", $"{label.Entity} tears a stat from its raise in \"{string.Join('／', lines)}\"");
         }
 
         var font = label.Font ?? Label.DefaultFont;

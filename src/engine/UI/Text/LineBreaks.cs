@@ -4,7 +4,8 @@ using System.Text;
 namespace Wyrmspin.Engine.UI;
 
 /// <summary>
-/// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket. Chinese and Japanese
+/// Where a line may begin. Latin, Cyrillic and Hangul break at blanks and hyphens, and before a bracket, but never before a
+/// signed figure, which keeps to the stat that it raises ("critical damage +10%"). Chinese and Japanese
 /// break between the words of the system's dictionary, of a short list of our own and of the game's names, and between any
 /// two characters where there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none
 /// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before
@@ -81,7 +82,7 @@ internal static class LineBreaks
         starts[0] = false;
         for (int i = 1; i < text.Length; i++)
         {
-            starts[i] = IsBetween(text[i - 1], text[i]);
+            starts[i] = IsBetween(text[i - 1], text[i]) && !BeginsSignedFigure(text, i);
             withoutBlanks |= StandsAlone(text[i]);
         }
 
@@ -154,6 +155,9 @@ internal static class LineBreaks
         && (IsBlank(before) || (before.Value == '-' && Rune.IsLetter(after)) || after.Value == '('
             || ((StandsAlone(before) || StandsAlone(after)) && !(IsKatakana(before) && IsKatakana(after))
                 && !InsidePhrase(before, after)));
+
+    private static bool BeginsSignedFigure(ReadOnlySpan<Rune> text, int i) =>
+        text[i].Value is '+' or '-' or '−' && i + 1 < text.Length && Rune.IsDigit(text[i + 1]);
 
     /// <summary>Whether a line that began at <c>text[i]</c> would part a closing particle or a negation from its word.</summary>
     private static bool HoldsToNeighbour(ReadOnlySpan<Rune> text, int i) =>

@@ -28,7 +28,7 @@ public sealed class CardViewTests : DeckTest
         card.Init(card.PacketData);
         details.Init(card);
         Assert.Equal(
-            (1, "Health +19% · Attack +6%"),
+            (1, "Health\u00A0+19%\u00A0· Attack\u00A0+6%"),
             (details.GetLongValue(CardInsToPlayerDataUI.TextType.RuneEffects), text()));
         Assert.Equal((long)card.GetSimplePower(), details.GetLongValue(CardInsToPlayerDataUI.TextType.Power));
     }

@@ -275,7 +275,11 @@ internal static class ExpeditionScenarios
     {
         player.WaitUntil(() => BattleType == BattleTypeEnum.Wave, what: "the waves again");
         player.ScrollTo($"{Screen}/Fight");
+        string listed = Sight.TextOf($"{Screen}/Power");
         player.Press($"{Screen}/Fight");
+        player.WaitUntil(() => Sight.Shows($"{nameof(BattleReadyPanel)}/Fight"), what: "the pre-battle panel");
+        string ready = Sight.TextOf($"{nameof(BattleReadyPanel)}/EnemyPower");
+        Expect(ready == listed, $"the rival's figure in the list ({listed}) on the pre-battle panel, which shows {ready}");
         player.Press($"{nameof(BattleReadyPanel)}/Fight");
         player.WaitUntil(() => BattleType == BattleTypeEnum.Riad, what: "the stage's battle");
     }

@@ -113,18 +113,22 @@ public sealed class CardInsToPlayerDataUI : BaseDataUI<CardInsToPlayerDataUI, NC
         TextType key and (TextType.NeedMoney or TextType.RuneUpgradeNeedDust or TextType.RuneConvertNeedCoin) =>
             () => $"{GetLongValue(key):#,0}",
         TextType.CountPerNeed => () => Data?.CopiesText(Data.NextStep) ?? "",
-        TextType.RuneEffects => () => string.Join(" · ", Data is null ? [] : RuneEffects(Data)),
+        TextType.RuneEffects => () => string.Join("\u00A0· ", Data is null ? [] : RuneEffects(Data)),
         TextType key => () => $"{GetLongValue(key)}",
         _ => null,
     };
 
-    // Two runes that raise one stat read as one raise, their sum: "Attack +6%", not "Attack +4% · Attack +2%".
+    // Two runes that raise one stat read as one raise, their sum: "Attack +6%", not "Attack +4% · Attack +2%". A raise is
+    // never split across lines ("Critical／damage +10%"), and the dot keeps to the raise before it: the lines break after
+    // the dots. Other rune skills are sentences, which break as any text does.
     private static IEnumerable<string?> RuneEffects(NCardInstance card) =>
         card.RuneSkillInsts.GroupBy(skill => RaiseOf(skill.DTData) ?? (object)skill).Select(raises =>
-            raises.Key is ValueTuple<int, string, int> raise && raises.Count() > 1
-                ? CDT_StringManager.Instance.GetInfo(raise.Item1)?.GetString()
-                    .Replace(DamagePlaceholder, $"{raises.Sum(skill => skill.DTData!.Damage)}", StringComparison.Ordinal)
-                : raises.First().DTData?.GetSkillDesc(raises.First()));
+            raises.Key is not ValueTuple<int, string, int> raise ? raises.First().DTData?.GetSkillDesc(raises.First())
+            : raises.Count() > 1 ? Whole(CDT_StringManager.Instance.GetInfo(raise.Item1)?.GetString()
+                .Replace(DamagePlaceholder, $"{raises.Sum(skill => skill.DTData!.Damage)}", StringComparison.Ordinal))
+            : Whole(raises.First().DTData?.GetSkillDesc(raises.First())));
+
+    private static string? Whole(string? raise) => raise?.Replace(' ', '\u00A0');
 
     private const string DamagePlaceholder = "{Damage}";
 
