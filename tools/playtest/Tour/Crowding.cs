@@ -55,7 +55,7 @@ internal static class Crowding
             bool isIn = ink.Glyphs.Exists(glyph => window.Contains(glyph.Centre));
             var cut = ink.Glyphs.Find(glyph => !IsWithin(glyph, window) && !IsHidden(drawn, glyph, order));
             if (isIn && cut != default)
-                yield return $"{Named(label)} runs out of the window at {cut.Min.X:0},{cut.Min.Y:0}";
+                yield return $"{Named(label)} runs out of the window at x {cut.Min.X:0}, y {cut.Min.Y:0}";
         }
     }
 
