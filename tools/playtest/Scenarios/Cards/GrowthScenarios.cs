@@ -340,7 +340,9 @@ internal static class GrowthScenarios
             .Where(skill => (skill.SkillDescId, skill.ActionScriptPath, skill.Buff1_ID) == (main.SkillDescId, main.ActionScriptPath, main.Buff1_ID))
             .Sum(skill => skill.Damage);
         string worn = main.GetSkillDesc().Replace($"+{main.Damage}", $"+{raised}", StringComparison.Ordinal);
-        player.WaitUntil(() => Sight.Shows("RunesInBattle") && Sight.TextOf("RunesInBattle").Contains(worn), what: worn);
+        // Each raise is held on one line by no-break spaces, which read as spaces.
+        player.WaitUntil(
+            () => Sight.Shows("RunesInBattle") && Sight.TextOf("RunesInBattle").Replace('\u00A0', ' ').Contains(worn), what: worn);
 
         ChangeRuneSkill(player);
         player.ReturnToLobby();
