@@ -250,16 +250,19 @@ public sealed class GraphicTests : UITest
     [Fact]
     public async Task TheLibraryIsLoadedAsideAndItsIteratorsAreGivenBack()
     {
-        var library = new StandInLibrary();
+        // The load waits until the caller has got its task back: a load on the caller's own path would not return first.
+        using var released = new ManualResetEventSlim();
+        var library = new StandInLibrary(loadsWhen: released);
         var words = new WordDictionary(library.Load);
-        int caller = Environment.CurrentManagedThreadId;
 
-        await words.Prepare();
+        var preparing = words.Prepare();
+        Assert.False(preparing.IsCompleted);
+        released.Set();
+        await preparing;
         // The layout asks for lines and its check for words: one iterator of each kind, whatever the texts.
         foreach (var text in new[] { "競技場門票不足。", "竜の卵を集めよう" })
             _ = Laid(text, 4, words).LineFaults;
 
-        Assert.NotEqual(caller, library.LoadedOn);
         Assert.Equal((2, 0), (library.Opened, library.Closed));
         words.Dispose();
         Assert.Equal((2, 2), (library.Opened, library.Closed));
@@ -356,20 +359,26 @@ public sealed class GraphicTests : UITest
     {
         private readonly Dictionary<string, Delegate> functions;
 
-        public StandInLibrary(int? failure = null) => functions = new()
+        private readonly ManualResetEventSlim? loadsWhen;
+
+        public StandInLibrary(int? failure = null, ManualResetEventSlim? loadsWhen = null)
         {
-            ["ubrk_open"] = new OpenFunction((_, _, _, _, status) =>
+            this.loadsWhen = loadsWhen;
+            functions = new()
             {
-                if (failure is not { } error)
-                    return ++Opened;
-                Marshal.WriteInt32(status, error);
-                return 0;
-            }),
-            ["ubrk_setText"] = new SetTextFunction((_, _, _, _) => { }),
-            ["ubrk_first"] = new StepFunction(_ => 0),
-            ["ubrk_next"] = new StepFunction(_ => -1),
-            ["ubrk_close"] = new CloseFunction(_ => Closed++),
-        };
+                ["ubrk_open"] = new OpenFunction((_, _, _, _, status) =>
+                {
+                    if (failure is not { } error)
+                        return ++Opened;
+                    Marshal.WriteInt32(status, error);
+                    return 0;
+                }),
+                ["ubrk_setText"] = new SetTextFunction((_, _, _, _) => { }),
+                ["ubrk_first"] = new StepFunction(_ => 0),
+                ["ubrk_next"] = new StepFunction(_ => -1),
+                ["ubrk_close"] = new CloseFunction(_ => Closed++),
+            };
+        }
 
         private delegate nint OpenFunction(int kind, nint locale, nint text, int length, nint status);
 
@@ -383,11 +392,9 @@ public sealed class GraphicTests : UITest
 
         public int Closed { get; private set; }
 
-        public int LoadedOn { get; private set; }
-
         public WordDictionary.Functions? Load()
         {
-            LoadedOn = Environment.CurrentManagedThreadId;
+            loadsWhen?.Wait(TimeSpan.FromSeconds(10));
             return WordDictionary.Functions.Bind(name => Marshal.GetFunctionPointerForDelegate(functions[name]));
         }
     }
