@@ -110,11 +110,13 @@ public sealed partial class NUserManager
     }
 
     /// <summary>
-    /// A message, a shortage or a battle's result waits for the player's answer. The celebration comes after it, or its OK would
-    /// lie over their buttons.
+    /// A message, a shortage, a battle's result or the login's popups wait for the player's answer. The celebration comes after
+    /// them, or its OK would lie over their buttons: the idle reward's experience, taken in the login's popups, brought a level
+    /// whose OK lay over the buy button of the package offered next.
     /// </summary>
     private static bool IsAnswerAwaited() =>
         SceneBattleMainPanel.Instance.IfExists()?.resultPanel.ActiveInScene == true
+        || SceneEnterMainPanel.instance.IfExists()?.IsGreeting == true
         || SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is NoticePanel or NeedResourcePanel && panel.Entity.ActiveInScene) == true;
 
     private void ClearExperience()

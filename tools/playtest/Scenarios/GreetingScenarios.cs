@@ -158,6 +158,7 @@ internal static class GreetingScenarios
 
         AwaitGreeting(player, nameof(AwayWaveTimeRewardPanel));
         long beforeAway = NUserManager.sm_Instance.Coin;
+        int levelBefore = NUserManager.sm_Instance.Level;
         PressThrough(player, $"{nameof(AwayWaveTimeRewardPanel)}/OnClick_Collect");
         player.WaitUntil(() => NUserManager.sm_Instance.Coin > beforeAway, what: "the away reward is paid");
 
@@ -181,11 +182,26 @@ internal static class GreetingScenarios
 
         player.WaitFor("EventGo");
         Player.Expect(SceneEnterMainPanel.instance!.IsGreetingOver, "the events to be introduced once the popups have gone");
-        PressThrough(player, "EventGo");
 
-        // The levels that the rewards have earned are celebrated one by one, the first perhaps under the introduction.
-        for (player.Wait(1.5); Sight.Shows(nameof(UserLevelUpPanel)); player.Wait(1.5))
+        // The levels that the rewards have earned are celebrated one by one once the popups have gone, the first perhaps over the
+        // introduction.
+        int celebrated = 0;
+        while (!IsWithinReach("EventGo"))
+        {
+            player.WaitUntil(() => IsWithinReach("EventGo") || IsWithinReach(LevelUp), what: "the introduction or a level");
+            if (IsWithinReach("EventGo"))
+                break;
             player.Press(LevelUp);
+            celebrated++;
+            player.Wait(0.5);
+        }
+
+        player.Press("EventGo");
+        for (player.Wait(1.5); Sight.Shows(nameof(UserLevelUpPanel)); player.Wait(1.5), celebrated++)
+            player.Press(LevelUp);
+
+        bool isRisen = NUserManager.sm_Instance.Level > levelBefore;
+        Player.Expect(celebrated > 0 && isRisen, "the levels of the idle reward to be celebrated after the popups");
 
         player.Wait(2);
         Player.Expect(LobbySteps.WayOut() is null, "the lobby to be free of popups");
@@ -193,29 +209,28 @@ internal static class GreetingScenarios
         player.ExpectModelToSettle();
     }
 
-    /// <summary>Presses a control of the login's popups. A level that their rewards have earned is celebrated over them, first.</summary>
+    /// <summary>
+    /// Presses a control of the login's popups. A level that their rewards have earned waits for the last of them, so nothing
+    /// covers the control.
+    /// </summary>
     private static void PressThrough(Player player, string control)
     {
-        while (true)
-        {
-            player.WaitUntil(() => IsWithinReach(control) || IsWithinReach(LevelUp), what: $"{control} is within reach");
-            if (IsWithinReach(control))
-                break;
-            player.Press(LevelUp);
-            player.Wait(0.5);
-        }
-
+        player.WaitUntil(() => IsWithinReach(control), what: $"{control} is within reach");
+        Player.Expect(!Sight.Shows(nameof(UserLevelUpPanel)), $"no new level to be celebrated over {control}");
         player.Press(control);
     }
 
     private static bool IsWithinReach(string control) => Sight.All(control).Exists(each => Sight.Obstacle(each) is null);
 
-    /// <summary>Waits for a popup of the login, and fails if another of them shows with it or the login has gone past it.</summary>
+    /// <summary>
+    /// Waits for a popup of the login, and fails if another of them, or a new level's celebration, shows with it, or the login
+    /// has gone past it.
+    /// </summary>
     private static void AwaitGreeting(Player player, string popup)
     {
         player.WaitFor(popup);
         Player.Expect(!SceneEnterMainPanel.instance!.IsGreetingOver, $"the login to wait for {popup}");
-        string[] others = [.. Greeting.Where(other => other != popup && Sight.Shows(other))];
+        string[] others = [.. Greeting.Append(nameof(UserLevelUpPanel)).Where(other => other != popup && Sight.Shows(other))];
         Player.Expect(others.Length == 0, $"{popup} to show alone, not with {string.Join(", ", others)}");
     }
 

@@ -20,6 +20,12 @@ public sealed partial class SceneEnterMainPanel
     /// <summary>Whether the last of the login's popups has gone.</summary>
     public bool IsGreetingOver { get; private set; }
 
+    /// <summary>
+    /// The login's popups are on their way or on the screen, each waiting for the player's answer. A player in the first
+    /// tutorial sees none of them.
+    /// </summary>
+    public bool IsGreeting => !IsGreetingOver && !OnStartRoutineTutorial;
+
     public IEnumerator StartRoutine()
     {
         yield return Step("StartRoutine-getchest", OpenPendingChests);
