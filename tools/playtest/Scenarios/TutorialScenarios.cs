@@ -203,7 +203,8 @@ internal static class TutorialScenarios
 
     // The star that opens the runes begins their tutorial, whose pointer is on the page's rune button: it waits until the star's
     // message and result are closed, which would hide that button, and is then played through to its claim: the press that ends
-    // it opens the runes, as the button says.
+    // it opens the runes, as the button says. A player level reached while the guide runs is celebrated once it has ended: the
+    // guide lets no press through to the celebration's OK, and its pointer would lie over it.
     private static void RunesAfterTheStar(Player player)
     {
         const int Riptide = 240005, CopiesForTheSecondStar = 4;
@@ -222,6 +223,10 @@ internal static class TutorialScenarios
         player.WaitUntil(() => Tutorial.ActiveTutorial.IfExists()?.QuestInstance.DTData.Prefab == "runes", what: "the tutorial about runes");
 
         var tutorial = Tutorial.ActiveTutorial!;
+        int level = User.Level + 1;
+        LobbyScenarios.EarnLevel(level);
+        player.WaitUntil(() => User.Level == level && !NSession.IsQueued<LevelUpUserSend>(), what: "the level to be paid");
+        player.Wait(1);
         bool pointed = false;
         double end = Time.Unscaled + TutorialSteps.FirstTutorialLimit;
         while (tutorial.Exists() && Tutorial.ActiveTutorial == tutorial)
@@ -233,12 +238,17 @@ internal static class TutorialScenarios
                     "the rune button in view while the pointer is on it");
             }
 
+            Player.Expect(!Sight.Shows(nameof(UserLevelUpPanel)), "the new level to wait for the guide's end");
+
             player.TakeTutorialStep(orObviousButton: false);
             Player.Expect(Time.Unscaled < end, $"the tutorial about runes to end, at {TutorialSteps.Standing()}");
         }
 
         Player.Expect(pointed && tutorial.QuestInstance.packetData.isFinish, "the pointer at the runes, and the tutorial claimed");
         player.WaitFor(nameof(RuneInfoPopup));
+        player.WaitFor(nameof(UserLevelUpPanel));
+        player.Press($"{nameof(UserLevelUpPanel)}/OK");
+        player.WaitUntilGone(nameof(UserLevelUpPanel));
         player.ExpectModelToSettle();
     }
 
