@@ -37,6 +37,9 @@ public sealed partial class NUserManager
 
     public ExpUpState expState { get; private set; }
 
+    /// <summary>Whether a level has been paid and waits to be celebrated, as behind a guide or a message.</summary>
+    public bool IsLevelUpHeld => levelUpsToShow.Count > 0;
+
     /// <summary>Where <see cref="Exp"/> is heading.</summary>
     public long targetExp { get; private set; }
 

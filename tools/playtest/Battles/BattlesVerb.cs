@@ -312,7 +312,14 @@ internal sealed partial class BattlesVerb(Player player)
         foreach (string ladder in (string[])[nameof(GoldDungeonEnterPanel), nameof(StoneDungeonEnterPanel), nameof(Ticket_ArenaPanel)])
         {
             if (Sight.Shows(ladder))
+            {
+                // The arena's first visit opens its guide over the ladder, and a level that the battle brought waits for the
+                // guide's end, then comes over the ladder.
+                player.WaitUntil(() => !Wyrmspin.Screens.Lobby.Tutorial.ActiveTutorial.Exists(), what: "the guide over the ladder to end");
+                player.SeeRepliesOut();
                 player.Press($"{ladder}/Close");
+            }
+
             player.WaitUntilGone(ladder);
         }
 

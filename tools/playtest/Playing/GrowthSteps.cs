@@ -69,8 +69,10 @@ internal static class GrowthSteps
             {
                 if (Sight.All("UserLevelUpPanel/OK") is [var ok, ..] && Sight.Obstacle(ok) is null)
                     player.Press(ok);
+                // A level held back by a guide comes once the guide has ended, so it is not waited for while one runs.
+                var user = NUserManager.sm_Instance;
                 return !Net.NSession.sm_Instance.IsSendSendWebRequest() && !Sight.Shows("UserLevelUpPanel")
-                    && NUserManager.sm_Instance.expState == NUserManager.ExpUpState.Non;
+                    && user.expState == NUserManager.ExpUpState.Non && (!user.IsLevelUpHeld || Tutorial.ActiveTutorial.Exists());
             }, limit: 120, what: "the replies and the player's new levels have passed");
         }
 
