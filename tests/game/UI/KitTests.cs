@@ -9,7 +9,10 @@ public sealed class KitTests : GameTest
 {
     private const int FramesToSettle = 30;
 
-    private readonly Entity canvas = Entity.Spawn("Canvas").Add<Canvas>().Entity;
+    private readonly Entity canvas;
+
+    // Made once the shared game has started, which a field's initializer would come before in the first test of a run.
+    public KitTests() => canvas = Entity.Spawn("Canvas").Add<Canvas>().Entity;
 
     [Fact]
     public void TheMessagePopupOpensAndEndsByItsButton()
