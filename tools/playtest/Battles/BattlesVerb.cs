@@ -316,7 +316,7 @@ internal sealed partial class BattlesVerb(Player player)
                 // The arena's first visit opens its guide over the ladder, and a level that the battle brought waits for the
                 // guide's end, then comes over the ladder.
                 player.WaitUntil(() => !Wyrmspin.Screens.Lobby.Tutorial.ActiveTutorial.Exists(), what: "the guide over the ladder to end");
-                player.SeeRepliesOut();
+                player.SeeRepliesOut(heldLevels: true);
                 player.Press($"{ladder}/Close");
             }
 

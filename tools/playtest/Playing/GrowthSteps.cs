@@ -62,17 +62,17 @@ internal static class GrowthSteps
         }
 
         /// <summary>Waits for the replies, and closes the player's own level-up panels that they bring.</summary>
-        public void SeeRepliesOut()
+        /// <param name="heldLevels">Also waits for the levels held back, as by a guide that has just ended.</param>
+        public void SeeRepliesOut(bool heldLevels = false)
         {
             player.Step();
             player.WaitUntil(() =>
             {
                 if (Sight.All("UserLevelUpPanel/OK") is [var ok, ..] && Sight.Obstacle(ok) is null)
                     player.Press(ok);
-                // A level held back by a guide comes once the guide has ended, so it is not waited for while one runs.
                 var user = NUserManager.sm_Instance;
                 return !Net.NSession.sm_Instance.IsSendSendWebRequest() && !Sight.Shows("UserLevelUpPanel")
-                    && user.expState == NUserManager.ExpUpState.Non && (!user.IsLevelUpHeld || Tutorial.ActiveTutorial.Exists());
+                    && user.expState == NUserManager.ExpUpState.Non && !(heldLevels && user.IsLevelUpHeld);
             }, limit: 120, what: "the replies and the player's new levels have passed");
         }
 
