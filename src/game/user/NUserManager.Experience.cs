@@ -113,16 +113,17 @@ public sealed partial class NUserManager
     }
 
     /// <summary>
-    /// A message, a shortage, a battle's result or the login's popups wait for the player's answer, or a guide for the player to
-    /// follow it. The celebration comes after them, or its OK would lie over their buttons, or under a guide that lets no press
-    /// through to it: the idle reward's experience, taken in the login's popups, brought a level whose OK lay over the buy
-    /// button of the package offered next.
+    /// A message, a shortage, a battle's result, an event's window or the login's popups wait for the player's answer, or a
+    /// guide for the player to follow it. The celebration comes after them, or its OK would lie over their buttons, or under a
+    /// guide that lets no press through to it: the idle reward's experience, taken in the login's popups, brought a level whose
+    /// OK lay over the buy button of the package offered next, and over the event's introduction that follows them.
     /// </summary>
     private static bool IsAnswerAwaited() =>
         Tutorial.ActiveTutorial.Exists()
         || SceneBattleMainPanel.Instance.IfExists()?.resultPanel.ActiveInScene == true
         || SceneEnterMainPanel.instance.IfExists()?.IsGreeting == true
-        || SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is NoticePanel or NeedResourcePanel && panel.Entity.ActiveInScene) == true;
+        || SceneGUIManager.Instance?.UIPanelStack.Exists(
+            panel => panel is NoticePanel or NeedResourcePanel or EventPopupPanel && panel.Entity.ActiveInScene) == true;
 
     private void ClearExperience()
     {
