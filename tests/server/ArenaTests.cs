@@ -260,6 +260,40 @@ public sealed class ArenaTests : ServerTest
         string Name(ArenaMatch offer) => player.NameOf(offer.Rival);
     }
 
+    // At either end of the ladder the bot just beaten stayed the nearest to its place in the offer, and came back at once.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1850, 0)]
+    [InlineData(1850, 1)]
+    [InlineData(1850, 2)]
+    public void A_win_leaves_the_bot_beaten_out_of_the_next_offers_at_either_end_of_the_ladder(int points, int beaten)
+    {
+        var player = LonePlayer.Create(Tables, TableFolder, Clock.Now);
+        player.SettleSeason();
+        player.Account.Arena.Points = points;
+        var match = player.Matchmake()[beaten];
+
+        player.EndMatch(match, won: true);
+        var next = player.Matchmake();
+
+        Assert.Equal(3, next.Count);
+        Assert.DoesNotContain(player.NameOf(match.Rival), next.Select(offer => player.NameOf(offer.Rival)));
+        Assert.Contains(player.NameOf(match.Rival), player.Matchmake().Concat(player.Matchmake()).Select(offer => player.NameOf(offer.Rival)));
+    }
+
+    [Fact]
+    public async Task The_first_win_of_a_season_over_the_weakest_on_offer_brings_someone_else()
+    {
+        var client = await ReadyAsync();
+        var weakest = (await client.PostAsync("arena/matchmaking")).Data["matchList"]!.AsArray()[^1];
+        await client.PostAsync("arena/beginbattle", new { matchId = weakest.Text("matchId") });
+        await client.PostAsync("arena/endbattle", new { result = 1, dmgList = "0" });
+
+        var next = (await client.PostAsync("arena/matchmaking")).Data["matchList"].Records("nickname");
+        Assert.Equal(3, next.Length);
+        Assert.DoesNotContain(weakest.Text("nickname"), next);
+    }
+
     // Before the bots kept their teams, a ladder was stored with a team for each bot that no offer used, and names drawn
     // with repeats.
     [Fact]

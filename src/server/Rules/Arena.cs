@@ -36,7 +36,7 @@ internal static class Arena
 
             standing.Season = season.Number;
             standing.Ladder = MakeLadder(new Random(season.Number));
-            (standing.Offered, standing.ShownPlaces, standing.RivalsMadeAt) = ([], [], null);
+            (standing.Offered, standing.ShownPlaces, standing.RivalsMadeAt, standing.LastBeaten) = ([], [], null, null);
             if (standing.Ranking != ArenaStanding.Unranked)
                 standing.Ranking = player.PlaceOf(standing.Points);
         }
@@ -88,6 +88,10 @@ internal static class Arena
         int change = won ? factors[0] : -Math.Min(factors[1], standing.Points);
         standing.Points += change;
         standing.Ranking = player.PlaceOf(standing.Points);
+
+        // A bot's name and tag are its own for the season, and the match keeps a copy of the bot, not the bot itself.
+        int place = standing.Ladder.FindIndex(rung => (rung.Bot.NameId, rung.Bot.Tag) == (match.Rival.NameId, match.Rival.Tag));
+        standing.LastBeaten = won && place >= 0 ? place : null;
         if (won)
             player.Count(QuestCondition.PVPSeasonWinCount, 1);
         return change;

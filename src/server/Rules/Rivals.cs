@@ -50,7 +50,8 @@ internal static class Rivals
     /// The bots nearest to points spread evenly from a little below the player's to a little above, strongest first, so
     /// that the weakest can be beaten and the strongest is a stretch. Within reach of each of those points the bots never
     /// offered come first and then those offered longest ago, so that every look brings someone new while the ladder holds
-    /// anyone near the player's points who has not been met.
+    /// anyone near the player's points who has not been met. The look after a win leaves out the bot just beaten: at either
+    /// end of the ladder it would otherwise still be the nearest after the win.
     /// </summary>
     public static List<LadderBot> Offers(this Player player)
     {
@@ -60,11 +61,12 @@ internal static class Rivals
         int count = player.Constants.Int(Constant.ArenaMatchCount);
         int reach = OfferSpread / Math.Max(1, count - 1);
         var lastShown = standing.ShownPlaces.Index().ToDictionary(shown => shown.Item, shown => shown.Index);
+        var offerable = Enumerable.Range(0, ladder.Count).Where(place => place != standing.LastBeaten).ToList();
         var places = new List<int>(count);
-        for (int i = 0; i < count && places.Count < ladder.Count; i++)
+        for (int i = 0; i < count && places.Count < offerable.Count; i++)
         {
             int target = count == 1 ? standing.Points : standing.Points + OfferSpread - 2 * OfferSpread * i / (count - 1);
-            var free = Enumerable.Range(0, ladder.Count).Except(places).ToList();
+            var free = offerable.Except(places).ToList();
             var near = free.Where(place => Distance(place) <= reach).ToList();
             places.Add(near.Count > 0
                 ? near.MinBy(place => (lastShown.GetValueOrDefault(place, -1), Distance(place)))
@@ -73,7 +75,7 @@ internal static class Rivals
             int Distance(int place) => Math.Abs(ladder[place].Points - target);
         }
 
-        standing.ShownPlaces = [.. standing.ShownPlaces.Except(places), .. places];
+        (standing.ShownPlaces, standing.LastBeaten) = ([.. standing.ShownPlaces.Except(places), .. places], null);
         return [.. places.Select(place => ladder[place]).OrderByDescending(rung => rung.Points)];
     }
 

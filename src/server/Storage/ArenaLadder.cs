@@ -19,6 +19,12 @@ internal sealed partial class ArenaStanding
     /// <summary>The places of the ladder whose bots have been offered this season, the one offered last at the end.</summary>
     public List<int> ShownPlaces { get; set; } = [];
 
+    /// <summary>
+    /// The place of the bot that the last match was won against, which the next offers leave out; none after a loss or once
+    /// those offers are made.
+    /// </summary>
+    public int? LastBeaten { get; set; }
+
     /// <summary>The opponents offered last; a battle can be begun only against one of them.</summary>
     public List<ArenaMatch> Offered { get; set; } = [];
 

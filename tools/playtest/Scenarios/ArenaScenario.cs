@@ -32,12 +32,16 @@ internal static class ArenaScenario
         {
             player.ReturnToLobby();
             JumpToStage(player, UnlockStage);
+
+            // Strong enough to beat the rival of the result, whom the arena after a win leaves out.
+            Train(player, StrongLevel);
             Open(player);
             player.Wait(0.6);
         }),
+        // The weakest on offer, who at the foot of the ladder is the one that a win would bring back if any.
         Stop.InGame("arena-ready", player =>
         {
-            player.Press($"{Panel}/ChallengeRival");
+            player.Press(Ticket_ArenaPanel.Instance!.matchUserDataUIs[^1].Entity.Find("ChallengeRival")!);
             player.Wait(0.6);
         }),
         Stop.InGame("arena-result", player =>
@@ -47,10 +51,15 @@ internal static class ArenaScenario
             WaitForResult(player);
             player.Wait(1.6);
         }),
-        Stop.InGame("arena-ranking", player =>
+        Stop.InGame("arena-after-win", player =>
         {
             player.Press("btn_Close");
             player.WaitFor(Panel);
+            player.WaitUntil(() => !NSession.sm_Instance.IsSendSendWebRequest());
+            player.Wait(0.6);
+        }),
+        Stop.InGame("arena-ranking", player =>
+        {
             player.Press("TopPlayersTab");
             player.Wait(0.6);
         }),
@@ -125,8 +134,14 @@ internal static class ArenaScenario
         Train(player, StrongLevel);
         Open(player);
         Player.Expect(Standing == new GetNewArenaStanding(0, -1), "a first season to start unranked");
-        Fight(player, skip: false);
+
+        // The weakest on offer stands at the foot of the ladder, where no one is lower to take its place after a win.
+        var weakest = User.Arena.matchPacketData!.matchList[^1].nickname;
+        Fight(player, skip: false, rival: User.Arena.matchPacketData.matchList.Count - 1);
         Player.Expect(Manager.result == ResultType.MyWin && Standing.Points > 0 && Standing.Ranking > 0);
+        Player.Expect(
+            !User.Arena.matchPacketData.matchList.Exists(rival => rival.nickname == weakest),
+            $"a win to bring rivals other than {weakest}, just beaten");
 
         // The second win takes the season quest a step on, which pays by mail; the arena's return fetches the letter.
         Fight(player, skip: true);
