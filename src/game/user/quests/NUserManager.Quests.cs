@@ -43,8 +43,13 @@ public sealed partial class NUserManager
             return;
 
         AddQuest(NQuestCondition.DailyQuestClearCount, m_dailyQuestCompleteCount);
-        if (QuestPanel.Instance.IfExists() is { Entity.ActiveInScene: true } panel)
-            panel.Refresh(dailyOnly: false);
+        if (QuestPanel.Instance.IfExists() is not { Entity.ActiveInScene: true } panel)
+            return;
+
+        // The refresh binds the rows in the order of the list, not in the order on screen, so the open sheet is sorted again:
+        // else a wave cleared behind it would put finished quests back over the ones to claim.
+        panel.Refresh(dailyOnly: false);
+        panel.Sort();
     }
 
     /// <summary>Raises the red dot of the quest's type if the quest can be claimed.</summary>
