@@ -2,6 +2,7 @@ using Wyrmspin.Net;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
+using Wyrmspin.Server.Tables;
 using Wyrmspin.Shell;
 using Wyrmspin.Tables;
 using Wyrmspin.User;
@@ -28,6 +29,7 @@ internal static class TutorialScenarios
         new("later-tutorials", LaterTutorialsComeOnce),
         new("star-up-tutorial", LeadsToTheStar) { Arrange = AsNewPlayer },
         new("rune-tutorial-after-a-star", RunesAfterTheStar),
+        new("mode-guides-after-a-level", ModeGuidesAfterALevel),
     ];
 
     private static readonly List<string> Begun = [];
@@ -309,6 +311,42 @@ internal static class TutorialScenarios
         ExpectBegun("star_up", "runes", "evolution", "new_world", "dungeons", "arena");
         SavedAccount.Edit(account => Player.Expect(account.Quests.Where(quest => quest.Group is > 600 and < 700).All(quest => quest.IsFinished)));
         player.ExpectModelToSettle();
+    }
+
+    // The boss that opens the dungeons and the arena brings a level, whose celebration shows as the world map closes; the guides
+    // of the new modes let no press through but to their pointer, so they begin once the celebration is closed, not over its OK.
+    private static void ModeGuidesAfterALevel(Player player)
+    {
+        const int StageThatOpensTheArena = 5;
+        player.Boot();
+        player.EnterLobby();
+        player.SignInAgain(() => SavedAccount.Edit(account =>
+        {
+            account.Own([.. Champions.Select(id => (id, 80, 4, 0))]);
+            account.Decks[0] = account.Decks[0] with { Slots = [.. Champions] };
+            (account.Campaign.Stage, account.Campaign.BeatenStage) = (StageThatOpensTheArena, StageThatOpensTheArena - 1);
+            account[ItemId.Exp] = CDT_UserLevelManager.Instance.Require(account.Level + 1).CumulativeEx - 1;
+        }));
+        List<string> begun = [];
+        Log.Written += line => begun.AddRange(line.Text.StartsWith("Tutorial ") && line.Text.EndsWith(" begins") ? [line.Text] : []);
+
+        BeatTheBoss(player);
+        player.WaitFor(nameof(WaveCampaignInfoPanel));
+        player.Wait(2);
+        player.Press($"{nameof(WaveCampaignInfoPanel)}/OK");
+        player.WaitFor(nameof(UserLevelUpPanel));
+        // The return to the waves asks which tutorial is due a moment after the celebration has opened.
+        for (double until = Time.Unscaled + 4; Time.Unscaled < until;)
+        {
+            Player.Expect(!Tutorial.ActiveTutorial.Exists() && !Sight.Shows(nameof(TutorialGuide)),
+                "the new modes' guide to wait while the level is celebrated");
+            player.Step();
+        }
+
+        player.Press($"{nameof(UserLevelUpPanel)}/OK");
+        player.WaitUntilGone(nameof(UserLevelUpPanel));
+        player.WaitUntil(() => Tutorial.ActiveTutorial.Exists(), what: "the new modes' guide once the celebration is closed");
+        Player.Expect(begun.SequenceEqual(["Tutorial dungeons begins"]), $"the dungeons' guide alone, not {string.Join(", ", begun)}");
     }
 
     private static readonly int[] Champions = [150001, 350001, 250002, 450003, 650005];

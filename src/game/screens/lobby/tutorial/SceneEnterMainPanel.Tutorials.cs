@@ -1,4 +1,5 @@
 using Wyrmspin.Tables;
+using Wyrmspin.UI;
 using Wyrmspin.User;
 
 namespace Wyrmspin.Screens.Lobby;
@@ -65,6 +66,14 @@ public sealed partial class SceneEnterMainPanel
             return false;
         }
 
+        // A guide lets no press through but to what it points at, so one that began over a level's celebration would keep the
+        // celebration's OK out of reach: as the world map closes on a boss that brings a level and opens a mode, the guide waits.
+        if (IsCelebratingLevel())
+        {
+            ((Component?)NEnterManager.sm_Instance.IfExists() ?? this).StartRoutine(CheckWhenIdle(type, onfinish));
+            return false;
+        }
+
         if (GetTutorial() is { } tutorial)
         {
             StartTutorial(type, tutorial, onfinish);
@@ -97,10 +106,13 @@ public sealed partial class SceneEnterMainPanel
         InitCheckTutorial(type, onfinish);
     }
 
-    private System.Collections.IEnumerator CheckWhenIdle(TutoInitType type, Action onfinish)
+    private System.Collections.IEnumerator CheckWhenIdle(TutoInitType type, Action? onfinish)
     {
-        while (tutorialState != TutoInitType.None || Tutorial.ActiveTutorial.Exists())
+        while (tutorialState != TutoInitType.None || Tutorial.ActiveTutorial.Exists() || IsCelebratingLevel())
             yield return Wait.EndOfFrame;
         InitCheckTutorial(type, onfinish);
     }
+
+    private static bool IsCelebratingLevel() =>
+        SceneGUIManager.Instance?.UIPanelStack.Exists(panel => panel is UserLevelUpPanel && panel.Entity.ActiveInScene) == true;
 }
