@@ -8,7 +8,7 @@ namespace Wyrmspin.Engine.UI;
 /// signed figure, which keeps to the stat that it raises ("critical damage +10%"). Chinese and Japanese
 /// break between the words of the system's dictionary, of a short list of our own and of the game's names, and between any
 /// two characters where there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none
-/// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before
+/// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter and the word that it ends, hiragana keep to the kanji before
 /// them and break among themselves only after a particle, and a Chinese particle that closes a clause or a negation keeps to
 /// its word.
 /// </summary>
@@ -142,9 +142,12 @@ internal static class LineBreaks
         }
     }
 
-    /// <summary>Whether a break between the two would part a number from its counter or its prefix.</summary>
+    /// <summary>
+    /// Whether a break between the two would part a number from its counter or its prefix, or from the word that it ends
+    /// without a blank, as in a name such as コケばあちゃん303.
+    /// </summary>
     public static bool PartsANumber(Rune before, Rune after) =>
-        (Rune.IsDigit(before) && StandsAlone(after)) || (IsAmong(Prefixes, before) && Rune.IsDigit(after));
+        (Rune.IsDigit(before) && StandsAlone(after)) || ((IsAmong(Prefixes, before) || Rune.IsLetter(before)) && Rune.IsDigit(after));
 
     public static bool StandsAlone(Rune character) => character.Value
         is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF9F)
