@@ -29,7 +29,7 @@ public sealed class GraphicTests : UITest
 
     /// <summary>
     /// At every width, with the system's dictionary and without one, what a reader holds together stays on one line: a word
-    /// of our own list, a word in katakana, a number with its counter or prefix, hiragana with the kanji before them, and
+    /// of our own list, a word in katakana, a number with its counter or prefix, a name with the number that ends it, hiragana with the kanji before them, and
     /// punctuation that may not begin or end a line with its neighbour.
     /// </summary>
     [Theory]
@@ -39,6 +39,7 @@ public sealed class GraphicTests : UITest
     [InlineData("获得「龙」。", "「龙」。")]
     [InlineData("ｶｯｺｲｲ竜ｧ", "ｶｯｺｲｲ 竜ｧ")]
     [InlineData("第3关开启了", "第3关")]
+    [InlineData("勝者：月のつばさ303", "勝者： つばさ303")]
     [InlineData("攻撃と素早さが上がる", "素早さが 上がる")]
     [InlineData("新しいドラゴンポーション", "新しい ドラゴンポーション")]
     [InlineData("對了，養龍人，你叫什麼名字？", "養龍人，")]

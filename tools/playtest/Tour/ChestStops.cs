@@ -15,7 +15,9 @@ internal static class ChestStops
 {
     private const int Cinder = 120001, Solenne = 550004, Wisteria = 440002, Galefin = 230003, Murk = 620002;
 
-    private static readonly Reward Coins = Reward.Of(ItemId.Coin, 24_500), Gems = Reward.Of(ItemId.Gem, 30);
+    // The potion and the treats have some of the widest names that tiles show side by side.
+    private static readonly Reward Coins = Reward.Of(ItemId.Coin, 24_500), Gems = Reward.Of(ItemId.Gem, 30),
+        Potions = Reward.Of(ItemId.PromotionPotion, 3), Treats = Reward.Of(ItemId.PetSnack, 5);
 
     public static IEnumerable<Stop> All =>
     [
@@ -26,7 +28,7 @@ internal static class ChestStops
                 () => SavedAccount.Edit(account => Array.ForEach([Solenne, Wisteria], id => account.Cards.Remove(id))));
             player.FindChests(
                 Chest(WoodenChest, [new(Cinder, 1), Coins]),
-                Chest(EpicChest, [new(Solenne, 1), new(Wisteria, 2), new(Galefin, 1), Gems]),
+                Chest(EpicChest, [new(Solenne, 1), new(Wisteria, 2), new(Galefin, 1), Gems, Potions, Treats]),
                 Chest(ChoiceChest, [new(Cinder, 2), Coins, new(Murk, 1)], [Gems, Coins, new(Wisteria, 1)]),
                 Chest(HiddenPickChest, [new(Galefin, 1), Coins, new(Wisteria, 1)]),
                 Chest(RedrawChest, [.. ((int[])[120002, 130003, 220004, 320001, 330004, 420004, 430005, 520003, 530002, 640003])

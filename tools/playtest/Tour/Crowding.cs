@@ -59,6 +59,34 @@ internal static class Crowding
         }
     }
 
+    /// <summary>
+    /// Labels in a scrolling view that run out past a side along which it does not scroll, or under its scroll bar: a list that
+    /// runs down cuts or covers what sticks out on the left or right for good, since no scrolling brings it back.
+    /// </summary>
+    public static IEnumerable<string> OverTheSides()
+    {
+        foreach (var (piece, order) in Drawn().Select((piece, order) => (piece, order)))
+        {
+            if (piece.Graphic is not Label { Text.Length: > 0 } label || IsUnitsPopup(label)
+                || label.Entity.GetAbove<ScrollView>() is not { } view || SlidesWithPage(label.Entity))
+                continue;
+
+            // The view's mask, as the label is drawn, and the tracks of the bars that it shows.
+            var sides = piece.Clip;
+            var bars = new[] { view.VerticalBar, view.HorizontalBar }
+                .Where(bar => bar is { Entity.ActiveInScene: true }).Select(bar => bar!.Entity.Box.WorldRect).ToList();
+            var ink = Ink.Of(piece with { Clip = Unclipped }, order);
+            var cut = ink.Glyphs.Where(glyph => sides.Contains(glyph.Centre)).FirstOrDefault(glyph =>
+                IsCutBy(view, sides, glyph) || bars.Exists(bar => Near(glyph.Intersect(sides), bar)));
+            if (cut != default)
+                yield return $"{Named(label)} runs out of its list at x {cut.Min.X:0}, y {cut.Min.Y:0}";
+        }
+    }
+
+    private static bool IsCutBy(ScrollView view, Rect sides, Rect glyph) =>
+        (!view.Horizontal && (glyph.Min.X < sides.Min.X - Gap || glyph.Max.X > sides.Max.X + Gap))
+        || (!view.Vertical && (glyph.Min.Y < sides.Min.Y - Gap || glyph.Max.Y > sides.Max.Y + Gap));
+
     private static bool SlidesWithPage(Entity entity) =>
         entity.GetAbove<PageFollower>() is not null
         && SceneEnterMainPanel.Instance?.MainScroll is { } pager && (pager.Draging || pager.IsScroll);

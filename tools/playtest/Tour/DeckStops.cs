@@ -12,12 +12,13 @@ namespace Wyrmspin.Playtest.Tour;
 /// <summary>The deck page of a new player and of a collector, and the pre-battle panel for each kind of battle.</summary>
 internal static class DeckStops
 {
-    private const int Volcarn = 150001, Pearl = 220004;
+    // Ashfang has one of the widest names, and comes in the list's last column.
+    private const int Volcarn = 150001, Pearl = 220004, Ashfang = 130005;
 
     private static readonly (int, int, int, int)[] Collection =
     [
-        (Volcarn, 62, 3, 4), (140004, 58, 2, 7), (130005, 50, 3, 12), (250002, 55, 1, 0), (450003, 51, 2, 2),
-        (Pearl, 40, 1, 3), (230001, 44, 2, 1), (340003, 47, 0, 2), (330002, 36, 1, 0), (430001, 41, 3, 25),
+        (Volcarn, 62, 3, 4), (140004, 58, 2, 7), (330002, 50, 3, 12), (250002, 55, 1, 0), (450003, 51, 2, 2),
+        (Pearl, 40, 1, 3), (230001, 44, 2, 1), (340003, 47, 0, 2), (Ashfang, 36, 1, 0), (430001, 41, 3, 25),
         (540001, 31, 1, 1), (520004, 12, 0, 5), (630001, 28, 1, 2), (650005, 20, 0, 0), (620002, 9, 0, 1),
     ];
 
@@ -33,6 +34,11 @@ internal static class DeckStops
             player.SignInAgain(() => SavedAccount.Edit(account => account.Own(Collection)));
             player.GoTo(LobbyPage.Deck);
             player.Press("AutoDeck");
+        }),
+        Stop.InGame("deck-menu-edge", player =>
+        {
+            player.TapListed(Ashfang);
+            player.Reach("CardMenu/Use");
         }),
         Stop.InGame("deck-menu", player =>
         {

@@ -1,4 +1,5 @@
 using Wyrmspin.Playtest.Playing;
+using Wyrmspin.Screens.Cards;
 using Wyrmspin.Screens.Lobby;
 using Wyrmspin.Server.Tables;
 
@@ -96,8 +97,19 @@ internal static class GrowthStops
             player.Press("OnClick_AutoSelect");
             player.ClearPopups();
         }),
+        Stop.InGame("growth-combine-one-kind", player =>
+        {
+            // The dragons of the kind that most of the chosen share stay, and the reward promises that kind.
+            var chosen = SceneEnter_CardCombine.Instance!.Quote.Materials;
+            var most = chosen.GroupBy(card => card.DTData.Attribute).MaxBy(kind => kind.Count())!.Key;
+            foreach (var other in chosen.Where(card => card.DTData.Attribute != most).ToList())
+                player.TapListed(other.DTData.Id);
+            player.Wait(0.4);
+        }),
         Stop.InGame("growth-collection-after-combine", player =>
         {
+            player.Press("OnClick_AutoSelect");
+            player.ClearPopups();
             player.Press("OnClick_Combine");
             player.WaitFor("ChestOpenPanel");
             player.ClearPopups();

@@ -21,6 +21,7 @@ internal static class HudPages
 {
     private const int OpenStage = 12, FirstStage = 1;
     private const int Level = 24, Stars = 2;
+    private const int GrannyMoss = 44013;
 
     private static readonly int[] Ours = [150001, 430001, 130003, 140004, 440002];
     private static readonly int[] Theirs = [350001, 240005, 250002, 630004, 640003];
@@ -100,7 +101,7 @@ internal static class HudPages
         User.Item(ItemEnum.Key).Count = 1;
         User.Arena.newPacketData = new GetNewArenaRecv();
         User.RaidDatas = new GetRaidRecv { info = new Raid(), matchInfos = [new RaidStage { nickname = "Sir Scorchalot" }] };
-        (User.m_InvadeInfo.nickname, User.m_InvadeInfo.m_UserGold) = ("Mossback Maggie", 428_000);
+        (User.m_InvadeInfo.nickname, User.m_InvadeInfo.m_UserGold) = ($"{RivalName(GrannyMoss)}303", 428_000);
         User.m_InvadeInfo.m_Deck = [.. Theirs.Select(Card)];
         foreach (int id in Ours)
             User.CardInventory[id] = Card(id);
@@ -109,6 +110,9 @@ internal static class HudPages
 
         static NCardInstance? Card(int id) => NCardInstance.Create(new ItemData(id, Level, Stars, 0, 0));
     }
+
+    // A rival's name as the server gives it: one of the table's, with a number after it.
+    private static string RivalName(int id) => Wyrmspin.Tables.CDT_StringManager.Instance.GetInfo(id)?.GetString() ?? "";
 
     private static void OpenField(Player player, BattleTypeEnum type)
     {

@@ -20,7 +20,8 @@ internal static class TourVerb
             pictures++;
             Report.Line("picture", file);
             var found = Sight.Labels().SelectMany(FaultsOf).Concat(Crowding.Of().Select(fault => ("touching", fault)))
-                .Concat(Crowding.OverTheEdge().Select(fault => ("window_edge", fault)));
+                .Concat(Crowding.OverTheEdge().Select(fault => ("window_edge", fault)))
+                .Concat(Crowding.OverTheSides().Select(fault => ("list_edge", fault)));
             foreach (var (kind, fault) in found.Where(each => faults.Add(each.Item2)))
                 Report.Line(kind, $"{stop.Name}: {fault}");
         });

@@ -101,7 +101,9 @@ internal static class ResultTemplate
     private static (Image Face, Label Name) Player(Entity frame, string icon, Tone tone, Align corner)
     {
         var cell = Kit.Cell(frame, tone, 64).At(corner, 10, 12);
-        var name = Kit.Label(frame, style: TextStyle.Number).Sized(146, 56).At(corner, 80, 16);
+
+        // A line high beside the face, as in the battle's header: a long name shrinks onto one line rather than breaking.
+        var name = Kit.Label(frame, style: TextStyle.Number).Sized(146, 34).At(corner, 80, 27);
         name.Markup = false;
         return (Kit.Icon(cell, icon).Inset(9), name);
     }

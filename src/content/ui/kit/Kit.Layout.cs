@@ -4,6 +4,9 @@ public static partial class Kit
 {
     private const float Gap = 8;
 
+    /// <summary>The room at each side of a list's rows; the scroll bar runs in the right one.</summary>
+    public const float ListSide = 10;
+
     /// <summary>Fills its parent and puts its children side by side at their own sizes, unless they are flexible.</summary>
     public static Entity Row(Entity parent, float spacing = Gap, Align align = Align.Centre) =>
         Group(parent, "Row").Add(new HorizontalLayout { Spacing = spacing, Align = align }).Entity;
@@ -34,7 +37,7 @@ public static partial class Kit
         LayoutGroup layout = cell is { } size
             ? Cells(size, spacing)
             : new VerticalLayout { Spacing = spacing, Widths = ChildSize.Fill };
-        list.Content.Add(layout).Padding = new Insets(10, Gap, 10, Gap);
+        list.Content.Add(layout).Padding = new Insets(ListSide, Gap, ListSide, Gap);
         list.View.VerticalBar = Scrollbar(list.Entity);
         if (empty is { } wording)
             list.EmptyState = EmptyState(list.Entity, wording);
@@ -76,7 +79,7 @@ public static partial class Kit
     private static Scrollbar Scrollbar(Entity list)
     {
         var bar = Control<Scrollbar>(list, "Scrollbar");
-        bar.Entity.Box.Set(Vec2.UnitX, Vec2.One, Align.Right.Point, Vec2.Zero, new Vec2(10, -2 * Gap));
+        bar.Entity.Box.Set(Vec2.UnitX, Vec2.One, Align.Right.Point, Vec2.Zero, new Vec2(ListSide, -2 * Gap));
         bar.Axis = Axis.Vertical;
         bar.Handle = Piece(bar.Entity, "scrollbar").Tinted(Palette.Lilac, 0.7f).Fill(left: 2, right: 2).Entity;
         return bar;

@@ -8,7 +8,7 @@ namespace Wyrmspin.Engine.UI;
 /// signed figure, which keeps to the stat that it raises ("critical damage +10%"). Chinese and Japanese
 /// break between the words of the system's dictionary, of a short list of our own and of the game's names, and between any
 /// two characters where there is no dictionary. On top of it: no line begins with closing punctuation or a small kana, none
-/// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter, hiragana keep to the kanji before
+/// ends on an opening bracket, a word in katakana stays whole, a number keeps its counter, a name keeps the number that ends it, hiragana keep to the kanji before
 /// them and break among themselves only after a particle, and a Chinese particle that closes a clause or a negation keeps to
 /// its word.
 /// </summary>
@@ -82,7 +82,7 @@ internal static class LineBreaks
         starts[0] = false;
         for (int i = 1; i < text.Length; i++)
         {
-            starts[i] = IsBetween(text[i - 1], text[i]) && !BeginsSignedFigure(text, i);
+            starts[i] = IsBetween(text[i - 1], text[i]) && !BeginsSignedFigure(text, i) && !PartsANameFromItsNumber(text, i);
             withoutBlanks |= StandsAlone(text[i]);
         }
 
@@ -145,6 +145,21 @@ internal static class LineBreaks
     /// <summary>Whether a break between the two would part a number from its counter or its prefix.</summary>
     public static bool PartsANumber(Rune before, Rune after) =>
         (Rune.IsDigit(before) && StandsAlone(after)) || (IsAmong(Prefixes, before) && Rune.IsDigit(after));
+
+    /// <summary>
+    /// Whether a line that began at <c>text[i]</c> would part a name from the number that ends it without a blank, as in
+    /// コケばあちゃん303: a number straight after a letter, with nothing after it but a blank or the end.
+    /// </summary>
+    public static bool PartsANameFromItsNumber(ReadOnlySpan<Rune> text, int i)
+    {
+        if (!Rune.IsLetter(text[i - 1]) || !Rune.IsDigit(text[i]))
+            return false;
+
+        int end = i;
+        while (end < text.Length && Rune.IsDigit(text[end]))
+            end++;
+        return end == text.Length || IsBlank(text[end]) || text[end].Value == '\n';
+    }
 
     public static bool StandsAlone(Rune character) => character.Value
         is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF9F)

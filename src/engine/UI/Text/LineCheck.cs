@@ -4,7 +4,7 @@ namespace Wyrmspin.Engine.UI;
 
 /// <summary>
 /// What a reader of Chinese or Japanese finds wrong in a text's lines as they are laid out: a line that ends inside a word of
-/// the dictionary, a number torn from its counter, a line that begins with closing punctuation or ends on an opening bracket,
+/// the dictionary, a number torn from its counter or a name from its number, a line that begins with closing punctuation or ends on an opening bracket,
 /// and a run that ends on a line of a character or two.
 /// </summary>
 internal static class LineCheck
@@ -46,6 +46,8 @@ internal static class LineCheck
                 faults.Add($"ends a line on 「{last}」 at {where}");
             if (LineBreaks.PartsANumber(last, first))
                 faults.Add($"tears a number from its counter at {where}");
+            else if (LineBreaks.PartsANameFromItsNumber(characters, at))
+                faults.Add($"tears a name from its number at {where}");
             else if (splits[at])
                 faults.Add($"splits a word at {where}");
         }

@@ -88,8 +88,10 @@ public static class DeckCells
     {
         var menu = cell.Entity.AddChild("CardMenu").Sized(Size.X, Size.Y);
         Kit.Selection(menu);
-        // The longest names, such as eight wide letters, need more room than the cell.
+        // The longest names, such as eight wide letters, need more room than the cell; in the first and last columns the tag
+        // moves in, clear of the list's sides and its scroll bar.
         var name = Kit.Badge(menu, "", Tone.Gold).Named("Name").Sized(Size.X + 24, 24).AtTop(-4);
+        name.Entity.Add<KeptInList>();
         name.Label.Fill(2, 1, 2, 3).Showing(cell, TextType.Name).Wrap = false;
         var buttons = Kit.Group(menu, "Buttons").AcrossBottom(84, -2).PoppingIn();
 

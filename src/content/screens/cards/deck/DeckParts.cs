@@ -140,7 +140,7 @@ public static class DeckParts
     {
         var list = Kit.ScrollList<TView>(parent, Text.NoDragonsToShow, DeckCells.Size, fitter: fitter).Named("Cards");
         var grid = list.Content.Get<GridLayout>()!;
-        (grid.Spacing, grid.Padding, grid.Align) = (new Vec2(4, 10), new Insets(10, 14, 10, 8), Align.TopLeft);
+        (grid.Spacing, grid.Padding, grid.Align) = (new Vec2(4, 10), new Insets(Kit.ListSide, 14, Kit.ListSide, 8), Align.TopLeft);
         return list;
     }
 }

@@ -45,6 +45,9 @@ internal static class ChestTiles
             Kit.Glow(revealed, Grades.ColorOf(grade) with { A = grade * 0.17f }, 120 + grade * 20).Centred(y: 18).Entity)]);
         var beckoning = Kit.Glow(front, Color.White with { A = 0.4f }, 170).Centred(y: 18);
         var card = CardViews.Face(front, dragon).AtTop();
+
+        // A reward comes without stars of its own, and a row of empty slots would read as stars still to be found in it.
+        dragon.ShowAsManyAs(CardKey.Star, [card.Stars.Entity]);
         card.Level.Showing(dragon, CardKey.Count, "x{1}");
         var sparkles = Kit.Sparkles(card.Entity, 52, 40, count: 3);
         ItemViews.NameLine(front).High(36).Showing(dragon, CardKey.Name);

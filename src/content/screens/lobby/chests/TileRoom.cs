@@ -5,7 +5,8 @@ namespace Wyrmspin.Content.Screens.Lobby;
 /// <summary>A grid of chest tiles that takes the columns and the scale at which all of them show largest in its parent.</summary>
 internal sealed class TileRoom : Component
 {
-    private const float Gap = 8;
+    // The names of tiles side by side keep as far apart as the tiles would without them.
+    private const float Gap = 8 + 2 * ItemViews.NameOverhang;
     private const float LargestScale = 1.6f;
 
     private int fitted;

@@ -36,8 +36,11 @@ public static class ItemViews
         return item;
     }
 
-    internal static Label NameLine(Entity tile) =>
-        Kit.Label(tile, style: TextStyle.Tag with { Align = Align.Top }).Named("Name").AcrossBottom(40, sides: -2);
+    /// <summary>How far a tile's name may run past each side of it, for a name as wide as ドラゴンポーション.</summary>
+    internal const float NameOverhang = 2;
+
+    internal static Label NameLine(Entity tile) => Kit.Label(tile, style: TextStyle.Tag with { Align = Align.Top }).Named("Name")
+        .AcrossBottom(40, sides: -NameOverhang);
 
     private static ItemInstanceDataUI Bind(Captioned piece, TextType amount, ItemInstanceDataUI? item = null)
     {
