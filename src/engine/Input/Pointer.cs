@@ -16,6 +16,14 @@ public static class Pointer
 
     public static bool IsDown { get; private set; }
 
+    /// <summary>
+    /// How many presses there have been, and where the last came: a press and its release can come between two looks at
+    /// <see cref="IsDown"/>, in one frame, and a control that watches for any touch must still see it.
+    /// </summary>
+    public static int Presses { get; private set; }
+
+    public static Vec2 LastPress => pressPosition;
+
     public static bool IsDragging { get; private set; }
 
     /// <summary>How far, in screen units, a press must travel to become a drag.</summary>
@@ -57,6 +65,7 @@ public static class Pointer
         Move(at);
         var hit = HitTest(at);
         (IsDown, pressPosition) = (true, at);
+        Presses++;
         pressed = Nearest(hit, InputKind.Press, InputKind.Release);
         clickable = EntityOf(Nearest(hit, InputKind.Click));
         dragged = Nearest(hit, InputKind.DragPrepare, InputKind.DragBegin, InputKind.Drag, InputKind.DragEnd);

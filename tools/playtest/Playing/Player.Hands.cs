@@ -45,6 +45,15 @@ public sealed partial class Player
     /// <summary>Presses whatever lies at a point, such as a blocker that passes the press on.</summary>
     public void PressAt(Vec2 point) => HoldAt(point, TapSeconds);
 
+    /// <summary>Presses and lifts at a point within one frame, as a quick click on a slow frame does.</summary>
+    public void FlickAt(Vec2 point)
+    {
+        Pressed?.Invoke(point, point);
+        InputQueue.Press(point);
+        InputQueue.Release(point);
+        Step();
+    }
+
     public void Hold(string name, double seconds) => HoldAt(Reach(name), seconds);
 
     public void HoldAt(Vec2 point, double seconds) => Swipe(point, point, seconds);

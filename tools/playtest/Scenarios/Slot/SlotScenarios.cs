@@ -216,17 +216,23 @@ internal static class SlotScenarios
         Player.Expect(!IsAutoSpinning, "the touch on the chest to stop auto-spin");
         player.ReturnToLobby();
 
-        // So with a plunder's panel: the battle waits for the player's Fight.
+        // So with a plunder's panel: the battle waits for the player's Fight. A quick click, whose press and release come in
+        // one frame, stops it as a held touch does.
         player.RigSpins(SpinOutcome.Plunder);
-        player.StartAutoSpin();
-        player.WaitFor(nameof(BattleReadyPanel), limit: 60);
-        player.PressAt(stop);
-        Player.Expect(!IsAutoSpinning, $"the touch on the pre-battle panel to stop auto-spin");
-        player.Wait(8);
-        Player.Expect(
-            NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave && Sight.Shows(nameof(BattleReadyPanel)),
-            "the pre-battle panel to wait for Fight");
-        player.ReturnToLobby();
+        foreach (var (touch, how) in (ValueTuple<Action, string>[])[(() => player.PressAt(stop), "touch"),
+            (() => player.FlickAt(stop), "quick click")])
+        {
+            player.StartAutoSpin();
+            player.WaitFor(nameof(BattleReadyPanel), limit: 60);
+            touch();
+            player.Step();
+            Player.Expect(!IsAutoSpinning, $"the {how} on the pre-battle panel to stop auto-spin");
+            player.Wait(8);
+            Player.Expect(
+                NBattleGameManager.BattleType == NBattleGameManager.BattleTypeEnum.Wave && Sight.Shows(nameof(BattleReadyPanel)),
+                $"the pre-battle panel to wait for Fight after the {how}");
+            player.ReturnToLobby();
+        }
         long left = User.Spin;
         player.Wait(4);
         Player.Expect(User.Spin == left && !Machine.IsRolling(), "no spin after the stop");

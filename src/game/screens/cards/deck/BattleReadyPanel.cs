@@ -86,6 +86,7 @@ public sealed class BattleReadyPanel : BasicUIPanel
     private DeckType deckType = DeckType.None;
     private double enemyPower;
     private float autoTimer;
+    private int pressesSeen;
 
     public enum ReadyType
     {
@@ -169,6 +170,7 @@ public sealed class BattleReadyPanel : BasicUIPanel
 
     protected override void OnCreated()
     {
+        pressesSeen = Pointer.Presses;
         NBattleGameManager.sm_Instance.IfExists()?.Enabled = false;
         instance = this;
         enemyDeckUIList.SetOnClickEvent((cell, _) => CardSimpleInfoPanel.Show(cell.Data));
@@ -183,12 +185,14 @@ public sealed class BattleReadyPanel : BasicUIPanel
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
+        bool tapped = Pointer.Presses != pressesSeen;
+        pressesSeen = Pointer.Presses;
         if (!autoContinue)
             return;
 
         // A touch anywhere on the panel takes over from auto-spin: one meant for the slot's Stop lands here when the panel
-        // comes up under the finger.
-        if (Pointer.IsDown && Pointer.HitTest(Pointer.Position)?.Entity.IsWithin(Entity) == true)
+        // comes up under the finger. A quick tap can press and lift between two steps, so its press counts as well.
+        if (tapped && IsOnPanel(Pointer.LastPress) || Pointer.IsDown && IsOnPanel(Pointer.Position))
         {
             OnClickAutoContinue();
             return;
@@ -204,6 +208,8 @@ public sealed class BattleReadyPanel : BasicUIPanel
             OnClickFinishCallback?.Invoke();
         }
     }
+
+    private bool IsOnPanel(Vec2 point) => Pointer.HitTest(point)?.Entity.IsWithin(Entity) == true;
 
     protected override void OnDestroyed()
     {
