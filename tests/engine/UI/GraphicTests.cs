@@ -47,6 +47,8 @@ public sealed class GraphicTests : UITest
     [InlineData("歡迎來到山谷。機器現在歸你了：轉動、收集、成長吧！", "你了： 長吧！")]
     [InlineData("也收下我的禮物吧：不滿意可以一直重抽。", "物吧： 不滿")]
     [InlineData("這條龍的數量夠升星了！星越多，龍越強。", "升星了！ 越多，")]
+    [InlineData("旋转赢取金币和宝箱，培养五条龙，挑战每个关卡的首领。", "每个")]
+    [InlineData("有鑰匙時，每次獲勝都能領取獎勵。鑰匙每天補充。", "每次 每天")]
     public void ChineseAndJapaneseKeepTogetherWhatAReaderDoes(string text, string together)
     {
         string[] kept = together.Split(' ');

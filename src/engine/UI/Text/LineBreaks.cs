@@ -28,8 +28,8 @@ internal static class LineBreaks
     // line that began with it (歸你|了：) would read as the start of another word.
     private const string ClosingParticles = "了吧呢嗎吗啊呀啦喔哦";
 
-    // A negation belongs to what it negates, so no line ends on it (不|滿意).
-    private const string Negations = "不";
+    // A negation belongs to what it negates (不|滿意), and "every" to its counter (每|个): no line ends on either.
+    private const string HeldToNext = "不每";
 
     // What comes before a number and belongs to it: 第 makes it an ordinal.
     private const string Prefixes = "第";
@@ -174,11 +174,11 @@ internal static class LineBreaks
     private static bool BeginsSignedFigure(ReadOnlySpan<Rune> text, int i) =>
         text[i].Value is '+' or '-' or '−' && i + 1 < text.Length && Rune.IsDigit(text[i + 1]);
 
-    /// <summary>Whether a line that began at <c>text[i]</c> would part a closing particle or a negation from its word.</summary>
+    /// <summary>Whether a line that began at <c>text[i]</c> would part a closing particle, a negation or an "every" from its word.</summary>
     private static bool HoldsToNeighbour(ReadOnlySpan<Rune> text, int i) =>
         IsKanji(text[i - 1]) && IsKanji(text[i])
         && ((IsAmong(ClosingParticles, text[i]) && (i + 1 == text.Length || IsAmong(NeverFirst, text[i + 1])))
-            || IsAmong(Negations, text[i - 1]));
+            || IsAmong(HeldToNext, text[i - 1]));
 
     private static bool InsidePhrase(Rune before, Rune after) =>
         IsHiragana(after) && (IsHiragana(before) ? !IsAmong(Particles, before) : IsKanji(before));
