@@ -199,9 +199,9 @@ internal sealed partial class BattlesVerb(Player player)
     });
 
     /// <summary>A deck's power as the pre-battle panel shows it: each card with its skills and the deck's synergy.</summary>
-    private static double Weigh(List<NCardInstance?> deck)
+    internal static double Weigh(IReadOnlyList<NCardInstance?> deck)
     {
-        var abilities = deck.ConvertAll(_ => new Entity("Weighing").Add(new NAbilityDragon { IsInBattle = false }));
+        var abilities = deck.Select(_ => new Entity("Weighing").Add(new NAbilityDragon { IsInBattle = false })).ToList();
         return CardFormationPanel.WeighWithSynergy(deck, abilities, CardFormationPanel.SynergySkillOf(deck)).Sum();
     }
 

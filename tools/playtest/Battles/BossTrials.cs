@@ -11,8 +11,9 @@ namespace Wyrmspin.Playtest.Battles;
 
 /// <summary>
 /// Has one deck fight campaign bosses through the boss button, so many times each, and tells how often it won. The figure of
-/// power that ranks dragons weighs stats and the stars' skills by rule of thumb, so only battles tell whether a boss holds a deck
-/// of a given figure.
+/// power weighs stats and the stars' skills by rule of thumb, so only battles tell whether a boss holds a deck of a given
+/// figure. Both sides are weighed as the boss's pre-battle panel shows them, each with its own synergy, since that is the
+/// figure a player sets one against the other by.
 /// </summary>
 internal static class BossTrials
 {
@@ -31,7 +32,7 @@ internal static class BossTrials
         foreach (int stage in stages)
         {
             var row = CDT_CampaignManager.Instance.Require(stage);
-            double boss = PaceVerb.BossPower(row);
+            double boss = BattlesVerb.Weigh(PaceVerb.BossTeam(row));
             string where = string.Create(CultureInfo.InvariantCulture, $"world {row.World}, stage {row.Stage}, power {boss:N0}");
             if (shares.Count == 0)
             {
@@ -83,7 +84,7 @@ internal static class BossTrials
         return best;
     }
 
-    private static double Figure(List<NCardInstance> cards) => cards.Sum(card => card.GetSimplePower());
+    private static double Figure(List<NCardInstance> cards) => BattlesVerb.Weigh(cards);
 
     private static string Describe(List<NCardInstance> cards) =>
         string.Join(' ', cards.Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));

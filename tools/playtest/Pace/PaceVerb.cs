@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Wyrmspin.Battle;
 using Wyrmspin.Net;
+using Wyrmspin.Playtest.Battles;
 using Wyrmspin.Playtest.Playing;
 using Wyrmspin.Playtest.Scenarios;
 using Wyrmspin.Screens.Lobby;
@@ -93,8 +94,8 @@ internal static class PaceVerb
             var user = NUserManager.sm_Instance;
             Report.Line(
                 $"day_{bosses.Day}",
-                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, power {Visit.Strength():0} "
-                + $"against the boss's {BossPower(user.CampaignWaveData.DTData):0}, deck {Deck(user)}, "
+                $"stage {user.CampaignWaveData.ID}, level {user.Level}, {played / 60:0} minutes played, power {Visit.PanelStrength():0} "
+                + $"against the boss's {BattlesVerb.Weigh(BossTeam(user.CampaignWaveData.DTData)):0}, deck {Deck(user)}, "
                 + $"{user.Coin} coins, {user.Spin} spins, {user.Item(ItemEnum.Gem).Count} gems, "
                 + $"arena {user.Arena.newPacketData?.rankPoint ?? 0} points at place {user.Arena.newPacketData?.ranking ?? -1}");
         }
@@ -107,11 +108,11 @@ internal static class PaceVerb
         .Select(id => user.FindCard((int)id)).OfType<NCardInstance>()
         .Select(card => $"{card.DTData.Id}*{card.PacketData.star}/{card.PacketData.level}"));
 
-    /// <summary>The boss's strength by the measure that ranks the player's dragons, so that a day's growth can be set against it.</summary>
-    public static double BossPower(DT_Campaign_Info stage) => stage.BossDragon.Index()
+    /// <summary>The boss's dragons at their stars and levels.</summary>
+    public static List<NCardInstance> BossTeam(DT_Campaign_Info stage) => [.. stage.BossDragon.Index()
         .Select(each => NCardInstance.Create(new PacketDatas.ItemData(
             each.Item, stage.BossTierNLevel[2 * each.Index + 1], stage.BossTierNLevel[2 * each.Index], 0, 0)))
-        .OfType<NCardInstance>().Sum(card => card.GetSimplePower());
+        .OfType<NCardInstance>()];
 
     /// <summary>Plays the first tutorial as a newcomer does, and tells whether its boss fell.</summary>
     private static bool? PlayFirstTutorial(Player player)

@@ -228,6 +228,9 @@ internal sealed class Visit(Player player, Random random, double seconds, ArenaR
     /// <summary>What the automatic deck can field: the five strongest dragons.</summary>
     public static double Strength() => Strongest().Sum(card => card.GetSimplePower());
 
+    /// <summary>What the boss's pre-battle panel shows for the automatic deck, its synergy in.</summary>
+    public static double PanelStrength() => BattlesVerb.Weigh([.. Strongest()]);
+
     /// <summary>Fights the boss unless it won the same day and the deck has not grown since.</summary>
     private bool FightBoss(BossRecord boss)
     {
